@@ -205,7 +205,7 @@ public sealed class InputRouter
             var n = order[i];
             if (!n.ActiveInHierarchy)
                 continue;
-            if (n.BlocksAllInput)
+            if (n.BlocksAllInput && n.BlocksAt(p))
                 return includeBlockers ? n : null;
             if (n.Interactive && Hits(n, p))
                 return n;

@@ -320,6 +320,9 @@ public partial class Node : IEnumerable<Node>
     /// <summary>Whether this node takes a drag that started on one of its descendants (a scroll view).</summary>
     protected internal virtual bool WantsDrag => false;
 
+    /// <summary>For a modal layer: whether it swallows a press at a scene point (a cut-out lets it through).</summary>
+    protected internal virtual bool BlocksAt(Vector2 world) => true;
+
     /// <summary>Whether a point in local space hits the node.</summary>
     protected internal virtual bool HitLocal(Vector2 local) => LocalRect.Contains(local);
 
