@@ -28,8 +28,17 @@ public class Sprite : Node
     public string Art
     {
         get => art;
-        set => art = value;
+        set
+        {
+            if (art == value)
+                return;
+            art = value;
+            OnArtChanged();
+        }
     }
+
+    /// <summary>Called when the picture changes, for widgets that read its properties.</summary>
+    protected virtual void OnArtChanged() { }
 
     /// <summary>Multiplies the picture's colours; white leaves it as drawn.</summary>
     public SKColor Tint { get; set; } = SKColors.White;

@@ -27,12 +27,16 @@ public class Image : Sprite
     static readonly Dictionary<(int W, int H, int Step), SKPath> pies = [];
 
     public Image(string art)
-        : base(art) { }
+        : base(art) => Slice = SliceOf(art);
 
     public Image(string art, System.Numerics.Vector2 size)
-        : base(art, size) { }
+        : base(art, size) => Slice = SliceOf(art);
 
-    /// <summary>The slice insets in art units (left, top, right, bottom); zero means no slicing.</summary>
+    static SKRect SliceOf(string art) => Run.CurrentOrNull is { } run && run.Art.Exists(art) ? run.Art.Picture(art).Slice : SKRect.Empty;
+
+    protected override void OnArtChanged() => Slice = SliceOf(Art);
+
+    /// <summary>The slice insets in art units (left, top, right, bottom); by default those the picture declares.</summary>
     public SKRect Slice { get; set; }
 
     public FillMode FillMode { get; set; }
