@@ -12,13 +12,22 @@ public partial class Node : IEnumerable<Node>
     float rotation;
     bool activeSelf = true;
 
-    public Node() => Name = GetType().Name;
+    public Node()
+    {
+        Name = GetType().Name;
+        Children = new ChildList(this, children);
+    }
 
-    public Node(string name) => Name = name;
+    public Node(string name)
+    {
+        Name = name;
+        Children = new ChildList(this, children);
+    }
 
     public string Name { get; set; }
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
+    /// <summary>The children in order; <c>Children = { a, b }</c> in an initialiser adds them.</summary>
+    public ChildList Children { get; }
 
     /// <summary>Where the pivot sits in the parent's space, in design units.</summary>
     public Vector2 Position { get; set; }
