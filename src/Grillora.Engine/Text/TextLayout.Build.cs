@@ -5,16 +5,16 @@ namespace Grillora.Engine.Text;
 public sealed partial class TextLayout
 {
     /// <summary>Places the lines in the box by alignment, pulls stray ink back inside, and builds the text blob.</summary>
-    static TextLayout Build(string text, TextStyle style, SKSize box, float size, bool fits, List<LaidLine> wrapped, ShapedParagraph[] paragraphs)
+    static TextLayout Build(string text, TextStyle style, SKSize box, float size, bool fits, Fitter fitter)
     {
+        var paragraphs = fitter.Paragraphs;
+        var wrapped = fitter.Wrap(size);
         var outline = style.Size > 0 ? style.OutlineWidth * size / style.Size : 0;
         var advance = size * style.LineSpacing;
-        var widest = 0f;
-        foreach (var line in wrapped)
-            widest = MathF.Max(widest, line.Width * size);
         var blockHeight = wrapped.Count == 0 ? 0 : size * (1 + (wrapped.Count - 1) * style.LineSpacing);
-        var width = float.IsFinite(box.Width) ? box.Width : widest + 2 * outline;
-        var height = float.IsFinite(box.Height) ? box.Height : blockHeight + 2 * outline;
+        var extent = fitter.Extent(wrapped, size);
+        var width = float.IsFinite(box.Width) ? box.Width : extent.Width;
+        var height = float.IsFinite(box.Height) ? box.Height : extent.Height;
 
         var top = style.VerticalAlign switch
         {
@@ -61,7 +61,7 @@ public sealed partial class TextLayout
         }
 
         var (blob, runs) = MakeBlob(paragraphs, lines, size);
-        return new TextLayout(text, style, box, size, fits, lines, runs, ink, blob);
+        return new TextLayout(text, style, box, new SKSize(width, height), size, fits, lines, runs, ink, blob);
     }
 
     /// <summary>How far to move a span [from, to] so it lies inside [0, limit]; centred on it when it cannot.</summary>

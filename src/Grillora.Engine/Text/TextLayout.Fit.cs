@@ -102,6 +102,32 @@ public sealed partial class TextLayout
             return new LaidLine(p, first, end, glyphs[first].Cluster, textEnd, width, ink, 0, 0);
         }
 
+        /// <summary>The room lines take at a size: the widest line and the taller of the line boxes and the ink, outline included.</summary>
+        public SKSize Extent(List<LaidLine> lines, float size)
+        {
+            var outline = Outline(size);
+            var advance = size * style.LineSpacing;
+            var width = 0f;
+            var top = 0f;
+            var bottom = lines.Count == 0 ? 0 : size * (1 + (lines.Count - 1) * style.LineSpacing);
+            for (var i = 0; i < lines.Count; i++)
+            {
+                var line = lines[i];
+                width = MathF.Max(width, LineSpan(line) * size);
+                if (line.Ink.IsEmpty)
+                    continue;
+                var baseline = BodyAscent * size + i * advance;
+                top = MathF.Min(top, baseline + line.Ink.Top * size);
+                bottom = MathF.Max(bottom, baseline + line.Ink.Bottom * size);
+            }
+            return new SKSize(width + 2 * outline, bottom - top + 2 * outline);
+        }
+
+        /// <summary>A line's width in em from its leftmost ink or pen start to its rightmost ink or advance.</summary>
+        static float LineSpan(LaidLine line) => line.Ink.IsEmpty
+            ? line.Width
+            : MathF.Max(line.Ink.Right, line.Width) - MathF.Min(line.Ink.Left, 0);
+
         /// <summary>Whether every line's ink and advance, and the block's ink, outline included, lie inside the box.</summary>
         public bool Fits(List<LaidLine> lines, float size)
         {
@@ -112,9 +138,7 @@ public sealed partial class TextLayout
             for (var i = 0; i < lines.Count; i++)
             {
                 var line = lines[i];
-                var left = line.Ink.IsEmpty ? 0 : MathF.Min(line.Ink.Left, 0);
-                var right = line.Ink.IsEmpty ? line.Width : MathF.Max(line.Ink.Right, line.Width);
-                if ((right - left) * size + 2 * outline > box.Width + Slack)
+                if (LineSpan(line) * size + 2 * outline > box.Width + Slack)
                     return false;
                 if (line.Ink.IsEmpty)
                     continue;

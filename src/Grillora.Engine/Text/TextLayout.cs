@@ -18,11 +18,12 @@ public sealed partial class TextLayout
     readonly SKMaskFilter? shadowBlur;
     readonly SKRect drawBounds;
 
-    TextLayout(string text, TextStyle style, SKSize box, float size, bool fits, LaidLine[] lines, LaidRun[] runs, SKRect ink, SKTextBlob? blob)
+    TextLayout(string text, TextStyle style, SKSize box, SKSize area, float size, bool fits, LaidLine[] lines, LaidRun[] runs, SKRect ink, SKTextBlob? blob)
     {
         Text = text;
         Style = style;
         Box = box;
+        Area = area;
         FontSize = size;
         Fits = fits;
         Lines = lines;
@@ -47,6 +48,9 @@ public sealed partial class TextLayout
 
     /// <summary>The box the text was fitted into, in design units.</summary>
     public SKSize Box { get; }
+
+    /// <summary>The box, or where it was unbounded, the text's own extent; the area Draw fills from its corner.</summary>
+    public SKSize Area { get; }
 
     /// <summary>The size the text is set at: the style's, or smaller if it had to shrink.</summary>
     public float FontSize { get; }
@@ -76,7 +80,7 @@ public sealed partial class TextLayout
         var fits = fitter.Fits(size);
         if (!fits && style.ShrinkToFit)
             (size, fits) = fitter.LargestFitting(style.Size);
-        return Build(text, style, box, size, fits, fitter.Wrap(size), paragraphs);
+        return Build(text, style, box, size, fits, fitter);
     }
 
     /// <summary>The size a text takes at the style's size, wrapped at maxWidth: widest line and all lines, outline included.</summary>
@@ -87,13 +91,8 @@ public sealed partial class TextLayout
     {
         var paragraphs = Shape(fonts, text, style.Font);
         var box = new SKSize(maxWidth, float.PositiveInfinity);
-        var lines = new Fitter(paragraphs, style, box).Wrap(style.Size);
-        var widest = 0f;
-        foreach (var line in lines)
-            widest = MathF.Max(widest, line.Width);
-        var s = style.Size;
-        var height = lines.Count == 0 ? 0 : s * (1 + (lines.Count - 1) * style.LineSpacing);
-        return new SKSize(widest * s + 2 * style.OutlineWidth, height + 2 * style.OutlineWidth);
+        var fitter = new Fitter(paragraphs, style, box);
+        return fitter.Extent(fitter.Wrap(style.Size), style.Size);
     }
 
     /// <summary>Splits the text at line feeds and shapes each paragraph once.</summary>
