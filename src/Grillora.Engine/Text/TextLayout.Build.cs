@@ -9,7 +9,7 @@ public sealed partial class TextLayout
     {
         var paragraphs = fitter.Paragraphs;
         var wrapped = fitter.Wrap(size);
-        var outline = style.Size > 0 ? style.OutlineWidth * size / style.Size : 0;
+        var outline = fitter.Outline(size);
         var advance = size * style.LineSpacing;
         var blockHeight = wrapped.Count == 0 ? 0 : size * (1 + (wrapped.Count - 1) * style.LineSpacing);
         var extent = fitter.Extent(wrapped, size);

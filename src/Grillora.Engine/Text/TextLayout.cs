@@ -58,7 +58,7 @@ public sealed partial class TextLayout
     /// <summary>The outline width at the size the text is set at.</summary>
     public float OutlineWidth { get; }
 
-    /// <summary>False when the text overflows the box even at the smallest size; the lint reports such texts.</summary>
+    /// <summary>False when the text overflows the box (at the smallest size, if it may shrink); the lint reports such texts.</summary>
     public bool Fits { get; }
 
     /// <summary>Where ink falls, outline included, relative to the box's top-left corner.</summary>
@@ -74,6 +74,8 @@ public sealed partial class TextLayout
 
     public static TextLayout Create(string text, TextStyle style, SKSize box, FontSet fonts)
     {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(style.Size);
         var paragraphs = Shape(fonts, text, style.Font);
         var size = style.Size;
         var fitter = new Fitter(paragraphs, style, box);
@@ -89,6 +91,8 @@ public sealed partial class TextLayout
 
     public static SKSize Measure(string text, TextStyle style, float maxWidth, FontSet fonts)
     {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(style.Size);
         var paragraphs = Shape(fonts, text, style.Font);
         var box = new SKSize(maxWidth, float.PositiveInfinity);
         var fitter = new Fitter(paragraphs, style, box);

@@ -57,6 +57,21 @@ public class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void A_blank_text_fits_anywhere_and_draws_nothing(string text)
+    {
+        var layout = TextLayout.Create(text, Style, new SKSize(10, 10));
+        using var surface = SKSurface.Create(new SKImageInfo(10, 10));
+
+        layout.Draw(surface.Canvas, 0, 0);
+
+        Assert.True(layout.Fits);
+        Assert.Equal(Style.Size, layout.FontSize);
+        Assert.True(layout.InkBounds.IsEmpty);
+    }
+
+    [Theory]
     [InlineData("Serve the hot pancakes before they leave", 200)]
     [InlineData("Подайте горячие блины, пока гости не ушли", 220)]
     [InlineData("손님이 떠나기 전에 따뜻한 팬케이크를 내세요", 200)]
