@@ -100,6 +100,9 @@ public class TextSheetTests(ITestOutputHelper output)
     [Fact]
     public void Timings_of_a_first_layout_and_a_cached_draw()
     {
+        var load = Stopwatch.StartNew();
+        var fonts = FontSet.Load(FontFolders.Usual());
+        output.WriteLine($"faces found and loaded in {load.Elapsed.TotalMilliseconds:0.0} ms: {string.Join(", ", fonts.Loaded)}");
         var cache = new TextLayoutCache();
         var box = new SKSize(300, 80);
         using var surface = SKSurface.Create(new SKImageInfo(300, 80));
