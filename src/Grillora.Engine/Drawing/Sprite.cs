@@ -48,7 +48,7 @@ public class Sprite : Node
 
     public bool FlipX { get; set; }
 
-    protected internal override void Draw(DrawContext dc)
+    protected override void Draw(DrawContext dc)
     {
         if (string.IsNullOrEmpty(art) || Size.X <= 0 || Size.Y <= 0)
             return;

@@ -68,7 +68,7 @@ public class Label : Node
         return new Vector2(size.Width, size.Height);
     }
 
-    protected internal override void Draw(DrawContext dc)
+    protected override void Draw(DrawContext dc)
     {
         var l = Layout;
         var area = l.Area;

@@ -44,7 +44,7 @@ public class Image : Sprite
     /// <summary>How much of a bar or pie shows, 0..1.</summary>
     public float Fill { get; set; } = 1f;
 
-    protected internal override void Draw(DrawContext dc)
+    protected override void Draw(DrawContext dc)
     {
         if (Slice.IsEmpty && Slice.Left == 0 && Slice.Right == 0 && Slice.Top == 0 && Slice.Bottom == 0)
         {
