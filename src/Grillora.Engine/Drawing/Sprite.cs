@@ -53,7 +53,9 @@ public class Sprite : Node
         if (string.IsNullOrEmpty(art) || Size.X <= 0 || Size.Y <= 0)
             return;
         var scale = dc.PixelScale * MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
-        var image = dc.Art.Image(art, (int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
+        var image = dc.Art.TryImage(art, (int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
+        if (image is null)
+            return;
         var r = LocalRect;
         var paint = dc.FreshPaint(SKColors.White);
         if (Tint != SKColors.White || Grey)

@@ -54,7 +54,7 @@ public class Image : Sprite
                 return;
             }
         }
-        if (string.IsNullOrEmpty(Art) || Size.X <= 0 || Size.Y <= 0 || (FillMode != FillMode.Whole && Fill <= 0))
+        if (string.IsNullOrEmpty(Art) || !dc.Art.Exists(Art) || Size.X <= 0 || Size.Y <= 0 || (FillMode != FillMode.Whole && Fill <= 0))
             return;
         var canvas = dc.Canvas;
         var r = LocalRect;
