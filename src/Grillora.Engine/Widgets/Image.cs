@@ -27,10 +27,18 @@ public class Image : Sprite
     static readonly Dictionary<(int W, int H, int Step), SKPath> pies = [];
 
     public Image(string art)
-        : base(art) => Slice = SliceOf(art);
+        : base(art)
+    {
+        Slice = SliceOf(art);
+        KeepAspect = false;
+    }
 
     public Image(string art, System.Numerics.Vector2 size)
-        : base(art, size) => Slice = SliceOf(art);
+        : base(art, size)
+    {
+        Slice = SliceOf(art);
+        KeepAspect = false;
+    }
 
     static SKRect SliceOf(string art) => Run.CurrentOrNull is { } run && run.Art.Exists(art) ? run.Art.Picture(art).Slice : SKRect.Empty;
 
