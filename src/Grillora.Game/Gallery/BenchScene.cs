@@ -47,7 +47,7 @@ public sealed class BenchScene : Scene
             t = index * 0.37f;
         }
 
-        protected internal override void Update(float dt)
+        protected override void Update(float dt)
         {
             t += dt;
             var col = index % 15;

@@ -44,7 +44,7 @@ public sealed class KitShowcaseScene : Scene
         {
             new Row(gap: 44)
             {
-                Position = new Vector2(0, -150),
+                Position = new Vector2(0, -178),
                 Children =
                 {
                     new Sprite("icons/star", new Vector2(72)),
@@ -52,10 +52,11 @@ public sealed class KitShowcaseScene : Scene
                     new Sprite("icons/star_empty", new Vector2(72)),
                 },
             },
-            new Image("ui/panel_inner", new Vector2(440, 130)) { Position = new Vector2(0, -36) },
+            new Image("ui/panel_inner", new Vector2(440, 140)) { Position = new Vector2(0, -60) },
+            new Engine.Text.Label("Goal", Theme.Small with { Size = 24 }) { Size = new Vector2(300, 30), Position = new Vector2(0, -106) },
             new Row(gap: 14)
             {
-                Position = new Vector2(0, -28),
+                Position = new Vector2(0, -46),
                 Children =
                 {
                     new Sprite("icons/coin", new Vector2(60)),
@@ -64,17 +65,17 @@ public sealed class KitShowcaseScene : Scene
             },
             new Row(gap: 26)
             {
-                Position = new Vector2(0, 104),
+                Position = new Vector2(0, 78),
                 Children =
                 {
-                    Booster("icons/no_burn", "3", "ui/tile_blue"),
-                    Booster("icons/double_tip", "2", "ui/tile_blue"),
-                    Booster("icons/instant_cook", null, "ui/tile_grey"),
+                    Booster("icons/booster_no_burn", "3", "ui/tile_blue"),
+                    Booster("icons/booster_double_tip", "2", "ui/tile_blue"),
+                    Booster("icons/booster_instant_cook", null, "ui/tile_grey"),
                 },
             },
         };
         Add(LevelPopup);
-        var start = new KitButton("Start", Tone.Green, () => Toast("start"), new Vector2(300, 88)) { Name = "Start", Position = new Vector2(0, 220) };
+        var start = new KitButton("Start", Tone.Green, () => Toast("start"), new Vector2(300, 88)) { Name = "Start", Position = new Vector2(0, 192) };
         start.ShowPrice("icons/energy", "1");
         LevelPopup.Body.Add(start);
         Add(new ProgressBar(new Vector2(360, 40), "ui/bar_fill_green", "icons/coin") { Position = new Vector2(640, 672), Value = 0.6f });

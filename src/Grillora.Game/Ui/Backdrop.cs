@@ -14,7 +14,7 @@ public class Backdrop : Sprite
         Layer = -100;
     }
 
-    protected internal override void Update(float dt) => Cover();
+    protected override void Update(float dt) => Cover();
 
     protected override void OnShown() => Cover();
 

@@ -68,7 +68,7 @@ public class ProgressBar : Node
         set => fill.Art = value;
     }
 
-    protected internal override void Update(float dt)
+    protected override void Update(float dt)
     {
         var target = Math.Clamp(Value, 0, 1);
         shown += (target - shown) * MathF.Min(1, dt * 10);
@@ -138,7 +138,7 @@ public class ToggleSwitch : Toggle
         Add(knob);
     }
 
-    protected internal override void Update(float dt)
+    protected override void Update(float dt)
     {
         track.Art = IsOn ? "ui/toggle_on" : "ui/toggle_off";
         knob.Position = new Vector2(-30 + 60 * KnobPosition, 0);

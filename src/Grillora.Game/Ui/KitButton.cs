@@ -60,7 +60,7 @@ public class KitButton : Button
         Content.Add(new Label(amount, Theme.Amount) { Size = new Vector2(Size.Y * 0.7f, Size.Y * 0.5f) });
     }
 
-    protected internal override void Update(float dt)
+    protected override void Update(float dt)
     {
         var art = Theme.ButtonArt(Enabled ? tone : Tone.Grey, IsHeld);
         if (face.Art != art)

@@ -171,5 +171,5 @@ public class IconButton : Button
 
     public Image Face { get; }
 
-    protected internal override void Update(float dt) => Face.Grey = !Enabled;
+    protected override void Update(float dt) => Face.Grey = !Enabled;
 }

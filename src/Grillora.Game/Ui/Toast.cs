@@ -42,7 +42,7 @@ public class Toast : Node
         FadeTo(0, 0.3f).SetDelay(seconds).Unscaled();
     }
 
-    protected internal override void Update(float dt) => WorldPosition = Run.Viewport.PointAt(Anchor.Bottom, AnchorOffset);
+    protected override void Update(float dt) => WorldPosition = Run.Viewport.PointAt(Anchor.Bottom, AnchorOffset);
 }
 
 /// <summary>A box to type a short text into, such as a sign-in name or feedback.</summary>
@@ -52,6 +52,8 @@ public class TextField : Button
     readonly Node caret;
     string text = "";
     float blink;
+    string? measuredFor;
+    float measuredWidth;
 
     public TextField(Vector2 size, string placeholder = "", int maxLength = 40)
         : base(size)
@@ -90,7 +92,7 @@ public class TextField : Button
     /// <summary>Raised by Enter with the text.</summary>
     public event Action<string>? Submitted;
 
-    protected internal override void OnText(string typed)
+    protected override void OnText(string typed)
     {
         foreach (var ch in typed)
         {
@@ -100,7 +102,7 @@ public class TextField : Button
         Text = text + typed;
     }
 
-    protected internal override void OnKey(Engine.Input.Key key)
+    protected override void OnKey(Engine.Input.Key key)
     {
         switch (key)
         {
@@ -115,7 +117,7 @@ public class TextField : Button
         }
     }
 
-    protected internal override void Update(float dt)
+    protected override void Update(float dt)
     {
         base.Update(dt);
         blink += dt;
@@ -123,12 +125,17 @@ public class TextField : Button
         label.Text = empty && !HasFocus ? Placeholder : text;
         label.Alpha = empty && !HasFocus ? 0.55f : 1f;
         caret.SetActive(HasFocus && blink % 1f < 0.6f);
-        caret.Position = new Vector2(MathF.Min(label.Size.X / 2, -label.Size.X / 2 + label.MeasuredWidth) + 4, 0);
+        if (measuredFor != label.Text)
+        {
+            measuredFor = label.Text;
+            measuredWidth = empty ? 0 : label.Measure().X;
+        }
+        caret.Position = new Vector2(MathF.Min(label.Size.X / 2, -label.Size.X / 2 + measuredWidth) + 4, 0);
     }
 
     sealed class Caret : Node
     {
-        protected internal override void Draw(Engine.Drawing.DrawContext dc)
+        protected override void Draw(Engine.Drawing.DrawContext dc)
         {
             var r = LocalRect;
             dc.Canvas.DrawRect(new SkiaSharp.SKRect(r.Left, r.Top, r.Right, r.Bottom), dc.FreshPaint(Theme.Ink));
