@@ -9,6 +9,9 @@ public static class LevelFiles
 
     public static string NameOf(int area) => $"levels/area-{area}.jsonl";
 
+    /// <summary>Every file of the level table.</summary>
+    public static IEnumerable<string> All => Enumerable.Range(0, AREA_DATA.BuiltInAreaCount).Select(NameOf).Append(CustomerTuningFile);
+
     public static List<AREA_DATA> Load(string contentDirectory) =>
         [.. Enumerable.Range(0, AREA_DATA.BuiltInAreaCount).Select(area => LoadArea(contentDirectory, area))];
 

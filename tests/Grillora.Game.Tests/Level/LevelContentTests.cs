@@ -18,6 +18,24 @@ public class LevelContentTests
     }
 
     [Fact]
+    public void Runs_share_the_parsed_table_but_not_the_insertion_tool_edits()
+    {
+        var first = LevelDesigner.Load(TableRun.ContentRoot);
+        var second = LevelDesigner.Load(TableRun.ContentRoot);
+        var untouched = second.GetSubLevel(0, 2, 0);
+
+        first.EnableInsertion = true;
+        first.InsertLevelId = 2;
+        first.CopySubLevelId = 2;
+        first.InsertSubLevelId = 0;
+        first.InsertLevel();
+
+        Assert.Same(untouched, second.GetSubLevel(0, 2, 0));
+        Assert.NotSame(untouched, first.GetSubLevel(0, 2, 0));
+        Assert.Same(untouched, first.GetSubLevel(0, 2, 1));
+    }
+
+    [Fact]
     public void The_stand_in_keys_sit_where_the_map_expects_them()
     {
         using var run = new TableRun(new FakePlayerState { maxLevels = MaxLevels });
