@@ -53,8 +53,8 @@ sealed class FakePlayerState : IPlayerState
         GetMachineUpgradeLevel(machine) >= UpgradeDeseigner.Instance.GetMachineMaxUpgradeLevel(machine);
 
     // The first area's part of the upgrade list: six ingredients, then three stations.
-    public INGREDIENTS_IDS IngredientOfUpgradeItem(int upgradeItem) =>
+    public INGREDIENTS_IDS getIngredientId(int upgradeItem) =>
         upgradeItem is >= 0 and <= 5 ? (INGREDIENTS_IDS)upgradeItem : INGREDIENTS_IDS.None;
-    public MACHINE_IDS MachineOfUpgradeItem(int upgradeItem) =>
+    public MACHINE_IDS getMachineId(int upgradeItem) =>
         upgradeItem is >= 6 and <= 8 ? (MACHINE_IDS)(upgradeItem - 6) : MACHINE_IDS.NONE;
 }
