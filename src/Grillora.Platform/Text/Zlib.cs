@@ -1,0 +1,76 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+
+namespace Grillora.Platform.Text;
+
+/// <summary>
+/// zlib streams (a two-byte header, deflate data, an Adler-32 trailer) and the packed-text form the save,
+/// the cloud copy and invite links use: the text's UTF-8 bytes, compressed at the best level, in standard Base64.
+/// </summary>
+public static class Zlib
+{
+    /// <summary>The inflated size a caller gets unless it asks for another cap.</summary>
+    public const int DefaultMaxInflatedBytes = 64 * 1024 * 1024;
+
+    /// <summary>Compresses bytes into a zlib stream at the best level (it begins 0x78 0xDA).</summary>
+    public static byte[] Compress(ReadOnlySpan<byte> data)
+    {
+        using var output = new MemoryStream();
+        using (var zlib = new ZLibStream(output, CompressionLevel.SmallestSize, leaveOpen: true))
+            zlib.Write(data);
+        return output.ToArray();
+    }
+
+    /// <summary>
+    /// Inflates a zlib stream of any level. Throws <see cref="InvalidDataException"/> when the stream is cut off,
+    /// damaged or followed by stray bytes (its Adler-32 trailer must match), or inflates past <paramref name="maxBytes"/>.
+    /// </summary>
+    public static byte[] Decompress(ReadOnlySpan<byte> stream, int maxBytes = DefaultMaxInflatedBytes)
+    {
+        throw new NotImplementedException();
+    }
+
+    /// <summary>The Adler-32 checksum that ends a zlib stream.</summary>
+    public static uint Adler32(ReadOnlySpan<byte> data)
+    {
+        const uint Mod = 65521;
+        // 5552 bytes is the longest run whose sums cannot overflow 32 bits before the modulo.
+        const int Run = 5552;
+        uint a = 1, b = 0;
+        while (data.Length > 0)
+        {
+            var n = Math.Min(Run, data.Length);
+            foreach (var x in data[..n])
+            {
+                a += x;
+                b += a;
+            }
+            a %= Mod;
+            b %= Mod;
+            data = data[n..];
+        }
+        return b << 16 | a;
+    }
+
+    /// <summary>The zlib stream of the text's UTF-8 bytes.</summary>
+    public static byte[] ZipText(string text) => Compress(Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Inflates a zlib stream and decodes it as UTF-8; throws <see cref="InvalidDataException"/> on bad input.</summary>
+    public static string UnzipText(ReadOnlySpan<byte> stream, int maxBytes = DefaultMaxInflatedBytes)
+    {
+        throw new NotImplementedException();
+    }
+
+    /// <summary>The packed form of a text: Base64 of its zlib stream.</summary>
+    public static string PackText(string text) => Convert.ToBase64String(ZipText(text));
+
+    /// <summary>
+    /// Reads a packed text back. Throws <see cref="InvalidDataException"/> when it is not Base64, its stream is
+    /// cut off or damaged, or it inflates past <paramref name="maxBytes"/>.
+    /// </summary>
+    public static string UnpackText(string packed, int maxBytes = DefaultMaxInflatedBytes)
+    {
+        throw new NotImplementedException();
+    }
+}
