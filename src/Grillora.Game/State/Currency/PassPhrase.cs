@@ -1,23 +1,15 @@
-using System.Text.Json.Nodes;
+using Grillora.Engine;
+using Grillora.Platform;
 
 namespace Grillora.Game.State;
 
 /// <summary>The pass phrase of the stored amounts: the game's own setting, which the data folder cannot override.</summary>
 static class PassPhrase
 {
-    /// <summary>The setting's name in the game's appsettings.json.</summary>
-    public const string SettingName = "PassPhrase";
-
     // It never changes: every amount already stored can only be read with the phrase it was written with.
-    static readonly Lazy<string> shipped = new(() => Read(Path.Combine(AppContext.BaseDirectory, "appsettings.json")));
+    static readonly Lazy<string> shipped = new(() => AppSettings.Load(AppContext.BaseDirectory, dataFolder: null).PassPhrase);
 
-    public static string Load() => shipped.Value;
-
-    internal static string Read(string settingsFile)
-    {
-        var settings = File.Exists(settingsFile) ? JsonNode.Parse(File.ReadAllText(settingsFile)) as JsonObject : null;
-        return settings?[SettingName] is JsonValue value && value.TryGetValue(out string? phrase) && phrase.Length > 0
-            ? phrase
-            : throw new InvalidOperationException($"The game's settings file has no \"{SettingName}\"; stored amounts cannot be read without it.");
-    }
+    /// <summary>The run's settings when the host gave it some, else the file shipped beside the program.</summary>
+    public static string Load() =>
+        Run.Current.Locals.TryGet<AppSettings>(out var settings) && settings is not null ? settings.PassPhrase : shipped.Value;
 }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Grillora.Platform.Json;
 using Grillora.Game.Level.Ids;
 
 namespace Grillora.Game.State;
@@ -17,7 +17,7 @@ public class AREA_LEVEL_DATA
     /// <summary>The area's progress as the plain level object (the saved form wraps it).</summary>
     public virtual JsonObject getJsonObject() => GetLevelDataJson();
 
-    public void setJsonObject(string jsonData) => Read(SaveJson.ParseObject(jsonData));
+    public void setJsonObject(string jsonData) => Read(JsonNode.Parse(jsonData).AsObject());
 
     internal virtual void Read(JsonObject o) => ReadLevelData(o);
 
@@ -29,22 +29,22 @@ public class AREA_LEVEL_DATA
         ["CustomerPatience"] = CustomerPatience,
         ["ExtraTip"] = ExtraTip,
         ["levelInfo"] = SavedList.Write(levelInfo, l => l.getJsonObject()),
-        ["usedRecipeIds"] = SavedList.Write(usedRecipeIds, r => JsonValue.Create((int)r)),
+        ["usedRecipeIds"] = SavedList.Write(usedRecipeIds, r => (JsonNode)(int)r),
     };
 
     protected void ReadLevelData(JsonObject o)
     {
-        areaId = SaveJson.ReadInt(o, "areaId");
-        userCurrentLevel = SaveJson.ReadInt(o, "userCurrentLevel");
-        unlockedLevel = SaveJson.ReadInt(o, "unlockedLevel");
-        CustomerPatience = SaveJson.ReadInt(o, "CustomerPatience");
-        ExtraTip = SaveJson.ReadInt(o, "ExtraTip");
-        SavedList.ReadInto(levelInfo, SaveJson.ReadArray(o, "levelInfo"), (l, e) => l.Read(e));
-        var recipes = SaveJson.ReadArray(o, "usedRecipeIds");
+        areaId = o["areaId"].AsInt();
+        userCurrentLevel = o["userCurrentLevel"].AsInt();
+        unlockedLevel = o["unlockedLevel"].AsInt();
+        CustomerPatience = o["CustomerPatience"].AsInt();
+        ExtraTip = o["ExtraTip"].AsInt();
+        SavedList.ReadInto(levelInfo, o["levelInfo"].AsArray(), (l, e) => l.Read(e));
+        var recipes = o["usedRecipeIds"].AsArray();
         if (recipes.Count == 0)
             return;
         usedRecipeIds.Clear();
         foreach (var entry in recipes)
-            usedRecipeIds.Add((RECEIPE_ID)SaveJson.ToInt(entry));
+            usedRecipeIds.Add((RECEIPE_ID)entry.AsInt());
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
 
@@ -13,7 +13,7 @@ public class EVENT_LEVEL_DATA
 
     public virtual JsonObject getJsonObject() => GetLevelDataJson();
 
-    public void setJsonObject(string jsonData) => Read(SaveJson.ParseObject(jsonData));
+    public void setJsonObject(string jsonData) => Read(JsonNode.Parse(jsonData).AsObject());
 
     internal virtual void Read(JsonObject o) => ReadLevelData(o);
 
@@ -28,15 +28,15 @@ public class EVENT_LEVEL_DATA
 
     protected void ReadLevelData(JsonObject o)
     {
-        eventId = SaveJson.ReadInt(o, "eventId");
-        eventCurrentGroupIndex = SaveJson.ReadInt(o, "eventCurrentGroupIndex");
-        eventCurrentLevel = SaveJson.ReadInt(o, "eventCurrentLevel");
-        eventUnlockedLevel = SaveJson.ReadInt(o, "eventUnlockedLevel");
-        SavedList.ReadInto(levelInfo, SaveJson.ReadArray(o, "levelInfo"), (l, e) => l.Read(e));
+        eventId = o["eventId"].AsInt();
+        eventCurrentGroupIndex = o["eventCurrentGroupIndex"].AsInt();
+        eventCurrentLevel = o["eventCurrentLevel"].AsInt();
+        eventUnlockedLevel = o["eventUnlockedLevel"].AsInt();
+        SavedList.ReadInto(levelInfo, o["levelInfo"].AsArray(), (l, e) => l.Read(e));
     }
 
     /// <summary>The saved form: the level object wrapped under "AreaLevelData".</summary>
     protected JsonObject GetWrappedJson() => new() { ["AreaLevelData"] = GetLevelDataJson() };
 
-    protected void ReadWrapped(JsonObject o) => ReadLevelData(SaveJson.ReadObject(o, "AreaLevelData"));
+    protected void ReadWrapped(JsonObject o) => ReadLevelData(o["AreaLevelData"].AsObject());
 }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
 
@@ -22,15 +22,15 @@ public sealed class EVENT_LEVEL_INFO
         ["IsGiftRewarded"] = IsGiftRewarded,
     };
 
-    public void setJsonObject(string jsonData) => Read(SaveJson.ParseObject(jsonData));
+    public void setJsonObject(string jsonData) => Read(JsonNode.Parse(jsonData).AsObject());
 
     internal void Read(JsonObject o)
     {
-        levelStatus = (LEVEL_STATUS)SaveJson.ReadInt(o, "levelStatus");
-        starValue = SaveJson.ReadInt(o, "starValue");
-        coinsEarned = SaveJson.ReadInt(o, "coinsEarned");
-        levelPlayedCount = SaveJson.ReadInt(o, "levelPlayedCount");
-        StarUnlockEffectPlayed = SaveJson.ReadFlag(o, "StarUnlockEffectPlayed");
-        IsGiftRewarded = SaveJson.ReadFlag(o, "IsGiftRewarded");
+        levelStatus = (LEVEL_STATUS)o["levelStatus"].AsInt();
+        starValue = o["starValue"].AsInt();
+        coinsEarned = o["coinsEarned"].AsInt();
+        levelPlayedCount = o["levelPlayedCount"].AsInt();
+        StarUnlockEffectPlayed = o["StarUnlockEffectPlayed"].AsBool();
+        IsGiftRewarded = o["IsGiftRewarded"].AsBool();
     }
 }

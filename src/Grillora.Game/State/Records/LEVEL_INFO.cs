@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
 
@@ -21,13 +21,13 @@ public sealed class LEVEL_INFO
         ["subLevelInfo"] = SavedList.Write(subLevelInfo, s => s.getJsonObject()),
     };
 
-    public void setJsonObject(string jsonData) => Read(SaveJson.ParseObject(jsonData));
+    public void setJsonObject(string jsonData) => Read(JsonNode.Parse(jsonData).AsObject());
 
     internal void Read(JsonObject o)
     {
-        levelStatus = (LEVEL_STATUS)SaveJson.ReadInt(o, "levelStatus");
-        userCurrentSubLevel = SaveJson.ReadInt(o, "userCurrentSubLevel");
-        IsChestRewarded = SaveJson.ReadFlag(o, "IsChestRewarded");
-        SavedList.ReadInto(subLevelInfo, SaveJson.ReadArray(o, "subLevelInfo"), (s, e) => s.Read(e));
+        levelStatus = (LEVEL_STATUS)o["levelStatus"].AsInt();
+        userCurrentSubLevel = o["userCurrentSubLevel"].AsInt();
+        IsChestRewarded = o["IsChestRewarded"].AsBool();
+        SavedList.ReadInto(subLevelInfo, o["subLevelInfo"].AsArray(), (s, e) => s.Read(e));
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
 
@@ -20,14 +20,14 @@ public sealed class SUB_LEVEL_INFO
         ["StarUnlockEffectPlayed"] = StarUnlockEffectPlayed,
     };
 
-    public void setJsonObject(string jsonData) => Read(SaveJson.ParseObject(jsonData));
+    public void setJsonObject(string jsonData) => Read(JsonNode.Parse(jsonData).AsObject());
 
     internal void Read(JsonObject o)
     {
-        subLevelStatus = (LEVEL_STATUS)SaveJson.ReadInt(o, "subLevelStatus");
-        starValue = SaveJson.ReadInt(o, "starValue");
-        coinsEarned = SaveJson.ReadInt(o, "coinsEarned");
-        levelPlayedCount = SaveJson.ReadInt(o, "levelPlayedCount");
-        StarUnlockEffectPlayed = SaveJson.ReadFlag(o, "StarUnlockEffectPlayed");
+        subLevelStatus = (LEVEL_STATUS)o["subLevelStatus"].AsInt();
+        starValue = o["starValue"].AsInt();
+        coinsEarned = o["coinsEarned"].AsInt();
+        levelPlayedCount = o["levelPlayedCount"].AsInt();
+        StarUnlockEffectPlayed = o["StarUnlockEffectPlayed"].AsBool();
     }
 }

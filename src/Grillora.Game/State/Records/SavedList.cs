@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
 
@@ -18,6 +18,6 @@ static class SavedList
     {
         var count = Math.Min(records.Count, entries.Count);
         for (var i = 0; i < count; i++)
-            read(records[i], SaveJson.AsObject(entries[i]));
+            read(records[i], entries[i].AsObject());
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Grillora.Platform.Json;
 using Grillora.Game.Level.Ids;
 
 namespace Grillora.Game.State;
@@ -49,13 +49,13 @@ public sealed partial class GAME_DATA
 
         internal void Read(JsonObject o)
         {
-            Star1Rewarded = SaveJson.ReadFlag(o, "Star1Rewarded");
-            Star2Rewarded = SaveJson.ReadFlag(o, "Star2Rewarded");
-            Star3Rewarded = SaveJson.ReadFlag(o, "Star3Rewarded");
-            Star1UnlockShown = SaveJson.ReadFlag(o, "Star1UnlockShown");
-            Star2UnlockShown = SaveJson.ReadFlag(o, "Star2UnlockShown");
-            Star3UnlockShown = SaveJson.ReadFlag(o, "Star3UnlockShown");
-            currentValue = SaveJson.ReadInt(o, "currentValue");
+            Star1Rewarded = o["Star1Rewarded"].AsBool();
+            Star2Rewarded = o["Star2Rewarded"].AsBool();
+            Star3Rewarded = o["Star3Rewarded"].AsBool();
+            Star1UnlockShown = o["Star1UnlockShown"].AsBool();
+            Star2UnlockShown = o["Star2UnlockShown"].AsBool();
+            Star3UnlockShown = o["Star3UnlockShown"].AsBool();
+            currentValue = o["currentValue"].AsInt();
         }
     }
 
@@ -78,9 +78,9 @@ public sealed partial class GAME_DATA
 
         public JsonObject getJsonObject() => new() { ["AchievementList"] = SavedList.Write(AchievementList, a => a.getJsonObject()) };
 
-        public void setJsonObject(string jsonData) => Read(SaveJson.ParseObject(jsonData));
+        public void setJsonObject(string jsonData) => Read(JsonNode.Parse(jsonData).AsObject());
 
         internal void Read(JsonObject o) =>
-            SavedList.ReadInto(AchievementList, SaveJson.ReadArray(o, "AchievementList"), (a, e) => a.Read(e));
+            SavedList.ReadInto(AchievementList, o["AchievementList"].AsArray(), (a, e) => a.Read(e));
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
 
@@ -46,7 +46,7 @@ public sealed partial class GAME_DATA
         o["IsIapCustomer3Purchased"] = IsIapCustomer3Purchased;
         o["areas"] = SavedList.Write(areas.Take(SavedAreaCount), a => a.getJsonObject());
         o["events"] = SavedList.Write(events.Take(SavedEventCount), e => e.getJsonObject());
-        o["GiftRecievedFromDeviceId"] = SavedList.Write(GiftRecievedFromDeviceId, id => JsonValue.Create(id));
+        o["GiftRecievedFromDeviceId"] = SavedList.Write(GiftRecievedFromDeviceId, id => (JsonNode)id);
         return o;
     }
 
@@ -56,25 +56,25 @@ public sealed partial class GAME_DATA
 
     internal void Read(JsonObject o)
     {
-        CurrentArea = SaveJson.ReadInt(o, "CurrentArea");
-        UnlockedAreaCount = SaveJson.ReadInt(o, "UnlockedAreaCount");
-        RichestChefCoins = SaveJson.ReadLong(o, "RichestChefCoins");
-        PlayedlevelCount = SaveJson.ReadInt(o, "PlayedlevelCount");
-        WatchedVideoCount = SaveJson.ReadInt(o, "WatchedVideoCount");
-        EnergyRefillCompleted = SaveJson.ReadFlag(o, "EnergyRefillCompleted");
-        InstantCookBoosterHelpCompleted = SaveJson.ReadFlag(o, "InstantCookBoosterHelpCompleted");
-        ExtraTipBoosterHelpCompleted = SaveJson.ReadFlag(o, "ExtraTipBoosterHelpCompleted");
-        NoBurnBoosterHelpCompleted = SaveJson.ReadFlag(o, "NoBurnBoosterHelpCompleted");
-        IsFacebookRewardGiven = SaveJson.ReadFlag(o, "IsFacebookRewardGiven");
-        PowerDontBurnIsActive = SaveJson.ReadFlag(o, "PowerDontBurnIsActive");
-        PowerDoubleMoneyIsActive = SaveJson.ReadFlag(o, "PowerDoubleMoneyIsActive");
-        PowerInstantCookIsActive = SaveJson.ReadFlag(o, "PowerInstantCookIsActive");
-        DailyTaskHelpCompleted = SaveJson.ReadFlag(o, "DailyTaskHelpCompleted");
-        IsHearthlyGameRewarded = SaveJson.ReadFlag(o, "IsHearthlyGameRewarded");
-        IsBazzleGameRewarded = SaveJson.ReadFlag(o, "IsBazzleGameRewarded");
+        CurrentArea = o["CurrentArea"].AsInt();
+        UnlockedAreaCount = o["UnlockedAreaCount"].AsInt();
+        RichestChefCoins = o["RichestChefCoins"].AsLong();
+        PlayedlevelCount = o["PlayedlevelCount"].AsInt();
+        WatchedVideoCount = o["WatchedVideoCount"].AsInt();
+        EnergyRefillCompleted = o["EnergyRefillCompleted"].AsBool();
+        InstantCookBoosterHelpCompleted = o["InstantCookBoosterHelpCompleted"].AsBool();
+        ExtraTipBoosterHelpCompleted = o["ExtraTipBoosterHelpCompleted"].AsBool();
+        NoBurnBoosterHelpCompleted = o["NoBurnBoosterHelpCompleted"].AsBool();
+        IsFacebookRewardGiven = o["IsFacebookRewardGiven"].AsBool();
+        PowerDontBurnIsActive = o["PowerDontBurnIsActive"].AsBool();
+        PowerDoubleMoneyIsActive = o["PowerDoubleMoneyIsActive"].AsBool();
+        PowerInstantCookIsActive = o["PowerInstantCookIsActive"].AsBool();
+        DailyTaskHelpCompleted = o["DailyTaskHelpCompleted"].AsBool();
+        IsHearthlyGameRewarded = o["IsHearthlyGameRewarded"].AsBool();
+        IsBazzleGameRewarded = o["IsBazzleGameRewarded"].AsBool();
 
         // 0 is no discard setting at all: the player's choice is 2 or 3.
-        MaxDeleteCount = SaveJson.ReadInt(o, "MaxDeleteCount");
+        MaxDeleteCount = o["MaxDeleteCount"].AsInt();
         if (MaxDeleteCount == 0)
             MaxDeleteCount = 2;
 
@@ -89,26 +89,26 @@ public sealed partial class GAME_DATA
         // Amounts are taken as text, not deciphered; a missing or empty one keeps its current text.
         foreach (var amount in StoredAmount.All)
         {
-            if (SaveJson.ReadText(o, amount.Key) is { } text)
-                amount.Text(this) = text;
+            if (o[amount.Key] is JsonString { Value.Length: > 0 } text)
+                amount.Text(this) = text.Value;
         }
 
-        achievementdata.Read(SaveJson.ReadObject(o, "achievementdata"));
-        SavedList.ReadInto(areas.Take(SavedAreaCount).ToList(), SaveJson.ReadArray(o, "areas"), (a, e) => a.Read(e));
-        SavedList.ReadInto(events.Take(SavedEventCount).ToList(), SaveJson.ReadArray(o, "events"), (ev, e) => ev.Read(e));
+        achievementdata.Read(o["achievementdata"].AsObject());
+        SavedList.ReadInto(areas.Take(SavedAreaCount).ToList(), o["areas"].AsArray(), (a, e) => a.Read(e));
+        SavedList.ReadInto(events.Take(SavedEventCount).ToList(), o["events"].AsArray(), (ev, e) => ev.Read(e));
 
-        var gifts = SaveJson.ReadArray(o, "GiftRecievedFromDeviceId");
+        var gifts = o["GiftRecievedFromDeviceId"].AsArray();
         if (gifts.Count > 0)
         {
             GiftRecievedFromDeviceId.Clear();
             foreach (var entry in gifts)
-                GiftRecievedFromDeviceId.Add(entry is JsonValue v && v.TryGetValue(out string? id) ? id : entry?.ToJsonString() ?? "");
+                GiftRecievedFromDeviceId.Add(entry.AsString());
         }
     }
 
     static void ReadIfPresent(JsonObject o, string key, ref bool flag)
     {
-        if (SaveJson.Has(o, key))
-            flag = SaveJson.ReadFlag(o, key);
+        if (o.ContainsKey(key))
+            flag = o[key].AsBool();
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace Grillora.Game.State;
 
@@ -30,7 +29,7 @@ public sealed partial class GAME_DATA
         {
             setJsonObject(SaveEnvelope.Open(stored));
         }
-        catch (Exception e) when (e is FormatException or InvalidDataException or JsonException or DecoderFallbackException or ArgumentException)
+        catch (Exception e) when (e is FormatException or InvalidDataException)
         {
             return SaveReadOutcome.Unreadable;
         }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
 
@@ -36,17 +36,17 @@ public sealed class ZELVANTA1_DATA() : ZELVANTA_DATA(area: 0)
 
     protected override void ReadTutorialFlags(JsonObject o)
     {
-        GameStartHelpCompleted = SaveJson.ReadFlag(o, "GameStartHelpCompleted");
-        GameUpgrade1HelpCompleted = SaveJson.ReadFlag(o, "GameUpgrade1HelpCompleted");
-        GameUpgradePlateHelpCompleted = SaveJson.ReadFlag(o, "GameUpgradePlateHelpCompleted");
-        GameUpgrade2HelpCompleted = SaveJson.ReadFlag(o, "GameUpgrade2HelpCompleted");
-        GameTimerHelpCompleted = SaveJson.ReadFlag(o, "GameTimerHelpCompleted");
-        GameHeartHelpCompleted = SaveJson.ReadFlag(o, "GameHeartHelpCompleted");
-        GameMapPestryHelpCompleted = SaveJson.ReadFlag(o, "GameMapPestryHelpCompleted");
-        GameIngamePestryHelpCompleted = SaveJson.ReadFlag(o, "GameIngamePestryHelpCompleted");
-        GameLollipopHelpCompleted = SaveJson.ReadFlag(o, "GameLollipopHelpCompleted");
-        GameDustbinHelpCompleted = SaveJson.ReadFlag(o, "GameDustbinHelpCompleted");
-        GameReplayHelpCompleted = SaveJson.ReadFlag(o, "GameReplayHelpCompleted");
-        GameMapPinicEventHelpCompleted = SaveJson.ReadFlag(o, "GameMapPinicEventHelpCompleted");
+        GameStartHelpCompleted = o["GameStartHelpCompleted"].AsBool();
+        GameUpgrade1HelpCompleted = o["GameUpgrade1HelpCompleted"].AsBool();
+        GameUpgradePlateHelpCompleted = o["GameUpgradePlateHelpCompleted"].AsBool();
+        GameUpgrade2HelpCompleted = o["GameUpgrade2HelpCompleted"].AsBool();
+        GameTimerHelpCompleted = o["GameTimerHelpCompleted"].AsBool();
+        GameHeartHelpCompleted = o["GameHeartHelpCompleted"].AsBool();
+        GameMapPestryHelpCompleted = o["GameMapPestryHelpCompleted"].AsBool();
+        GameIngamePestryHelpCompleted = o["GameIngamePestryHelpCompleted"].AsBool();
+        GameLollipopHelpCompleted = o["GameLollipopHelpCompleted"].AsBool();
+        GameDustbinHelpCompleted = o["GameDustbinHelpCompleted"].AsBool();
+        GameReplayHelpCompleted = o["GameReplayHelpCompleted"].AsBool();
+        GameMapPinicEventHelpCompleted = o["GameMapPinicEventHelpCompleted"].AsBool();
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Grillora.Platform.Json;
 using Grillora.Game.Level.Ids;
 
 namespace Grillora.Game.State;
@@ -59,11 +59,11 @@ public abstract class ZELVANTA_DATA : AREA_LEVEL_DATA
 
     internal override void Read(JsonObject o)
     {
-        ReadLevelData(SaveJson.ReadObject(o, "AreaLevelData"));
+        ReadLevelData(o["AreaLevelData"].AsObject());
         for (var i = 0; i < fields.Count; i++)
-            levels[i] = SaveJson.ReadInt(o, fields[i].Key);
+            levels[i] = o[fields[i].Key].AsInt();
         ReadTutorialFlags(o);
-        IsNewAreaUnlockPopupShown = SaveJson.ReadFlag(o, "IsNewAreaUnlockPopupShown");
+        IsNewAreaUnlockPopupShown = o["IsNewAreaUnlockPopupShown"].AsBool();
     }
 
     /// <summary>Only the first area saves tutorial flags, between the upgrade levels and the unlock popup flag.</summary>
