@@ -1,5 +1,5 @@
-using Grillora.Platform.Json;
 using Grillora.Game.Level.Ids;
+using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
 

@@ -18,14 +18,10 @@ internal sealed class StateSeams
     // Daily tasks: count coins toward the task N_COINS.
     public Action<int> TaskDesigner_IncrementObjectiveCount_N_COINS = _ => { };
 
-    // Level tables: the current area and the target type of the current level.
-    public Func<int> LevelDesigner_areaIndex = () => 0;
+    // Level tables: the target type of the current level. The real one reads the state manager as the
+    // tables' player state, which the start-up registers.
     public Func<LEVEL_TARGET_TYPE> LevelDesigner_LevelTargetType = () => LEVEL_TARGET_TYPE.COIN;
     public Func<LEVEL_TARGET_TYPE> EventLevelDesigner_LevelTargetType = () => LEVEL_TARGET_TYPE.COIN;
-
-    // Upgrade tables: the highest level of an item (0 for items without upgrades).
-    public Func<INGREDIENTS_IDS, int> UpgradeDeseigner_GetIngredientMaxUpgradeLevel = _ => 0;
-    public Func<MACHINE_IDS, int> UpgradeDeseigner_GetMachineMaxUpgradeLevel = _ => 0;
 
     // Feature gates: an unlimited-supply window is open and running.
     public Func<bool> GameData_IsUnlimitedSupplyAvailable = () => false;
