@@ -30,7 +30,12 @@ public sealed class Cipher
     /// <summary>Enciphers a text with a fresh salt and vector.</summary>
     public string Encrypt(string plain)
     {
-        throw new NotImplementedException();
+        ArgumentNullException.ThrowIfNull(plain);
+        var salt = RandomBytes(BlockBytes);
+        var vector = RandomBytes(BlockBytes);
+        var cipher = Make(forEncryption: true, salt, vector);
+        var ciphertext = cipher.DoFinal(Encoding.UTF8.GetBytes(plain));
+        return Convert.ToBase64String([.. salt, .. vector, .. ciphertext]);
     }
 
     /// <summary>
@@ -39,7 +44,47 @@ public sealed class Cipher
     /// </summary>
     public string Decrypt(string enciphered)
     {
-        throw new NotImplementedException();
+        ArgumentNullException.ThrowIfNull(enciphered);
+        byte[] bytes;
+        try
+        {
+            bytes = Convert.FromBase64String(enciphered);
+        }
+        catch (FormatException e)
+        {
+            throw new CryptographicException("The enciphered value is not Base64.", e);
+        }
+        if (bytes.Length < 3 * BlockBytes || bytes.Length % BlockBytes != 0)
+            throw new CryptographicException($"The enciphered value has {bytes.Length} bytes; it needs a salt, a vector and whole {BlockBytes}-byte blocks.");
+
+        var cipher = Make(forEncryption: false, bytes[..BlockBytes], bytes[BlockBytes..(2 * BlockBytes)]);
+        byte[] plain;
+        try
+        {
+            plain = cipher.DoFinal(bytes, 2 * BlockBytes, bytes.Length - 2 * BlockBytes);
+        }
+        catch (InvalidCipherTextException e)
+        {
+            throw new CryptographicException("The enciphered value does not decipher: its padding is wrong (another pass phrase, or damage).", e);
+        }
+        try
+        {
+            return StrictUtf8.GetString(plain);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new CryptographicException("The deciphered value is not UTF-8 text.", e);
+        }
+    }
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    PaddedBufferedBlockCipher Make(bool forEncryption, byte[] salt, byte[] vector)
+    {
+        var key = Rfc2898DeriveBytes.Pbkdf2(passPhrase, salt, DerivationRounds, HashAlgorithmName.SHA1, KeyBits / 8);
+        var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(KeyBits)), new Pkcs7Padding());
+        cipher.Init(forEncryption, new ParametersWithIV(new KeyParameter(key), vector));
+        return cipher;
     }
 
     /// <summary>Bytes from the cryptographic random source.</summary>

@@ -28,7 +28,46 @@ public static class Zlib
     /// </summary>
     public static byte[] Decompress(ReadOnlySpan<byte> stream, int maxBytes = DefaultMaxInflatedBytes)
     {
-        throw new NotImplementedException();
+        const int HeaderBytes = 2, TrailerBytes = 4;
+        if (stream.Length < HeaderBytes + TrailerBytes)
+            throw new InvalidDataException($"The zlib stream is cut off: {stream.Length} bytes is too short to be one.");
+        var cmf = stream[0];
+        var flg = stream[1];
+        if ((cmf & 0x0F) != 8 || cmf >> 4 > 7 || (cmf << 8 | flg) % 31 != 0)
+            throw new InvalidDataException("The data is not a zlib stream: its header is wrong.");
+        if ((flg & 0x20) != 0)
+            throw new InvalidDataException("The zlib stream asks for a preset dictionary, which the game never uses.");
+
+        // .NET inflates a cut-off stream without complaint, so the trailer is checked here: a stream cut
+        // anywhere, or damaged, no longer ends in the Adler-32 of what it inflates to.
+        var output = new MemoryStream();
+        using (var inflater = new DeflateStream(new MemoryStream(stream[HeaderBytes..^TrailerBytes].ToArray()), CompressionMode.Decompress))
+        {
+            var buffer = new byte[16 * 1024];
+            int read;
+            while ((read = Inflate(inflater, buffer)) > 0)
+            {
+                if (output.Length + read > maxBytes)
+                    throw new InvalidDataException($"The zlib stream inflates past its limit of {maxBytes} bytes.");
+                output.Write(buffer, 0, read);
+            }
+        }
+        var inflated = output.ToArray();
+        if (Adler32(inflated) != BinaryPrimitives.ReadUInt32BigEndian(stream[^TrailerBytes..]))
+            throw new InvalidDataException("The zlib stream is cut off or damaged: its checksum does not match what it inflates to.");
+        return inflated;
+    }
+
+    static int Inflate(DeflateStream inflater, byte[] buffer)
+    {
+        try
+        {
+            return inflater.Read(buffer);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"The zlib stream is damaged: {e.Message}", e);
+        }
     }
 
     /// <summary>The Adler-32 checksum that ends a zlib stream.</summary>
@@ -59,8 +98,18 @@ public static class Zlib
     /// <summary>Inflates a zlib stream and decodes it as UTF-8; throws <see cref="InvalidDataException"/> on bad input.</summary>
     public static string UnzipText(ReadOnlySpan<byte> stream, int maxBytes = DefaultMaxInflatedBytes)
     {
-        throw new NotImplementedException();
+        var bytes = Decompress(stream, maxBytes);
+        try
+        {
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new InvalidDataException("The unpacked text is not UTF-8.", e);
+        }
     }
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>The packed form of a text: Base64 of its zlib stream.</summary>
     public static string PackText(string text) => Convert.ToBase64String(ZipText(text));
@@ -71,6 +120,15 @@ public static class Zlib
     /// </summary>
     public static string UnpackText(string packed, int maxBytes = DefaultMaxInflatedBytes)
     {
-        throw new NotImplementedException();
+        byte[] stream;
+        try
+        {
+            stream = Convert.FromBase64String(packed);
+        }
+        catch (FormatException e)
+        {
+            throw new InvalidDataException("The packed text is not Base64.", e);
+        }
+        return UnzipText(stream, maxBytes);
     }
 }
