@@ -12,6 +12,9 @@ internal sealed class StateSeams
 {
     public static StateSeams Current => Run.Current.Locals.Get<StateSeams>();
 
+    // Live features: whole seconds between the backend's clock and the device's, 0 until known.
+    public Func<double> RewardManager_DifferenceTime = () => 0;
+
     // Sound: switch the music for a new screen state.
     public Action<int> SoundManager_UpdateSound = _ => { };
 
