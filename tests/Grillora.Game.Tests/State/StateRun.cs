@@ -1,5 +1,6 @@
 using Grillora.Engine;
 using Grillora.Game.Level;
+using Grillora.Game.Level.Ids;
 using Grillora.Game.State;
 using Grillora.Platform.Settings;
 
@@ -57,12 +58,17 @@ sealed class StateRun : IDisposable
         return game;
     }
 
-    /// <summary>A record built like the state manager's, outside it.</summary>
+    /// <summary>A record built like the state manager's, outside it, with a small achievement table as content.</summary>
     public static GAME_DATA BuiltRecord()
     {
         var builder = new GameData();
         builder.gameData.Init();
         builder.BuildRecords();
+        builder.gameData.achievementdata.AchievementList.AddRange(
+        [
+            new() { AchievementId = ACHIEVEMNT_ID.LOLLIPOP },
+            new() { AchievementId = ACHIEVEMNT_ID.RECIPE, RecId = RECEIPE_ID.A_COFFEE },
+        ]);
         return builder.gameData;
     }
 
