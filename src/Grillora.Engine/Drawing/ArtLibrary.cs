@@ -13,13 +13,25 @@ public sealed class ArtLibrary : IDisposable
 
     public ArtLibrary(string root) => this.root = root;
 
-    /// <summary>Whether an art file exists for the id.</summary>
-    public bool Exists(string id) => File.Exists(PathOf(id));
+    readonly ConcurrentDictionary<string, bool> exists = new();
+
+    /// <summary>Whether an art file exists for the id (asked of the disk once per id).</summary>
+    public bool Exists(string id)
+    {
+        if (exists.TryGetValue(id, out var known))
+            return known;
+        var found = File.Exists(PathOf(id));
+        exists[id] = found;
+        return found;
+    }
+
+    /// <summary>The art rasterised to a pixel size, or null when there is no such art; drawing never throws for it.</summary>
+    public SKImage? TryImage(string id, int width, int height) => Exists(id) ? Image(id, width, height) : null;
 
     string PathOf(string id) => Path.Combine(root, id.Replace('/', Path.DirectorySeparatorChar) + ".svg");
 
     /// <summary>The vector picture of an id with its natural size; throws when the file is missing.</summary>
-    public ArtPicture Picture(string id) => pictures.GetOrAdd(id, Load);
+    public ArtPicture Picture(string id) => pictures.TryGetValue(id, out var found) ? found : pictures.GetOrAdd(id, Load(id));
 
     ArtPicture Load(string id)
     {
@@ -29,7 +41,27 @@ public sealed class ArtLibrary : IDisposable
         var svg = new SKSvg();
         svg.Load(path);
         var pic = svg.Picture ?? throw new InvalidDataException($"Art '{id}' could not be read.");
-        return new ArtPicture(id, pic, new System.Numerics.Vector2(pic.CullRect.Width, pic.CullRect.Height), svg);
+        return new ArtPicture(id, pic, new System.Numerics.Vector2(pic.CullRect.Width, pic.CullRect.Height), svg) { Slice = ReadSlice(path) };
+    }
+
+    // A picture meant to stretch says where its corners end in a first-line comment: <!-- slice: L T R B -->.
+    static SKRect ReadSlice(string path)
+    {
+        using var reader = new StreamReader(path);
+        var head = new char[256];
+        var n = reader.Read(head, 0, head.Length);
+        var text = new string(head, 0, n);
+        var at = text.IndexOf("slice:", StringComparison.Ordinal);
+        if (at < 0)
+            return SKRect.Empty;
+        var end = text.IndexOf("-->", at, StringComparison.Ordinal);
+        if (end < 0)
+            return SKRect.Empty;
+        var parts = text[(at + 6)..end].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 4)
+            return SKRect.Empty;
+        var v = parts.Select(p => float.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        return new SKRect(v[0], v[1], v[2], v[3]);
     }
 
     /// <summary>The art rasterised to a pixel size; cached, so asking again costs a lookup.</summary>
@@ -88,6 +120,9 @@ public sealed class ArtPicture(string id, SKPicture vector, System.Numerics.Vect
     public string Id { get; } = id;
     public SKPicture Vector { get; } = vector;
     public System.Numerics.Vector2 Size { get; } = size;
+
+    /// <summary>The insets (left, top, right, bottom) that nine-slicing keeps whole; empty when the picture does not stretch.</summary>
+    public SKRect Slice { get; init; }
 
     public void Dispose() => owner.Dispose();
 }

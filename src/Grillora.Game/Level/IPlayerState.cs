@@ -38,8 +38,8 @@ public interface IPlayerState
     bool IsMachineMaxUpgraded(MACHINE_IDS machine);
 
     /// <summary>The ingredient or station an entry of the upgrade list names, or none.</summary>
-    INGREDIENTS_IDS IngredientOfUpgradeItem(int upgradeItem);
-    MACHINE_IDS MachineOfUpgradeItem(int upgradeItem);
+    INGREDIENTS_IDS getIngredientId(int upgradeItem);
+    MACHINE_IDS getMachineId(int upgradeItem);
 
     /// <summary>Areas from this index on are never opened.</summary>
     int MaxAreaOpen { get; }

@@ -32,8 +32,12 @@ public sealed partial class LevelDesigner
     /// <summary>The designer of the current run, its tables read from the run's content on first use.</summary>
     public static LevelDesigner Instance => Tables.OfCurrentRun(Load);
 
-    public static LevelDesigner Load(string contentDirectory) =>
-        new(LevelFiles.Load(contentDirectory), LevelFiles.LoadTuning(contentDirectory));
+    /// <summary>A designer over the content's tables, with sub-level lists of its own for the insertion tool.</summary>
+    public static LevelDesigner Load(string contentDirectory)
+    {
+        var (areas, tuning) = Tables.Parsed(contentDirectory, LevelFiles.All, () => Tuple.Create(LevelFiles.Load(contentDirectory), LevelFiles.LoadTuning(contentDirectory)));
+        return new([.. areas.Select(area => area with { levelData = [.. area.levelData.Select(level => level with { subLevelData = [.. level.subLevelData] })] })], tuning);
+    }
 
     /// <summary>One entry per built-in area, in area order.</summary>
     public IReadOnlyList<AREA_DATA> areaData { get; }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Grillora.Game.Level;
 
 /// <summary>Reads the level table: one file per built-in area, each sub-level a line followed by a line per customer.</summary>
@@ -7,14 +9,28 @@ public static class LevelFiles
 
     public static string NameOf(int area) => $"levels/area-{area}.jsonl";
 
+    /// <summary>Every file of the level table.</summary>
+    public static IEnumerable<string> All => Enumerable.Range(0, AREA_DATA.BuiltInAreaCount).Select(NameOf).Append(CustomerTuningFile);
+
     public static List<AREA_DATA> Load(string contentDirectory) =>
         [.. Enumerable.Range(0, AREA_DATA.BuiltInAreaCount).Select(area => LoadArea(contentDirectory, area))];
 
+    /// <summary>Reads the customer constants, one JSON object.</summary>
     public static CustomerTuning LoadTuning(string contentDirectory)
     {
         var name = CustomerTuningFile;
-        var lines = ContentLines.Read(Path.Combine(contentDirectory, name), name).ToList();
-        return lines.Count == 1 ? lines[0].As<CustomerTuning>() : throw new InvalidDataException($"{name} holds {lines.Count} lines; it needs exactly one.");
+        var path = Path.Combine(contentDirectory, name);
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"The table file {name} is missing.", path);
+        try
+        {
+            return JsonSerializer.Deserialize<CustomerTuning>(File.ReadAllText(path), ContentLines.Options)
+                ?? throw new InvalidDataException($"{name} is empty.");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{name}: {e.Message}");
+        }
     }
 
     /// <summary>Reads one area. Sub-levels must come in order, three to a level, each with its own position written out.</summary>

@@ -25,9 +25,10 @@ public sealed partial class ReceipeDeseigner
     /// <summary>The dish and ingredient tables of the current run.</summary>
     public static ReceipeDeseigner Instance => Tables.OfCurrentRun(Load);
 
-    public static ReceipeDeseigner Load(string contentDirectory) => new(
+    /// <summary>The content's dish and ingredient tables; they never change, so every run shares them.</summary>
+    public static ReceipeDeseigner Load(string contentDirectory) => Tables.Parsed(contentDirectory, [RecipeFile, IngredientFile], () => new ReceipeDeseigner(
         [.. ContentLines.Read(Path.Combine(contentDirectory, RecipeFile), RecipeFile).Select(line => line.As<RECEIPE_DATA>())],
-        [.. ContentLines.Read(Path.Combine(contentDirectory, IngredientFile), IngredientFile).Select(line => line.As<INGREDIENT_DATA>())]);
+        [.. ContentLines.Read(Path.Combine(contentDirectory, IngredientFile), IngredientFile).Select(line => line.As<INGREDIENT_DATA>())]));
 
     public IReadOnlyList<RECEIPE_DATA> receipedata { get; }
     public IReadOnlyList<INGREDIENT_DATA> ingdata { get; }

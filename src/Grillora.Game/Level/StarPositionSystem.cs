@@ -15,8 +15,15 @@ public sealed class StarPositionSystem
     /// <summary>The star table of the current run.</summary>
     public static StarPositionSystem Instance => Tables.OfCurrentRun(Load);
 
-    /// <summary>Reads one line per level, written with its area and level, in order.</summary>
+    /// <summary>A star table over the content's rows, with lists of its own for the insertion tool.</summary>
     public static StarPositionSystem Load(string contentDirectory)
+    {
+        var areas = Tables.Parsed(contentDirectory, [StarFile], () => Parse(contentDirectory));
+        return new([.. areas.Select(area => area with { StarPositionList = [.. area.StarPositionList] })]);
+    }
+
+    /// <summary>Reads one line per level, written with its area and level, in order.</summary>
+    static List<STAR_DATA> Parse(string contentDirectory)
     {
         var areas = new List<STAR_DATA>();
         foreach (var line in ContentLines.Read(Path.Combine(contentDirectory, StarFile), StarFile))
@@ -29,7 +36,7 @@ public sealed class StarPositionSystem
                 throw line.Error($"expected area {areas.Count - 1} level {(areas.Count == 0 ? 0 : areas[^1].StarPositionList.Count)} or the next area's level 0, found area {area} level {level}.");
             areas[^1].StarPositionList.Add(line.As<STAR_POSITION_DATA>());
         }
-        return new StarPositionSystem(areas);
+        return areas;
     }
 
     /// <summary>One entry per area, indexed by area.</summary>

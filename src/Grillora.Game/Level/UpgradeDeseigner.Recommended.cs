@@ -13,13 +13,13 @@ public sealed partial class UpgradeDeseigner
         switch (type)
         {
             case UPGRADE_TYPE.FOOD:
-                var ingredient = state.IngredientOfUpgradeItem(item);
+                var ingredient = state.getIngredientId(item);
                 if (state.IsIngredientMaxUpgraded(ingredient))
                     return false;
                 current = state.GetIngredientUpgradeLevel(ingredient);
                 break;
             case UPGRADE_TYPE.MACHINE:
-                var machine = state.MachineOfUpgradeItem(item);
+                var machine = state.getMachineId(item);
                 if (state.IsMachineMaxUpgraded(machine))
                     return false;
                 current = state.GetMachineUpgradeLevel(machine);

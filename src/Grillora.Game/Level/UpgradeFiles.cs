@@ -9,9 +9,15 @@ public static class UpgradeFiles
     public const string UpgradeFile = "tables/upgrades.jsonl";
     public const string RecommendedFile = "tables/recommended.jsonl";
 
-    public static UpgradeDeseigner Load(string contentDirectory)
+    /// <summary>The content's upgrade tables; they never change, so every run shares them.</summary>
+    public static UpgradeDeseigner Load(string contentDirectory) =>
+        Tables.Parsed(contentDirectory, [UpgradeFile, RecommendedFile], () => Parse(contentDirectory));
+
+    static UpgradeDeseigner Parse(string contentDirectory)
     {
         var machines = new Dictionary<MACHINE_IDS, MachineUpgrades>();
+        var rows = new Dictionary<MACHINE_IDS, List<UPGRADE_DATA>>();
+        var stoveRows = new Dictionary<MACHINE_IDS, List<STOVE_UPGRADE_DATA>>();
         var ingredients = new Dictionary<INGREDIENTS_IDS, IngredientUpgrades>();
         MACHINE_IDS? station = null;
 
@@ -25,7 +31,10 @@ public static class UpgradeFiles
                 if (machines.ContainsKey(machine))
                     throw line.Error($"{machine} is listed twice.");
                 var limits = line.As<MachineUpgrades>();
-                machines[machine] = MachineUpgrades.IsStove(machine) ? limits with { StoveRows = [] } : limits with { Rows = [] };
+                if (MachineUpgrades.IsStove(machine))
+                    machines[machine] = limits with { Rows = null, StoveRows = stoveRows[machine] = [] };
+                else
+                    machines[machine] = limits with { Rows = rows[machine] = [], StoveRows = null };
                 station = machine;
             }
             else if (line.Has("ingredient"))
@@ -41,14 +50,14 @@ public static class UpgradeFiles
             {
                 if (station is not { } machine)
                     throw line.Error("an upgrade row needs a station line above it.");
-                var upgrades = machines[machine];
                 var level = line.TakeInt("level");
-                if (level != upgrades.RowCount)
-                    throw line.Error($"expected the row of level {upgrades.RowCount} of {machine}, found level {level}.");
-                if (upgrades.StoveRows is { } stoveRows)
-                    stoveRows.Add(line.As<STOVE_UPGRADE_DATA>());
+                var expected = machines[machine].RowCount;
+                if (level != expected)
+                    throw line.Error($"expected the row of level {expected} of {machine}, found level {level}.");
+                if (stoveRows.TryGetValue(machine, out var stove))
+                    stove.Add(line.As<STOVE_UPGRADE_DATA>());
                 else
-                    upgrades.Rows!.Add(line.As<UPGRADE_DATA>());
+                    rows[machine].Add(line.As<UPGRADE_DATA>());
             }
             else
             {

@@ -12,8 +12,8 @@ public sealed record MachineUpgrades
 
     /// <summary>1-based level of the area from which the station can be upgraded.</summary>
     public int UnlockAtLevel { get; init; } = 1;
-    public List<UPGRADE_DATA>? Rows { get; init; }
-    public List<STOVE_UPGRADE_DATA>? StoveRows { get; init; }
+    public IReadOnlyList<UPGRADE_DATA>? Rows { get; init; }
+    public IReadOnlyList<STOVE_UPGRADE_DATA>? StoveRows { get; init; }
 
     /// <summary>The station kinds of the built-in areas that can be upgraded; the egg tray, the event stations and the last donut stations cannot.</summary>
     public static bool IsUpgradable(MACHINE_IDS machine) => machine switch

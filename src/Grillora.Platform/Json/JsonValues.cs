@@ -46,7 +46,8 @@ public sealed class JsonNumber : JsonNode
     {
         if (!double.IsFinite(value))
             throw new ArgumentOutOfRangeException(nameof(value), value, "JSON has no form for NaN or infinity.");
-        real = value;
+        // Negative zero would write as "-0" and read back as the integer 0.
+        real = value == 0 ? 0 : value;
     }
 
     /// <summary>True when the number is held as a 64-bit integer.</summary>

@@ -16,6 +16,9 @@ public static class Zlib
     /// <summary>Compresses bytes into a zlib stream at the best level (it begins 0x78 0xDA).</summary>
     public static byte[] Compress(ReadOnlySpan<byte> data)
     {
+        // .NET writes nothing at all for empty input, which is no stream; this is the empty one.
+        if (data.IsEmpty)
+            return [0x78, 0xDA, 0x03, 0x00, 0x00, 0x00, 0x00, 0x01];
         using var output = new MemoryStream();
         using (var zlib = new ZLibStream(output, CompressionLevel.SmallestSize, leaveOpen: true))
             zlib.Write(data);
