@@ -51,6 +51,7 @@ public class DamagedSaveTests
 
         Gen.Select(Gen.Int[0, good.Length - 1], Gen.Int[0, 7], Gen.Bool).Sample((at, bit, cut) =>
         {
+            using var scope = game.Run.Enter();
             var spoilt = cut ? good[..at] : FlipBit(good, at, bit);
             var record = StateRun.BuiltRecord();
 
