@@ -5,9 +5,9 @@ using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.State;
-using static Grillora.Game.State.RunStateAccess;
 using Grillora.Game.Stations;
 using Grillora.Platform.Settings;
+using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Level.Loop;
 

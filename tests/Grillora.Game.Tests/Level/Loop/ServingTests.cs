@@ -1,8 +1,8 @@
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.State;
-using static Grillora.Game.State.RunStateAccess;
 using static Grillora.Game.Level.Ids.RECEIPE_ID;
+using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Level.Loop;
 
