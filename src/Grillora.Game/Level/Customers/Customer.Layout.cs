@@ -48,7 +48,7 @@ public partial class Customer
         Add(figure);
         var bubble = new Sprite("ui/bubble", new Vector2(96, 236)) { Name = "BubbleBack", Position = new Vector2(128, -10) };
         Add(bubble);
-        orderIcon = new OrderIcon(LEVEL_TARGET_TYPE.NONE, new Vector2(66), 8) { Position = new Vector2(128, -10) };
+        orderIcon = new OrderIcon(new Vector2(66), 8) { Position = new Vector2(128, -10) };
         Add(orderIcon);
         progressBar = new PatienceBar { Position = new Vector2(188, -10), Size = new Vector2(16, 200) };
         Add(progressBar);

@@ -112,6 +112,7 @@ public partial class Customer : Node, IEffectListner
         spawner = owner;
         var plan = owner.Plan;
         targetIndex = plan.TargetType;
+        orderIcon.Target = targetIndex;
         allowExit = false;
         HeartFail = false;
         IsGreenModeActive = true;

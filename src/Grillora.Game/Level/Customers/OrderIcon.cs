@@ -18,11 +18,9 @@ public sealed class OrderIcon : Node
     readonly List<RECEIPE_ID> recipeList = [];
     readonly RecipeHandler[] recipeHandlerList = new RecipeHandler[Slots];
     readonly Sprite[] tickColor = new Sprite[Slots];
-    readonly LEVEL_TARGET_TYPE target;
 
-    public OrderIcon(LEVEL_TARGET_TYPE target, Vector2 slotSize, float gap)
+    public OrderIcon(Vector2 slotSize, float gap)
     {
-        this.target = target;
         Name = "OrderIcon";
         for (var i = 0; i < Slots; i++)
         {
@@ -33,6 +31,9 @@ public sealed class OrderIcon : Node
             Add(tickColor[i]);
         }
     }
+
+    /// <summary>The level's target; a heart level keeps a finished bubble open a moment longer.</summary>
+    public LEVEL_TARGET_TYPE Target { get; set; } = LEVEL_TARGET_TYPE.NONE;
 
     /// <summary>How many slots are open; 0 closes the bubble.</summary>
     public int RecipeCount { get; private set; }
@@ -53,7 +54,7 @@ public sealed class OrderIcon : Node
 
     IEnumerator Redraw()
     {
-        if (target == LEVEL_TARGET_TYPE.HEART && recipeList.Count == 0)
+        if (Target == LEVEL_TARGET_TYPE.HEART && recipeList.Count == 0)
             yield return Wait.ForSeconds(HeartLevelCloseDelay);
         RecipeCount = recipeList.Count;
         yield return Wait.EndOfFrame;
