@@ -28,6 +28,7 @@ public partial class Customer
     protected MovingCoin[] TargetIcons = null!;
     protected Sprite tickMark = null!;
     CustomerFigure figure = null!;
+    Sprite bubbleBack = null!;
 
     /// <summary>How often a refill's sparkle has played, for the look and for tests.</summary>
     public int HeartEffectPlays { get; private set; }
@@ -46,8 +47,9 @@ public partial class Customer
         Interactive = true;
         figure = new CustomerFigure(this);
         Add(figure);
-        var bubble = new Sprite("ui/bubble", new Vector2(96, 236)) { Name = "BubbleBack", Position = new Vector2(128, -10) };
-        Add(bubble);
+        bubbleBack = new Sprite("ui/panel_inner", new Vector2(96, 236)) { Name = "BubbleBack", Position = new Vector2(128, -10), KeepAspect = false };
+        bubbleBack.SetActive(false);
+        Add(bubbleBack);
         orderIcon = new OrderIcon(new Vector2(66), 8) { Position = new Vector2(128, -10) };
         Add(orderIcon);
         progressBar = new PatienceBar { Position = new Vector2(188, -10), Size = new Vector2(16, 200) };
@@ -66,7 +68,7 @@ public partial class Customer
             TargetIcons[i].SetActive(false);
             Add(TargetIcons[i]);
         }
-        tickMark = new Sprite("icons/tick", new Vector2(44)) { Name = "Tick", Position = new Vector2(-62, -70) };
+        tickMark = new Sprite("ui/checkmark", new Vector2(44)) { Name = "Tick", Position = new Vector2(-62, -70) };
         tickMark.SetActive(false);
         Add(tickMark);
     }
@@ -157,6 +159,7 @@ public partial class Customer
             }
             else
                 Position = Vector2.Zero;
+            customer.bubbleBack.SetActive(customer.orderIcon.RecipeCount > 0);
             if (customer.ExpressingHappyness)
             {
                 customer.ExpressingHappyness = false;

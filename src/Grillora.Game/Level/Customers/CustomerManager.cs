@@ -267,6 +267,8 @@ public partial class CustomerManager : CustomerSpawner
         if (MakeCustomer(avatar) is not { } customer)
             return;
         SetCutomerToStandPosition(spot);
+        // The figure starts on the walking line; it keeps that height on its way in.
+        customer.Position = SpawnPosition;
         CustomerLayer.Add(customer);
         customer.Init(this, avatar, spot, entry.fixRewardTime, entry.recipeList);
         customerData.RemoveAt(index);

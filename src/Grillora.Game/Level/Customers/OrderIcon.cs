@@ -26,7 +26,7 @@ public sealed class OrderIcon : Node
         {
             var y = (i - 1) * (slotSize.Y + gap);
             recipeHandlerList[i] = new RecipeHandler(slotSize) { Name = "Slot" + i, Position = new Vector2(0, y) };
-            tickColor[i] = new Sprite("icons/tick", slotSize * 0.6f) { Name = "Tick" + i, Position = new Vector2(0, y), Alpha = 0 };
+            tickColor[i] = new Sprite("ui/checkmark", slotSize * 0.6f) { Name = "Tick" + i, Position = new Vector2(0, y), Alpha = 0 };
             Add(recipeHandlerList[i]);
             Add(tickColor[i]);
         }
@@ -89,6 +89,17 @@ public sealed class OrderIcon : Node
                 tickColor[i].FadeTo(1, TickFadeIn);
                 return;
             }
+        }
+    }
+
+    // Only the open slots show.
+    protected override void Update(float dt)
+    {
+        for (var i = 0; i < Slots; i++)
+        {
+            var open = i < RecipeCount;
+            recipeHandlerList[i].SetActive(open);
+            tickColor[i].SetActive(open);
         }
     }
 
