@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Grillora.Engine.Audio;
 
 /// <summary>A ping-pong echo: each repeat crosses to the other side, a little darker than the last.</summary>
@@ -20,6 +22,7 @@ internal sealed class Echo
     public static double TailSeconds(double seconds, double feedback) =>
         feedback <= 0.001 ? seconds : seconds * (1 + Math.Log(0.001) / Math.Log(feedback));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[] send, float[] output)
     {
         const double darken = 0.35;
@@ -31,7 +34,8 @@ internal sealed class Echo
             lowRight += (outRight - lowRight) * (1 - darken);
             left[at] = send[i] + lowRight * feedback;
             right[at] = send[i + 1] * 0.3 + lowLeft * feedback;
-            at = (at + 1) % left.Length;
+            if (++at == left.Length)
+                at = 0;
             output[i] += (float)outLeft;
             output[i + 1] += (float)outRight;
         }

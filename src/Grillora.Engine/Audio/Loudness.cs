@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Grillora.Engine.Audio;
 
 /// <summary>Level measures for interleaved stereo: peak, and a weighted loudness of the loudest 400 ms.</summary>
@@ -32,6 +34,7 @@ public static class Loudness
     /// A sound shorter than the window is measured as if silence followed it, which is how a short blip
     /// is heard: quieter than its peak suggests. A looping clip's windows run across its join.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double MomentaryMaxDb(ReadOnlySpan<float> samples, int sampleRate, bool wrap = false)
     {
         var power = WeightedPower(samples, wrap);
@@ -62,6 +65,7 @@ public static class Loudness
     static double PowerToDb(double power) => power <= 1e-12 ? Silence : 10 * Math.Log10(power);
 
     /// <summary>Per frame, the mean square of both channels after the weighting filters.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static double[] WeightedPower(ReadOnlySpan<float> samples, bool wrap)
     {
         var frames = samples.Length / 2;

@@ -1,18 +1,57 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Grillora.Engine.Audio;
 
-/// <summary>Where notes are summed: the dry mix and the reverb and echo sends, all interleaved stereo.</summary>
-internal sealed class RenderTarget(int frames, bool wrap)
+/// <summary>A stretch of sound being built: dry mix and reverb and echo sends, interleaved stereo.</summary>
+internal sealed class RenderTarget(int frames, bool reverb, bool echo)
 {
     public int Frames { get; } = frames;
 
-    /// <summary>A looping target folds whatever runs past its end back onto its start.</summary>
-    public bool Wrap { get; } = wrap;
-
     public float[] Dry { get; } = new float[frames * 2];
 
-    public float[] Reverb { get; } = new float[frames * 2];
+    /// <summary>Empty when no patch of the score sends to the reverb.</summary>
+    public float[] Reverb { get; } = reverb ? new float[frames * 2] : [];
 
-    public float[] Echo { get; } = new float[frames * 2];
+    public float[] Echo { get; } = echo ? new float[frames * 2] : [];
+
+    /// <summary>Adds another target's sound starting at a frame; with wrap, what runs past the end lands on the start.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Add(RenderTarget part, int at, bool wrap)
+    {
+        AddInto(Dry, part.Dry, at, wrap);
+        AddInto(Reverb, part.Reverb, at, wrap);
+        AddInto(Echo, part.Echo, at, wrap);
+    }
+
+    void AddInto(float[] into, float[] from, int at, bool wrap)
+    {
+        var total = into.Length;
+        var offset = at * 2;
+        var done = 0;
+        if (!wrap && offset < 0)
+        {
+            done = -offset;
+            offset = 0;
+        }
+        while (done < from.Length)
+        {
+            if (wrap)
+                offset = ((offset % total) + total) % total;
+            else if (offset >= total)
+                return;
+            var count = Math.Min(from.Length - done, total - offset);
+            var source = from.AsSpan(done, count);
+            var destination = into.AsSpan(offset, count);
+            var vectors = count - count % Vector<float>.Count;
+            for (var i = 0; i < vectors; i += Vector<float>.Count)
+                (new Vector<float>(destination[i..]) + new Vector<float>(source[i..])).CopyTo(destination[i..]);
+            for (var i = vectors; i < count; i++)
+                destination[i] += source[i];
+            done += count;
+            offset += count;
+        }
+    }
 }
 
 /// <summary>Synthesises one note of a patch into a render target.</summary>
@@ -25,7 +64,10 @@ internal static class NoteRenderer
     /// <summary>How long the note sounds, release included.</summary>
     public static double Length(in NoteEvent note) => note.Patch.Amp.Length(note.Duration) + 0.002;
 
-    public static void Render(in NoteEvent note, RenderTarget target, ulong seed)
+    /// <summary>Renders a note on its own, so many can be rendered at once; add it to a target after.</summary>
+    /// <summary>Adds one note into a target whose first frame is at origin (in frames of the score).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Render(in NoteEvent note, ulong seed, RenderTarget target, int origin)
     {
         var patch = note.Patch;
         var random = new NoiseSource(seed);
@@ -37,16 +79,22 @@ internal static class NoteRenderer
             velocity *= 1 - random.Next() * 0.15;
         }
         var length = (int)(Length(note) * SampleRate);
-        if (!target.Wrap)
+        var first = start - origin;
+        // The target is laid out to hold every note that starts in it; clip only as a guard.
+        if (first < 0)
         {
-            start = Math.Max(0, start);
-            length = Math.Min(length, target.Frames - start);
+            length += first;
+            first = 0;
         }
+        length = Math.Min(length, target.Frames - first);
         if (length <= 0)
             return;
+        var dry = target.Dry.AsSpan(first * 2, length * 2);
+        var reverb = patch.ReverbSend > 0 && target.Reverb.Length > 0 ? target.Reverb.AsSpan(first * 2, length * 2) : default;
+        var echo = patch.EchoSend > 0 && target.Echo.Length > 0 ? target.Echo.AsSpan(first * 2, length * 2) : default;
 
-        var oscillators = patch.Oscillators;
-        var count = oscillators.Count;
+        var oscillators = patch.Oscillators.ToArray();
+        var count = oscillators.Length;
         Span<double> phase = stackalloc double[count];
         Span<double> step = stackalloc double[count];
         Span<double> panLeft = stackalloc double[count];
@@ -63,9 +111,11 @@ internal static class NoteRenderer
             panRight[o] = Math.Sin(angle) * Math.Sqrt(2);
         }
 
-        var filters = patch.Filters;
-        var left = new StateVariableFilter[filters.Count];
-        var right = new StateVariableFilter[filters.Count];
+        // A patch whose oscillators all sit in the middle is rendered once and panned after.
+        var stereo = oscillators.Any(o => o.Pan != 0);
+        var filters = patch.Filters.ToArray();
+        var left = new StateVariableFilter[filters.Length];
+        var right = new StateVariableFilter[filters.Length];
         var vowels = note.Vowels ?? patch.Vowels;
         var formantLeft = new StateVariableFilter[3];
         var formantRight = new StateVariableFilter[3];
@@ -79,34 +129,31 @@ internal static class NoteRenderer
         var outLeft = Math.Cos(outAngle) * Math.Sqrt(2);
         var outRight = Math.Sin(outAngle) * Math.Sqrt(2);
         var modulatorPhase = 0.0;
-        var dry = target.Dry;
-        var reverb = target.Reverb;
-        var echo = target.Echo;
-        var frames = target.Frames;
 
-        for (var i = 0; i < length; i++)
+        // Slow-moving values (envelopes, pitch, cutoffs) are worked out once a block and eased across it.
+        var envelope = patch.Amp.Level(0, note.Duration);
+        for (var blockStart = 0; blockStart < length; blockStart += ControlRate)
         {
-            var t = (double)i / SampleRate;
-            var envelope = patch.Amp.Level(t, note.Duration);
+            var t = (double)blockStart / SampleRate;
+            var blockLength = Math.Min(ControlRate, length - blockStart);
+            var envelopeEnd = patch.Amp.Level(t + (double)blockLength / SampleRate, note.Duration);
+            var envelopeStep = (envelopeEnd - envelope) / blockLength;
 
-            if (i % ControlRate == 0)
+            for (var f = 0; f < filters.Length; f++)
             {
-                for (var f = 0; f < filters.Count; f++)
-                {
-                    var spec = filters[f];
-                    var octaves = spec.KeyTracking * keyOctaves;
-                    if (spec.EnvelopeOctaves != 0)
-                        octaves += spec.EnvelopeOctaves * Math.Exp(-t / spec.EnvelopeDecay);
-                    var cutoff = spec.Cutoff * Math.Pow(2, octaves);
-                    left[f].Set(cutoff, spec.Q, SampleRate);
-                    right[f].Set(cutoff, spec.Q, SampleRate);
-                }
-                if (vowels.Length > 0)
-                {
-                    vowel = Formants.At(vowels, t / Math.Max(note.Duration, 1e-3));
-                    SetFormants(formantLeft, vowel, patch.FormantShift);
-                    SetFormants(formantRight, vowel, patch.FormantShift);
-                }
+                var spec = filters[f];
+                var octaves = spec.KeyTracking * keyOctaves;
+                if (spec.EnvelopeOctaves != 0)
+                    octaves += spec.EnvelopeOctaves * Math.Exp(-t / spec.EnvelopeDecay);
+                var cutoff = spec.Cutoff * Math.Pow(2, octaves);
+                left[f].Set(cutoff, spec.Q, SampleRate);
+                right[f].Set(cutoff, spec.Q, SampleRate);
+            }
+            if (vowels.Length > 0)
+            {
+                vowel = Formants.At(vowels, t / Math.Max(note.Duration, 1e-3));
+                SetFormants(formantLeft, vowel, patch.FormantShift);
+                SetFormants(formantRight, vowel, patch.FormantShift);
             }
 
             var semitones = 0.0;
@@ -122,74 +169,86 @@ internal static class NoteRenderer
                 semitones += patch.VibratoCents / 100 * fadeIn * Math.Sin(TwoPi * patch.VibratoRate * t);
             }
             var frequency = baseFrequency * Math.Pow(2, semitones / 12);
+            var fmDepth = patch.Fm is { } fm ? (fm.Decay > 0 ? fm.Index * Math.Exp(-t / fm.Decay) : fm.Index) / TwoPi : 0;
+            var fmStep = patch.Fm is { } fmSpec ? frequency * fmSpec.Ratio / SampleRate : 0;
+            var tremolo = patch.TremoloDepth > 0 ? 1 - patch.TremoloDepth * (0.5 + 0.5 * Math.Sin(TwoPi * patch.TremoloRate * t)) : 1;
+            var blockGain = outGain * tremolo;
 
-            var modulation = 0.0;
-            if (patch.Fm is { } fm)
+            for (var i = blockStart; i < blockStart + blockLength; i++)
             {
-                var depth = fm.Decay > 0 ? fm.Index * Math.Exp(-t / fm.Decay) : fm.Index;
-                modulation = depth * Math.Sin(TwoPi * modulatorPhase) / TwoPi;
-                modulatorPhase += frequency * fm.Ratio / SampleRate;
-                modulatorPhase -= Math.Floor(modulatorPhase);
-            }
-
-            double l = 0, r = 0;
-            for (var o = 0; o < count; o++)
-            {
-                var osc = oscillators[o];
-                double value;
-                if (osc.IsNoise)
+                var modulation = 0.0;
+                if (fmDepth != 0)
                 {
-                    value = Noise(osc, ref random, noiseState.Slice(o * 3, 3));
+                    modulation = fmDepth * SineTable.Sin(modulatorPhase);
+                    modulatorPhase += fmStep;
+                    if (modulatorPhase >= 1)
+                        modulatorPhase -= 1;
                 }
-                else
+
+                double l = 0, r = 0;
+                for (var o = 0; o < count; o++)
                 {
-                    var increment = frequency * step[o] / SampleRate;
-                    var p = phase[o] + modulation;
-                    p -= Math.Floor(p);
-                    value = Tone(osc.Wave, p, increment, osc.Width);
-                    phase[o] += increment;
-                    if (phase[o] >= 1)
-                        phase[o] -= 1;
+                    var osc = oscillators[o];
+                    double value;
+                    if (osc.IsNoise)
+                    {
+                        value = Noise(osc, ref random, noiseState.Slice(o * 3, 3));
+                    }
+                    else
+                    {
+                        var increment = frequency * step[o] / SampleRate;
+                        var p = phase[o] + modulation;
+                        p -= Math.Floor(p);
+                        value = Tone(osc.Wave, p, increment, osc.Width);
+                        phase[o] += increment;
+                        if (phase[o] >= 1)
+                            phase[o] -= 1;
+                    }
+                    l += value * osc.Gain * panLeft[o];
+                    if (stereo)
+                        r += value * osc.Gain * panRight[o];
                 }
-                l += value * osc.Gain * panLeft[o];
-                r += value * osc.Gain * panRight[o];
-            }
 
-            for (var f = 0; f < filters.Count; f++)
-            {
-                l = left[f].Process(l, filters[f].Kind);
-                r = right[f].Process(r, filters[f].Kind);
-            }
-            if (vowels.Length > 0)
-            {
-                l = Formant(formantLeft, l, vowel);
-                r = Formant(formantRight, r, vowel);
-            }
+                for (var f = 0; f < filters.Length; f++)
+                {
+                    l = left[f].Process(l, filters[f].Kind);
+                    if (stereo)
+                        r = right[f].Process(r, filters[f].Kind);
+                }
+                if (vowels.Length > 0)
+                {
+                    l = Formant(formantLeft, l, vowel);
+                    if (stereo)
+                        r = Formant(formantRight, r, vowel);
+                }
 
-            var gain = envelope * outGain;
-            if (patch.TremoloDepth > 0)
-                gain *= 1 - patch.TremoloDepth * (0.5 + 0.5 * Math.Sin(TwoPi * patch.TremoloRate * t));
-            l *= gain * outLeft;
-            r *= gain * outRight;
+                var gain = envelope * blockGain;
+                envelope += envelopeStep;
+                if (!stereo)
+                    r = l;
+                l *= gain * outLeft;
+                r *= gain * outRight;
 
-            var at = start + i;
-            if (target.Wrap)
-                at = ((at % frames) + frames) % frames;
-            var index = at * 2;
-            dry[index] += (float)l;
-            dry[index + 1] += (float)r;
-            if (patch.ReverbSend > 0)
-            {
-                reverb[index] += (float)(l * patch.ReverbSend);
-                reverb[index + 1] += (float)(r * patch.ReverbSend);
+                var index = i * 2;
+                dry[index] += (float)l;
+                dry[index + 1] += (float)r;
+                if (!reverb.IsEmpty)
+                {
+                    reverb[index] += (float)(l * patch.ReverbSend);
+                    reverb[index + 1] += (float)(r * patch.ReverbSend);
+                }
+                if (!echo.IsEmpty)
+                {
+                    echo[index] += (float)(l * patch.EchoSend);
+                    echo[index + 1] += (float)(r * patch.EchoSend);
+                }
             }
-            if (patch.EchoSend > 0)
-            {
-                echo[index] += (float)(l * patch.EchoSend);
-                echo[index + 1] += (float)(r * patch.EchoSend);
-            }
+            envelope = envelopeEnd;
         }
     }
+
+    /// <summary>The frame a note starts on, before any humanising.</summary>
+    public static int StartFrame(in NoteEvent note) => (int)Math.Round(note.Time * SampleRate);
 
     static double Smooth(double x)
     {
@@ -202,7 +261,7 @@ internal static class NoteRenderer
         switch (wave)
         {
             case Wave.Sine:
-                return Math.Sin(TwoPi * phase);
+                return SineTable.Sin(phase);
             case Wave.Triangle:
                 return 4 * Math.Abs(phase - 0.5) - 1;
             case Wave.Saw:

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Grillora.Engine.Audio;
 
 /// <summary>A small room: parallel damped combs into series all-passes, a little wider on the right.</summary>
@@ -23,6 +25,7 @@ internal sealed class Reverb
     public static double TailSeconds(double size) => 0.3 + 4.5 * size * size + 0.6 * size;
 
     /// <summary>Adds the reverb of an interleaved stereo send into an output buffer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[] send, float[] output)
     {
         for (var i = 0; i < send.Length; i += 2)
@@ -62,7 +65,8 @@ internal sealed class Reverb
         {
             var delayed = preDelay[preAt];
             preDelay[preAt] = input;
-            preAt = (preAt + 1) % preDelay.Length;
+            if (++preAt == preDelay.Length)
+                preAt = 0;
 
             var sum = 0.0;
             for (var c = 0; c < combs.Length; c++)
@@ -71,7 +75,8 @@ internal sealed class Reverb
                 var output = line[combAt[c]];
                 combLow[c] = output * (1 - damp) + combLow[c] * damp;
                 line[combAt[c]] = delayed + combLow[c] * feedback;
-                combAt[c] = (combAt[c] + 1) % line.Length;
+                if (++combAt[c] == line.Length)
+                    combAt[c] = 0;
                 sum += output;
             }
             var x = sum / combs.Length;
@@ -81,7 +86,8 @@ internal sealed class Reverb
                 var buffered = line[allPassAt[a]];
                 var y = buffered - 0.5 * x;
                 line[allPassAt[a]] = x + 0.5 * y;
-                allPassAt[a] = (allPassAt[a] + 1) % line.Length;
+                if (++allPassAt[a] == line.Length)
+                    allPassAt[a] = 0;
                 x = y;
             }
             return x * 2.2;

@@ -7,6 +7,12 @@ public sealed class SoundClip
     {
         if (samples.Length % 2 != 0)
             throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
+        // A broken sample would poison every mix it is summed into; silence it once, here.
+        for (var i = 0; i < samples.Length; i++)
+        {
+            if (!float.IsFinite(samples[i]))
+                samples[i] = 0;
+        }
         Name = name;
         Samples = samples;
         Bus = bus;

@@ -10,6 +10,7 @@ namespace Grillora.Engine.Audio;
 /// bus music                 effects (default) or music
 /// loop                      the clip repeats without a seam
 /// length 48                 loop length in seconds (a looping score may take it from its tracks)
+/// crossfade 0.5             a texture loop: render this much past the end and fade it into the start
 /// loudness -18              level of the loudest 400 ms after rendering
 /// volume 1 / pitch 1        the voice's defaults
 /// room 0.6 0.4              reverb size and damping, 0 to 1
@@ -35,7 +36,7 @@ namespace Grillora.Engine.Audio;
 /// at 0.12 keys A4+C5 0.3 vel 0.8 vowel ai bend 2
 ///                           one note (or chord, or "x" for the patch's base note)
 ///
-/// pattern verse keys        one token a step: a note or chord ("A3m7"), "x" "X" "o" hits,
+/// pattern verse keys every 1 one token a step (or every so many beats): a note or chord ("A3m7"), "x" "X" "o" hits,
 ///   A3m7 - - . | F3maj - .  "-" holds, "." rests, "|" is only for the eye; "!" after a note
 ///                           accents it and "?" softens it
 /// track verse*2 chorus      patterns one after another from the start of the score
@@ -47,12 +48,18 @@ internal static class SoundParser
     const double AccentVelocity = 1.0;
     const double SoftVelocity = 0.5;
 
-    sealed class Pattern(string name, Patch patch, int line)
+    sealed class Pattern(string name, Patch patch, double every, int line)
     {
         public string Name { get; } = name;
         public Patch Patch { get; } = patch;
+
+        /// <summary>Beats a token lasts.</summary>
+        public double Every { get; } = every;
+
         public int Line { get; } = line;
         public List<string> Steps { get; } = [];
+
+        public double Beats => Steps.Count * Every;
     }
 
     public static SoundScore Parse(string name, string text)
@@ -108,6 +115,9 @@ internal static class SoundParser
                     score.Length = line.Positive(1);
                     explicitLength = true;
                     break;
+                case "crossfade":
+                    score.Crossfade = line.Positive(1);
+                    break;
                 case "loudness":
                     score.Loudness = line.Number(1);
                     break;
@@ -149,7 +159,10 @@ internal static class SoundParser
                     var patternName = line.Word(1);
                     if (patterns.ContainsKey(patternName))
                         throw line.Error($"pattern '{patternName}' is defined twice");
-                    pattern = new Pattern(patternName, FindPatch(score, line, line.Word(2)), number);
+                    var every = line.Words.Contains("every") ? line.Option("every", 0) : 1 / steps;
+                    if (every <= 0)
+                        throw line.Error("a pattern's tokens last more than 0 beats");
+                    pattern = new Pattern(patternName, FindPatch(score, line, line.Word(2)), every, number);
                     patterns.Add(patternName, pattern);
                     break;
                 case "track":
@@ -165,25 +178,27 @@ internal static class SoundParser
             }
         }
 
-        var stepTime = 60.0 / tempo / steps;
-        var trackSteps = -1;
+        var beatTime = 60.0 / tempo;
+        var trackBeats = -1.0;
         foreach (var (items, lineNumber) in tracks)
         {
-            var length = ReadTrack(score, patterns, items, new Line(name, lineNumber, ["track", .. items]), stepTime, steps, swing);
-            if (trackSteps >= 0 && length != trackSteps)
-                throw new SoundFormatException(name, lineNumber, $"this track runs {length} steps, the first runs {trackSteps}");
-            trackSteps = length;
+            var beats = ReadTrack(score, patterns, items, new Line(name, lineNumber, ["track", .. items]), beatTime, steps, swing);
+            if (trackBeats >= 0 && Math.Abs(beats - trackBeats) > 1e-9)
+                throw new SoundFormatException(name, lineNumber, $"this track runs {beats} beats, the first runs {trackBeats}");
+            trackBeats = beats;
         }
 
-        if (trackSteps > 0 && score.Loop)
+        if (trackBeats > 0 && score.Loop)
         {
-            var fromTracks = trackSteps * stepTime;
+            var fromTracks = trackBeats * beatTime;
             if (explicitLength && Math.Abs(fromTracks - score.Length) > 1e-6)
                 throw new SoundFormatException(name, 1, $"length is {score.Length} s but the tracks run {fromTracks:0.###} s");
             score.Length = fromTracks;
         }
         if (score.Loop && score.Length <= 0)
             throw new SoundFormatException(name, 1, "a loop needs a length, or tracks to take it from");
+        if (score.Crossfade > 0 && (!score.Loop || score.Crossfade > score.Length / 2))
+            throw new SoundFormatException(name, 1, "a crossfade belongs to a loop, and is at most half its length");
         if (score.Notes.Count == 0)
             throw new SoundFormatException(name, 1, "the sound plays no note");
         return score;
@@ -200,6 +215,8 @@ internal static class SoundParser
         var duration = line.Positive(4);
         var velocity = line.Option("vel", NormalVelocity);
         var vowels = line.Words.Contains("vowel") ? line.Text("vowel") : null;
+        if (vowels != null && vowels.Any(c => !Formants.IsVowel(c)))
+            throw line.Error($"vowels are a e i o u m, not '{vowels}'");
         var bend = line.Option("bend", 0);
         AddChord(score, patch, time, notes, duration, velocity, vowels, bend);
     }
@@ -240,16 +257,16 @@ internal static class SoundParser
         return NoteNames.TryParse(token, out var notes) ? notes : throw line.Error($"'{token}' is no note, chord or hit");
     }
 
-    /// <summary>Lays a track's patterns end to end; returns its length in steps.</summary>
-    static int ReadTrack(SoundScore score, Dictionary<string, Pattern> patterns, string[] items, Line line, double stepTime, double stepsPerBeat, double swing)
+    /// <summary>Lays a track's patterns end to end; returns its length in beats.</summary>
+    static double ReadTrack(SoundScore score, Dictionary<string, Pattern> patterns, string[] items, Line line, double beatTime, double stepsPerBeat, double swing)
     {
-        var step = 0;
+        var beat = 0.0;
         foreach (var item in items)
         {
             var star = item.IndexOf('*');
             var patternName = star >= 0 ? item[..star] : item;
-            var repeats = star >= 0 && int.TryParse(item[(star + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var r) ? r : 1;
-            if (star >= 0 && repeats < 1)
+            var repeats = 1;
+            if (star >= 0 && (!int.TryParse(item[(star + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out repeats) || repeats < 1))
                 throw line.Error($"'{item}' repeats a pattern a whole number of times");
             if (!patterns.TryGetValue(patternName, out var pattern))
                 throw line.Error($"no pattern '{patternName}'");
@@ -257,14 +274,14 @@ internal static class SoundParser
                 throw new SoundFormatException(score.Name, pattern.Line, $"pattern '{pattern.Name}' has no steps");
             for (var repeat = 0; repeat < repeats; repeat++)
             {
-                PlacePattern(score, pattern, step, stepTime, stepsPerBeat, swing);
-                step += pattern.Steps.Count;
+                PlacePattern(score, pattern, beat, beatTime, stepsPerBeat, swing);
+                beat += pattern.Beats;
             }
         }
-        return step;
+        return beat;
     }
 
-    static void PlacePattern(SoundScore score, Pattern pattern, int firstStep, double stepTime, double stepsPerBeat, double swing)
+    static void PlacePattern(SoundScore score, Pattern pattern, double firstBeat, double beatTime, double stepsPerBeat, double swing)
     {
         var steps = pattern.Steps;
         var patternLine = new Line(score.Name, pattern.Line, ["pattern"]);
@@ -281,10 +298,12 @@ internal static class SoundParser
             var held = 1;
             while (i + held < steps.Count && steps[i + held] == "-")
                 held++;
-            var step = firstStep + i;
-            var offBeat = stepsPerBeat >= 2 && step % 2 == 1;
-            var time = (step + (offBeat ? swing : 0)) * stepTime;
-            AddChord(score, pattern.Patch, time, notes, held * stepTime, velocity, null, 0);
+            // Swing pushes back whatever starts on an odd step of the score's grid.
+            var beat = firstBeat + i * pattern.Every;
+            var gridStep = beat * stepsPerBeat;
+            var onOddStep = Math.Abs(gridStep - Math.Round(gridStep)) < 1e-9 && (long)Math.Round(gridStep) % 2 == 1;
+            var time = (beat + (onOddStep ? swing / stepsPerBeat : 0)) * beatTime;
+            AddChord(score, pattern.Patch, time, notes, held * pattern.Every * beatTime, velocity, null, 0);
         }
     }
 

@@ -12,6 +12,13 @@ internal sealed class SoundScore
     /// <summary>Loop length in seconds; 0 lets a one-shot run until its last note has died away.</summary>
     public double Length { get; set; }
 
+    /// <summary>
+    /// For textures (a sizzle, a pour): the loop is rendered this much longer and its end is
+    /// crossfaded into its start. Without it, notes running past the end are folded onto the start,
+    /// which is exact for a score of notes.
+    /// </summary>
+    public double Crossfade { get; set; }
+
     /// <summary>The loudest 400 ms of the result is brought to this level (dB).</summary>
     public double Loudness { get; set; } = -18;
 

@@ -33,16 +33,27 @@ public static class Synthesiser
             frames = (int)Math.Ceiling(end * SampleRate) + 1;
         }
 
-        var target = new RenderTarget(frames, score.Loop);
-        for (var i = 0; i < score.Notes.Count; i++)
-            NoteRenderer.Render(score.Notes[i], target, NoiseSource.Seed(score.Name, i));
+        var crossfade = score.Loop ? (int)Math.Round(score.Crossfade * SampleRate) : 0;
+        var target = RenderNotes(score, frames + crossfade, wrap: score.Loop && crossfade == 0, usesRoom, usesEcho);
 
-        if (usesRoom)
-            ApplyLooped(score, target, target.Reverb, roomTail, (send, output) => new Reverb(score.RoomSize, score.RoomDamp, SampleRate).Process(send, output));
-        if (usesEcho)
-            ApplyLooped(score, target, target.Echo, echoTail, (send, output) => new Echo(score.EchoTime, score.EchoFeedback, SampleRate).Process(send, output));
+        // The room and the echo are independent, so they run side by side, each into its own buffer.
+        var roomOut = usesRoom ? new float[target.Dry.Length] : [];
+        var echoOut = usesEcho ? new float[target.Dry.Length] : [];
+        Parallel.Invoke(
+            () =>
+            {
+                if (usesRoom)
+                    ApplyLooped(score, target.Reverb, roomOut, roomTail, (send, output) => new Reverb(score.RoomSize, score.RoomDamp, SampleRate).Process(send, output));
+            },
+            () =>
+            {
+                if (usesEcho)
+                    ApplyLooped(score, target.Echo, echoOut, echoTail, (send, output) => new Echo(score.EchoTime, score.EchoFeedback, SampleRate).Process(send, output));
+            });
+        AddInto(target.Dry, roomOut);
+        AddInto(target.Dry, echoOut);
 
-        var samples = target.Dry;
+        var samples = crossfade > 0 ? Crossfade(target.Dry, frames, crossfade) : target.Dry;
         Normalise(score, samples);
         if (!score.Loop)
             samples = Trim(samples);
@@ -50,25 +61,88 @@ public static class Synthesiser
     }
 
     /// <summary>
+    /// Renders the notes on all cores: the score is cut into stretches of time, each core renders
+    /// the notes that start in its stretch into a buffer of its own, and the buffers are summed.
+    /// </summary>
+    static RenderTarget RenderNotes(SoundScore score, int frames, bool wrap, bool reverb, bool echo)
+    {
+        var target = new RenderTarget(frames, reverb, echo);
+        var notes = score.Notes;
+        var slack = (int)Math.Ceiling(notes.Max(n => n.Patch.Humanize) * SampleRate) + 1;
+        var longest = (int)Math.Ceiling(notes.Max(n => NoteRenderer.Length(n)) * SampleRate) + 1;
+        var lastStart = notes.Max(n => NoteRenderer.StartFrame(n));
+        var parts = Math.Clamp(Environment.ProcessorCount, 1, 16);
+        var partFrames = Math.Max(1, (lastStart + parts) / parts);
+        var byPart = new List<int>[parts];
+        for (var p = 0; p < parts; p++)
+            byPart[p] = [];
+        for (var i = 0; i < notes.Count; i++)
+            byPart[Math.Clamp(NoteRenderer.StartFrame(notes[i]) / partFrames, 0, parts - 1)].Add(i);
+
+        var rendered = new RenderTarget?[parts];
+        Parallel.For(0, parts, p =>
+        {
+            if (byPart[p].Count == 0)
+                return;
+            var part = new RenderTarget(partFrames + longest + 2 * slack, reverb, echo);
+            foreach (var i in byPart[p])
+                NoteRenderer.Render(notes[i], NoiseSource.Seed(score.Name, i), part, p * partFrames - slack);
+            rendered[p] = part;
+        });
+        for (var p = 0; p < parts; p++)
+        {
+            if (rendered[p] is { } part)
+                target.Add(part, p * partFrames - slack, wrap);
+        }
+        return target;
+    }
+
+    /// <summary>
     /// Runs an effect over a send. A loop is fed through it several times round and only the last
     /// round is kept, so the tail of the loop's end is already ringing under its start.
     /// </summary>
-    static void ApplyLooped(SoundScore score, RenderTarget target, float[] send, double tailSeconds, Action<float[], float[]> effect)
+    static void ApplyLooped(SoundScore score, float[] send, float[] output, double tailSeconds, Action<float[], float[]> effect)
     {
-        if (!score.Loop)
+        if (!score.Loop || score.Crossfade > 0)
         {
-            effect(send, target.Dry);
+            effect(send, output);
             return;
         }
-        var rounds = 1 + (int)Math.Ceiling(tailSeconds / score.Length);
-        var longSend = new float[send.Length * (rounds + 1)];
-        for (var r = 0; r <= rounds; r++)
-            send.CopyTo(longSend, r * send.Length);
+        // Warm the effect up on the loop's last stretch (as many times round as its tail needs).
+        var warmFrames = (int)Math.Ceiling(tailSeconds * SampleRate);
+        var longSend = new float[send.Length + warmFrames * 2];
+        var loopFrames = send.Length / 2;
+        for (var f = 0; f < warmFrames; f++)
+        {
+            var from = ((f - warmFrames) % loopFrames + loopFrames) % loopFrames;
+            longSend[f * 2] = send[from * 2];
+            longSend[f * 2 + 1] = send[from * 2 + 1];
+        }
+        send.CopyTo(longSend, warmFrames * 2);
         var wet = new float[longSend.Length];
         effect(longSend, wet);
-        var last = wet.AsSpan(rounds * send.Length, send.Length);
-        for (var i = 0; i < last.Length; i++)
-            target.Dry[i] += last[i];
+        wet.AsSpan(warmFrames * 2, send.Length).CopyTo(output);
+    }
+
+    static void AddInto(float[] into, float[] from)
+    {
+        for (var i = 0; i < from.Length; i++)
+            into[i] += from[i];
+    }
+
+    /// <summary>Fades the part past the loop's end into its start, keeping the power of a noisy texture even.</summary>
+    static float[] Crossfade(float[] rendered, int frames, int crossfade)
+    {
+        var loop = rendered.AsSpan(0, frames * 2).ToArray();
+        for (var f = 0; f < crossfade; f++)
+        {
+            var x = (f + 0.5) / crossfade;
+            var fadeIn = (float)Math.Sin(x * Math.PI / 2);
+            var fadeOut = (float)Math.Cos(x * Math.PI / 2);
+            for (var c = 0; c < 2; c++)
+                loop[f * 2 + c] = loop[f * 2 + c] * fadeIn + rendered[(frames + f) * 2 + c] * fadeOut;
+        }
+        return loop;
     }
 
     static void Normalise(SoundScore score, float[] samples)
