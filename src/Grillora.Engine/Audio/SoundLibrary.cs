@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 
 namespace Grillora.Engine.Audio;
 
@@ -45,7 +46,15 @@ public sealed class SoundLibrary
         var results = new SoundClip[files.Length];
         // Music loops take longest: start them first so they don't end up alone at the back.
         var order = Enumerable.Range(0, files.Length).OrderByDescending(i => files[i].Text.Length).ToArray();
-        Parallel.ForEach(order, i => results[i] = RenderCached(files[i].Name, files[i].Text));
+        try
+        {
+            Parallel.ForEach(order, i => results[i] = RenderCached(files[i].Name, files[i].Text));
+        }
+        catch (AggregateException error) when (error.InnerExceptions.Count > 0)
+        {
+            // Report the first bad file as itself, naming the file and line.
+            ExceptionDispatchInfo.Capture(error.InnerExceptions[0]).Throw();
+        }
         var clips = new Dictionary<string, SoundClip>(StringComparer.Ordinal);
         for (var i = 0; i < files.Length; i++)
             clips.Add(files[i].Name, results[i]);

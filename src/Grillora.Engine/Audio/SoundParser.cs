@@ -178,6 +178,9 @@ internal static class SoundParser
             }
         }
 
+        foreach (var defined in patterns.Values)
+            Check(name, defined);
+
         var beatTime = 60.0 / tempo;
         var trackBeats = -1.0;
         foreach (var (items, lineNumber) in tracks)
@@ -202,6 +205,18 @@ internal static class SoundParser
         if (score.Notes.Count == 0)
             throw new SoundFormatException(name, 1, "the sound plays no note");
         return score;
+    }
+
+    /// <summary>Every pattern is checked, even one no track plays yet.</summary>
+    static void Check(string sound, Pattern pattern)
+    {
+        var line = new Line(sound, pattern.Line, ["pattern"]);
+        if (pattern.Steps.Count == 0)
+            throw line.Error($"pattern '{pattern.Name}' has no steps");
+        if (pattern.Steps[0] == "-")
+            throw line.Error($"pattern '{pattern.Name}' starts by holding nothing");
+        foreach (var token in pattern.Steps.Where(t => t is not ("." or "-")))
+            ReadNotes(line, pattern.Patch, token, out _);
     }
 
     static Patch FindPatch(SoundScore score, Line line, string name) =>
@@ -270,8 +285,6 @@ internal static class SoundParser
                 throw line.Error($"'{item}' repeats a pattern a whole number of times");
             if (!patterns.TryGetValue(patternName, out var pattern))
                 throw line.Error($"no pattern '{patternName}'");
-            if (pattern.Steps.Count == 0)
-                throw new SoundFormatException(score.Name, pattern.Line, $"pattern '{pattern.Name}' has no steps");
             for (var repeat = 0; repeat < repeats; repeat++)
             {
                 PlacePattern(score, pattern, beat, beatTime, stepsPerBeat, swing);
@@ -289,11 +302,7 @@ internal static class SoundParser
         {
             var token = steps[i];
             if (token is "." or "-")
-            {
-                if (token == "-" && i == 0)
-                    throw patternLine.Error($"pattern '{pattern.Name}' starts by holding nothing");
                 continue;
-            }
             var notes = ReadNotes(patternLine, pattern.Patch, token, out var velocity);
             var held = 1;
             while (i + held < steps.Count && steps[i + held] == "-")

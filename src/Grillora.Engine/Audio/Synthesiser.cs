@@ -71,7 +71,8 @@ public static class Synthesiser
         var slack = (int)Math.Ceiling(notes.Max(n => n.Patch.Humanize) * SampleRate) + 1;
         var longest = (int)Math.Ceiling(notes.Max(n => NoteRenderer.Length(n)) * SampleRate) + 1;
         var lastStart = notes.Max(n => NoteRenderer.StartFrame(n));
-        var parts = Math.Clamp(Environment.ProcessorCount, 1, 16);
+        // A fixed count, not the machine's cores, so every machine sums in the same order, to the bit.
+        const int parts = 16;
         var partFrames = Math.Max(1, (lastStart + parts) / parts);
         var byPart = new List<int>[parts];
         for (var p = 0; p < parts; p++)
