@@ -114,6 +114,14 @@ internal static class NoteRenderer
         // A patch whose oscillators all sit in the middle is rendered once and panned after.
         var stereo = oscillators.Any(o => o.Pan != 0);
         var filters = patch.Filters.ToArray();
+        var wanderFrom = new double[filters.Length];
+        var wanderTo = new double[filters.Length];
+        var wanderAt = new double[filters.Length];
+        for (var f = 0; f < filters.Length; f++)
+        {
+            wanderFrom[f] = random.Signed();
+            wanderTo[f] = random.Signed();
+        }
         var left = new StateVariableFilter[filters.Length];
         var right = new StateVariableFilter[filters.Length];
         var vowels = note.Vowels ?? patch.Vowels;
@@ -145,6 +153,19 @@ internal static class NoteRenderer
                 var octaves = spec.KeyTracking * keyOctaves;
                 if (spec.EnvelopeOctaves != 0)
                     octaves += spec.EnvelopeOctaves * Math.Exp(-t / spec.EnvelopeDecay);
+                if (spec.WanderOctaves != 0)
+                {
+                    // A smoothed random walk between fresh points, WanderRate of them a second.
+                    wanderAt[f] += spec.WanderRate * ControlRate / SampleRate;
+                    if (wanderAt[f] >= 1)
+                    {
+                        wanderAt[f] -= 1;
+                        wanderFrom[f] = wanderTo[f];
+                        wanderTo[f] = random.Signed();
+                    }
+                    var x = Smooth(wanderAt[f]);
+                    octaves += spec.WanderOctaves * (wanderFrom[f] + (wanderTo[f] - wanderFrom[f]) * x);
+                }
                 var cutoff = spec.Cutoff * Math.Pow(2, octaves);
                 left[f].Set(cutoff, spec.Q, SampleRate);
                 right[f].Set(cutoff, spec.Q, SampleRate);
@@ -192,7 +213,7 @@ internal static class NoteRenderer
                     double value;
                     if (osc.IsNoise)
                     {
-                        value = Noise(osc, ref random, noiseState.Slice(o * 3, 3));
+                        value = Noise(osc, frequency, ref random, noiseState.Slice(o * 3, 3));
                     }
                     else
                     {
@@ -296,7 +317,7 @@ internal static class NoteRenderer
         return 0;
     }
 
-    static double Noise(Oscillator osc, ref NoiseSource random, Span<double> state)
+    static double Noise(Oscillator osc, double frequency, ref NoiseSource random, Span<double> state)
     {
         var white = random.Signed();
         switch (osc.Wave)
@@ -317,6 +338,22 @@ internal static class NoteRenderer
                 var pop = state[0];
                 state[0] *= 0.82;
                 return pop;
+            case Wave.Bubbles:
+                // Each bubble rings a few milliseconds and rises as it closes: state is phase, pitch, level.
+                if (random.Next() < osc.Density / SampleRate)
+                {
+                    state[1] = frequency * Math.Pow(2, random.Signed());
+                    state[2] = 0.5 + 0.5 * random.Next();
+                    state[0] = 0;
+                }
+                if (state[2] < 1e-4)
+                    return 0;
+                state[0] += state[1] / SampleRate;
+                if (state[0] >= 1)
+                    state[0] -= 1;
+                state[1] *= 1.00005;
+                state[2] *= 0.9986;
+                return state[2] * SineTable.Sin(state[0]);
             default:
                 return white;
         }

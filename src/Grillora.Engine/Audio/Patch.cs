@@ -1,6 +1,6 @@
 namespace Grillora.Engine.Audio;
 
-/// <summary>Waveforms of an oscillator line; the last four are noises.</summary>
+/// <summary>Waveforms of an oscillator line; from White on they are noises.</summary>
 internal enum Wave
 {
     Sine,
@@ -12,6 +12,7 @@ internal enum Wave
     Pink,
     Brown,
     Crackle,
+    Bubbles,
 }
 
 /// <summary>One oscillator of a patch, tuned relative to the note.</summary>
@@ -64,8 +65,11 @@ internal enum FilterKind
     Bandpass,
 }
 
-/// <summary>A filter whose cutoff follows the note (key) and an envelope that falls from Octaves above to nothing.</summary>
-internal sealed record FilterSpec(FilterKind Kind, double Cutoff, double Q, double EnvelopeOctaves, double EnvelopeDecay, double KeyTracking);
+/// <summary>
+/// A filter whose cutoff follows the note (key), an envelope that falls from Octaves above to
+/// nothing, and a slow random wander (for running water, wind, breath).
+/// </summary>
+internal sealed record FilterSpec(FilterKind Kind, double Cutoff, double Q, double EnvelopeOctaves, double EnvelopeDecay, double KeyTracking, double WanderOctaves, double WanderRate);
 
 /// <summary>A sine that modulates the phase of the tonal oscillators; its depth can fall away.</summary>
 internal sealed record FmSpec(double Ratio, double Index, double Decay);

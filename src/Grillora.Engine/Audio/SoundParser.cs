@@ -4,7 +4,8 @@ namespace Grillora.Engine.Audio;
 
 /// <summary>Reads the text of a sound file into a score.</summary>
 /// <remarks>
-/// One sound per file, named for its id. A line is a keyword and its values; '#' starts a comment;
+/// One sound per file, named for its id. A line is a keyword and its values; a word starting with
+/// '#' starts a comment;
 /// lines indented under `patch` or `pattern` belong to it. Times are seconds, levels dB.
 /// <code>
 /// bus music                 effects (default) or music
@@ -20,11 +21,14 @@ namespace Grillora.Engine.Audio;
 ///
 /// patch keys
 ///   osc saw ratio 1 detune 7 level -6 pan -0.3 width 0.5 density 40
-///                           sine triangle saw square pulse white pink brown crackle
+///                           sine triangle saw square pulse white pink brown crackle bubbles
+///                           (crackle and bubbles take a density, events a second; bubbles sit
+///                           within an octave of the note)
 ///   env 0.01 0.3 0.5 0.4    attack, decay, sustain level, release
-///   filter lowpass 1800 q 0.8 env 2 0.25 key 0.5
+///   filter lowpass 1800 q 0.8 env 2 0.25 key 0.5 wander 1 3
 ///                           lowpass, highpass or bandpass at a cutoff; the envelope opens it by
-///                           some octaves and falls back over its time; key follows the note
+///                           some octaves and falls back over its time; key follows the note;
+///                           wander drifts it at random, so many octaves, so many times a second
 ///   fm ratio 2 index 1.5 decay 0.3
 ///   glide -12 0.05          starts off the note and slides onto it
 ///   sweep 7 0.3             leaves the note and slides away from it
@@ -76,8 +80,7 @@ internal static class SoundParser
         for (var number = 1; number <= lines.Length; number++)
         {
             var raw = lines[number - 1];
-            var hash = raw.IndexOf('#');
-            var content = (hash >= 0 ? raw[..hash] : raw).TrimEnd();
+            var content = StripComment(raw).TrimEnd();
             if (content.Trim().Length == 0)
                 continue;
             var line = new Line(name, number, content.Trim().Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries));
@@ -207,6 +210,17 @@ internal static class SoundParser
         return score;
     }
 
+    /// <summary>A '#' that begins a word begins a comment; inside a word it is a sharp ("F#3").</summary>
+    static string StripComment(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+                return line[..i];
+        }
+        return line;
+    }
+
     /// <summary>Every pattern is checked, even one no track plays yet.</summary>
     static void Check(string sound, Pattern pattern)
     {
@@ -332,6 +346,7 @@ internal static class SoundParser
                     "pink" => Wave.Pink,
                     "brown" => Wave.Brown,
                     "crackle" => Wave.Crackle,
+                    "bubbles" => Wave.Bubbles,
                     _ => throw line.Error($"unknown wave '{line.Word(1)}'"),
                 };
                 patch.Oscillators.Add(new Oscillator(
@@ -355,13 +370,16 @@ internal static class SoundParser
                     _ => throw line.Error($"unknown filter '{line.Word(1)}'"),
                 };
                 var env = Array.IndexOf(line.Words, "env");
+                var wander = Array.IndexOf(line.Words, "wander");
                 patch.Filters.Add(new FilterSpec(
                     kind,
                     line.Positive(2),
                     line.Option("q", 0.707),
                     env > 0 ? line.Number(env + 1) : 0,
                     env > 0 ? line.Positive(env + 2) : 0.1,
-                    line.Option("key", 0)));
+                    line.Option("key", 0),
+                    wander > 0 ? line.NonNegative(wander + 1) : 0,
+                    wander > 0 ? line.Positive(wander + 2) : 1));
                 break;
             case "fm":
                 patch.Fm = new FmSpec(line.Option("ratio", 1), line.Option("index", 1), line.Option("decay", 0));
