@@ -20,10 +20,13 @@ internal sealed class RenderTarget(int frames, bool reverb, bool echo)
     public void Add(RenderTarget part, int at, bool wrap)
     {
         AddInto(Dry, part.Dry, at, wrap);
-        AddInto(Reverb, part.Reverb, at, wrap);
-        AddInto(Echo, part.Echo, at, wrap);
+        if (part.Reverb.Length > 0)
+            AddInto(Reverb, part.Reverb, at, wrap);
+        if (part.Echo.Length > 0)
+            AddInto(Echo, part.Echo, at, wrap);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AddInto(float[] into, float[] from, int at, bool wrap)
     {
         var total = into.Length;

@@ -119,6 +119,15 @@ internal sealed class Patch
     /// <summary>Seconds between the notes of a chord, low to high, like a strummed or rolled chord.</summary>
     public double Strum { get; set; }
 
+    /// <summary>Beats between the notes of a broken chord; 0 plays chords whole.</summary>
+    public double ArpBeats { get; set; }
+
+    /// <summary>The broken chord climbs and comes back down, instead of only climbing.</summary>
+    public bool ArpUpDown { get; set; }
+
+    /// <summary>How many octaves the broken chord spans.</summary>
+    public int ArpOctaves { get; set; } = 1;
+
     /// <summary>The note a drum hit ("x" in a pattern) plays.</summary>
     public int BaseNote { get; set; } = NoteNames.MiddleC;
 

@@ -35,6 +35,8 @@ namespace Grillora.Engine.Audio;
 ///   vibrato 5 12 0.2        rate, depth in cents, delay
 ///   tremolo 6 0.3           rate, depth
 ///   vowel oai / formant 1.2 formant voice through these vowels (a e i o u m), shifted
+///   arp 0.25 updown octaves 2
+///                           breaks held chords into notes this many beats apart
 ///   level -6 / pan 0.2 / reverb 0.3 / echo 0.2 / strum 0.01 / base C2 / velocity 0.5 / humanize 0.004
 ///
 /// at 0.12 keys A4+C5 0.3 vel 0.8 vowel ai bend 2
@@ -174,7 +176,7 @@ internal static class SoundParser
                         throw line.Error("a track lists at least one pattern");
                     break;
                 case "at":
-                    ReadNoteLine(score, line);
+                    ReadNoteLine(score, line, 60.0 / tempo);
                     break;
                 default:
                     throw line.Error($"unknown keyword '{line.Keyword}'");
@@ -190,7 +192,10 @@ internal static class SoundParser
         {
             var beats = ReadTrack(score, patterns, items, new Line(name, lineNumber, ["track", .. items]), beatTime, steps, swing);
             if (trackBeats >= 0 && Math.Abs(beats - trackBeats) > 1e-9)
-                throw new SoundFormatException(name, lineNumber, $"this track runs {beats} beats, the first runs {trackBeats}");
+            {
+                var parts = string.Join(", ", items.Select(i => i.Split('*')[0]).Distinct().Select(p => $"{p} {patterns[p].Beats.ToString(CultureInfo.InvariantCulture)}"));
+                throw new SoundFormatException(name, lineNumber, $"this track runs {beats.ToString(CultureInfo.InvariantCulture)} beats ({parts}), the first runs {trackBeats.ToString(CultureInfo.InvariantCulture)}");
+            }
             trackBeats = beats;
         }
 
@@ -236,7 +241,7 @@ internal static class SoundParser
     static Patch FindPatch(SoundScore score, Line line, string name) =>
         score.Patches.TryGetValue(name, out var patch) ? patch : throw line.Error($"no patch '{name}' above this line");
 
-    static void ReadNoteLine(SoundScore score, Line line)
+    static void ReadNoteLine(SoundScore score, Line line, double beatTime)
     {
         var time = line.Number(1);
         var patch = FindPatch(score, line, line.Word(2));
@@ -247,15 +252,35 @@ internal static class SoundParser
         if (vowels != null && vowels.Any(c => !Formants.IsVowel(c)))
             throw line.Error($"vowels are a e i o u m, not '{vowels}'");
         var bend = line.Option("bend", 0);
-        AddChord(score, patch, time, notes, duration, velocity, vowels, bend);
+        AddChord(score, patch, time, notes, duration, velocity, vowels, bend, beatTime);
     }
 
-    static void AddChord(SoundScore score, Patch patch, double time, int[] notes, double duration, double velocity, string? vowels, double bend)
+    static void AddChord(SoundScore score, Patch patch, double time, int[] notes, double duration, double velocity, string? vowels, double bend, double beatTime)
     {
+        if (patch.ArpBeats > 0)
+        {
+            Arpeggiate(score, patch, time, notes, duration, velocity, beatTime);
+            return;
+        }
         for (var i = 0; i < notes.Length; i++)
         {
             var start = time + i * patch.Strum;
             score.Notes.Add(new NoteEvent(start, patch, notes[i], Math.Max(0.001, duration - i * patch.Strum), velocity, vowels, bend));
+        }
+    }
+
+    /// <summary>Breaks a held chord into single notes, one every so many beats, for as long as it is held.</summary>
+    static void Arpeggiate(SoundScore score, Patch patch, double time, int[] chord, double duration, double velocity, double beatTime)
+    {
+        var rising = Enumerable.Range(0, patch.ArpOctaves).SelectMany(o => chord.Order().Select(n => n + 12 * o)).ToList();
+        var order = patch.ArpUpDown && rising.Count > 2 ? [.. rising, .. rising[1..^1].AsEnumerable().Reverse()] : rising;
+        var step = patch.ArpBeats * beatTime;
+        var count = Math.Max(1, (int)Math.Round(duration / step));
+        for (var i = 0; i < count; i++)
+        {
+            // The first note of each round leans in a little, so the pattern is felt.
+            var accent = i % order.Count == 0 ? 1.0 : 0.85;
+            score.Notes.Add(new NoteEvent(time + i * step, patch, order[i % order.Count], step, velocity * accent, null, 0));
         }
     }
 
@@ -326,7 +351,7 @@ internal static class SoundParser
             var gridStep = beat * stepsPerBeat;
             var onOddStep = Math.Abs(gridStep - Math.Round(gridStep)) < 1e-9 && (long)Math.Round(gridStep) % 2 == 1;
             var time = (beat + (onOddStep ? swing / stepsPerBeat : 0)) * beatTime;
-            AddChord(score, pattern.Patch, time, notes, held * pattern.Every * beatTime, velocity, null, 0);
+            AddChord(score, pattern.Patch, time, notes, held * pattern.Every * beatTime, velocity, null, 0, beatTime);
         }
     }
 
@@ -432,6 +457,13 @@ internal static class SoundParser
                 break;
             case "velocity":
                 patch.VelocitySense = line.Fraction(1);
+                break;
+            case "arp":
+                patch.ArpBeats = line.Positive(1);
+                patch.ArpUpDown = line.Words.Contains("updown");
+                patch.ArpOctaves = (int)line.Option("octaves", 1);
+                if (patch.ArpOctaves is < 1 or > 4)
+                    throw line.Error("an arpeggio spans 1 to 4 octaves");
                 break;
             case "humanize":
                 patch.Humanize = line.NonNegative(1);

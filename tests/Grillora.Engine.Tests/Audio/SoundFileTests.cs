@@ -46,7 +46,7 @@ public class SoundFileTests
     [InlineData("patch a\n  env 0.1 0.1 2 0.1", 2, "from 0 to 1")]
     [InlineData("patch a\n  vowel axe", 2, "vowels are")]
     [InlineData("  osc sine", 1, "belongs under a patch")]
-    [InlineData(Tone + "pattern p tone\n  C4 - .\npattern q tone\n  C4\ntrack p\ntrack q", 9, "runs 0.25 beats, the first runs 0.75")]
+    [InlineData(Tone + "pattern p tone\n  C4 - .\npattern q tone\n  C4\ntrack p\ntrack q", 9, "runs 0.25 beats (q 0.25), the first runs 0.75")]
     [InlineData(Tone + "pattern p tone\n  - C4", 4, "starts by holding nothing")]
     [InlineData(Tone + "track p", 4, "no pattern 'p'")]
     [InlineData(Tone + "loop\nat 0 tone C4 1", 1, "a loop needs a length")]
