@@ -148,10 +148,10 @@ public class MixerTests
     }
 
     [Fact]
-    public void Below_the_knee_the_limiter_leaves_the_mix_untouched()
+    public void One_sound_at_the_synthesisers_peak_ceiling_plays_untouched()
     {
         var mixer = new Mixer();
-        var clip = Sine(440, 4_800, 0.3f);
+        var clip = Sine(440, 4_800, SoftLimiter.Knee);
         mixer.Add(1, clip).Play();
 
         var output = Read(mixer, 4_800);
