@@ -238,8 +238,10 @@ public class SoundFileTests
             File.WriteAllText(Path.Combine(folder.FullName, "BAD.sound"), Tone + "at 0 tone C4 forever");
 
             var error = await Assert.ThrowsAsync<SoundFormatException>(() => SoundLibrary.LoadAsync(folder.FullName));
+            var found = SoundLibrary.Check(folder.FullName);
 
             Assert.Equal("BAD", error.Sound);
+            Assert.Equal(("BAD", 4), (Assert.Single(found).Sound, found[0].Line));
         }
         finally
         {
