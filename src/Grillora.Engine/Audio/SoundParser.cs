@@ -12,7 +12,8 @@ namespace Grillora.Engine.Audio;
 /// loop                      the clip repeats without a seam
 /// length 48                 loop length in seconds (a looping score may take it from its tracks)
 /// crossfade 0.5             a texture loop: render this much past the end and fade it into the start
-/// loudness -18              level of the loudest 400 ms after rendering
+/// loudness -18              level of the loudest 400 ms after rendering ("none" keeps the levels
+///                           as written, for comparing parts; the peak ceiling still holds)
 /// volume 1 / pitch 1        the voice's defaults
 /// room 0.6 0.4              reverb size and damping, 0 to 1
 /// delay 0.375 0.35          echo time and feedback
@@ -124,7 +125,7 @@ internal static class SoundParser
                     score.Crossfade = line.Positive(1);
                     break;
                 case "loudness":
-                    score.Loudness = line.Number(1);
+                    score.Loudness = line.Word(1) == "none" ? null : line.Number(1);
                     break;
                 case "volume":
                     score.Volume = line.Number(1);

@@ -125,7 +125,7 @@ public static class Synthesiser
         var loudness = Loudness.MomentaryMaxDb(samples, SampleRate, score.Loop);
         if (loudness <= Loudness.Silence)
             throw new SoundFormatException(score.Name, 1, "the sound renders as silence");
-        var gain = Math.Pow(10, (score.Loudness - loudness) / 20);
+        var gain = score.Loudness is { } target ? Math.Pow(10, (target - loudness) / 20) : 1;
         var peak = Math.Pow(10, Loudness.PeakDb(samples) / 20);
         gain = Math.Min(gain, Math.Pow(10, PeakCeilingDb / 20) / peak);
         for (var i = 0; i < samples.Length; i++)
