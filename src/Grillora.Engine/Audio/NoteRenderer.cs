@@ -152,14 +152,14 @@ internal static class NoteRenderer
 
             for (var f = 0; f < filters.Length; f++)
             {
-                var spec = filters[f];
-                var octaves = spec.KeyTracking * keyOctaves;
-                if (spec.EnvelopeOctaves != 0)
-                    octaves += spec.EnvelopeOctaves * Math.Exp(-t / spec.EnvelopeDecay);
-                if (spec.WanderOctaves != 0)
+                var settings = filters[f];
+                var octaves = settings.KeyTracking * keyOctaves;
+                if (settings.EnvelopeOctaves != 0)
+                    octaves += settings.EnvelopeOctaves * Math.Exp(-t / settings.EnvelopeDecay);
+                if (settings.WanderOctaves != 0)
                 {
                     // A smoothed random walk between fresh points, WanderRate of them a second.
-                    wanderAt[f] += spec.WanderRate * ControlRate / SampleRate;
+                    wanderAt[f] += settings.WanderRate * ControlRate / SampleRate;
                     if (wanderAt[f] >= 1)
                     {
                         wanderAt[f] -= 1;
@@ -167,11 +167,11 @@ internal static class NoteRenderer
                         wanderTo[f] = random.Signed();
                     }
                     var x = Smooth(wanderAt[f]);
-                    octaves += spec.WanderOctaves * (wanderFrom[f] + (wanderTo[f] - wanderFrom[f]) * x);
+                    octaves += settings.WanderOctaves * (wanderFrom[f] + (wanderTo[f] - wanderFrom[f]) * x);
                 }
-                var cutoff = spec.Cutoff * Math.Pow(2, octaves);
-                left[f].Set(cutoff, spec.Q, SampleRate);
-                right[f].Set(cutoff, spec.Q, SampleRate);
+                var cutoff = settings.Cutoff * Math.Pow(2, octaves);
+                left[f].Set(cutoff, settings.Q, SampleRate);
+                right[f].Set(cutoff, settings.Q, SampleRate);
             }
             if (vowels.Length > 0)
             {
@@ -194,7 +194,7 @@ internal static class NoteRenderer
             }
             var frequency = baseFrequency * Math.Pow(2, semitones / 12);
             var fmDepth = patch.Fm is { } fm ? (fm.Decay > 0 ? fm.Index * Math.Exp(-t / fm.Decay) : fm.Index) / TwoPi : 0;
-            var fmStep = patch.Fm is { } fmSpec ? frequency * fmSpec.Ratio / SampleRate : 0;
+            var fmStep = patch.Fm is { } modulator ? frequency * modulator.Ratio / SampleRate : 0;
             var tremolo = patch.TremoloDepth > 0 ? 1 - patch.TremoloDepth * (0.5 + 0.5 * Math.Sin(TwoPi * patch.TremoloRate * t)) : 1;
             var blockGain = outGain * tremolo;
 

@@ -69,10 +69,10 @@ internal enum FilterKind
 /// A filter whose cutoff follows the note (key), an envelope that falls from Octaves above to
 /// nothing, and a slow random wander (for running water, wind, breath).
 /// </summary>
-internal sealed record FilterSpec(FilterKind Kind, double Cutoff, double Q, double EnvelopeOctaves, double EnvelopeDecay, double KeyTracking, double WanderOctaves, double WanderRate);
+internal sealed record FilterSettings(FilterKind Kind, double Cutoff, double Q, double EnvelopeOctaves, double EnvelopeDecay, double KeyTracking, double WanderOctaves, double WanderRate);
 
 /// <summary>A sine that modulates the phase of the tonal oscillators; its depth can fall away.</summary>
-internal sealed record FmSpec(double Ratio, double Index, double Decay);
+internal sealed record FmSettings(double Ratio, double Index, double Decay);
 
 /// <summary>An instrument: everything that turns one note into sound.</summary>
 internal sealed class Patch
@@ -83,9 +83,9 @@ internal sealed class Patch
 
     public Envelope Amp { get; set; } = Envelope.Default;
 
-    public List<FilterSpec> Filters { get; } = [];
+    public List<FilterSettings> Filters { get; } = [];
 
-    public FmSpec? Fm { get; set; }
+    public FmSettings? Fm { get; set; }
 
     /// <summary>The pitch starts this many semitones off and settles on the note.</summary>
     public double GlideSemitones { get; set; }

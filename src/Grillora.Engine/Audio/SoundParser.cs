@@ -397,7 +397,7 @@ internal static class SoundParser
                 };
                 var env = Array.IndexOf(line.Words, "env");
                 var wander = Array.IndexOf(line.Words, "wander");
-                patch.Filters.Add(new FilterSpec(
+                patch.Filters.Add(new FilterSettings(
                     kind,
                     line.Positive(2),
                     line.Option("q", 0.707),
@@ -408,7 +408,7 @@ internal static class SoundParser
                     wander > 0 ? line.Positive(wander + 2) : 1));
                 break;
             case "fm":
-                patch.Fm = new FmSpec(line.Option("ratio", 1), line.Option("index", 1), line.Option("decay", 0));
+                patch.Fm = new FmSettings(line.Option("ratio", 1), line.Option("index", 1), line.Option("decay", 0));
                 break;
             case "glide":
                 patch.GlideSemitones = line.Number(1);
