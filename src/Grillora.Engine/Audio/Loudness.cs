@@ -11,11 +11,16 @@ public static class Loudness
 
     public static double ToDecibels(double linear) => linear <= 1e-6 ? Silence : 20 * Math.Log10(linear);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double PeakDb(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
         foreach (var s in samples)
-            peak = Math.Max(peak, Math.Abs(s));
+        {
+            var magnitude = Math.Abs(s);
+            if (magnitude > peak)
+                peak = magnitude;
+        }
         return ToDecibels(peak);
     }
 

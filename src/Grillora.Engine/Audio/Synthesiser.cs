@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Grillora.Engine.Audio;
 
 /// <summary>Turns the text of a sound file into a clip: notes, then room and echo, then level.</summary>
@@ -42,7 +44,7 @@ public static class Synthesiser
             ApplyLooped(score, target.Echo, target.Dry, echoTail, new Echo(score.EchoTime, score.EchoFeedback, SampleRate).Process);
 
         var samples = crossfade > 0 ? Crossfade(target.Dry, frames, crossfade) : target.Dry;
-        if (Array.Exists(samples, x => !float.IsFinite(x)))
+        if (HasBrokenSamples(samples))
             throw new SoundFormatException(score.Name, 1, "the sound renders broken samples (a filter or level out of range?)");
         Normalise(score, samples);
         if (!score.Loop)
@@ -106,6 +108,7 @@ public static class Synthesiser
     }
 
     /// <summary>Fades the part past the loop's end into its start, keeping the power of a noisy texture even.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float[] Crossfade(float[] rendered, int frames, int crossfade)
     {
         var loop = rendered.AsSpan(0, frames * 2).ToArray();
@@ -120,6 +123,18 @@ public static class Synthesiser
         return loop;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static bool HasBrokenSamples(float[] samples)
+    {
+        foreach (var s in samples)
+        {
+            if (!float.IsFinite(s))
+                return true;
+        }
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Normalise(SoundScore score, float[] samples)
     {
         var loudness = Loudness.MomentaryMaxDb(samples, SampleRate, score.Loop);
@@ -133,6 +148,7 @@ public static class Synthesiser
     }
 
     /// <summary>Cuts a one-shot after its last audible sample, with a short fade so it ends softly.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float[] Trim(float[] samples)
     {
         var last = samples.Length - 1;
