@@ -61,13 +61,12 @@ internal sealed class RenderTarget(int frames, bool reverb, bool echo)
 internal static class NoteRenderer
 {
     const int SampleRate = Synthesiser.SampleRate;
-    const int ControlRate = 16; // filter cutoffs move every 16 samples
+    const int ControlRate = 16; // envelopes, pitch and cutoffs are worked out every 16 samples
     const double TwoPi = Math.PI * 2;
 
     /// <summary>How long the note sounds, release included.</summary>
     public static double Length(in NoteEvent note) => note.Patch.Amp.Length(note.Duration) + 0.002;
 
-    /// <summary>Renders a note on its own, so many can be rendered at once; add it to a target after.</summary>
     /// <summary>Adds one note into a target whose first frame is at origin (in frames of the score).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Render(in NoteEvent note, ulong seed, RenderTarget target, int origin)

@@ -244,7 +244,7 @@ internal static class SoundParser
 
     static void ReadNoteLine(SoundScore score, Line line, double beatTime)
     {
-        var time = line.Number(1);
+        var time = line.NonNegative(1);
         var patch = FindPatch(score, line, line.Word(2));
         var notes = ReadNotes(line, patch, line.Word(3), out _);
         var duration = line.Positive(4);
