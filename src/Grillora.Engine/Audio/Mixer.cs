@@ -43,6 +43,28 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>
+    /// Gives every member of an id enum (from 0 up) the clip of the same name. Returns the names
+    /// that have no clip, so a missing sound is reported rather than silently quiet.
+    /// </summary>
+    public IReadOnlyList<string> AddAll<TId>(SoundLibrary library)
+        where TId : struct, Enum
+    {
+        var missing = new List<string>();
+        foreach (var id in Enum.GetValues<TId>())
+        {
+            var value = Convert.ToInt32(id, System.Globalization.CultureInfo.InvariantCulture);
+            if (value < 0)
+                continue;
+            var name = id.ToString();
+            if (library.Find(name) is { } clip)
+                Add(value, clip);
+            else
+                missing.Add(name);
+        }
+        return missing;
+    }
+
     public Voice? Find(int id)
     {
         lock (Gate)

@@ -228,6 +228,39 @@ public class SoundFileTests
         }
     }
 
+    enum TestSound
+    {
+        NONE = -1,
+        ONE = 0,
+        TWO = 1,
+        THREE = 2,
+    }
+
+    [Fact]
+    public void Every_id_of_an_enum_gets_the_clip_of_its_name_and_the_missing_are_named()
+    {
+        var folder = Directory.CreateTempSubdirectory("sounds");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "ONE.sound"), Tone + "at 0 tone C4 0.1");
+            File.WriteAllText(Path.Combine(folder.FullName, "THREE.sound"), Tone + "at 0 tone E4 0.1");
+            var library = SoundLibrary.Load(folder.FullName);
+            var mixer = new Mixer();
+
+            var missing = mixer.AddAll<TestSound>(library);
+
+            Assert.Equal(["TWO"], missing);
+            Assert.Same(library.Find("ONE"), mixer.Find((int)TestSound.ONE)!.Clip);
+            Assert.Same(library.Find("THREE"), mixer.Find((int)TestSound.THREE)!.Clip);
+            Assert.Null(mixer.Find((int)TestSound.TWO));
+            Assert.Null(mixer.Find((int)TestSound.NONE));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public async Task A_bad_file_fails_the_load_and_names_itself()
     {
