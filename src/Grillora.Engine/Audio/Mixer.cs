@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Grillora.Engine.Audio;
 
 /// <summary>
@@ -53,7 +55,7 @@ public sealed class Mixer
         var missing = new List<string>();
         foreach (var id in Enum.GetValues<TId>())
         {
-            var value = Convert.ToInt32(id, System.Globalization.CultureInfo.InvariantCulture);
+            var value = Convert.ToInt32(id, CultureInfo.InvariantCulture);
             if (value < 0)
                 continue;
             var name = id.ToString();
