@@ -39,6 +39,8 @@ public class SoundContentTests
 
     public static TheoryData<string> Ids() => [.. Sounds.Select(s => s.Id)];
 
+    public static TheoryData<string> LoopIds() => [.. Sounds.Where(s => s.Kind != Kind.Effect).Select(s => s.Id)];
+
     static string ContentFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
@@ -103,13 +105,12 @@ public class SoundContentTests
     }
 
     [Theory]
-    [MemberData(nameof(Ids))]
+    [MemberData(nameof(LoopIds))]
     public void A_loop_goes_round_without_a_seam(string id)
     {
         var clip = Clip(id);
-        if (!clip.Loop)
-            return;
 
+        Assert.True(clip.Loop);
         SoundFileTests.AssertJoinIsSmooth(clip);
         if (clip.Bus == SoundBus.Music)
             return; // a tune's first beat is meant to be louder than the end of its last bar
