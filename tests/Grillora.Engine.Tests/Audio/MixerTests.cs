@@ -195,7 +195,12 @@ public class MixerTests
         mixer.Add(2, Ramp(48_000, SoundBus.Music)).Play();
         mixer.Add(3, Constant(100, 0.9f)).Play();
         var buffer = new float[1_024];
-        mixer.Read(buffer);
+        // Warm up past the runtime's first compilations, which may allocate on the calling thread.
+        for (var i = 0; i < 100; i++)
+        {
+            mixer.Read(buffer);
+            mixer.Advance(256);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++)
