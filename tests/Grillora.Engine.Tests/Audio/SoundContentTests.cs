@@ -2,7 +2,15 @@ using Grillora.Engine.Audio;
 
 namespace Grillora.Engine.Tests.Audio;
 
+/// <summary>
+/// Rendering every sound is heavy on the cores and the collector, and would disturb other tests'
+/// allocation counts, so these run on their own.
+/// </summary>
+[CollectionDefinition(nameof(SoundContentTests), DisableParallelization = true)]
+public sealed class SoundContentCollection;
+
 /// <summary>Every sound the game plays, rendered from its file and measured.</summary>
+[Collection(nameof(SoundContentTests))]
 public class SoundContentTests
 {
     enum Kind
