@@ -41,6 +41,7 @@ public static class GrilloraGame
     {
         SceneIds.KitShowcase => new KitShowcaseScene(),
         SceneIds.Bench => new BenchScene(),
+        SceneIds.LevelScreens => new LevelUi.LevelScreensScene(),
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has this index."),
     };
 }

@@ -31,6 +31,9 @@ internal sealed class LevelUiSeams
 
     // The level tables (or the event level's) for the level being played.
     public Func<LevelGoal> LevelDesigner_Current = () => LevelGoal.FromTables() ?? new LevelGoal();
+
+    /// <summary>A test or a tool has chosen the level itself, so a preview keeps it.</summary>
+    public bool LevelGoalSet;
     public Action GameLoader_ShowMap = () => { };
     public Action GameLoader_CheckPowerUps = () => { };
     public Func<POWERUP_ID, bool> GameLoader_PowerUsed = _ => false;

@@ -71,8 +71,8 @@ public sealed partial class HudMenu
         };
         Add(HudBar);
 
-        TimerObject = new HudCounter("icons/clock") { Name = "Clock", ScreenAnchor = Anchor.TopLeft, AnchorOffset = new Vector2(122, 46) };
-        CustomerObject = new HudCounter("icons/friends") { Name = "Customers", ScreenAnchor = Anchor.TopLeft, AnchorOffset = new Vector2(122, 46) };
+        TimerObject = new HudCounter("icons/clock") { Name = "Clock", ScreenAnchor = Anchor.TopLeft, AnchorOffset = new Vector2(132, 50) };
+        CustomerObject = new HudCounter("icons/friends") { Name = "Customers", ScreenAnchor = Anchor.TopLeft, AnchorOffset = new Vector2(132, 50) };
         DinnerDashCustomerObject = new HudCounter("icons/friends", 150) { Name = "DinnerDash", ScreenAnchor = Anchor.TopLeft, AnchorOffset = new Vector2(100, 214) };
         PauseButton = new IconButton("ui/icon_button_blue", new Vector2(92), PauseButtonPressed, "icons/pause")
         {

@@ -17,6 +17,8 @@ public sealed partial class PlayAnimationManager
     readonly KitButton discardMode;
     readonly IconButton soundButton;
     readonly IconButton musicButton;
+    readonly Sprite soundImage;
+    readonly Sprite musicImage;
     readonly BoosterTile[] tiles;
 
     public PlayAnimationManager()
@@ -25,17 +27,19 @@ public sealed partial class PlayAnimationManager
         Name = nameof(PlayAnimationManager);
         Layer = LevelCanvas.PopupLayer;
         tiles = [.. Rows.Select(r => new BoosterTile(r.Icon, () => TogglePowerUp((int)r.Power)) { Name = "Booster:" + r.Power })];
-        chooseBooster = new Label(LevelTexts.Choose_Boosters, Theme.Body) { Size = new Vector2(520, 36), Position = new Vector2(0, -178) };
-        soundButton = new IconButton("ui/icon_button_blue", new Vector2(80), SoundButtonPressed, "icons/sound_on") { Name = "Sound" };
-        musicButton = new IconButton("ui/icon_button_blue", new Vector2(80), MusicButtonPressed, "icons/music_on") { Name = "Music" };
+        chooseBooster = new Label(LevelTexts.Choose_Boosters, Theme.Body) { Size = new Vector2(520, 36), Position = new Vector2(0, -186) };
+        soundButton = new IconButton("ui/icon_button_blue", new Vector2(84), SoundButtonPressed, "icons/sound_on") { Name = "Sound" };
+        musicButton = new IconButton("ui/icon_button_blue", new Vector2(84), MusicButtonPressed, "icons/music_on") { Name = "Music" };
+        soundImage = soundButton.Children.OfType<Sprite>().Last();
+        musicImage = musicButton.Children.OfType<Sprite>().Last();
         discardMode = new KitButton(LevelTexts.DiscardMode, Tone.Blue, OnDiscardModePressed, new Vector2(300, 80), "icons/trash_bin") { Name = "DiscardMode" };
         HomeButton = new KitButton("", Tone.Red, HomeButtonPressed, new Vector2(150, 92), "icons/home") { Name = "Home" };
         ReplayButton = new KitButton("", Tone.Blue, ReplayButtonPressed, new Vector2(150, 92), "icons/retry") { Name = "Replay" };
         ResumeButton = new KitButton(LevelTexts.Continue, Tone.Green, PlayButtonPressed, new Vector2(260, 92), "icons/play") { Name = "Resume" };
 
         Add(chooseBooster);
-        Add(new Row(gap: 36) { Position = new Vector2(0, -78), Children = { tiles[0], tiles[1], tiles[2] } });
-        Add(new Row(gap: 22) { Position = new Vector2(0, 62), Children = { soundButton, musicButton, discardMode } });
+        Add(new Row(gap: 36) { Position = new Vector2(0, -92), Children = { tiles[0], tiles[1], tiles[2] } });
+        Add(new Row(gap: 22) { Position = new Vector2(0, 72), Children = { soundButton, musicButton, discardMode } });
         Add(new Row(gap: 26) { Position = new Vector2(0, 176), Children = { HomeButton, ReplayButton, ResumeButton } });
     }
 
@@ -69,8 +73,8 @@ public sealed partial class PlayAnimationManager
     /// <summary>Refreshes the stocks, switches and unlimited-time countdowns of the unlocked rows.</summary>
     public void SetPowerInfo()
     {
-        soundButton.Find<Sprite>(includeInactive: true)!.Art = Seams.SoundManager_soundOn() ? "icons/sound_on" : "icons/sound_off";
-        musicButton.Find<Sprite>(includeInactive: true)!.Art = Seams.SoundManager_musicOn() ? "icons/music_on" : "icons/music_off";
+        soundImage.Art = Seams.SoundManager_soundOn() ? "icons/sound_on" : "icons/sound_off";
+        musicImage.Art = Seams.SoundManager_musicOn() ? "icons/music_on" : "icons/music_off";
         for (var i = 0; i < Rows.Length; i++)
         {
             var tile = tiles[i];
@@ -126,7 +130,7 @@ public sealed partial class PlayAnimationManager
         public BoosterTile(string icon, Action pressed)
         {
             Size = new Vector2(150, 150);
-            button = new IconButton("ui/tile_blue", new Vector2(124), pressed, icon) { Name = "Tile" };
+            button = new IconButton("ui/tile_blue", new Vector2(116), pressed, icon) { Name = "Tile" };
             Add(button);
             stock = new Badge("+", 48) { Position = new Vector2(50, -50) };
             Add(stock);
@@ -135,7 +139,7 @@ public sealed partial class PlayAnimationManager
             recommended = new Label(LevelTexts.Recommended, Theme.Small with { Fill = new SKColor(0x2c, 0x7a, 0x20), Size = 20, Wrap = false })
             {
                 Size = new Vector2(170, 28),
-                Position = new Vector2(0, 86),
+                Position = new Vector2(0, 80),
             };
             Add(recommended);
             unlimitedText = new Label("00:00", Theme.Amount with { Size = 22 }) { Size = new Vector2(92, 30), Position = new Vector2(14, 0) };
@@ -171,7 +175,7 @@ public sealed partial class PlayAnimationManager
 
         public string UnlimitedTime => unlimited.ActiveSelf ? unlimitedText.Text : "";
 
-        public bool IsGreyed => button.Face.Grey;
+        public bool IsGreyed => button.Face.Art == "ui/tile_grey";
 
         public void ShowLocked()
         {
