@@ -201,17 +201,15 @@ public sealed class DishPlate : Node
             ink.StrokeWidth = 3;
             canvas.DrawOval(0, 0, r, r * 0.62f, ink);
             // A silver cloche keeps the dish warm.
-            using var dome = new SkiaSharp.SKPath();
-            dome.AddArc(new SkiaSharp.SKRect(-r * 0.72f, -r * 0.95f, r * 0.72f, r * 0.5f), 180, 180);
-            dome.Close();
+            var dome = new SkiaSharp.SKRect(-r * 0.72f, -r * 0.9f, r * 0.72f, r * 0.5f);
             using var shine = SkiaSharp.SKShader.CreateLinearGradient(new SkiaSharp.SKPoint(0, -r), new SkiaSharp.SKPoint(0, 0),
                 [new SkiaSharp.SKColor(0xf4, 0xf6, 0xfa), new SkiaSharp.SKColor(0xa9, 0xb1, 0xbf)], SkiaSharp.SKShaderTileMode.Clamp);
             var fill = dc.FreshPaint(SkiaSharp.SKColors.White);
             fill.Shader = shine;
-            canvas.DrawPath(dome, fill);
-            canvas.DrawPath(dome, ink);
-            canvas.DrawCircle(0, -r * 0.98f, r * 0.1f, dc.FreshPaint(new SkiaSharp.SKColor(0xc8, 0xce, 0xd8)));
-            canvas.DrawCircle(0, -r * 0.98f, r * 0.1f, ink);
+            canvas.DrawArc(dome, 180, 180, true, fill);
+            canvas.DrawArc(dome, 180, 180, true, ink);
+            canvas.DrawCircle(0, -r * 0.93f, r * 0.1f, dc.FreshPaint(new SkiaSharp.SKColor(0xc8, 0xce, 0xd8)));
+            canvas.DrawCircle(0, -r * 0.93f, r * 0.1f, ink);
             ink.StrokeWidth = 4;
             ink.Color = SkiaSharp.SKColors.White.WithAlpha(0xc0);
             canvas.DrawArc(new SkiaSharp.SKRect(-r * 0.5f, -r * 0.75f, r * 0.5f, r * 0.3f), 200, 40, false, ink);
