@@ -188,7 +188,6 @@ public sealed class DishPlate : Node
 
     sealed class PlateDrawing : Node
     {
-        [Obsolete]
         protected override void Draw(DrawContext dc)
         {
             var r = Size.X / 2;
