@@ -141,6 +141,7 @@ public sealed partial class PlayAnimationManager
                 Size = new Vector2(170, 28),
                 Position = new Vector2(0, 80),
             };
+            recommended.SetActive(false);
             Add(recommended);
             unlimitedText = new Label("00:00", Theme.Amount with { Size = 22 }) { Size = new Vector2(92, 30), Position = new Vector2(14, 0) };
             unlimited = new Node("Unlimited")

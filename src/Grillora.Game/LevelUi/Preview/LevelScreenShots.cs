@@ -39,7 +39,10 @@ public static partial class GalleryShots
                 events.UserEventCurrentGroupIndex = 3;
                 events.UserEventCurrentLevel = 17;
                 for (var level = 15; level < 17; level++)
+                {
                     events.SetEventLevelStarCount(0, level, 1);
+                    events.setEventLevelStatus(0, level, LEVEL_STATUS.UNLOCKED_PLAYED);
+                }
                 events.setEventLevelStatus(0, 17, LEVEL_STATUS.UNLOCKED_NOT_PLAYED);
                 LevelUiSeams.Current.AdsManager_IsRewardedAdAvailable = () => true;
             });
