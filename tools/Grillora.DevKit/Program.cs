@@ -1,11 +1,32 @@
+using System.CommandLine;
+using Grillora.DevKit.Lint;
+using Grillora.DevKit.Shots;
+
 namespace Grillora.DevKit;
 
-/// <summary>The developers' tool: lint, shots, autoplay, levels, soak and bench.</summary>
+/// <summary>The developers' tool: lint, shots, autoplay, levels, soak and bench. Never shipped.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("devkit");
-        return args.Length == 0 ? 0 : 1;
+        var root = new RootCommand("Grillora's developer tool. Each verb exits 0 when all is well and ends on a one-line result.");
+
+        var lint = new Command("lint", "Checks all content: every cross-reference and every rule the code relies on.");
+        lint.SetAction(_ => LintRunner.Run(Console.Out));
+        root.Subcommands.Add(lint);
+
+        var dir = new Argument<string>("DIR") { Description = "Where the pictures go.", DefaultValueFactory = _ => "out/gallery" };
+        var lang = new Option<string[]>("--lang") { Description = "Languages to shoot (default: English).", AllowMultipleArgumentsPerToken = true };
+        var size = new Option<string[]>("--size") { Description = "Window sizes such as 1280x720 (default: 4:3, 16:9 and 21:9).", AllowMultipleArgumentsPerToken = true };
+        var names = new Argument<string[]>("NAME") { Description = "Only these shots.", Arity = ArgumentArity.ZeroOrMore };
+        var shots = new Command("shots", "Renders the gallery: a PNG of each screen, popup and kitchen, and contact sheets.") { dir, names, lang, size };
+        shots.SetAction(r => ShotRunner.Run(r.GetValue(dir)!, r.GetValue(names) ?? [], r.GetValue(lang) ?? [], r.GetValue(size) ?? [], Console.Out));
+        root.Subcommands.Add(shots);
+
+        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.");
+        bench.SetAction(_ => Bench.BenchRunner.Run(Console.Out));
+        root.Subcommands.Add(bench);
+
+        return root.Parse(args).Invoke();
     }
 }

@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Grillora.Engine.Drawing;
+
+/// <summary>SVG art by id, rasterised once per display size and cached.</summary>
+public sealed class ArtLibrary : IDisposable
+{
+    readonly string root;
+    readonly ConcurrentDictionary<string, ArtPicture> pictures = new();
+    readonly ConcurrentDictionary<(string Id, int W, int H), SKImage> images = new();
+
+    public ArtLibrary(string root) => this.root = root;
+
+    /// <summary>Whether an art file exists for the id.</summary>
+    public bool Exists(string id) => File.Exists(PathOf(id));
+
+    string PathOf(string id) => Path.Combine(root, id.Replace('/', Path.DirectorySeparatorChar) + ".svg");
+
+    /// <summary>The vector picture of an id with its natural size; throws when the file is missing.</summary>
+    public ArtPicture Picture(string id) => pictures.GetOrAdd(id, Load);
+
+    ArtPicture Load(string id)
+    {
+        var path = PathOf(id);
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"No art named '{id}' (looked for {Path.GetFileName(path)}).", path);
+        var svg = new SKSvg();
+        svg.Load(path);
+        var pic = svg.Picture ?? throw new InvalidDataException($"Art '{id}' could not be read.");
+        return new ArtPicture(id, pic, new System.Numerics.Vector2(pic.CullRect.Width, pic.CullRect.Height), svg) { Slice = ReadSlice(path) };
+    }
+
+    // A picture meant to stretch says where its corners end in a first-line comment: <!-- slice: L T R B -->.
+    static SKRect ReadSlice(string path)
+    {
+        using var reader = new StreamReader(path);
+        var head = new char[256];
+        var n = reader.Read(head, 0, head.Length);
+        var text = new string(head, 0, n);
+        var at = text.IndexOf("slice:", StringComparison.Ordinal);
+        if (at < 0)
+            return SKRect.Empty;
+        var end = text.IndexOf("-->", at, StringComparison.Ordinal);
+        if (end < 0)
+            return SKRect.Empty;
+        var parts = text[(at + 6)..end].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 4)
+            return SKRect.Empty;
+        var v = parts.Select(p => float.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        return new SKRect(v[0], v[1], v[2], v[3]);
+    }
+
+    /// <summary>The art rasterised to a pixel size; cached, so asking again costs a lookup.</summary>
+    public SKImage Image(string id, int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var key = (id, width, height);
+        if (images.TryGetValue(key, out var found))
+            return found;
+        return images.GetOrAdd(key, Rasterise(Picture(id), width, height));
+    }
+
+    static SKImage Rasterise(ArtPicture art, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var cull = art.Vector.CullRect;
+        canvas.Scale(width / cull.Width, height / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        canvas.DrawPicture(art.Vector);
+        canvas.Flush();
+        return surface.Snapshot();
+    }
+
+    /// <summary>Loads the given pictures on other cores, so the first frame that needs them does not wait.</summary>
+    public Task WarmAsync(IEnumerable<string> ids) =>
+        Task.Run(() => Parallel.ForEach(ids, id =>
+        {
+            if (Exists(id))
+                Picture(id);
+        }));
+
+    /// <summary>Drops rasterised images, for example when the display scale changes.</summary>
+    public void ClearImages()
+    {
+        foreach (var img in images.Values)
+            img.Dispose();
+        images.Clear();
+    }
+
+    public void Dispose()
+    {
+        ClearImages();
+        foreach (var p in pictures.Values)
+            p.Dispose();
+        pictures.Clear();
+    }
+}
+
+/// <summary>A loaded vector picture and its natural size in design units.</summary>
+public sealed class ArtPicture(string id, SKPicture vector, System.Numerics.Vector2 size, IDisposable owner) : IDisposable
+{
+    public string Id { get; } = id;
+    public SKPicture Vector { get; } = vector;
+    public System.Numerics.Vector2 Size { get; } = size;
+
+    /// <summary>The insets (left, top, right, bottom) that nine-slicing keeps whole; empty when the picture does not stretch.</summary>
+    public SKRect Slice { get; init; }
+
+    public void Dispose() => owner.Dispose();
+}

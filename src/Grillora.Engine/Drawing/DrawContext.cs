@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace Grillora.Engine.Drawing;
+
+/// <summary>What a node draws with: the canvas, set to the node's local space, and the inherited opacity.</summary>
+public sealed class DrawContext
+{
+    public DrawContext(SKCanvas canvas, Run run)
+    {
+        Canvas = canvas;
+        Run = run;
+    }
+
+    public SKCanvas Canvas { get; internal set; }
+    public Run Run { get; }
+
+    /// <summary>Opacity of the node being drawn, the product of its ancestors'.</summary>
+    public float Alpha { get; internal set; } = 1f;
+
+    /// <summary>Device pixels per design unit, the scale at which art is rasterised.</summary>
+    public float PixelScale => Run.Viewport.PixelScale;
+
+    /// <summary>A paint to reuse inside one draw call; reset before use.</summary>
+    public SKPaint Paint { get; } = new() { IsAntialias = true };
+
+    public ArtLibrary Art => Run.Art;
+
+    /// <summary>The reusable paint, reset and set to the current alpha.</summary>
+    public SKPaint FreshPaint(SKColor color)
+    {
+        Paint.Reset();
+        Paint.IsAntialias = true;
+        Paint.Color = color.WithAlpha((byte)(color.Alpha * Math.Clamp(Alpha, 0, 1)));
+        return Paint;
+    }
+}

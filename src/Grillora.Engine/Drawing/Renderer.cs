@@ -1,0 +1,121 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Grillora.Engine.Drawing;
+
+/// <summary>Draws scene trees in sorting-layer order; the order list is rebuilt only when the tree changes.</summary>
+public sealed class Renderer
+{
+    readonly Dictionary<Node, (int Version, List<Node> Order)> orders = [];
+
+    /// <summary>Draws a tree with the canvas already set to design units.</summary>
+    public void DrawTree(DrawContext dc, Node root, int version)
+    {
+        if (!orders.TryGetValue(root, out var entry) || entry.Version != version)
+        {
+            var list = entry.Order ?? [];
+            DrawOrder.Collect(root, list);
+            entry = (version, list);
+            orders[root] = entry;
+        }
+        var baseMatrix = dc.Canvas.TotalMatrix;
+        foreach (var n in entry.Order)
+            DrawNode(dc, n, baseMatrix);
+        dc.Canvas.SetMatrix(baseMatrix);
+    }
+
+    void DrawNode(DrawContext dc, Node n, SKMatrix baseMatrix)
+    {
+        if (!n.ActiveInHierarchy)
+            return;
+        var alpha = n.WorldAlpha;
+        if (alpha <= 0.001f)
+            return;
+        dc.Alpha = alpha;
+        dc.Canvas.SetMatrix(baseMatrix.PreConcat(ToSk(n.WorldMatrix)));
+        n.Draw(dc);
+        if (n.ClipChildren && n.Children.Count > 0)
+            DrawClipped(dc, n, baseMatrix);
+    }
+
+    void DrawClipped(DrawContext dc, Node clip, SKMatrix baseMatrix)
+    {
+        var canvas = dc.Canvas;
+        canvas.Save();
+        var r = clip.LocalRect;
+        canvas.ClipRect(new SKRect(r.Left, r.Top, r.Right, r.Bottom), antialias: true);
+        DrawInline(dc, clip, baseMatrix);
+        canvas.Restore();
+    }
+
+    void DrawInline(DrawContext dc, Node parent, SKMatrix baseMatrix)
+    {
+        foreach (var c in DrawOrder.SortedChildren(parent))
+        {
+            DrawNode(dc, c, baseMatrix);
+            if (!c.ClipChildren && c.ActiveInHierarchy)
+                DrawInline(dc, c, baseMatrix);
+        }
+    }
+
+    public static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>Forgets cached orders for trees that are gone.</summary>
+    public void Prune() => orders.Keys.Where(n => n.IsDestroyed).ToList().ForEach(n => orders.Remove(n));
+}
+
+/// <summary>The order in which nodes draw (and, reversed, take input): sorting layer, then tree order.</summary>
+public static class DrawOrder
+{
+    /// <summary>Fills the list with the active nodes below root in draw order. Children of a clipping node stay with it.</summary>
+    public static void Collect(Node root, List<Node> into)
+    {
+        into.Clear();
+        Walk(root, into);
+        StableSortByLayer(into);
+    }
+
+    static void Walk(Node n, List<Node> into)
+    {
+        if (!n.ActiveSelf || n.IsDestroyed)
+            return;
+        into.Add(n);
+        if (n.ClipChildren)
+            return;
+        foreach (var c in SortedChildren(n))
+            Walk(c, into);
+    }
+
+    internal static IEnumerable<Node> SortedChildren(Node n)
+    {
+        var kids = n.Children;
+        var sorted = true;
+        for (var i = 1; i < kids.Count; i++)
+        {
+            if (kids[i].Order < kids[i - 1].Order)
+            {
+                sorted = false;
+                break;
+            }
+        }
+        return sorted ? kids : kids.OrderBy(k => k.Order).ToList();
+    }
+
+    static void StableSortByLayer(List<Node> list)
+    {
+        var same = true;
+        for (var i = 1; i < list.Count; i++)
+        {
+            if (list[i].EffectiveLayer != list[0].EffectiveLayer)
+            {
+                same = false;
+                break;
+            }
+        }
+        if (same)
+            return;
+        var sorted = list.Select((n, i) => (n, i)).OrderBy(p => p.n.EffectiveLayer).ThenBy(p => p.i).Select(p => p.n).ToList();
+        list.Clear();
+        list.AddRange(sorted);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Grillora.Engine.Drawing;
+
+/// <summary>A picture from the art library, drawn into the node's rectangle.</summary>
+public class Sprite : Node
+{
+    string art;
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    public Sprite(string art)
+        : base(art)
+    {
+        this.art = art;
+        if (Run.CurrentOrNull is { } run && run.Art.Exists(art))
+            Size = run.Art.Picture(art).Size;
+    }
+
+    public Sprite(string art, Vector2 size)
+        : base(art)
+    {
+        this.art = art;
+        Size = size;
+    }
+
+    /// <summary>The art id, such as "icons/coin".</summary>
+    public string Art
+    {
+        get => art;
+        set
+        {
+            if (art == value)
+                return;
+            art = value;
+            OnArtChanged();
+        }
+    }
+
+    /// <summary>Called when the picture changes, for widgets that read its properties.</summary>
+    protected virtual void OnArtChanged() { }
+
+    /// <summary>Multiplies the picture's colours; white leaves it as drawn.</summary>
+    public SKColor Tint { get; set; } = SKColors.White;
+
+    /// <summary>Draws the picture in greys, as locked things are.</summary>
+    public bool Grey { get; set; }
+
+    public bool FlipX { get; set; }
+
+    protected internal override void Draw(DrawContext dc)
+    {
+        if (string.IsNullOrEmpty(art) || Size.X <= 0 || Size.Y <= 0)
+            return;
+        var scale = dc.PixelScale * MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
+        var image = dc.Art.Image(art, (int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
+        var r = LocalRect;
+        var paint = dc.FreshPaint(SKColors.White);
+        if (Tint != SKColors.White || Grey)
+            paint.ColorFilter = ColorFilters.For(Tint, Grey);
+        var canvas = dc.Canvas;
+        if (FlipX)
+        {
+            canvas.Save();
+            canvas.Scale(-1, 1);
+        }
+        canvas.DrawImage(image, new SKRect(r.Left, r.Top, r.Right, r.Bottom), Sampling, paint);
+        if (FlipX)
+            canvas.Restore();
+    }
+}
+
+/// <summary>Shared colour filters, made once per tint.</summary>
+public static class ColorFilters
+{
+    static readonly Dictionary<(SKColor, bool), SKColorFilter> cache = [];
+    static readonly object gate = new();
+
+    public static SKColorFilter For(SKColor tint, bool grey)
+    {
+        lock (gate)
+        {
+            if (cache.TryGetValue((tint, grey), out var f))
+                return f;
+            float r = tint.Red / 255f, g = tint.Green / 255f, b = tint.Blue / 255f;
+            float[] m = grey
+                ? [0.30f * r, 0.59f * r, 0.11f * r, 0, 0.1f * r, 0.30f * g, 0.59f * g, 0.11f * g, 0, 0.1f * g, 0.30f * b, 0.59f * b, 0.11f * b, 0, 0.1f * b, 0, 0, 0, 1, 0]
+                : [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0];
+            f = SKColorFilter.CreateColorMatrix(m);
+            cache[(tint, grey)] = f;
+            return f;
+        }
+    }
+}

@@ -1,0 +1,339 @@
+using System.Collections;
+using System.Numerics;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Input;
+
+namespace Grillora.Engine;
+
+/// <summary>An object of the retained scene tree: a transform, children, a life cycle and optional drawing.</summary>
+public partial class Node : IEnumerable<Node>
+{
+    readonly List<Node> children = [];
+    float rotation;
+    bool activeSelf = true;
+
+    public Node() => Name = GetType().Name;
+
+    public Node(string name) => Name = name;
+
+    public string Name { get; set; }
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => children;
+
+    /// <summary>Where the pivot sits in the parent's space, in design units.</summary>
+    public Vector2 Position { get; set; }
+
+    /// <summary>The node's own rectangle size in design units; drawing and hits use it.</summary>
+    public Vector2 Size { get; set; }
+
+    /// <summary>Where within its own rectangle the pivot lies, 0..1 on each axis.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    /// <summary>Rotation in degrees; always reads back in [0, 360).</summary>
+    public float Rotation
+    {
+        get => rotation;
+        set
+        {
+            var r = value % 360f;
+            rotation = r < 0 ? r + 360f : r;
+            if (rotation >= 360f)
+                rotation = 0;
+        }
+    }
+
+    /// <summary>Opacity, multiplied down the tree.</summary>
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>Sorting layer; when null the parent's applies. Higher layers draw on top.</summary>
+    public int? Layer { get; set; }
+
+    /// <summary>Order among siblings; higher draws later. Ties keep the order of addition.</summary>
+    public int Order { get; set; }
+
+    /// <summary>When set, the node takes pointer input inside its rectangle.</summary>
+    public bool Interactive { get; set; }
+
+    /// <summary>When set, the node swallows every press anywhere on screen (a modal layer).</summary>
+    public bool BlocksAllInput { get; set; }
+
+    /// <summary>When set, children are clipped to this node's rectangle.</summary>
+    public bool ClipChildren { get; set; }
+
+    /// <summary>Where the node is anchored to the visible screen, for nodes placed directly in a scene.</summary>
+    public Anchor? ScreenAnchor { get; set; }
+
+    /// <summary>The offset from the anchor point, in design units, when <see cref="ScreenAnchor"/> is set.</summary>
+    public Vector2 AnchorOffset { get; set; }
+
+    public bool IsDestroyed { get; private set; }
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent is null ? this is Scene || IsPersistentRoot : Parent.ActiveInHierarchy);
+
+    internal bool IsPersistentRoot { get; set; }
+    internal bool Awoken { get; private set; }
+    internal bool Started { get; private set; }
+    internal bool IsLive { get; private set; }
+
+    /// <summary>The rectangle in local space, around the pivot.</summary>
+    public Rect LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+
+    /// <summary>The scene this node belongs to, if any.</summary>
+    public Scene? Scene
+    {
+        get
+        {
+            var n = this;
+            while (n.Parent is not null)
+                n = n.Parent;
+            return n as Scene;
+        }
+    }
+
+    /// <summary>The run that owns the tree this node is in.</summary>
+    protected static Run Run => Run.Current;
+
+    public void Add(Node child)
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        if (child.Parent == this)
+            return;
+        child.Parent?.RemoveChild(child);
+        child.Parent = this;
+        children.Add(child);
+        TreeChanged();
+        if (IsLive)
+            child.GoLive();
+    }
+
+    public void Insert(int index, Node child)
+    {
+        Add(child);
+        children.Remove(child);
+        children.Insert(Math.Clamp(index, 0, children.Count), child);
+    }
+
+    /// <summary>Adds several children; handy in collection initialisers.</summary>
+    public void Add(IEnumerable<Node> many)
+    {
+        foreach (var n in many.ToList())
+            Add(n);
+    }
+
+    void RemoveChild(Node child)
+    {
+        children.Remove(child);
+        child.Parent = null;
+        TreeChanged();
+    }
+
+    /// <summary>Takes the node out of its parent without destroying it.</summary>
+    public void Detach()
+    {
+        if (Parent is null)
+            return;
+        var wasActive = ActiveInHierarchy;
+        Parent.RemoveChild(this);
+        if (wasActive)
+            DeactivateSubtree();
+    }
+
+    public void SetActive(bool active)
+    {
+        if (activeSelf == active || IsDestroyed)
+            return;
+        var was = ActiveInHierarchy;
+        activeSelf = active;
+        TreeChanged();
+        if (!IsLive)
+            return;
+        var now = ActiveInHierarchy;
+        if (was && !now)
+            DeactivateSubtree();
+        else if (!was && now)
+            ActivateSubtree();
+    }
+
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+        var wasActive = ActiveInHierarchy;
+        if (wasActive && IsLive)
+            DeactivateSubtree();
+        Parent?.RemoveChild(this);
+        DestroySubtree();
+    }
+
+    void DestroySubtree()
+    {
+        for (var i = children.Count - 1; i >= 0; i--)
+            children[i].DestroySubtree();
+        IsDestroyed = true;
+        StopAllRoutines();
+        CancelAllInvokes();
+        Run.CurrentOrNull?.Tweens.KillOwnedBy(this);
+        if (IsLive)
+        {
+            IsLive = false;
+            SafeCall(OnDestroyed);
+        }
+    }
+
+    /// <summary>Called once the node joins a live scene: wakes it and, when active, shows it.</summary>
+    internal void GoLive()
+    {
+        WakeSubtree();
+        if (ActiveInHierarchy)
+            ActivateSubtree();
+    }
+
+    internal void WakeSubtree()
+    {
+        IsLive = true;
+        if (!Awoken)
+        {
+            Awoken = true;
+            SafeCall(Awake);
+        }
+        for (var i = 0; i < children.Count; i++)
+            children[i].WakeSubtree();
+    }
+
+    internal void ActivateSubtree()
+    {
+        if (!activeSelf || IsDestroyed)
+            return;
+        SafeCall(OnShown);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (c.IsLive)
+                c.ActivateSubtree();
+        }
+    }
+
+    void DeactivateSubtree()
+    {
+        StopAllRoutines();
+        if (Run.CurrentOrNull?.Input is { } input)
+            input.Forget(this);
+        SafeCall(OnHidden);
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].activeSelf)
+                children[i].DeactivateSubtree();
+        }
+    }
+
+    internal void RunStart()
+    {
+        if (Started)
+            return;
+        Started = true;
+        SafeCall(Start);
+    }
+
+    static void SafeCall(Action a) => a();
+
+    void TreeChanged() => Run.CurrentOrNull?.Scenes.MarkDirty();
+
+    /// <summary>Finds the first descendant (or this) of type T, depth first.</summary>
+    public T? Find<T>(bool includeInactive = false) where T : Node
+    {
+        if (this is T self && (includeInactive || ActiveInHierarchy))
+            return self;
+        foreach (var c in children)
+        {
+            if (!includeInactive && !c.activeSelf)
+                continue;
+            if (c.Find<T>(includeInactive) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Finds a descendant by name, depth first.</summary>
+    public Node? FindNamed(string name)
+    {
+        if (Name == name)
+            return this;
+        foreach (var c in children)
+        {
+            if (c.FindNamed(name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    public IEnumerator<Node> GetEnumerator() => children.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => children.GetEnumerator();
+
+    // Life cycle, in the order the engine calls them.
+    protected virtual void Awake() { }
+
+    protected virtual void OnShown() { }
+
+    protected virtual void Start() { }
+
+    protected internal virtual void Update(float dt) { }
+
+    protected virtual void OnHidden() { }
+
+    protected virtual void OnDestroyed() { }
+
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    protected internal virtual void OnApplicationQuit() { }
+
+    internal void ApplicationFocus(bool focused) => OnApplicationFocus(focused);
+
+    internal void ApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void ApplicationQuit() => OnApplicationQuit();
+
+    /// <summary>Draws the node in its local space. Drawing only reads state.</summary>
+    protected internal virtual void Draw(DrawContext dc) { }
+
+    // Pointer input; only when Interactive.
+    protected internal virtual void OnPointerDown(PointerEvent e) { }
+
+    protected internal virtual void OnPointerUp(PointerEvent e) { }
+
+    protected internal virtual void OnPointerDrag(PointerEvent e) { }
+
+    protected internal virtual void OnClick(PointerEvent e) { }
+
+    protected internal virtual void OnPointerEnter() { }
+
+    protected internal virtual void OnPointerExit() { }
+
+    protected internal virtual void OnPointerCancel() { }
+
+    protected internal virtual bool OnWheel(PointerEvent e, float delta) => false;
+
+    /// <summary>Whether this node takes a drag that started on one of its descendants (a scroll view).</summary>
+    protected internal virtual bool WantsDrag => false;
+
+    /// <summary>For a modal layer: whether it swallows a press at a scene point (a cut-out lets it through).</summary>
+    protected internal virtual bool BlocksAt(Vector2 world) => true;
+
+    /// <summary>Whether a point in local space hits the node.</summary>
+    protected internal virtual bool HitLocal(Vector2 local) => LocalRect.Contains(local);
+
+    public override string ToString() => Name;
+}
+
+public partial class Node
+{
+    /// <summary>A key press while this node has the input focus.</summary>
+    protected internal virtual void OnKey(Grillora.Engine.Input.Key key) { }
+
+    /// <summary>Typed text while this node has the input focus.</summary>
+    protected internal virtual void OnText(string text) { }
+}

@@ -1,0 +1,219 @@
+using Grillora.Engine.Drawing;
+
+namespace Grillora.Engine;
+
+/// <summary>The run's scenes: the current one, the objects that outlive scenes, and the step over both.</summary>
+public sealed class SceneTree : IDisposable
+{
+    readonly Run run;
+    readonly Func<int, Scene> factory;
+    readonly List<Node> stepList = [];
+    readonly List<Node> timedNodes = [];
+    readonly HashSet<Node> timedSet = [];
+    readonly List<Routine> endOfFrame = [];
+    readonly List<Routine> endOfFrameNow = [];
+    readonly Node persistent = new("(persistent)") { IsPersistentRoot = true };
+    bool dirty = true;
+    int anchorVersion = -1;
+    int anchorTreeVersion = -1;
+    int? pendingLoad;
+    Scene? current;
+
+    internal SceneTree(Run run, Func<int, Scene> factory)
+    {
+        this.run = run;
+        this.factory = factory;
+        run.Viewport.Resized += ApplyAnchors;
+    }
+
+    /// <summary>Places the nodes that are anchored to the screen's edges.</summary>
+    public void ApplyAnchors()
+    {
+        if (dirty)
+            RebuildStepList();
+        var vp = run.Viewport;
+        foreach (var n in stepList)
+        {
+            if (n.ScreenAnchor is { } anchor)
+                n.WorldPosition = vp.PointAt(anchor, n.AnchorOffset);
+        }
+    }
+
+    /// <summary>The scene on screen, or null before the first load.</summary>
+    public Scene? Current => current;
+
+    /// <summary>The root of the objects that outlive scene changes.</summary>
+    public Node Persistent => persistent;
+
+    /// <summary>The index of the scene asked for and not yet loaded, if any.</summary>
+    public int? PendingLoad => pendingLoad;
+
+    /// <summary>Bumped on every change of the tree; the renderer rebuilds its list when it moves.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Raised after a new scene has been built and woken.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Asks for a scene; it replaces the current one after the current step.</summary>
+    public void Load(int index) => pendingLoad = index;
+
+    /// <summary>Loads a scene at once; for the first scene and for tests.</summary>
+    public void LoadNow(int index)
+    {
+        pendingLoad = index;
+        ApplyPendingLoad();
+    }
+
+    /// <summary>Keeps a node across scene changes.</summary>
+    public void KeepAcrossScenes(Node node)
+    {
+        persistent.Add(node);
+        if (!persistent.IsLive)
+            persistent.GoLive();
+    }
+
+    internal void ApplyPendingLoad()
+    {
+        if (pendingLoad is not { } index)
+            return;
+        pendingLoad = null;
+        if (!persistent.IsLive)
+            persistent.GoLive();
+        current?.Destroy();
+        var scene = factory(index);
+        current = scene;
+        MarkDirty();
+        // Every object of the scene wakes before any starts; shown follows for the active ones.
+        scene.WakeSubtree();
+        scene.ActivateSubtree();
+        ApplyAnchors();
+        run.Input.Reset();
+        SceneLoaded?.Invoke(scene);
+    }
+
+    internal void MarkDirty()
+    {
+        dirty = true;
+        Version++;
+    }
+
+    internal void TrackRoutines(Node node)
+    {
+        if (timedSet.Add(node))
+            timedNodes.Add(node);
+    }
+
+    internal void QueueEndOfFrame(Routine r) => endOfFrame.Add(r);
+
+    /// <summary>The first live, active object of type T in the current scene or the persistent root.</summary>
+    public T? FindFirst<T>() where T : Node => current?.Find<T>() ?? persistent.Find<T>();
+
+    internal void Step(float dt)
+    {
+        if (dirty)
+            RebuildStepList();
+        var unscaled = run.Clock.UnscaledDeltaTime;
+        var count = stepList.Count;
+        if (anchorVersion != run.Viewport.Version || anchorTreeVersion != Version)
+        {
+            anchorVersion = run.Viewport.Version;
+            anchorTreeVersion = Version;
+            ApplyAnchors();
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var n = stepList[i];
+            if (!n.ActiveInHierarchy)
+                continue;
+            n.RunStart();
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var n = stepList[i];
+            if (n.ActiveInHierarchy && n.Started)
+                n.Update(dt);
+        }
+        for (var i = 0; i < timedNodes.Count; i++)
+        {
+            var n = timedNodes[i];
+            if (n.IsDestroyed)
+                continue;
+            if (n.HasRoutines && n.ActiveInHierarchy)
+                n.StepRoutines(dt, unscaled);
+            if (n.HasInvokes)
+                n.StepInvokes(dt);
+        }
+        timedNodes.RemoveAll(n =>
+        {
+            var gone = n.IsDestroyed || (!n.HasRoutines && !n.HasInvokes);
+            if (gone)
+                timedSet.Remove(n);
+            return gone;
+        });
+    }
+
+    internal void EndOfFrame()
+    {
+        // Waits made during this pass resume at the next step's end.
+        endOfFrameNow.AddRange(endOfFrame);
+        endOfFrame.Clear();
+        foreach (var r in endOfFrameNow)
+        {
+            if (r.IsDone || !r.Owner.ActiveInHierarchy)
+            {
+                r.Stop();
+                continue;
+            }
+            r.atEndOfFrame = false;
+            r.Advance();
+            if (!r.IsDone && r.atEndOfFrame)
+                endOfFrame.Add(r);
+        }
+        endOfFrameNow.Clear();
+    }
+
+    void RebuildStepList()
+    {
+        dirty = false;
+        stepList.Clear();
+        Collect(persistent);
+        if (current is not null)
+            Collect(current);
+    }
+
+    void Collect(Node n)
+    {
+        if (!n.ActiveSelf || n.IsDestroyed)
+            return;
+        stepList.Add(n);
+        foreach (var c in n.Children)
+            Collect(c);
+    }
+
+    /// <summary>Calls an action on every live node, persistent ones first.</summary>
+    internal void Broadcast(Action<Node> action)
+    {
+        if (dirty)
+            RebuildStepList();
+        foreach (var n in stepList.ToArray())
+        {
+            if (n.ActiveInHierarchy)
+                action(n);
+        }
+    }
+
+    /// <summary>Draws the persistent objects over the current scene.</summary>
+    public void Draw(DrawContext dc, Renderer renderer)
+    {
+        if (current is not null)
+            renderer.DrawTree(dc, current, Version);
+        renderer.DrawTree(dc, persistent, Version);
+    }
+
+    public void Dispose()
+    {
+        current?.Destroy();
+        persistent.Destroy();
+        current = null;
+    }
+}

@@ -1,0 +1,69 @@
+using Grillora.Engine.Hosting;
+using Grillora.Game;
+using Grillora.Game.Gallery;
+
+namespace Grillora.DevKit.Shots;
+
+/// <summary>Renders the gallery to PNGs, one per shot, language and window size; fails on an unfinished frame.</summary>
+public static class ShotRunner
+{
+    static readonly (int W, int H)[] DefaultSizes = [(1280, 720), (960, 720), (1680, 720)];
+
+    public static int Run(string dir, string[] names, string[] langs, string[] sizes, TextWriter output)
+    {
+        var chosen = GalleryShots.All.Where(s => names.Length == 0 || names.Contains(s.Name)).ToList();
+        var windowSizes = sizes.Length == 0 ? DefaultSizes : sizes.Select(ParseSize).ToArray();
+        var languages = langs.Length == 0 ? ["English"] : langs;
+        var problems = 0;
+        var made = 0;
+        var data = Path.Combine(Path.GetTempPath(), "grillora-shots-" + Environment.ProcessId);
+        foreach (var shot in chosen)
+        {
+            foreach (var lang in languages)
+            {
+                foreach (var (w, h) in windowSizes)
+                {
+                    var run = GrilloraGame.Start(new GameStart
+                    {
+                        DataDirectory = Path.Combine(data, $"{shot.Name}-{lang}-{w}x{h}"),
+                        Seed = 7,
+                        Wall = new FixedWallClock(),
+                        FirstScene = SceneIds.KitShowcase,
+                    });
+                    using var host = new HeadlessHost(run, w, h);
+                    shot.Prepare(host);
+                    host.Wait(shot.Settle);
+                    var file = Path.Combine(dir, lang, $"{w}x{h}", $"{shot.Group}-{shot.Name}.png");
+                    host.RenderPng(file);
+                    made++;
+                    using (run.Enter())
+                    {
+                        foreach (var p in ShotProblems.Find(run))
+                        {
+                            output.WriteLine($"{shot.Name} [{lang} {w}x{h}]: {p}");
+                            problems++;
+                        }
+                    }
+                }
+            }
+        }
+        output.WriteLine($"shots: {made} pictures in {dir}, {problems} problem(s)");
+        return problems == 0 ? 0 : 1;
+    }
+
+    static (int, int) ParseSize(string s)
+    {
+        var parts = s.Split('x');
+        return (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+    }
+}
+
+/// <summary>A wall clock that stands at one moment, so the gallery is the same every time.</summary>
+public sealed class FixedWallClock : TimeProvider
+{
+    static readonly DateTimeOffset Moment = new(2026, 6, 15, 12, 0, 0, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => Moment;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+}
