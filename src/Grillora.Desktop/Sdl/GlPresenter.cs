@@ -29,7 +29,7 @@ internal sealed unsafe class GlPresenter : Presenter
         framebuffer = CurrentFramebuffer();
     }
 
-    public override Renderer Kind => Renderer.Gl;
+    public override DrawingBackend Kind => DrawingBackend.Gl;
 
     /// <summary>Attributes that must be set before the window is made.</summary>
     public static void RequestAttributes()

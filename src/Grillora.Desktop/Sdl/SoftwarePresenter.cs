@@ -16,7 +16,7 @@ internal sealed unsafe class SoftwarePresenter : Presenter
 
     public SoftwarePresenter(SDL_Window* window) => this.window = window;
 
-    public override Renderer Kind => Renderer.Software;
+    public override DrawingBackend Kind => DrawingBackend.Software;
 
     public override SKCanvas BeginFrame(int pixelWidth, int pixelHeight)
     {

@@ -10,7 +10,7 @@ public sealed record WindowOptions(string Title, int Width, int Height)
     public bool Fullscreen { get; init; }
 
     /// <summary>Null picks GL when the machine has it and falls back to software drawing.</summary>
-    public Renderer? Renderer { get; init; }
+    public DrawingBackend? Backend { get; init; }
 
     public bool Vsync { get; init; } = true;
 
@@ -37,7 +37,7 @@ public sealed unsafe class Window : IDisposable
 
     public SDL_WindowID Id => SDL_GetWindowID(handle);
 
-    public Renderer Renderer => presenter.Kind;
+    public DrawingBackend Backend => presenter.Kind;
 
     /// <summary>Why GL was not used, when the window fell back to software drawing.</summary>
     public string? GlFailure { get; }
@@ -53,7 +53,7 @@ public sealed unsafe class Window : IDisposable
             flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
 
         string? glFailure = null;
-        if (options.Renderer != Renderer.Software)
+        if (options.Backend != DrawingBackend.Software)
         {
             GlPresenter.RequestAttributes();
             var glWindow = SDL_CreateWindow(options.Title, options.Width, options.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -69,7 +69,7 @@ public sealed unsafe class Window : IDisposable
             {
                 glFailure = SDL_GetError();
             }
-            if (options.Renderer == Renderer.Gl)
+            if (options.Backend == DrawingBackend.Gl)
                 throw new InvalidOperationException("GL was asked for and is not available: " + glFailure);
         }
 
