@@ -187,5 +187,5 @@ nodisplay_err=$(env -u DISPLAY -u WAYLAND_DISPLAY -u SDL_VIDEO_DRIVER "$game" --
 why="exit code $nodisplay_rc, said: $nodisplay_err"
 check "no display: one clear line and a non-zero exit" test "$nodisplay_rc" -ne 0 -a "$(echo "$nodisplay_err" | wc -l)" -eq 1 -a "$(echo "$nodisplay_err" | grep -c 'needs a display')" -eq 1
 
-echo "window: $passed passed, $failed failed"
+echo "window test: $passed of $((passed + failed)) checks passed"
 [ "$failed" -eq 0 ]
