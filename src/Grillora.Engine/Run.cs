@@ -38,6 +38,9 @@ public sealed partial class Run : IDisposable
     public string ContentDirectory => Options.ContentDirectory;
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Where <see cref="Log"/> lines of this run go; the host sets it.</summary>
+    public Action<string>? LogSink { get; set; }
+
     /// <summary>Raised after every logic step, once the scene change (if any) has happened.</summary>
     public event Action? EndOfStep;
 

@@ -1,4 +1,5 @@
 using Grillora.Engine;
+using Grillora.Game.Gallery;
 
 namespace Grillora.Game;
 
@@ -38,6 +39,8 @@ public static class GrilloraGame
 
     static Scene MakeScene(int index) => index switch
     {
+        SceneIds.KitShowcase => new KitShowcaseScene(),
+        SceneIds.Bench => new BenchScene(),
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has this index."),
     };
 }

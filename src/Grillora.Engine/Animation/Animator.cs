@@ -97,7 +97,7 @@ public sealed class Animator : Node
         State.Pose?.Invoke(Target, 0);
     }
 
-    protected internal override void Update(float dt)
+    protected override void Update(float dt)
     {
         if (State is null)
             return;

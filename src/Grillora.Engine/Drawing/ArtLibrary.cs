@@ -13,8 +13,20 @@ public sealed class ArtLibrary : IDisposable
 
     public ArtLibrary(string root) => this.root = root;
 
-    /// <summary>Whether an art file exists for the id.</summary>
-    public bool Exists(string id) => File.Exists(PathOf(id));
+    readonly ConcurrentDictionary<string, bool> exists = new();
+
+    /// <summary>Whether an art file exists for the id (asked of the disk once per id).</summary>
+    public bool Exists(string id)
+    {
+        if (exists.TryGetValue(id, out var known))
+            return known;
+        var found = File.Exists(PathOf(id));
+        exists[id] = found;
+        return found;
+    }
+
+    /// <summary>The art rasterised to a pixel size, or null when there is no such art; drawing never throws for it.</summary>
+    public SKImage? TryImage(string id, int width, int height) => Exists(id) ? Image(id, width, height) : null;
 
     string PathOf(string id) => Path.Combine(root, id.Replace('/', Path.DirectorySeparatorChar) + ".svg");
 

@@ -33,7 +33,7 @@ public sealed class Renderer
             return;
         dc.Alpha = alpha;
         dc.Canvas.SetMatrix(baseMatrix.PreConcat(ToSk(n.WorldMatrix)));
-        n.Draw(dc);
+        n.CallDraw(dc);
         if (n.ClipChildren && n.Children.Count > 0)
             DrawClipped(dc, n, baseMatrix);
     }

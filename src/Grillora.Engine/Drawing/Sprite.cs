@@ -48,13 +48,29 @@ public class Sprite : Node
 
     public bool FlipX { get; set; }
 
-    protected internal override void Draw(DrawContext dc)
+    /// <summary>When set (the default), the picture keeps its proportions inside the rectangle; otherwise it stretches.</summary>
+    public bool KeepAspect { get; set; } = true;
+
+    /// <summary>The rectangle the picture fills: the node's own, or the largest part of it with the picture's proportions.</summary>
+    protected Rect Fitted(Vector2 natural)
+    {
+        var r = LocalRect;
+        if (!KeepAspect || natural.X <= 0 || natural.Y <= 0)
+            return r;
+        var k = MathF.Min(r.Width / natural.X, r.Height / natural.Y);
+        var size = natural * k;
+        return Rect.FromCenter(r.Center, size);
+    }
+
+    protected override void Draw(DrawContext dc)
     {
         if (string.IsNullOrEmpty(art) || Size.X <= 0 || Size.Y <= 0)
             return;
+        if (!dc.Art.Exists(art))
+            return;
+        var r = Fitted(dc.Art.Picture(art).Size);
         var scale = dc.PixelScale * MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
-        var image = dc.Art.Image(art, (int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
-        var r = LocalRect;
+        var image = dc.Art.Image(art, (int)MathF.Ceiling(r.Width * scale), (int)MathF.Ceiling(r.Height * scale));
         var paint = dc.FreshPaint(SKColors.White);
         if (Tint != SKColors.White || Grey)
             paint.ColorFilter = ColorFilters.For(Tint, Grey);

@@ -111,12 +111,12 @@ public sealed class InputRouter
             case RawInputKind.KeyDown:
                 keysThisStep.Add(e.Key);
                 if (Focused is { } f && f.ActiveInHierarchy)
-                    f.OnKey(e.Key);
+                    f.CallKey(e.Key);
                 KeyPressed?.Invoke(e.Key);
                 break;
             case RawInputKind.Text when e.Text is not null:
                 if (Focused is { } t && t.ActiveInHierarchy)
-                    t.OnText(e.Text);
+                    t.CallText(e.Text);
                 TextTyped?.Invoke(e.Text);
                 break;
         }
@@ -133,7 +133,7 @@ public sealed class InputRouter
         if (Focused is not null && Focused != target)
             Focused = null;
         Pressed?.Invoke(target, p);
-        target?.OnPointerDown(new PointerEvent(p, p));
+        target?.CallPointerDown(new PointerEvent(p, p));
     }
 
     void Move(Vector2 p)
@@ -152,16 +152,16 @@ public sealed class InputRouter
             // A scroll view above the pressed button takes the drag over.
             for (var n = pressed.Parent; n is not null; n = n.Parent)
             {
-                if (n.WantsDrag && n.ActiveInHierarchy)
+                if (n.CallWantsDrag && n.ActiveInHierarchy)
                 {
-                    pressed.OnPointerCancel();
+                    pressed.CallPointerCancel();
                     pressed = n;
-                    n.OnPointerDown(new PointerEvent(pressStart, pressStart));
+                    n.CallPointerDown(new PointerEvent(pressStart, pressStart));
                     break;
                 }
             }
         }
-        pressed.OnPointerDrag(new PointerEvent(p, pressStart));
+        pressed.CallPointerDrag(new PointerEvent(p, pressStart));
     }
 
     void Up(Vector2 p)
@@ -173,16 +173,16 @@ public sealed class InputRouter
         if (target is null || !target.ActiveInHierarchy)
             return;
         var e = new PointerEvent(p, pressStart);
-        target.OnPointerUp(e);
+        target.CallPointerUp(e);
         if (!dragging && target.ActiveInHierarchy && Hits(target, p))
-            target.OnClick(e);
+            target.CallClick(e);
     }
 
     void Wheel(Vector2 p, float delta)
     {
         for (var n = HitTest(p, includeBlockers: false); n is not null; n = n.Parent)
         {
-            if (n.ActiveInHierarchy && n.OnWheel(new PointerEvent(p, p), delta))
+            if (n.ActiveInHierarchy && n.CallWheel(new PointerEvent(p, p), delta))
                 return;
         }
     }
@@ -191,9 +191,9 @@ public sealed class InputRouter
     {
         if (hovered == target)
             return;
-        hovered?.OnPointerExit();
+        hovered?.CallPointerExit();
         hovered = target;
-        hovered?.OnPointerEnter();
+        hovered?.CallPointerEnter();
     }
 
     /// <summary>The topmost node that takes a press at a design point, or a blocking layer, or null.</summary>
@@ -205,7 +205,7 @@ public sealed class InputRouter
             var n = order[i];
             if (!n.ActiveInHierarchy)
                 continue;
-            if (n.BlocksAllInput && n.BlocksAt(p))
+            if (n.BlocksAllInput && n.CallBlocksAt(p))
                 return includeBlockers ? n : null;
             if (n.Interactive && Hits(n, p))
                 return n;
@@ -216,7 +216,7 @@ public sealed class InputRouter
     static bool Hits(Node n, Vector2 p)
     {
         var local = n.ToLocal(p);
-        if (float.IsNaN(local.X) || !n.HitLocal(local))
+        if (float.IsNaN(local.X) || !n.CallHitLocal(local))
             return false;
         for (var a = n.Parent; a is not null; a = a.Parent)
         {

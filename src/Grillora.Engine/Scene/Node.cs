@@ -12,13 +12,22 @@ public partial class Node : IEnumerable<Node>
     float rotation;
     bool activeSelf = true;
 
-    public Node() => Name = GetType().Name;
+    public Node()
+    {
+        Name = GetType().Name;
+        Children = new ChildList(this, children);
+    }
 
-    public Node(string name) => Name = name;
+    public Node(string name)
+    {
+        Name = name;
+        Children = new ChildList(this, children);
+    }
 
     public string Name { get; set; }
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
+    /// <summary>The children in order; <c>Children = { a, b }</c> in an initialiser adds them.</summary>
+    public ChildList Children { get; }
 
     /// <summary>Where the pivot sits in the parent's space, in design units.</summary>
     public Vector2 Position { get; set; }
@@ -279,17 +288,48 @@ public partial class Node : IEnumerable<Node>
 
     protected virtual void Start() { }
 
-    protected internal virtual void Update(float dt) { }
+    protected virtual void Update(float dt) { }
 
     protected virtual void OnHidden() { }
 
     protected virtual void OnDestroyed() { }
 
-    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
 
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationPause(bool paused) { }
 
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() { }
+
+    // The engine calls the overridables through these, so games override them as plain protected members.
+    internal void CallUpdate(float dt) => Update(dt);
+
+    internal void CallDraw(DrawContext dc) => Draw(dc);
+
+    internal void CallPointerDown(PointerEvent e) => OnPointerDown(e);
+
+    internal void CallPointerUp(PointerEvent e) => OnPointerUp(e);
+
+    internal void CallPointerDrag(PointerEvent e) => OnPointerDrag(e);
+
+    internal void CallClick(PointerEvent e) => OnClick(e);
+
+    internal void CallPointerEnter() => OnPointerEnter();
+
+    internal void CallPointerExit() => OnPointerExit();
+
+    internal void CallPointerCancel() => OnPointerCancel();
+
+    internal bool CallWheel(PointerEvent e, float delta) => OnWheel(e, delta);
+
+    internal bool CallWantsDrag => WantsDrag;
+
+    internal bool CallHitLocal(Vector2 local) => HitLocal(local);
+
+    internal bool CallBlocksAt(Vector2 world) => BlocksAt(world);
+
+    internal void CallKey(Grillora.Engine.Input.Key key) => OnKey(key);
+
+    internal void CallText(string text) => OnText(text);
 
     internal void ApplicationFocus(bool focused) => OnApplicationFocus(focused);
 
@@ -298,33 +338,33 @@ public partial class Node : IEnumerable<Node>
     internal void ApplicationQuit() => OnApplicationQuit();
 
     /// <summary>Draws the node in its local space. Drawing only reads state.</summary>
-    protected internal virtual void Draw(DrawContext dc) { }
+    protected virtual void Draw(DrawContext dc) { }
 
     // Pointer input; only when Interactive.
-    protected internal virtual void OnPointerDown(PointerEvent e) { }
+    protected virtual void OnPointerDown(PointerEvent e) { }
 
-    protected internal virtual void OnPointerUp(PointerEvent e) { }
+    protected virtual void OnPointerUp(PointerEvent e) { }
 
-    protected internal virtual void OnPointerDrag(PointerEvent e) { }
+    protected virtual void OnPointerDrag(PointerEvent e) { }
 
-    protected internal virtual void OnClick(PointerEvent e) { }
+    protected virtual void OnClick(PointerEvent e) { }
 
-    protected internal virtual void OnPointerEnter() { }
+    protected virtual void OnPointerEnter() { }
 
-    protected internal virtual void OnPointerExit() { }
+    protected virtual void OnPointerExit() { }
 
-    protected internal virtual void OnPointerCancel() { }
+    protected virtual void OnPointerCancel() { }
 
-    protected internal virtual bool OnWheel(PointerEvent e, float delta) => false;
+    protected virtual bool OnWheel(PointerEvent e, float delta) => false;
 
     /// <summary>Whether this node takes a drag that started on one of its descendants (a scroll view).</summary>
-    protected internal virtual bool WantsDrag => false;
+    protected virtual bool WantsDrag => false;
 
     /// <summary>For a modal layer: whether it swallows a press at a scene point (a cut-out lets it through).</summary>
-    protected internal virtual bool BlocksAt(Vector2 world) => true;
+    protected virtual bool BlocksAt(Vector2 world) => true;
 
     /// <summary>Whether a point in local space hits the node.</summary>
-    protected internal virtual bool HitLocal(Vector2 local) => LocalRect.Contains(local);
+    protected virtual bool HitLocal(Vector2 local) => LocalRect.Contains(local);
 
     public override string ToString() => Name;
 }
@@ -332,8 +372,8 @@ public partial class Node : IEnumerable<Node>
 public partial class Node
 {
     /// <summary>A key press while this node has the input focus.</summary>
-    protected internal virtual void OnKey(Grillora.Engine.Input.Key key) { }
+    protected virtual void OnKey(Grillora.Engine.Input.Key key) { }
 
     /// <summary>Typed text while this node has the input focus.</summary>
-    protected internal virtual void OnText(string text) { }
+    protected virtual void OnText(string text) { }
 }

@@ -131,7 +131,7 @@ public sealed class SceneTree : IDisposable
         {
             var n = stepList[i];
             if (n.ActiveInHierarchy && n.Started)
-                n.Update(dt);
+                n.CallUpdate(dt);
         }
         for (var i = 0; i < timedNodes.Count; i++)
         {

@@ -47,7 +47,7 @@ public class Button : Node
         hovered = false;
     }
 
-    protected internal override void OnPointerDown(PointerEvent e)
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!Enabled)
             return;
@@ -60,7 +60,7 @@ public class Button : Node
             Act();
     }
 
-    protected internal override void OnPointerUp(PointerEvent e)
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (!held)
             return;
@@ -69,21 +69,21 @@ public class Button : Node
         PunchScale(new Vector2(0.06f), 0.25f, 4);
     }
 
-    protected internal override void OnPointerCancel()
+    protected override void OnPointerCancel()
     {
         held = false;
         Scale = restScale;
     }
 
-    protected internal override void OnClick(PointerEvent e)
+    protected override void OnClick(PointerEvent e)
     {
         if (Enabled && !ActOnPress)
             Act();
     }
 
-    protected internal override void OnPointerEnter() => hovered = true;
+    protected override void OnPointerEnter() => hovered = true;
 
-    protected internal override void OnPointerExit() => hovered = false;
+    protected override void OnPointerExit() => hovered = false;
 
     /// <summary>Runs the button's action, as a press would.</summary>
     public void Act() => Pressed?.Invoke();

@@ -30,7 +30,7 @@ public class DimLayer : Node
 
     public void ClearCutOuts() => cutOuts.Clear();
 
-    protected internal override bool BlocksAt(Vector2 world)
+    protected override bool BlocksAt(Vector2 world)
     {
         foreach (var c in cutOuts)
         {
@@ -40,7 +40,7 @@ public class DimLayer : Node
         return true;
     }
 
-    protected internal override void Draw(DrawContext dc)
+    protected override void Draw(DrawContext dc)
     {
         var canvas = dc.Canvas;
         var v = dc.Run.Viewport.Visible;

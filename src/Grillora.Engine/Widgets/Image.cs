@@ -27,10 +27,18 @@ public class Image : Sprite
     static readonly Dictionary<(int W, int H, int Step), SKPath> pies = [];
 
     public Image(string art)
-        : base(art) => Slice = SliceOf(art);
+        : base(art)
+    {
+        Slice = SliceOf(art);
+        KeepAspect = false;
+    }
 
     public Image(string art, System.Numerics.Vector2 size)
-        : base(art, size) => Slice = SliceOf(art);
+        : base(art, size)
+    {
+        Slice = SliceOf(art);
+        KeepAspect = false;
+    }
 
     static SKRect SliceOf(string art) => Run.CurrentOrNull is { } run && run.Art.Exists(art) ? run.Art.Picture(art).Slice : SKRect.Empty;
 
@@ -44,7 +52,7 @@ public class Image : Sprite
     /// <summary>How much of a bar or pie shows, 0..1.</summary>
     public float Fill { get; set; } = 1f;
 
-    protected internal override void Draw(DrawContext dc)
+    protected override void Draw(DrawContext dc)
     {
         if (Slice.IsEmpty && Slice.Left == 0 && Slice.Right == 0 && Slice.Top == 0 && Slice.Bottom == 0)
         {
@@ -54,7 +62,7 @@ public class Image : Sprite
                 return;
             }
         }
-        if (string.IsNullOrEmpty(Art) || Size.X <= 0 || Size.Y <= 0 || (FillMode != FillMode.Whole && Fill <= 0))
+        if (string.IsNullOrEmpty(Art) || !dc.Art.Exists(Art) || Size.X <= 0 || Size.Y <= 0 || (FillMode != FillMode.Whole && Fill <= 0))
             return;
         var canvas = dc.Canvas;
         var r = LocalRect;

@@ -14,7 +14,7 @@ public class Row : Node
 
     protected override void OnShown() => Arrange();
 
-    protected internal override void Update(float dt) => Arrange();
+    protected override void Update(float dt) => Arrange();
 
     /// <summary>Places the children now; also done every step.</summary>
     public void Arrange()
@@ -72,7 +72,7 @@ public class Grid : Node
 
     protected override void OnShown() => Arrange();
 
-    protected internal override void Update(float dt) => Arrange();
+    protected override void Update(float dt) => Arrange();
 
     public void Arrange()
     {

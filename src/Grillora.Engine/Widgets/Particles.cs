@@ -67,7 +67,7 @@ public class Particles : Node
             Spawn();
     }
 
-    protected internal override void Update(float dt)
+    protected override void Update(float dt)
     {
         if (Emitting)
         {
@@ -111,7 +111,7 @@ public class Particles : Node
         };
     }
 
-    protected internal override void Draw(DrawContext dc)
+    protected override void Draw(DrawContext dc)
     {
         var canvas = dc.Canvas;
         var s = Style;

@@ -43,7 +43,7 @@ public class ScrollView : Node
 
     public float MaxOffset => MathF.Max(0, Vertical ? ContentSize.Y - Size.Y : ContentSize.X - Size.X);
 
-    protected internal override bool WantsDrag => Enabled;
+    protected override bool WantsDrag => Enabled;
 
     /// <summary>Scrolls to an offset, at once or with a short glide.</summary>
     public void ScrollTo(float offset, float duration = 0)
@@ -72,7 +72,7 @@ public class ScrollView : Node
 
     protected override void OnShown() => SetOffset(Math.Clamp(Offset, 0, MaxOffset));
 
-    protected internal override void OnPointerDown(PointerEvent e)
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!Enabled)
             return;
@@ -83,7 +83,7 @@ public class ScrollView : Node
         lastDrag = e.Start;
     }
 
-    protected internal override void OnPointerDrag(PointerEvent e)
+    protected override void OnPointerDrag(PointerEvent e)
     {
         if (!dragging || !Enabled)
             return;
@@ -95,11 +95,11 @@ public class ScrollView : Node
         SetOffset(Rubber(dragStartOffset.X - along));
     }
 
-    protected internal override void OnPointerUp(PointerEvent e) => dragging = false;
+    protected override void OnPointerUp(PointerEvent e) => dragging = false;
 
-    protected internal override void OnPointerCancel() => dragging = false;
+    protected override void OnPointerCancel() => dragging = false;
 
-    protected internal override bool OnWheel(PointerEvent e, float delta)
+    protected override bool OnWheel(PointerEvent e, float delta)
     {
         if (!Enabled || MaxOffset <= 0)
             return false;
@@ -107,7 +107,7 @@ public class ScrollView : Node
         return true;
     }
 
-    protected internal override void Update(float dt)
+    protected override void Update(float dt)
     {
         if (dragging || scrollTween is { IsDone: false })
             return;

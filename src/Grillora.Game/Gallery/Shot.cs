@@ -41,5 +41,7 @@ public static partial class GalleryShots
 
     static void Register()
     {
+        Add(new Shot("kit", "interface", h => Open(h, SceneIds.KitShowcase)));
+        Add(new Shot("bench", "engine", h => Open(h, SceneIds.Bench)));
     }
 }

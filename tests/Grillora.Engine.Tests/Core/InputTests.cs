@@ -17,9 +17,9 @@ public class InputTests
 
         public List<string> Log { get; } = [];
 
-        protected internal override void OnPointerDown(PointerEvent e) => Log.Add("down");
+        protected override void OnPointerDown(PointerEvent e) => Log.Add("down");
 
-        protected internal override void OnClick(PointerEvent e) => Log.Add("click");
+        protected override void OnClick(PointerEvent e) => Log.Add("click");
     }
 
     [Fact]

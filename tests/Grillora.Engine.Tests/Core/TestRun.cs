@@ -39,7 +39,7 @@ class Probe(string name, List<string> log) : Node(name)
 
     protected override void Start() => log.Add($"{Name}.start");
 
-    protected internal override void Update(float dt) => log.Add($"{Name}.update");
+    protected override void Update(float dt) => log.Add($"{Name}.update");
 
     protected override void OnHidden() => log.Add($"{Name}.hidden");
 }

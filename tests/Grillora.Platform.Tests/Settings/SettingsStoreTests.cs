@@ -1,0 +1,252 @@
+using Grillora.Platform.Settings;
+
+namespace Grillora.Platform.Tests.Settings;
+
+public class SettingsStoreTests
+{
+    static void SaveNow(SettingsStore store)
+    {
+        store.Save();
+        store.Flush();
+        store.WaitForWrites();
+    }
+
+    static SettingsStore SavedWith(string path, string coins, FileOps? files = null)
+    {
+        var store = SettingsStore.Open(path, files);
+        store.SetString("GrilloraGameData", coins);
+        store.SetInt("TransitDinnerDashCustomerCount", coins.Length);
+        SaveNow(store);
+        return store;
+    }
+
+    [Fact]
+    public void Saved_values_read_back_after_a_restart()
+    {
+        using var folder = new TempFolder();
+        var store = SettingsStore.Open(folder.File("settings"));
+        Assert.Equal(SettingsOrigin.Fresh, store.Origin);
+
+        store.SetString("lang", "Français");
+        store.SetString("odd", "line\n\"quoted\" 🍳 \\");
+        store.SetInt("SoundOn", 1);
+        store.SetInt("min", int.MinValue);
+        store.SetString("gone", "x");
+        store.DeleteKey("gone");
+        SaveNow(store);
+
+        var again = SettingsStore.Open(folder.File("settings"));
+        Assert.Equal(SettingsOrigin.File, again.Origin);
+        Assert.False(again.WasRecovered);
+        Assert.Equal("Français", again.GetString("lang"));
+        Assert.Equal("line\n\"quoted\" 🍳 \\", again.GetString("odd"));
+        Assert.Equal(1, again.GetInt("SoundOn"));
+        Assert.Equal(int.MinValue, again.GetInt("min"));
+        Assert.False(again.HasKey("gone"));
+    }
+
+    [Fact]
+    public void Strings_and_integers_are_kept_apart()
+    {
+        using var folder = new TempFolder();
+        var store = SettingsStore.Open(folder.File("settings"));
+        store.SetString("text", "5");
+        store.SetInt("number", 5);
+
+        Assert.Equal(0, store.GetInt("text"));
+        Assert.Equal(-1, store.GetInt("text", -1));
+        Assert.Equal("none", store.GetString("number", "none"));
+        Assert.True(store.HasKey("number"));
+        store.DeleteAll();
+        Assert.False(store.HasKey("text"));
+    }
+
+    [Fact]
+    public void Nothing_is_written_until_a_save_is_asked_for_and_flushed()
+    {
+        using var folder = new TempFolder();
+        var store = SettingsStore.Open(folder.File("settings"));
+        store.SetInt("a", 1);
+        store.Flush();
+        store.WaitForWrites();
+        Assert.Empty(folder.Names());
+
+        store.Save();
+        Assert.Empty(folder.Names());
+        store.Flush();
+        store.WaitForWrites();
+        Assert.Equal(["settings"], folder.Names());
+    }
+
+    [Fact]
+    public void A_flush_writes_the_values_of_its_moment_off_the_game_thread()
+    {
+        using var folder = new TempFolder();
+        using var gate = new ManualResetEventSlim();
+        var files = new GatedFileOps(gate);
+        var store = SettingsStore.Open(folder.File("settings"), files);
+        store.SetInt("coins", 1);
+        store.Save();
+
+        store.Flush(); // returns while the write waits at the gate
+        store.SetInt("coins", 2);
+        gate.Set();
+        store.WaitForWrites();
+
+        Assert.Equal(1, SettingsStore.Open(folder.File("settings")).GetInt("coins"));
+    }
+
+    sealed class GatedFileOps(ManualResetEventSlim gate) : FileOps
+    {
+        public override void WriteDurably(string path, ReadOnlySpan<byte> bytes)
+        {
+            if (!gate.Wait(TimeSpan.FromSeconds(10)))
+                throw new TimeoutException("The flush waited for its own write.");
+            base.WriteDurably(path, bytes);
+        }
+    }
+
+    [Fact]
+    public void Each_write_keeps_the_one_before_as_the_backup()
+    {
+        using var folder = new TempFolder();
+        var store = SavedWith(folder.File("settings"), "first");
+        store.SetString("GrilloraGameData", "second");
+        SaveNow(store);
+
+        Assert.Equal(["settings", "settings.bak"], folder.Names());
+        File.Delete(folder.File("settings"));
+        var fromBackup = SettingsStore.Open(folder.File("settings"));
+        Assert.Equal(SettingsOrigin.Backup, fromBackup.Origin);
+        Assert.Equal("first", fromBackup.GetString("GrilloraGameData"));
+    }
+
+    public static TheoryData<string> Damages => ["cut in half", "cut by one byte", "empty", "garbage", "one byte changed", "not the format"];
+
+    static byte[] Damage(byte[] good, string how) => how switch
+    {
+        "cut in half" => good[..(good.Length / 2)],
+        "cut by one byte" => good[..^1],
+        "empty" => [],
+        "garbage" => [.. Enumerable.Range(0, 500).Select(i => (byte)(i * 37))],
+        "one byte changed" => [.. good[..^5], (byte)(good[^5] ^ 1), .. good[^4..]],
+        "not the format" => "{\"GrilloraGameData\":\"cheat\"}"u8.ToArray(),
+        _ => throw new ArgumentException(how),
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_is_set_aside_and_the_backup_used(string how)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings");
+        SavedWith(path, "older");
+        var store = SettingsStore.Open(path);
+        store.SetString("GrilloraGameData", "newer");
+        SaveNow(store);
+        var damaged = Damage(File.ReadAllBytes(path), how);
+        File.WriteAllBytes(path, damaged);
+
+        var recovered = SettingsStore.Open(path);
+
+        Assert.Equal(SettingsOrigin.Backup, recovered.Origin);
+        Assert.True(recovered.WasRecovered);
+        Assert.Equal("older", recovered.GetString("GrilloraGameData"));
+        var aside = Assert.Single(recovered.SetAside);
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(path));
+
+        // The next save neither overwrites the damaged file nor replaces the good backup with it.
+        recovered.SetString("GrilloraGameData", "latest");
+        SaveNow(recovered);
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Equal("older", SettingsStoreFromBackup(folder));
+        Assert.Equal("latest", SettingsStore.Open(path).GetString("GrilloraGameData"));
+    }
+
+    static string SettingsStoreFromBackup(TempFolder folder)
+    {
+        File.Copy(folder.File("settings.bak"), folder.File("check"));
+        return SettingsStore.Open(folder.File("check")).GetString("GrilloraGameData");
+    }
+
+    [Fact]
+    public void With_file_and_backup_both_damaged_the_store_starts_empty_and_says_so()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("settings"), "junk");
+        File.WriteAllText(folder.File("settings.bak"), "more junk");
+
+        var store = SettingsStore.Open(folder.File("settings"));
+
+        Assert.Equal(SettingsOrigin.Lost, store.Origin);
+        Assert.Equal(2, store.SetAside.Count);
+        Assert.False(store.HasKey("GrilloraGameData"));
+    }
+
+    [Fact]
+    public void No_completed_save_is_lost_when_any_file_operation_of_a_write_fails()
+    {
+        var clean = new FailingFileOps();
+        using (var folder = new TempFolder())
+        {
+            var store = SavedWith(folder.File("settings"), "A", clean);
+            var before = clean.Calls;
+            store.SetString("GrilloraGameData", "B");
+            SaveNow(store);
+            clean = new FailingFileOps { FailAt = clean.Calls - before };
+        }
+        var operations = clean.FailAt;
+        Assert.True(operations >= 5, $"a write makes {operations} file operations");
+
+        for (var failAt = 1; failAt <= operations; failAt++)
+        {
+            using var folder = new TempFolder();
+            var files = new FailingFileOps();
+            var store = SavedWith(folder.File("settings"), "A", files);
+            var failures = new List<Exception>();
+            store.WriteFailed += failures.Add;
+
+            files.FailAt = files.Calls + failAt;
+            store.SetString("GrilloraGameData", "B");
+            SaveNow(store);
+
+            var failed = Assert.Single(failures);
+            Assert.Contains("No space left", failed.Message);
+            Assert.Same(failed, store.LastWriteError);
+            var afterFailure = SettingsStore.Open(folder.File("settings"));
+            Assert.Equal(SettingsOrigin.File, afterFailure.Origin);
+            Assert.Contains(afterFailure.GetString("GrilloraGameData"), new[] { "A", "B" });
+
+            // Tried again at the next flush, with no new save asked for.
+            store.Flush();
+            store.WaitForWrites();
+            Assert.Null(store.LastWriteError);
+            Assert.Equal("B", SettingsStore.Open(folder.File("settings")).GetString("GrilloraGameData"));
+        }
+    }
+
+    [Fact]
+    public void A_failed_read_at_opening_falls_back_without_losing_the_file()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings");
+        var store = SavedWith(path, "A");
+        store.SetString("GrilloraGameData", "B");
+        SaveNow(store);
+        var good = File.ReadAllBytes(path);
+
+        for (var failAt = 1; failAt <= 3; failAt++)
+        {
+            File.WriteAllBytes(path, good);
+            foreach (var aside in Directory.GetFiles(folder.Path, "*.damaged-*"))
+                File.Delete(aside);
+
+            var opened = SettingsStore.Open(path, new FailingFileOps { FailAt = failAt });
+
+            Assert.Contains(opened.GetString("GrilloraGameData"), new[] { "A", "B" });
+            if (opened.WasRecovered)
+                Assert.Equal(good, File.ReadAllBytes(Assert.Single(opened.SetAside)));
+        }
+    }
+}
