@@ -262,7 +262,6 @@ public sealed unsafe class DesktopHost
         if (on == focused)
             return;
         focused = on;
-        log?.Line($"focus {on}");
         run.RaiseFocus(on);
     }
 
@@ -271,7 +270,6 @@ public sealed unsafe class DesktopHost
         if (on == paused)
             return;
         paused = on;
-        log?.Line($"pause {on}");
         if (on)
             audio?.Pause();
         else

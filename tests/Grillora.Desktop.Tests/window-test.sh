@@ -63,7 +63,7 @@ start_game() { # start_game NAME [VAR=value...]: runs the game on its own data f
   rm -rf "$out/$name-data" "$log"
   env "$@" DISPLAY="$display" "$game" --data-dir "$out/$name-data" --test-log "$log" >"$out/$name.stdout" 2>"$out/$name.stderr" &
   game_pid=$!
-  wait_for_line '^first frame' 30 || { why="the window never drew: $(tail -3 "$out/$name.stderr")"; return 1; }
+  wait_for_line '^first frame' 30 || { why="the window never drew: $(tail -n 3 "$out/$name.stderr")"; return 1; }
   wid=$(DISPLAY=$display xdotool search --onlyvisible --name '^Grillora$' | head -1)
   [ -n "$wid" ] || { why="no window named Grillora"; return 1; }
   # No window manager here: put the window where the whole of it is on the screen.
@@ -72,10 +72,15 @@ start_game() { # start_game NAME [VAR=value...]: runs the game on its own data f
 
 last_button_position() { grep -E '^button at' "$log" | tail -1 | awk '{print $3, $4}'; }
 
-click_button() { # click_button N: clicks where the game says its button is, and sees press N arrive
+click_button() { # click_button N: clicks where the game says its button is, and sees exactly press N arrive
   read -r x y < <(last_button_position)
-  DISPLAY=$display xdotool mousemove --window "$wid" "$x" "$y" sleep 0.2 click 1
-  wait_for_line "^clicked test button $1\$" 5
+  DISPLAY=$display xdotool mousemove --window "$wid" "$x" "$y" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1
+  wait_for_line "^clicked test button $1\$" 5 || return 1
+  sleep 0.3
+  local clicks
+  clicks=$(grep -c '^clicked test button' "$log")
+  why="$clicks presses arrived, not $1"
+  [ "$clicks" -eq "$1" ]
 }
 
 resize_to() { # resize_to W H: the game sees the new size and draws at it
@@ -110,13 +115,22 @@ sharp_at() { # sharp_at NAME
   [ "$dark" -gt 200 ] || { why="only $dark dark pixels where the fine lines and text are in $shot"; return 1; }
 }
 
-stop_game() { # stop_game: closes it as the session ending would, and sees a clean exit
-  kill -TERM "$game_pid" 2>/dev/null
+game_exits_cleanly() { # game_exits_cleanly: the game ends within 10 s, with code 0 and its quit line
+  for _ in $(seq 100); do
+    kill -0 "$game_pid" 2>/dev/null || break
+    sleep 0.1
+  done
   local rc=0
   wait "$game_pid" || rc=$?
   game_pid=
-  [ "$rc" -eq 0 ] || { why="exit code $rc: $(tail -3 "$out"/*.stderr | tr '\n' ' ')"; return 1; }
+  [ "$rc" -eq 0 ] || { why="exit code $rc: $(tail -n 3 "$log" | tr '\n' ' ')"; return 1; }
   grep -qE '^quit after [0-9]+ frames' "$log" || { why="no quit line"; return 1; }
+  grep -qE '^game quit$' "$log" || { why="the game's quit event did not fire"; return 1; }
+}
+
+stop_game() { # stop_game: closes it as the session ending would
+  kill -TERM "$game_pid" 2>/dev/null
+  game_exits_cleanly
 }
 
 cleanup() { stop_display; }
@@ -156,6 +170,38 @@ with_software() {
   check "software: closing quits cleanly" stop_game
 }
 
+cpu_ticks() { awk '{print $14 + $15}' "/proc/$game_pid/stat"; }
+
+# Minimised, the game draws nothing and waits: at most 1 % of a core.
+idle_while_minimised() {
+  DISPLAY=$display xdotool windowminimize --sync "$wid"
+  wait_for_line '^game pause True$' 5 || return 1
+  sleep 0.5
+  local before after hz
+  hz=$(getconf CLK_TCK)
+  before=$(cpu_ticks)
+  sleep 5
+  after=$(cpu_ticks)
+  local used=$((after - before)) allowed=$((hz * 5 / 100))
+  why="used $used ticks of $((hz * 5)) in 5 s, more than $allowed"
+  [ "$used" -le "$allowed" ]
+}
+
+# Under a window manager: keys, full screen, minimise, restore and the close button.
+with_window_manager() {
+  DISPLAY=$display xdotool windowactivate --sync "$wid" 2>/dev/null
+  check "desktop: Escape reaches the game" eval 'DISPLAY=$display xdotool key Escape && wait_for_line "^key Escape$" 5'
+  check "desktop: F11 goes full screen" eval 'DISPLAY=$display xdotool key F11 && wait_for_line "^fullscreen True$" 5 && wait_for_line "^size 2560x1440 points" 5'
+  sleep 0.5
+  check "desktop: full screen is whole" whole_at 2560 1440 desktop-fullscreen
+  check "desktop: a click reaches the button full screen" click_button 1
+  check "desktop: Alt+Enter leaves full screen" eval 'DISPLAY=$display xdotool key alt+Return && wait_for_line "^fullscreen False$" 5'
+  check "desktop: minimising pauses the game and loses the focus" idle_while_minimised
+  check "desktop: minimising loses the focus" wait_for_line '^game focus False$' 5
+  check "desktop: restoring resumes the game" eval 'DISPLAY=$display xdotool windowactivate "$wid" 2>/dev/null; wait_for_line "^game pause False$" 5 && wait_for_line "^game focus True$" 5'
+  check "desktop: the close button quits through the game's quit event" eval 'DISPLAY=$display wmctrl -i -c "$wid" && game_exits_cleanly'
+}
+
 without_gl() {
   check "no GL: it fell back to software" grep -q '^renderer software (no GL' "$log"
   check "no GL: a click reaches the button" click_button 1
@@ -166,6 +212,16 @@ without_gl() {
 # With GL (Mesa's software GL under Xvfb) and the dummy audio driver.
 if start_display 91; then
   check "gl: the window opens and draws" start_game gl SDL_AUDIO_DRIVER=dummy && with_gl
+  stop_display
+fi
+
+# A window manager, for what only one can do: full screen, minimise, the close button.
+if start_display 94; then
+  DISPLAY=$display openbox >"$out/openbox.log" 2>&1 &
+  wm_pid=$!
+  sleep 0.5
+  check "desktop: the window opens and draws" start_game desktop SDL_AUDIO_DRIVER=dummy && with_window_manager
+  kill "$wm_pid" 2>/dev/null
   stop_display
 fi
 

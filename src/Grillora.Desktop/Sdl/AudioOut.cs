@@ -20,11 +20,15 @@ public sealed unsafe class AudioOut : IDisposable
 
     const int FeedIntervalMilliseconds = 5;
 
+    // A paused device takes nothing, so the feeder need hardly wake.
+    const int PausedIntervalMilliseconds = 100;
+
     readonly SDL_AudioStream* stream;
     readonly SampleSource source;
     readonly float[] scratch;
     readonly Thread feeder;
     volatile bool closing;
+    volatile bool paused;
 
     AudioOut(SDL_AudioStream* stream, SampleSource source, int sampleRate)
     {
@@ -72,7 +76,7 @@ public sealed unsafe class AudioOut : IDisposable
         while (!closing)
         {
             TopUp();
-            Thread.Sleep(FeedIntervalMilliseconds);
+            Thread.Sleep(paused ? PausedIntervalMilliseconds : FeedIntervalMilliseconds);
         }
     }
 
@@ -93,9 +97,17 @@ public sealed unsafe class AudioOut : IDisposable
     }
 
     /// <summary>Stops the device while the game is paused; the queue stays full, so nothing more is pulled.</summary>
-    public void Pause() => SDL_PauseAudioStreamDevice(stream);
+    public void Pause()
+    {
+        paused = true;
+        SDL_PauseAudioStreamDevice(stream);
+    }
 
-    public void Resume() => SDL_ResumeAudioStreamDevice(stream);
+    public void Resume()
+    {
+        paused = false;
+        SDL_ResumeAudioStreamDevice(stream);
+    }
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
+using Grillora.Engine.Input;
 using Grillora.Engine.Widgets;
 using SkiaSharp;
 
@@ -38,9 +39,25 @@ public sealed class WindowTestScene : Scene
         Add(button);
     }
 
-    protected override void Awake() => Run.Viewport.Resized += ReportButton;
+    protected override void Awake()
+    {
+        Run.Viewport.Resized += ReportButton;
+        Run.Input.KeyPressed += ReportKey;
+    }
 
-    protected override void OnDestroyed() => Run.Viewport.Resized -= ReportButton;
+    protected override void OnDestroyed()
+    {
+        Run.Viewport.Resized -= ReportButton;
+        Run.Input.KeyPressed -= ReportKey;
+    }
+
+    void ReportKey(Key key) => log?.Line($"key {key}");
+
+    protected override void OnApplicationFocus(bool focused) => log?.Line($"game focus {focused}");
+
+    protected override void OnApplicationPause(bool paused) => log?.Line($"game pause {paused}");
+
+    protected override void OnApplicationQuit() => log?.Line($"game quit");
 
     // Where to click, for the script that drives the window.
     void ReportButton()
