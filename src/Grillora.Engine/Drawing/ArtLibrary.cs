@@ -31,7 +31,7 @@ public sealed class ArtLibrary : IDisposable
     string PathOf(string id) => Path.Combine(root, id.Replace('/', Path.DirectorySeparatorChar) + ".svg");
 
     /// <summary>The vector picture of an id with its natural size; throws when the file is missing.</summary>
-    public ArtPicture Picture(string id) => pictures.GetOrAdd(id, Load);
+    public ArtPicture Picture(string id) => pictures.TryGetValue(id, out var found) ? found : pictures.GetOrAdd(id, Load(id));
 
     ArtPicture Load(string id)
     {

@@ -1,0 +1,73 @@
+namespace Grillora.Game.Level;
+
+// Keys: how many a span of levels holds, how many are won, and where the next one to win lies.
+public sealed partial class LevelDesigner
+{
+    bool IsWonKey(IPlayerState state, int area, int level, int subLevel) =>
+        IsKeyPresent(area, level, subLevel)
+        && !state.IsSubLevelLocked(area, level, subLevel)
+        && state.GetSubLevelStarCount(area, level, subLevel) > 0;
+
+    int CountKeys(int area, int fromLevel, int toLevel, bool won)
+    {
+        var state = won ? State : null;
+        var count = 0;
+        for (var level = fromLevel; level < toLevel; level++)
+            for (var subLevel = 0; subLevel < LEVEL_DATA.SubLevelCount; subLevel++)
+                if (won ? IsWonKey(state!, area, level, subLevel) : IsKeyPresent(area, level, subLevel))
+                    count++;
+        return count;
+    }
+
+    public int GetAreaMaxKeyCount(int area) => CountKeys(area, 0, State.maxLevels[area], won: false);
+
+    public int GetAreaWinKeyCount(int area) => CountKeys(area, 0, State.GetAreaUnlockedLevel(area), won: true);
+
+    public int GetMaxKeyCount(int previousArea, int currentArea, int previousLevel, int currentLevel) =>
+        CountSpan(previousArea, currentArea, previousLevel, currentLevel, won: false);
+
+    public int GetWinKeyCount(int previousArea, int currentArea, int previousLevel, int currentLevel) =>
+        CountSpan(previousArea, currentArea, previousLevel, currentLevel, won: true);
+
+    /// <summary>The span runs from the previous level of the previous area up to, not including, the current level of the current area.</summary>
+    int CountSpan(int previousArea, int currentArea, int previousLevel, int currentLevel, bool won)
+    {
+        if (previousArea == currentArea)
+            return CountKeys(currentArea, previousLevel, currentLevel, won);
+        var count = 0;
+        for (var area = previousArea; area <= currentArea; area++)
+        {
+            var from = area == previousArea ? previousLevel : 0;
+            var to = area == currentArea ? currentLevel : State.getAreaMaxLevels(area);
+            count += CountKeys(area, from, to, won);
+        }
+        return count;
+    }
+
+    public int GetNextKeyLevel(int previousArea, int currentArea, int previousLevel, int currentLevel) =>
+        FindNextKey(previousArea, currentArea, currentLevel).Level;
+
+    public int GetNextKeyArea(int previousArea, int currentArea, int previousLevel, int currentLevel) =>
+        FindNextKey(previousArea, currentArea, currentLevel).Area;
+
+    /// <summary>The first open key without a star in the span; failing that, any key without a star in the open levels.</summary>
+    (int Area, int Level) FindNextKey(int previousArea, int currentArea, int currentLevel)
+    {
+        var state = State;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var openOnly = pass == 0;
+            for (var area = previousArea; area <= currentArea && area < state.MaxAreaOpen; area++)
+            {
+                var levels = openOnly && area == currentArea ? currentLevel : state.GetAreaUnlockedLevel(area);
+                for (var level = 0; level < levels; level++)
+                    for (var subLevel = 0; subLevel < LEVEL_DATA.SubLevelCount; subLevel++)
+                        if (IsKeyPresent(area, level, subLevel)
+                            && state.GetSubLevelStarCount(area, level, subLevel) == 0
+                            && (!openOnly || !state.IsSubLevelLocked(area, level, subLevel)))
+                            return (area, level);
+            }
+        }
+        return (-1, -1);
+    }
+}
