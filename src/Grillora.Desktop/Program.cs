@@ -82,7 +82,9 @@ public static class Program
         });
         testLog?.Line($"renderer {window.Backend.ToString().ToLowerInvariant()}{(window.GlFailure is { } why ? " (no GL: " + why + ")" : "")}");
 
+        using var runLog = new RunLog(dataDirectory, testLog is null ? null : line => testLog.Line($"log {line}"));
         using var run = StartRun(options, dataDirectory, testLog);
+        run.LogSink = runLog.Line;
         using var audio = AudioOut.TryOpen(SilenceUntilTheMixerIsWired, 48000, out var noAudio);
         testLog?.Line($"audio {(audio is null ? "none (" + noAudio + ")" : AudioOut.Driver)}");
 
@@ -91,8 +93,8 @@ public static class Program
 
     static Run StartRun(LaunchOptions options, string dataDirectory, TestLog? testLog)
     {
-        if (testLog is null)
-            return GrilloraGame.Start(new GameStart { DataDirectory = dataDirectory });
+        if (testLog is null || options.Scene is not null)
+            return GrilloraGame.Start(new GameStart { DataDirectory = dataDirectory, FirstScene = options.Scene ?? SceneIds.Logo });
         var run = new Run(new RunOptions
         {
             DataDirectory = dataDirectory,

@@ -56,12 +56,15 @@ wait_for_line() { # wait_for_line PATTERN [SECONDS]: the test log gets a line ma
   return 1
 }
 
-start_game() { # start_game NAME [VAR=value...]: runs the game on its own data folder
-  local name=$1
+start_game() { # start_game NAME [VAR=value...] [-- GAME_ARGS...]: runs the game on its own data folder
+  local name=$1 vars=() game_args=()
   shift
+  while [ $# -gt 0 ] && [ "$1" != -- ]; do vars+=("$1"); shift; done
+  [ "${1:-}" = -- ] && shift && game_args=("$@")
   log="$out/$name.log"
   rm -rf "$out/$name-data" "$log"
-  env "$@" DISPLAY="$display" "$game" --data-dir "$out/$name-data" --test-log "$log" >"$out/$name.stdout" 2>"$out/$name.stderr" &
+  env "${vars[@]}" DISPLAY="$display" "$game" --data-dir "$out/$name-data" --test-log "$log" "${game_args[@]}" \
+    >"$out/$name.stdout" 2>"$out/$name.stderr" &
   game_pid=$!
   wait_for_line '^first frame' 30 || { why="the window never drew: $(tail -n 3 "$out/$name.stderr")"; return 1; }
   wid=$(DISPLAY=$display xdotool search --onlyvisible --name '^Grillora$' | head -1)
@@ -70,11 +73,19 @@ start_game() { # start_game NAME [VAR=value...]: runs the game on its own data f
   DISPLAY=$display xdotool windowmove "$wid" 0 0
 }
 
-last_button_position() { grep -E '^button at' "$log" | tail -1 | awk '{print $3, $4}'; }
+target_position() { # target_position NAME: where the game last said that thing to press is, in window points
+  grep -E "^target $1 at " "$log" | tail -1 | awk '{print $(NF - 1), $NF}'
+}
 
-click_button() { # click_button N: clicks where the game says its button is, and sees exactly press N arrive
-  read -r x y < <(last_button_position)
+press() { # press NAME: presses and releases on it, as a person would
+  local x y
+  read -r x y < <(target_position "$1")
+  [ -n "$x" ] || { why="the game named no target '$1'"; return 1; }
   DISPLAY=$display xdotool mousemove --window "$wid" "$x" "$y" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1
+}
+
+click_button() { # click_button N: clicks the test button, and sees exactly press N arrive
+  press "test button" || return 1
   wait_for_line "^clicked test button $1\$" 5 || return 1
   sleep 0.3
   local clicks
@@ -125,7 +136,11 @@ game_exits_cleanly() { # game_exits_cleanly: the game ends within 10 s, with cod
   game_pid=
   [ "$rc" -eq 0 ] || { why="exit code $rc: $(tail -n 3 "$log" | tr '\n' ' ')"; return 1; }
   grep -qE '^quit after [0-9]+ frames' "$log" || { why="no quit line"; return 1; }
-  grep -qE '^game quit$' "$log" || { why="the game's quit event did not fire"; return 1; }
+  # The test scene reports the quit event that reached it.
+  if grep -q '^target test button' "$log" && ! grep -qE '^game quit$' "$log"; then
+    why="the game's quit event did not fire"
+    return 1
+  fi
 }
 
 stop_game() { # stop_game: closes it as the session ending would
@@ -202,6 +217,15 @@ with_window_manager() {
   check "desktop: the close button quits through the game's quit event" eval 'DISPLAY=$display wmctrl -i -c "$wid" && game_exits_cleanly'
 }
 
+# The game's own interface kit, in the real window.
+kit_showcase() {
+  wait_for_line '^target Start at' 5
+  sleep 1 # the popup's entrance
+  check "kit: a click reaches the popup's Start button" eval 'press Start && wait_for_line "^log kit: pressed start$" 5'
+  check "kit: the screen is drawn" eval 'DISPLAY=$display import -window "$wid" "$out/kit.png" && [ "$(convert "$out/kit.png" -format "%[fx:int(1000*standard_deviation)]" info:)" -gt 50 ]'
+  check "kit: closing quits cleanly" stop_game
+}
+
 without_gl() {
   check "no GL: it fell back to software" grep -q '^renderer software (no GL' "$log"
   check "no GL: a click reaches the button" click_button 1
@@ -222,6 +246,11 @@ if start_display 94; then
   sleep 0.5
   check "desktop: the window opens and draws" start_game desktop SDL_AUDIO_DRIVER=dummy && with_window_manager
   kill "$wm_pid" 2>/dev/null
+  stop_display
+fi
+
+if start_display 95; then
+  check "kit: the window opens on the kit's showcase" start_game kit SDL_AUDIO_DRIVER=dummy -- --scene 100 && kit_showcase
   stop_display
 fi
 
