@@ -101,8 +101,6 @@ public sealed record LaunchOptions
 
     const int MaximumSide = 16384;
 
-    /// <summary>The game's version, as the build stamped it.</summary>
-    public static string Version { get; } =
-        typeof(LaunchOptions).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
-            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion ?? "0";
+    /// <summary>The game's version.</summary>
+    public static string Version => Game.GrilloraGame.Version;
 }
