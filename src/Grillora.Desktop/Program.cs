@@ -52,10 +52,10 @@ public static class Program
         catch (Exception e)
         {
             crashLog.Write(e, "unexpected exception on the game thread", DateTimeOffset.UtcNow);
-            var message = $"Grillora stopped on an unexpected error ({e.GetType().Name}: {e.Message}). The details are in {crashLog.Path}.";
-            Console.Error.WriteLine(message);
+            var what = $"{e.GetType().Name}: {e.Message}".ReplaceLineEndings(" ");
+            Console.Error.WriteLine($"Grillora stopped on an unexpected error ({what}); the details are in {crashLog.Path}.");
             if (!testing)
-                ShowError(message);
+                ShowError($"Grillora stopped on an unexpected error. The details are in {crashLog.Path}.");
             return ExitCrashed;
         }
         finally

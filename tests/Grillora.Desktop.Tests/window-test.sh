@@ -170,6 +170,16 @@ with_gl() {
   why="exit code $rc, said: $said"
   check "a second copy on the same folder says so and exits" test "$rc" -ne 0 -a "$(echo "$said" | grep -c 'already running')" -eq 1
   check "gl: closing quits cleanly" stop_game
+  check "an unexpected error goes to crash.log and fails the run" crashes_cleanly
+}
+
+# A scene that does not exist makes the game throw as it starts: under test that is logged and fails.
+crashes_cleanly() {
+  local rc=0 said
+  said=$(DISPLAY=$display "$game" --data-dir "$out/crash-data" --test-log "$out/crash.log" --scene 12345 2>&1 >/dev/null) || rc=$?
+  why="exit code $rc, said: $said"
+  [ "$rc" -ne 0 ] && [ "$(echo "$said" | wc -l)" -eq 1 ] && echo "$said" | grep -q 'unexpected error' &&
+    grep -q 'No scene has this index' "$out/crash-data/crash.log"
 }
 
 with_software() {
