@@ -26,16 +26,19 @@ game_pid=
 log=
 wid=
 
-start_display() { # start_display NUMBER [Xvfb options...]
-  display=":$1"
-  shift
-  Xvfb "$display" -screen 0 2560x1440x24 -nolisten tcp "$@" >"$out/xvfb$display.log" 2>&1 &
+start_display() { # start_display [Xvfb options...]: a fresh virtual screen on a free display number
+  local number_file="$out/display-number"
+  rm -f "$number_file"
+  Xvfb -displayfd 3 -screen 0 2560x1440x24 -nolisten tcp "$@" 3>"$number_file" >"$out/xvfb.log" 2>&1 &
   xvfb_pid=$!
   for _ in $(seq 50); do
-    DISPLAY=$display xdotool getmouselocation >/dev/null 2>&1 && return 0
+    if [ -s "$number_file" ]; then
+      display=":$(head -1 "$number_file")"
+      DISPLAY=$display xdotool getmouselocation >/dev/null 2>&1 && return 0
+    fi
     sleep 0.1
   done
-  echo "Xvfb $display did not start" >&2
+  echo "Xvfb did not start: $(tail -n 3 "$out/xvfb.log")" >&2
   return 1
 }
 
@@ -244,13 +247,13 @@ without_gl() {
 }
 
 # With GL (Mesa's software GL under Xvfb) and the dummy audio driver.
-if start_display 91; then
+if start_display; then
   check "gl: the window opens and draws" start_game gl SDL_AUDIO_DRIVER=dummy && with_gl
   stop_display
 fi
 
 # A window manager, for what only one can do: full screen, minimise, the close button.
-if start_display 94; then
+if start_display; then
   DISPLAY=$display openbox >"$out/openbox.log" 2>&1 &
   wm_pid=$!
   sleep 0.5
@@ -259,19 +262,19 @@ if start_display 94; then
   stop_display
 fi
 
-if start_display 95; then
+if start_display; then
   check "kit: the window opens on the kit's showcase" start_game kit SDL_AUDIO_DRIVER=dummy -- --scene 100 && kit_showcase
   stop_display
 fi
 
 # Software drawing, asked for, and an audio driver that does not exist: no sound, no error.
-if start_display 92; then
+if start_display; then
   check "software: the window opens and draws" start_game software GRILLORA_RENDERER=software SDL_AUDIO_DRIVER=nonesuch && with_software
   stop_display
 fi
 
 # A display with no GL at all: the game falls back to software drawing by itself.
-if start_display 93 -extension GLX; then
+if start_display -extension GLX; then
   check "no GL: the window opens and draws" start_game nogl SDL_AUDIO_DRIVER=dummy && without_gl
   stop_display
 fi
