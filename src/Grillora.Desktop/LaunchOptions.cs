@@ -16,6 +16,9 @@ public sealed record LaunchOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>Whether the size was asked for; a default window is shrunk to fit a small screen.</summary>
+    public bool SizeChosen { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>For the window tests: a file that gets one line per notable event, and an error fails the run.</summary>
@@ -60,9 +63,11 @@ public sealed record LaunchOptions
                 result.InvocationConfiguration.Output.WriteLine(Version);
                 return;
             }
-            var (width, height) = result.GetValue(size) ?? (DefaultWidth, DefaultHeight);
+            var chosenSize = result.GetValue(size);
+            var (width, height) = chosenSize ?? (DefaultWidth, DefaultHeight);
             chosen = new LaunchOptions
             {
+                SizeChosen = chosenSize is not null,
                 DataDirectory = result.GetValue(dataDir),
                 Width = width,
                 Height = height,

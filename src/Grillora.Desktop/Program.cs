@@ -78,6 +78,7 @@ public static class Program
         using var window = Window.Open(new WindowOptions("Grillora", options.Width, options.Height)
         {
             Fullscreen = options.Fullscreen,
+            FitToScreen = !options.SizeChosen,
             Backend = backend,
         });
         testLog?.Line($"renderer {window.Backend.ToString().ToLowerInvariant()}{(window.GlFailure is { } why ? " (no GL: " + why + ")" : "")}");

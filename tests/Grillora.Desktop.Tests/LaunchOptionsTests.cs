@@ -31,7 +31,7 @@ public class LaunchOptionsTests
 
         Assert.Equal(0, exitCode);
         Assert.Equal("", error);
-        Assert.Equal(new LaunchOptions { Width = width, Height = height, Fullscreen = fullscreen, DataDirectory = dataDir }, options);
+        Assert.Equal(new LaunchOptions { Width = width, Height = height, SizeChosen = line.StartsWith("--size", StringComparison.Ordinal), Fullscreen = fullscreen, DataDirectory = dataDir }, options);
     }
 
     [Theory]

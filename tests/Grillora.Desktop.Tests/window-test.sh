@@ -239,6 +239,15 @@ kit_showcase() {
   check "kit: closing quits cleanly" stop_game
 }
 
+# A desktop scaled to 150 %: the window opens larger and draws at its own pixels.
+scaled_desktop() {
+  check "scaled: the window follows the desktop's scale" wait_for_line '^size 1920x1080 points 1920x1080 pixels scale 1.5$' 5
+  check "scaled: 150 % is whole" whole_at 1920 1080 scaled-150
+  check "scaled: 150 % is sharp" sharp_at scaled-150
+  check "scaled: a click reaches the button" click_button 1
+  check "scaled: closing quits cleanly" stop_game
+}
+
 without_gl() {
   check "no GL: it fell back to software" grep -q '^renderer software (no GL' "$log"
   check "no GL: a click reaches the button" click_button 1
@@ -264,6 +273,11 @@ fi
 
 if start_display; then
   check "kit: the window opens on the kit's showcase" start_game kit SDL_AUDIO_DRIVER=dummy -- --scene 100 && kit_showcase
+  stop_display
+fi
+
+if start_display; then
+  check "scaled: the window opens and draws" start_game scaled SDL_AUDIO_DRIVER=dummy SDL_VIDEO_X11_SCALING_FACTOR=1.5 && scaled_desktop
   stop_display
 fi
 
