@@ -102,7 +102,7 @@ public sealed unsafe class DesktopHost
     {
         // Quit handlers settle rewards still in flight and save before the window goes.
         run.RaiseQuit();
-        log?.Line($"quit after {frames} frames");
+        log?.Line($"quit after {frames} frames and {audio?.Pushed.TotalSeconds ?? 0:0.0} s of sound");
         if (arrow != null)
             SDL_DestroyCursor(arrow);
         if (hand != null)

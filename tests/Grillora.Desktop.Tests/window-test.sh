@@ -173,7 +173,17 @@ with_gl() {
   why="exit code $rc, said: $said"
   check "a second copy on the same folder says so and exits" test "$rc" -ne 0 -a "$(echo "$said" | grep -c 'already running')" -eq 1
   check "gl: closing quits cleanly" stop_game
+  check "gl: sound flowed to the device all along" sound_flowed
   check "an unexpected error goes to crash.log and fails the run" crashes_cleanly
+}
+
+# The feeder kept the dummy device supplied: about as many seconds of sound as of frames at 60 a second.
+sound_flowed() {
+  local seconds ran
+  seconds=$(grep -oE 'and [0-9.]+ s of sound' "$log" | grep -oE '[0-9.]+')
+  ran=$(grep -oE '^quit after [0-9]+' "$log" | grep -oE '[0-9]+')
+  why="$seconds s of sound in $ran frames"
+  awk -v s="$seconds" -v f="$ran" 'BEGIN { exit !(f >= 120 && s >= 0.8 * f / 60 ) }'
 }
 
 # A scene that does not exist makes the game throw as it starts: under test that is logged and fails.

@@ -34,6 +34,7 @@ public sealed unsafe class AudioOut : IDisposable
     {
         this.stream = stream;
         this.source = source;
+        SampleRate = sampleRate;
         scratch = new float[sampleRate * LeadMilliseconds / 1000 * Channels];
         feeder = new Thread(Feed) { Name = "Grillora audio feeder", IsBackground = true, Priority = ThreadPriority.AboveNormal };
     }
@@ -66,8 +67,10 @@ public sealed unsafe class AudioOut : IDisposable
         return audio;
     }
 
-    /// <summary>Floats handed to the device so far; the window test checks that sound flows.</summary>
-    public long FloatsPushed => Interlocked.Read(ref floatsPushed);
+    public int SampleRate { get; }
+
+    /// <summary>How much sound has been handed to the device so far; the window test checks that it flows.</summary>
+    public TimeSpan Pushed => TimeSpan.FromSeconds(Interlocked.Read(ref floatsPushed) / (double)(SampleRate * Channels));
 
     long floatsPushed;
 
