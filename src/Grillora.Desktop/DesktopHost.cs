@@ -28,16 +28,14 @@ public sealed unsafe class DesktopHost
     readonly Window window;
     readonly AudioOut? audio;
     readonly TestLog? log;
+    readonly TargetReport? targets;
     readonly FrameDriver driver;
-    readonly Engine.Drawing.Renderer renderer = new();
+    readonly Renderer renderer = new();
     DrawContext? drawContext;
     SDL_Cursor* arrow;
     SDL_Cursor* hand;
     bool handShown;
     bool typing;
-    bool targetsMoved;
-    int reportedTreeVersion = -1;
-    readonly Dictionary<Node, (int, int)> reportedTargets = [];
     bool quitRequested;
     volatile bool quitSignalled;
     bool paused;
@@ -52,6 +50,9 @@ public sealed unsafe class DesktopHost
         this.window = window;
         this.audio = audio;
         this.log = log;
+        targets = log is null ? null : new TargetReport(log);
+        if (log is not null)
+            run.Input.TextTyped += text => log.Line($"typed {text}");
         driver = new FrameDriver(run);
     }
 
@@ -121,7 +122,6 @@ public sealed unsafe class DesktopHost
         if (size == drawnSize)
             return;
         drawnSize = size;
-        targetsMoved = true;
         // Resizing the viewport raises the camera fit and the anchors again.
         run.Viewport.Resize(size.Width, size.Height);
         log?.Line($"size {window.PointSize.Width}x{window.PointSize.Height} points {size.Width}x{size.Height} pixels scale {run.Viewport.PixelScale:0.###}");
@@ -141,37 +141,7 @@ public sealed unsafe class DesktopHost
         window.Present();
         if (frames++ == 0)
             log?.Line($"first frame");
-        if (log is not null && (targetsMoved || reportedTreeVersion != run.Scenes.Version))
-            ReportTargets(log);
-    }
-
-    // Where each named thing to press is, in window points, for the script that drives the window.
-    void ReportTargets(TestLog testLog)
-    {
-        targetsMoved = false;
-        reportedTreeVersion = run.Scenes.Version;
-        var density = window.PixelDensity;
-        foreach (var root in new[] { run.Scenes.Current, run.Scenes.Persistent })
-        {
-            if (root is not null)
-                ReportTargets(testLog, root, density);
-        }
-    }
-
-    void ReportTargets(TestLog testLog, Node node, float density)
-    {
-        if (!node.ActiveInHierarchy)
-            return;
-        if (node.Interactive)
-        {
-            var at = run.Viewport.DesignToPixel(node.WorldRect.Center) / density;
-            var point = ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
-            if (!reportedTargets.TryGetValue(node, out var before) || before != point)
-                testLog.Line($"target {node.Name} at {point.Item1} {point.Item2}");
-            reportedTargets[node] = point;
-        }
-        foreach (var child in node.Children)
-            ReportTargets(testLog, child, density);
+        targets?.Update(run, window.PixelDensity);
     }
 
     // Vsync paces a GL window; a software window, or a driver that ignores the swap interval, sleeps instead of spinning.
@@ -287,9 +257,14 @@ public sealed unsafe class DesktopHost
                 window.ToggleFullscreen();
             return;
         }
+        // A paste arrives as the clipboard's text, typed.
+        if (mapped == Key.Paste)
+        {
+            if (Clipboard.Text is { Length: > 0 } pasted)
+                run.Input.Push(new RawInput(RawInputKind.Text, Text: pasted));
+            return;
+        }
         run.Input.Push(new RawInput(RawInputKind.KeyDown, Key: mapped));
-        if (mapped == Key.Paste && Clipboard.Text is { Length: > 0 } pasted)
-            run.Input.Push(new RawInput(RawInputKind.Text, Text: pasted));
     }
 
     void SetFocus(bool on)

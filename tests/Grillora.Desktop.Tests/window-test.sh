@@ -245,6 +245,7 @@ kit_showcase() {
   wait_for_line '^target Start at' 5
   sleep 1 # the popup's entrance
   check "kit: a click reaches the popup's Start button" eval 'press Start && wait_for_line "^log kit: pressed start$" 5'
+  check "kit: typing reaches the text field" eval 'press Name && sleep 0.3 && DISPLAY=$display xdotool type --delay 50 "Ana" && wait_for_line "^typed a$" 5 && [ "$(grep "^typed " "$log" | cut -c7- | tr -d "\n")" = Ana ]'
   check "kit: the screen is drawn" eval 'DISPLAY=$display import -window "$wid" "$out/kit.png" && [ "$(convert "$out/kit.png" -format "%[fx:int(1000*standard_deviation)]" info:)" -gt 50 ]'
   check "kit: closing quits cleanly" stop_game
 }
