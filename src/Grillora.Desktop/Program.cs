@@ -2,6 +2,7 @@ using System.Globalization;
 using Grillora.Desktop.Sdl;
 using Grillora.Desktop.Testing;
 using Grillora.Engine;
+using Grillora.Engine.Audio;
 using Grillora.Game;
 using static SDL.SDL3;
 
@@ -86,7 +87,8 @@ public static class Program
         using var runLog = new RunLog(dataDirectory, testLog is null ? null : line => testLog.Line($"log {line}"));
         using var run = StartRun(options, dataDirectory, testLog);
         run.LogSink = runLog.Line;
-        using var audio = AudioOut.TryOpen(SilenceUntilTheMixerIsWired, 48000, out var noAudio);
+        // The run's one mixer: whatever plays a sound in this run plays it through this.
+        using var audio = AudioOut.TryOpen(run.Locals.Get<Mixer>().Read, Mixer.SampleRate, out var noAudio);
         testLog?.Line($"audio {(audio is null ? "none (" + noAudio + ")" : AudioOut.Driver)}");
 
         new DesktopHost(run, window, audio, testLog).Run();
@@ -110,10 +112,4 @@ public static class Program
     // A player who started the game from a menu sees no console.
     static unsafe void ShowError(string message) =>
         SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Grillora", message, null);
-
-    static int SilenceUntilTheMixerIsWired(Span<float> samples)
-    {
-        samples.Clear();
-        return samples.Length;
-    }
 }

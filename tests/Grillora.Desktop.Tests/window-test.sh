@@ -250,12 +250,26 @@ kit_showcase() {
   check "kit: closing quits cleanly" stop_game
 }
 
+sound_bytes() { tr -d '\0' <"$1" | wc -c; }
+
+# The press plays a quarter second of tone through the mixer; SDL's disk driver keeps what the device got.
+press_plays_a_tone() {
+  sleep 0.5
+  local before after
+  before=$(sound_bytes "$out/scaled-sound.raw")
+  click_button 1 || return 1
+  sleep 1
+  after=$(sound_bytes "$out/scaled-sound.raw")
+  why="$before bytes of sound before the press, $after after; a quarter second is 96000"
+  [ "$before" -eq 0 ] && [ "$after" -ge 48000 ] && [ "$after" -le 192000 ]
+}
+
 # A desktop scaled to 150 %: the window opens larger and draws at its own pixels.
 scaled_desktop() {
   check "scaled: the window follows the desktop's scale" wait_for_line '^size 1920x1080 points 1920x1080 pixels scale 1.5$' 5
   check "scaled: 150 % is whole" whole_at 1920 1080 scaled-150
   check "scaled: 150 % is sharp" sharp_at scaled-150
-  check "scaled: a click reaches the button" click_button 1
+  check "scaled: a click reaches the button and plays its sound" press_plays_a_tone
   check "scaled: closing quits cleanly" stop_game
 }
 
@@ -288,7 +302,8 @@ if start_display; then
 fi
 
 if start_display; then
-  check "scaled: the window opens and draws" start_game scaled SDL_AUDIO_DRIVER=dummy SDL_VIDEO_X11_SCALING_FACTOR=1.5 && scaled_desktop
+  check "scaled: the window opens and draws" start_game scaled SDL_VIDEO_X11_SCALING_FACTOR=1.5 \
+    SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$out/scaled-sound.raw" && scaled_desktop
   stop_display
 fi
 

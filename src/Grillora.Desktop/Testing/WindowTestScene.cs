@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillora.Engine;
+using Grillora.Engine.Audio;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Input;
 using Grillora.Engine.Widgets;
@@ -9,7 +10,8 @@ namespace Grillora.Desktop.Testing;
 
 /// <summary>
 /// The window test's own screen: a backdrop that bleeds to the window's edges, the design area's
-/// outline, a marker anchored to each corner and a button in the middle that logs its presses.
+/// outline, a marker anchored to each corner and a button in the middle that logs its presses and
+/// plays a tone.
 /// </summary>
 public sealed class WindowTestScene : Scene
 {
@@ -37,7 +39,29 @@ public sealed class WindowTestScene : Scene
         Add(button);
     }
 
-    protected override void Awake() => Run.Input.KeyPressed += ReportKey;
+    /// <summary>The sound id of the tone the button plays.</summary>
+    public const int ToneId = 9000;
+
+    protected override void Awake()
+    {
+        Run.Input.KeyPressed += ReportKey;
+        var mixer = Run.Locals.Get<Mixer>();
+        if (mixer.Find(ToneId) is null)
+            mixer.Add(ToneId, new SoundClip("window test tone", Tone(), SoundBus.Effects, loop: false));
+    }
+
+    // A quarter second of A above middle C, faded in and out.
+    static float[] Tone()
+    {
+        var frames = Mixer.SampleRate / 4;
+        var samples = new float[frames * 2];
+        for (int i = 0; i < frames; i++)
+        {
+            var envelope = MathF.Min(1, MathF.Min(i, frames - i) / 480f);
+            samples[2 * i] = samples[2 * i + 1] = 0.3f * envelope * MathF.Sin(2 * MathF.PI * 440 * i / Mixer.SampleRate);
+        }
+        return samples;
+    }
 
     protected override void OnDestroyed() => Run.Input.KeyPressed -= ReportKey;
 
@@ -52,6 +76,7 @@ public sealed class WindowTestScene : Scene
     void OnPressed()
     {
         presses++;
+        Run.Locals.Get<Mixer>().Find(ToneId)?.Play();
         log?.Line($"clicked test button {presses}");
     }
 
