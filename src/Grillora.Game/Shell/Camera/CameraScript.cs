@@ -45,19 +45,23 @@ public sealed class CameraScript : Node
     /// <summary>The camera size last chosen.</summary>
     public float OrthographicSize { get; private set; }
 
-    protected override void OnShown()
-    {
-        Fit();
-        Run.Viewport.Resized += Fit;
-    }
+    int fittedFor = -1;
 
-    protected override void OnHidden() => Run.Viewport.Resized -= Fit;
+    protected override void OnShown() => Fit();
+
+    // The window changed shape: fit again.
+    protected override void Update(float dt)
+    {
+        if (fittedFor != Run.Viewport.Version)
+            Fit();
+    }
 
     /// <summary>The shape's bucket for an aspect value.</summary>
     public static string GetAspectRatio(float aspect) => aspect <= 1.33f ? FourThree : aspect <= 1.5f ? ThreeTwo : Default;
 
     void Fit()
     {
+        fittedFor = Run.Viewport.Version;
         var aspect = AspectRatio.Of(Run.Viewport);
         Log.Line("GamePlay ASpect Ratio = " + aspect.ToString(CultureInfo.InvariantCulture));
         var bucket = GetAspectRatio(aspect);

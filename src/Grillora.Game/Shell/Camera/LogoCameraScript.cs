@@ -53,13 +53,16 @@ public sealed class LogoCameraScript : Node
             pieceScales[i] = pieces[i]?.Scale ?? Vector2.One;
     }
 
-    protected override void OnShown()
-    {
-        Fit();
-        Run.Viewport.Resized += Fit;
-    }
+    int fittedFor = -1;
 
-    protected override void OnHidden() => Run.Viewport.Resized -= Fit;
+    protected override void OnShown() => Fit();
+
+    // The window changed shape: fit again.
+    protected override void Update(float dt)
+    {
+        if (fittedFor != Run.Viewport.Version)
+            Fit();
+    }
 
     /// <summary>The bucket of an aspect value, and whether it marks the splash as changed.</summary>
     public static (string Bucket, bool MarksSplash) GetAspectRatio(float aspect) => aspect switch
@@ -73,6 +76,7 @@ public sealed class LogoCameraScript : Node
 
     void Fit()
     {
+        fittedFor = Run.Viewport.Version;
         var aspect = AspectRatio.Of(Run.Viewport);
         Log.Line("Logo ASpect Ratio = " + aspect.ToString(CultureInfo.InvariantCulture));
         var (bucket, marks) = GetAspectRatio(aspect);
