@@ -108,3 +108,23 @@ public class ScreenPiecesTests
         Assert.All(counts, c => Assert.InRange(c, 850, 1150));
     }
 }
+
+public class WindowIconTests
+{
+    [Theory]
+    [InlineData(16, "window_icon_32.svg")]
+    [InlineData(48, "window_icon_64.svg")]
+    [InlineData(128, "window_icon_256.svg")]
+    [InlineData(512, "window_icon_256.svg")]
+    public void Each_size_takes_the_nearest_drawing_at_or_above_it(int size, string file) =>
+        Assert.Equal(file, Path.GetFileName(WindowIcon.ArtFor("content", size)));
+
+    [Fact]
+    public void The_icon_is_opaque_in_the_middle_and_clear_in_the_corner()
+    {
+        var pixels = WindowIcon.Rgba(ContentLocator.Find(), 64);
+        Assert.Equal(64 * 64 * 4, pixels.Length);
+        Assert.Equal(0, pixels[3]);
+        Assert.Equal(255, pixels[((32 * 64) + 32) * 4 + 3]);
+    }
+}
