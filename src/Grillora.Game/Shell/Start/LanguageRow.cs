@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
@@ -29,7 +30,8 @@ public sealed class LanguageRow : Button
             Position = new Vector2(-210 + 24 + 150, -3),
         };
         Add(NameLabel);
-        Tick = new Sprite("ui/checkmark", new Vector2(48)) { Position = new Vector2(-210 + 372, -3) };
+        // The tick's punch scales its holder, so the picture keeps one raster.
+        Tick = new Node("Tick") { Position = new Vector2(-210 + 372, -3), Children = { new Sprite("ui/checkmark", new Vector2(48)) } };
         Add(Tick);
         Marked = false;
     }
@@ -40,7 +42,7 @@ public sealed class LanguageRow : Button
 
     public Label NameLabel { get; }
 
-    public Sprite Tick { get; }
+    public Node Tick { get; }
 
     /// <summary>Whether this row's language is the chosen one.</summary>
     public bool Marked

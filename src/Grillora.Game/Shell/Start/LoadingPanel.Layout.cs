@@ -21,24 +21,39 @@ public sealed partial class LoadingPanel
         Bar = new HorizontalProgressBar(new Vector2(640, 56), "shell/loading_bar_frame", "ui/bar_fill_gold", inset: 10)
         {
             Name = "Bar",
-            Position = new Vector2(640, 648),
+            Position = new Vector2(0, 288),
         };
         LoadingText = new Label("", LabelStyle) { Name = "LoadingText", Size = new Vector2(600, 46), Position = new Vector2(0, -1) };
         Bar.Add(LoadingText);
 
         Add(new Backdrop("shell/loading_backdrop") { Name = "Splash" });
-        Add(new LogoStage(intro: false, withName: false) { Position = new Vector2(640, 262), Scale = new Vector2(0.74f) });
-        Add(new Engine.Widgets.Image("shell/tip_card", new Vector2(760, 112))
+        // Placed about the design area's centre, so it can grow with the backdrop in windows taller than 16:9.
+        Stage = new Node("Stage")
         {
-            Name = "TipCard",
-            Position = new Vector2(640, 522),
+            Position = new Vector2(640, 360),
             Children =
             {
-                new Sprite("icons/lightbulb", new Vector2(60)) { Position = new Vector2(-380 + 52, -4) },
-                tip,
-                Tips,
+                new LogoStage(intro: false, withName: false) { Position = new Vector2(0, -98), Scale = new Vector2(0.74f) },
+                new Engine.Widgets.Image("shell/tip_card", new Vector2(760, 112))
+                {
+                    Name = "TipCard",
+                    Position = new Vector2(0, 162),
+                    Children =
+                    {
+                        new Sprite("icons/lightbulb", new Vector2(60)) { Position = new Vector2(-380 + 52, -4) },
+                        tip,
+                        Tips,
+                    },
+                },
+                Bar,
             },
-        });
-        Add(Bar);
+        };
+        Add(Stage);
     }
+
+    /// <summary>The logo, the tip and the bar, which keep their places on the backdrop.</summary>
+    Node Stage { get; set; } = null!;
+
+    // A taller window shows more of the backdrop, scaled up about its centre; the stage follows it.
+    void FitToBackdrop() => Stage.Scale = new Vector2(MathF.Max(1, Run.Viewport.Visible.Height / Viewport.DesignHeight));
 }

@@ -69,12 +69,14 @@ public sealed partial class LoadingPanel : Node
     protected override void OnShown()
     {
         shownFor = 0;
+        FitToBackdrop();
         Animator.Play("Tips");
         Bar.setCurrentWidth(0, 1);
     }
 
     protected override void Update(float dt)
     {
+        FitToBackdrop();
         shownFor += dt;
         var ready = Run.Scenes.Current is HubScene { IsReady: true };
         // The bar fills as the panel shows; its last stretch waits for the hub.

@@ -19,37 +19,47 @@ public sealed partial class LogoStage : Node
     public const float IntroSeconds = 3f;
     const float IdleSeconds = 4f;
 
-    /// <summary>The layers of the logo share one 400-unit frame; each turns and grows about its own point.</summary>
-    static Sprite Piece(string art, float pivotX, float pivotY) => new(art, new Vector2(400))
+    /// <summary>
+    /// The layers of the logo share one 400-unit frame; each turns and grows about its own point. The picture sits
+    /// in a holder that does the moving, so it is rasterised once at its own size and the canvas scales it.
+    /// </summary>
+    static Node Piece(string art, float pivotX, float pivotY) => new(art)
     {
+        Size = new Vector2(400),
         Pivot = new Vector2(pivotX / 400, pivotY / 400),
         Position = new Vector2(pivotX - 200, pivotY - 200),
+        Children = { new Sprite(art, new Vector2(400)) { Position = new Vector2(200 - pivotX, 200 - pivotY) } },
     };
 
-    readonly Sprite badge = Piece("logo/badge", 200, 212);
-    readonly Sprite flame = Piece("logo/flame", 196, 320);
-    readonly Sprite emblem = Piece("logo/emblem", 200, 300);
-    readonly Sprite[] steam = [Piece("logo/steam_puff_1", 150, 212), Piece("logo/steam_puff_2", 192, 204), Piece("logo/steam_puff_3", 236, 214)];
-    readonly Sprite sparkle = Piece("logo/sparkle", 118, 212);
-    readonly Particles burst = new(new ParticleStyle
+    readonly Node badge = Piece("logo/badge", 200, 212);
+    readonly Node flame = Piece("logo/flame", 196, 320);
+    readonly Node emblem = Piece("logo/emblem", 200, 300);
+    readonly Node[] steam = [Piece("logo/steam_puff_1", 150, 212), Piece("logo/steam_puff_2", 192, 204), Piece("logo/steam_puff_3", 236, 214)];
+    readonly Node sparkle = Piece("logo/sparkle", 118, 212);
+    readonly Particles badgeBurst = Burst(new Vector2(300, 300), 420);
+    readonly Particles nameBurst = Burst(new Vector2(540, 50), 260);
+
+    /// <summary>Gold stars thrown out from behind a piece as it lands.</summary>
+    static Particles Burst(Vector2 area, float speed) => new(new ParticleStyle
     {
         Art = "icons/star",
         Colors = [new SKColor(0xff, 0xe0, 0x66), SKColors.White, new SKColor(0xff, 0xb3, 0x40)],
         Rate = 0,
-        Life = 0.9f,
-        LifeJitter = 0.25f,
-        Speed = 300,
-        SpeedJitter = 140,
+        Life = 1.0f,
+        LifeJitter = 0.3f,
+        Speed = speed,
+        SpeedJitter = speed * 0.45f,
         Direction = -90,
         Spread = 180,
-        Gravity = new Vector2(0, 420),
-        StartSize = 30,
-        EndSize = 8,
+        Gravity = new Vector2(0, 520),
+        StartSize = 34,
+        EndSize = 10,
         StartAlpha = 1,
         Spin = 300,
-        Capacity = 48,
-    }, seed: 5)
-    { Emitting = false, Layer = 5 };
+        Area = area,
+        Capacity = 40,
+    }, seed: (int)speed)
+    { Emitting = false };
 
     /// <param name="intro">Whether it plays the intro, with its events, before idling; a still logo only idles.</param>
     /// <param name="withName">Whether the name stands under the badge.</param>
@@ -62,11 +72,13 @@ public sealed partial class LogoStage : Node
         };
         NameWide = BrandName(104);
         NameTablet = BrandName(124);
+        NameTablet.Position = new Vector2(0, 30);
         NameGroup = new Node("Name") { Position = new Vector2(0, 290), Children = { NameWide, NameTablet } };
         Add(Mark);
+        Add(badgeBurst);
         NameGroup.SetActive(withName);
+        Add(nameBurst);
         Add(NameGroup);
-        Add(burst);
         Animator = new Animator(this)
             .AddClip(new AnimClip("Intro", IntroSeconds) { Pose = (_, u) => PoseIntro(u * IntroSeconds) }
                 .WithEvent(LogoSoundAt, "PlayLogoSound")
@@ -138,12 +150,11 @@ public sealed partial class LogoStage : Node
         switch (name)
         {
             case "BadgeBurst":
-                burst.Position = new Vector2(0, -20);
-                burst.Burst(20);
+                badgeBurst.Burst(22);
                 break;
             case "NameBurst":
-                burst.Position = NameGroup.Position;
-                burst.Burst(26);
+                nameBurst.Position = NameGroup.Position;
+                nameBurst.Burst(30);
                 break;
         }
     }
