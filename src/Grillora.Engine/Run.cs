@@ -9,17 +9,19 @@ public sealed partial class Run : IDisposable
     /// <summary>The length of one logic step.</summary>
     public const float StepSeconds = 1f / 60f;
 
-    static readonly AsyncLocal<Run?> current = new();
+    // Per thread rather than per async flow: game logic runs on one thread, and setting this must cost nothing.
+    [ThreadStatic]
+    static Run? current;
 
     readonly Queue<Action> posted = new();
     readonly Queue<Action> running = new();
     readonly object postLock = new();
 
-    /// <summary>The run of the current execution context.</summary>
-    public static Run Current => current.Value ?? throw new InvalidOperationException("No game run is active here.");
+    /// <summary>The run of the current thread.</summary>
+    public static Run Current => current ?? throw new InvalidOperationException("No game run is active here.");
 
-    /// <summary>The run of the current execution context, or null outside any.</summary>
-    public static Run? CurrentOrNull => current.Value;
+    /// <summary>The run of the current thread, or null outside any.</summary>
+    public static Run? CurrentOrNull => current;
 
     public RunOptions Options { get; }
     public GameClock Clock { get; } = new();
@@ -65,8 +67,8 @@ public sealed partial class Run : IDisposable
     /// <summary>Makes this run the current one until the scope is disposed.</summary>
     public Scope Enter()
     {
-        var previous = current.Value;
-        current.Value = this;
+        var previous = current;
+        current = this;
         return new Scope(previous);
     }
 
@@ -137,7 +139,7 @@ public sealed partial class Run : IDisposable
     /// <summary>Restores the previously current run when disposed.</summary>
     public readonly struct Scope(Run? previous) : IDisposable
     {
-        public void Dispose() => current.Value = previous;
+        public void Dispose() => current = previous;
     }
 }
 

@@ -19,8 +19,17 @@ public sealed class SceneTree : IDisposable
     int? pendingLoad;
     Scene? current;
 
+    readonly Predicate<Node> dropIdle;
+
     internal SceneTree(Run run, Func<int, Scene> factory)
     {
+        dropIdle = n =>
+        {
+            var gone = n.IsDestroyed || (!n.HasRoutines && !n.HasInvokes);
+            if (gone)
+                timedSet.Remove(n);
+            return gone;
+        };
         this.run = run;
         this.factory = factory;
         run.Viewport.Resized += ApplyAnchors;
@@ -143,13 +152,7 @@ public sealed class SceneTree : IDisposable
             if (n.HasInvokes)
                 n.StepInvokes(dt);
         }
-        timedNodes.RemoveAll(n =>
-        {
-            var gone = n.IsDestroyed || (!n.HasRoutines && !n.HasInvokes);
-            if (gone)
-                timedSet.Remove(n);
-            return gone;
-        });
+        timedNodes.RemoveAll(dropIdle);
     }
 
     internal void EndOfFrame()

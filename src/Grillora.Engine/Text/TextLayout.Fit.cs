@@ -40,12 +40,13 @@ public sealed partial class TextLayout
         {
             var maxWidth = style.Wrap && float.IsFinite(box.Width) ? (box.Width - 2 * Outline(size)) / size : float.PositiveInfinity;
             var lines = new List<LaidLine>();
+            // The fit check's slack is in design units; the wrap works in em.
             for (var p = 0; p < paragraphs.Length; p++)
-                WrapParagraph(p, maxWidth, lines);
+                WrapParagraph(p, maxWidth, Slack / size, lines);
             return lines;
         }
 
-        void WrapParagraph(int p, float maxWidth, List<LaidLine> lines)
+        void WrapParagraph(int p, float maxWidth, float slack, List<LaidLine> lines)
         {
             var para = paragraphs[p];
             var glyphs = para.Glyphs;
@@ -60,12 +61,21 @@ public sealed partial class TextLayout
                 var end = glyphs.Length;
                 var lastBreak = -1;
                 var x = 0f;
+                var inkLeft = 0f;
+                var inkRight = 0f;
                 for (var g = first; g < glyphs.Length; g++)
                 {
                     if (g > first && glyphs[g].BreakBefore)
                         lastBreak = g;
+                    // A line is as wide as its advances or its ink, whichever reaches further, as the fit check measures it.
+                    if (!glyphs[g].Ink.IsEmpty)
+                    {
+                        inkLeft = MathF.Min(inkLeft, x + glyphs[g].Ink.Left);
+                        inkRight = MathF.Max(inkRight, x + glyphs[g].Ink.Right);
+                    }
                     x += glyphs[g].Advance;
-                    if (!glyphs[g].IsSpace && x > maxWidth + Slack && lastBreak > first)
+                    var span = MathF.Max(x, inkRight) - inkLeft;
+                    if (!glyphs[g].IsSpace && span > maxWidth + slack && lastBreak > first)
                     {
                         end = lastBreak;
                         break;

@@ -102,7 +102,19 @@ public abstract class JsonNode
     public static implicit operator JsonNode(double value) => new JsonNumber(value);
     public static implicit operator JsonNode(float value) => new JsonNumber(value);
 
-    /// <summary>Parses decimal text the way the save reads numbers held in strings.</summary>
-    internal static bool TryParseDecimal(string text, out double value) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
+    /// <summary>
+    /// Parses decimal text the way the save reads numbers held in strings: white space around, a sign, a
+    /// decimal point and an exponent are allowed; "NaN" and "Infinity" are no decimal numbers.
+    /// </summary>
+    internal static bool TryParseDecimal(string text, out double value)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) || double.IsNaN(value))
+            return false;
+        if (!double.IsInfinity(value))
+            return true;
+        // Overflowing digits ("1e400") are a number, held to the largest double; the word "Infinity" is not.
+        var digits = text.AsSpan().Trim().TrimStart("+-");
+        value = Math.Clamp(value, double.MinValue, double.MaxValue);
+        return digits.Length > 0 && (char.IsAsciiDigit(digits[0]) || digits[0] == '.');
+    }
 }

@@ -69,9 +69,8 @@ static class JsonParser
             case JsonTokenType.Number:
                 if (reader.TryGetInt64(out var integer))
                     return new JsonNumber(integer);
-                if (reader.TryGetDouble(out var real) && double.IsFinite(real))
-                    return new JsonNumber(real);
-                throw new JsonParseException($"The JSON number at byte {reader.TokenStartIndex + 1} is too large.");
+                // A number beyond the range of a double reads as the largest one of its sign.
+                return new JsonNumber(Math.Clamp(reader.GetDouble(), double.MinValue, double.MaxValue));
             case JsonTokenType.True:
                 return JsonBool.True;
             case JsonTokenType.False:

@@ -91,7 +91,9 @@ static class JsonWriter
                 default:
                     if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1]))
                         text.Append(c).Append(value[++i]);
-                    else if (c < ' ' || char.IsSurrogate(c))
+                    else if (char.IsSurrogate(c))
+                        text.Append('\uFFFD'); // half a character cannot be read back, as UTF-8 cannot hold it either
+                    else if (c < ' ')
                         text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
                     else
                         text.Append(c);

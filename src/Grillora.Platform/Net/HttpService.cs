@@ -59,10 +59,13 @@ public sealed class HttpService : IDisposable
 
     /// <summary>
     /// Downloads to a file (through a ".part" file, so a failed download leaves no half file). Refuses replies over
-    /// <paramref name="maxBytes"/>. <paramref name="onProgress"/> gets 0 to 1 on the game thread (0 while the size is unknown).
+    /// <paramref name="maxBytes"/>. <paramref name="onProgress"/> gets 0 to 1 on the game thread when the reply tells its size.
     /// The reply's body is empty: the bytes are in the file.
     /// </summary>
-    public async Task DownloadFile(string url, string path, long maxBytes, Action<HttpReply> onDone, Action<float>? onProgress = null)
+    public Task DownloadFile(string url, string path, long maxBytes, Action<HttpReply> onDone, Action<float>? onProgress = null) =>
+        Task.Run(() => Download(url, path, maxBytes, onDone, onProgress));
+
+    async Task Download(string url, string path, long maxBytes, Action<HttpReply> onDone, Action<float>? onProgress)
     {
         var part = path + ".part";
         HttpReply? reply = null;
@@ -86,7 +89,10 @@ public sealed class HttpService : IDisposable
     }
 
     /// <summary>Downloads a picture and decodes it; the picture is null when the download failed or was not a picture.</summary>
-    public async Task DownloadPicture(string url, long maxBytes, Action<HttpReply, SKImage?> onDone)
+    public Task DownloadPicture(string url, long maxBytes, Action<HttpReply, SKImage?> onDone) =>
+        Task.Run(() => Picture(url, maxBytes, onDone));
+
+    async Task Picture(string url, long maxBytes, Action<HttpReply, SKImage?> onDone)
     {
         var reply = await Send(url, () => Request(HttpMethod.Get, url, null), maxBytes, sink: null, onProgress: null);
         SKImage? picture = null;
@@ -99,11 +105,13 @@ public sealed class HttpService : IDisposable
         Deliver(() => onDone(reply, picture));
     }
 
-    async Task Exchange(string url, Func<HttpRequestMessage> request, long maxBytes, Action<HttpReply> onReply)
-    {
-        var reply = await Send(url, request, maxBytes, sink: null, onProgress: null);
-        Deliver(() => onReply(reply));
-    }
+    // Everything, even building the request, runs off the game thread.
+    Task Exchange(string url, Func<HttpRequestMessage> request, long maxBytes, Action<HttpReply> onReply) =>
+        Task.Run(async () =>
+        {
+            var reply = await Send(url, request, maxBytes, sink: null, onProgress: null);
+            Deliver(() => onReply(reply));
+        });
 
     // Runs one exchange to its outcome; never throws. With a sink the body goes there instead of into the reply.
     async Task<HttpReply> Send(string url, Func<HttpRequestMessage> makeRequest, long maxBytes, Stream? sink, Action<float>? onProgress)

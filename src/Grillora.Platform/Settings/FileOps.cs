@@ -31,8 +31,6 @@ public class FileOps
     /// <summary>Renames a file; with <paramref name="overwrite"/> it atomically replaces the target.</summary>
     public virtual void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
 
-    public virtual void Delete(string path) => File.Delete(path);
-
     /// <summary>Flushes a folder's entries to the disk, so a rename inside it survives a power cut.</summary>
     public virtual void SyncFolder(string folder) => DiskSync.Folder(folder);
 }

@@ -24,6 +24,7 @@ public enum SettingsOrigin
 /// changed lands together; <see cref="WaitForWrites"/> blocks until the disk has it (pause and quit).
 /// Each write goes to a temporary file flushed to disk and then replaces the file, whose last good version is
 /// kept as a backup. A damaged file is set aside under a new name and the backup is used.
+/// Values are read and changed on the game thread only.
 /// </summary>
 public sealed partial class SettingsStore
 {

@@ -57,7 +57,15 @@ public static class SafeZip
         {
             var old = $"{target}.old-{Guid.NewGuid():N}";
             Directory.Move(target, old);
-            Directory.Move(fresh, target);
+            try
+            {
+                Directory.Move(fresh, target);
+            }
+            catch
+            {
+                Directory.Move(old, target);
+                throw;
+            }
             Directory.Delete(old, recursive: true);
         }
         else
@@ -86,6 +94,7 @@ public static class SafeZip
             if (archive.Entries.Count > limits.MaxEntries)
                 throw new ZipRefusedException($"The zip holds {archive.Entries.Count} entries, more than the {limits.MaxEntries} allowed.");
             var root = folder + Path.DirectorySeparatorChar;
+            // Names that differ only in case would land on one file on some systems.
             var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
             long total = 0;
             foreach (var entry in archive.Entries)

@@ -106,6 +106,15 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_line_that_overflows_by_a_hair_wraps_rather_than_failing_to_fit()
+    {
+        // Found by the property below: the wrap and the fit check once measured their slack in different units.
+        var layout = TextLayout.Create("Größere Öfen kochen schneller – jetzt verbessern!", Style with { Size = 48 }, new SKSize(201, 109));
+        Assert.True(layout.Fits);
+        Assert.True(layout.FontSize > 8);
+    }
+
+    [Fact]
     public void Wrapped_lines_never_exceed_the_box_in_any_language()
     {
         var texts = Samples.Lines.Select(s => s.Text).Append(Samples.HindiHard).ToArray();

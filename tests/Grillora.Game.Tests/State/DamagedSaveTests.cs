@@ -51,6 +51,7 @@ public class DamagedSaveTests
 
         Gen.Select(Gen.Int[0, good.Length - 1], Gen.Int[0, 7], Gen.Bool).Sample((at, bit, cut) =>
         {
+            using var scope = game.Run.Enter();
             var spoilt = cut ? good[..at] : FlipBit(good, at, bit);
             var record = StateRun.BuiltRecord();
 
@@ -73,10 +74,13 @@ public class DamagedSaveTests
             r.PlayedlevelCount = 12;
         });
         game.Store.SetString(SaveEnvelope.StorageKey, stored);
+        var log = new List<string>();
+        game.Run.LogSink = log.Add;
         var state = game.NewGame();
 
         Assert.True(state.loadData());
 
+        Assert.Contains(log, line => line.Contains("GAME_COINS, GAME_LOLLIPOP") && line.Contains(GameData.DamagedCopyKey + 1));
         Assert.Equal(500, state.COIN);
         Assert.Equal(1, state.LOLLIPOP);
         Assert.Equal(50, state.GEM);

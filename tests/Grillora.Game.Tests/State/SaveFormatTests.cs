@@ -19,6 +19,8 @@ public class SaveFormatTests
 
         Gen.Select(Gen.Int.Array[40], Gen.Bool.Array[40], Gen.Long, Gen.String.Array[0, 4]).Sample((ints, flags, richest, gifts) =>
         {
+            // Samples may run on other threads: each enters the test's run.
+            using var scope = game.Run.Enter();
             var written = StateRun.BuiltRecord();
             Scramble(written, ints, flags, richest, gifts, amounts);
 

@@ -12,7 +12,7 @@ sealed class StateRun : IDisposable
     readonly Run.Scope scope;
     readonly bool ownsFolder;
 
-    StateRun(string dataDirectory, bool ownsFolder)
+    StateRun(string dataDirectory, bool ownsFolder, TimeProvider? wall = null)
     {
         this.ownsFolder = ownsFolder;
         DataDirectory = dataDirectory;
@@ -22,6 +22,7 @@ sealed class StateRun : IDisposable
             DataDirectory = dataDirectory,
             ContentDirectory = dataDirectory,
             SceneFactory = index => new Scene(index, "scene " + index),
+            Wall = wall ?? TimeProvider.System,
         });
         scope = Run.Enter();
         Run.Scenes.LoadNow(0);
@@ -37,8 +38,8 @@ sealed class StateRun : IDisposable
     internal StateSeams Seams => StateSeams.Current;
 
     /// <summary>A run on a fresh data folder.</summary>
-    public static StateRun Start() =>
-        new(Path.Combine(Path.GetTempPath(), "grillora-state-tests", Guid.NewGuid().ToString("N")), ownsFolder: true);
+    public static StateRun Start(TimeProvider? wall = null) =>
+        new(Path.Combine(Path.GetTempPath(), "grillora-state-tests", Guid.NewGuid().ToString("N")), ownsFolder: true, wall);
 
     /// <summary>The next launch on the same data folder, after this one has written its store.</summary>
     public StateRun Relaunch()

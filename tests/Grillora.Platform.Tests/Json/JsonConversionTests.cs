@@ -29,6 +29,8 @@ public class JsonConversionTests
     [InlineData("{\"a\":1}", 0, 0L, false, 0.0)]
     [InlineData("1e30", int.MaxValue, long.MaxValue, true, 1e30)] // held to the field's range, never wrapped
     [InlineData("-1e30", int.MinValue, long.MinValue, true, -1e30)]
+    [InlineData("1e400", int.MaxValue, long.MaxValue, true, double.MaxValue)]
+    [InlineData("\"-1e400\"", int.MinValue, 0L, true, double.MinValue)]
     [InlineData("9007199254740993", int.MaxValue, 9007199254740993L, true, 9007199254740992.0)]
     [InlineData("\"9223372036854775807\"", int.MaxValue, long.MaxValue, true, 9223372036854775807.0)]
     public void Values_convert_by_the_save_rules(string json, int asInt, long asLong, bool asBool, double asDouble)

@@ -91,6 +91,14 @@ public class JsonTextTests
     }
 
     [Fact]
+    public void A_lone_surrogate_half_is_written_as_a_replacement_character()
+    {
+        var written = new JsonArray { "a\ud800b", "\udc00" }.ToJson();
+
+        Assert.Equal("[\"a\ufffdb\",\"\ufffd\"]", JsonNode.Parse(written).ToJson());
+    }
+
+    [Fact]
     public void A_repeated_key_keeps_its_first_place_and_its_last_value()
     {
         var parsed = JsonNode.Parse("{\"a\":1,\"b\":2,\"a\":3}");

@@ -51,12 +51,6 @@ sealed class FailingFileOps : FileOps
         base.Move(from, to, overwrite);
     }
 
-    public override void Delete(string path)
-    {
-        Next("delete");
-        base.Delete(path);
-    }
-
     public override void SyncFolder(string folder)
     {
         Next("sync");

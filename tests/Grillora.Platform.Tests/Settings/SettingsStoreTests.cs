@@ -1,3 +1,4 @@
+using Grillora.Engine;
 using Grillora.Platform.Settings;
 
 namespace Grillora.Platform.Tests.Settings;
@@ -76,6 +77,26 @@ public class SettingsStoreTests
         store.Flush();
         store.WaitForWrites();
         Assert.Equal(["settings"], folder.Names());
+    }
+
+    [Fact]
+    public void An_attached_store_writes_at_the_end_of_a_step_and_before_quitting()
+    {
+        using var folder = new TempFolder();
+        using var run = new Run(new RunOptions { DataDirectory = folder.Path, ContentDirectory = folder.Path, SceneFactory = i => new Scene(i, "empty") });
+        var store = SettingsStore.Open(folder.File("settings"));
+        store.Attach(run);
+
+        store.SetInt("coins", 1);
+        store.Save();
+        run.Step();
+        store.WaitForWrites();
+        Assert.Equal(1, SettingsStore.Open(folder.File("settings")).GetInt("coins"));
+
+        store.SetInt("coins", 2);
+        store.Save();
+        run.RaiseQuit();
+        Assert.Equal(2, SettingsStore.Open(folder.File("settings")).GetInt("coins"));
     }
 
     [Fact]

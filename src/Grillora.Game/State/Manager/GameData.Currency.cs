@@ -53,8 +53,8 @@ public sealed partial class GameData
     /// <summary>Whether the energy cost of the current play was taken, so that a win refunds it.</summary>
     public static bool IsEnergyDeductedForPlay
     {
-        get => Engine.Run.Current.Locals.Get<PlayFlags>().EnergyDeducted;
-        set => Engine.Run.Current.Locals.Get<PlayFlags>().EnergyDeducted = value;
+        get => Run.Locals.Get<PlayFlags>().EnergyDeducted;
+        set => Run.Locals.Get<PlayFlags>().EnergyDeducted = value;
     }
 
     /// <summary>Full while an unlimited-supply window runs; otherwise at or above the capacity.</summary>

@@ -1,3 +1,5 @@
+using Grillora.Engine;
+
 namespace Grillora.Game.State;
 
 /// <summary>Writing the record to the settings store and reading it back, keeping a copy of a save that does not read.</summary>
@@ -28,11 +30,10 @@ public sealed partial class GameData
             return true;
 
         var copy = KeepDamagedCopy(stored);
-        var log = StateSeams.Current.Debug_LogError;
         if (outcome == SaveReadOutcome.Unreadable)
-            log($"GameData: the stored save could not be read; it is kept under {copy} and the game starts afresh.");
+            Log.Line($"GameData: the stored save could not be read; it is kept under {copy} and the game starts afresh.");
         else
-            log($"GameData: {string.Join(", ", restarted)} could not be deciphered and start from their start values; the save is kept under {copy}.");
+            Log.Line($"GameData: {string.Join(", ", restarted)} could not be deciphered and start from their start values; the save is kept under {copy}.");
         Prefs.Save();
         return outcome == SaveReadOutcome.AmountsRestarted;
     }

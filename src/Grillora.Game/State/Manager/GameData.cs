@@ -18,7 +18,7 @@ public sealed partial class GameData : Singleton<GameData>
 
     /// <summary>The run's settings store, which the host opens for the run.</summary>
     public static SettingsStore Prefs =>
-        Engine.Run.Current.Locals.TryGet<SettingsStore>(out var store) && store is not null
+        Run.Locals.TryGet<SettingsStore>(out var store) && store is not null
             ? store
             : throw new InvalidOperationException("This run has no settings store.");
 
@@ -33,10 +33,10 @@ public sealed partial class GameData : Singleton<GameData>
     };
 
     /// <summary>Counts up on every change of an amount; a screen showing amounts redraws when it moved since its last look.</summary>
-    public static int HudVersion => Engine.Run.Current.Locals.Get<HudRefresh>().Version;
+    public static int HudVersion => Run.Locals.Get<HudRefresh>().Version;
 
     /// <summary>Marks every screen that shows amounts for a redraw.</summary>
-    public static void UpdateHud() => Engine.Run.Current.Locals.Get<HudRefresh>().Version++;
+    public static void UpdateHud() => Run.Locals.Get<HudRefresh>().Version++;
 
     sealed class HudRefresh
     {

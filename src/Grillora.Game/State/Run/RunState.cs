@@ -68,6 +68,12 @@ public sealed partial class RunState
         RECEIPE_ID.F_EXPRESSO_COFFEE, RECEIPE_ID.G_TEA, RECEIPE_ID.H_BEER,
     ];
 
+    /// <summary>The entry of the upgrade list selected in each area (upgrade-list numbers, as the upgrade tables use).</summary>
+    public readonly int[] CurrentSelectedUpgradeItem = [0, 22, 31, 39, 54, 66, 80];
+
+    /// <summary>The upgrade-list entry currently recommended, or -1 for none.</summary>
+    public int CurrentRecommendedUpgradeItem = -1;
+
     /// <summary>The result-screen avatars (0 to 5) not yet shown in this run.</summary>
     public readonly List<int> AvatarList = [];
 }

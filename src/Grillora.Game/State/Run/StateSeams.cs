@@ -44,9 +44,6 @@ internal sealed class StateSeams
     // Sign-in: the service exists and the player is signed in.
     public Func<bool> GoogleSignIn_IsSignIn = () => false;
 
-    // The log: errors are always written, whatever the debug switch says.
-    public Action<string> Debug_LogError = message => Console.Error.WriteLine(message);
-
     // Toasts and texts.
     public Action<string> Toaster_ShowToastMessage = _ => { };
     public Func<string> StringConstant_DATA_SYNC = () => "Your data sync successful.";
