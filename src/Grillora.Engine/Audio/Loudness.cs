@@ -11,22 +11,27 @@ public static class Loudness
 
     public static double ToDecibels(double linear) => linear <= 1e-6 ? Silence : 20 * Math.Log10(linear);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double PeakDb(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
         foreach (var s in samples)
-            peak = Math.Max(peak, Math.Abs(s));
+        {
+            var magnitude = Math.Abs(s);
+            if (magnitude > peak)
+                peak = magnitude;
+        }
         return ToDecibels(peak);
     }
 
     /// <summary>Mean level over the whole span (dB), weighted as for <see cref="MomentaryMaxDb"/>.</summary>
     public static double AverageDb(ReadOnlySpan<float> samples, bool wrap = false)
     {
-        var power = WeightedPower(samples, wrap);
+        var blocks = WeightedBlocks(samples, wrap, (int)(HopSeconds * Synthesiser.SampleRate));
         var sum = 0.0;
-        foreach (var p in power)
-            sum += p;
-        return PowerToDb(sum / Math.Max(1, power.Length));
+        foreach (var block in blocks)
+            sum += block;
+        return PowerToDb(sum / Math.Max(1, samples.Length / 2));
     }
 
     /// <summary>
@@ -34,44 +39,32 @@ public static class Loudness
     /// A sound shorter than the window is measured as if silence followed it, which is how a short blip
     /// is heard: quieter than its peak suggests. A looping clip's windows run across its join.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double MomentaryMaxDb(ReadOnlySpan<float> samples, int sampleRate, bool wrap = false)
     {
-        var power = WeightedPower(samples, wrap);
-        var window = (int)(WindowSeconds * sampleRate);
         var hop = (int)(HopSeconds * sampleRate);
-        var frames = power.Length;
+        var perWindow = (int)Math.Round(WindowSeconds / HopSeconds);
+        var blocks = WeightedBlocks(samples, wrap, hop);
+        var count = blocks.Length;
         var best = 0.0;
-        var last = wrap ? frames : Math.Max(1, frames - window + hop);
-        for (var start = 0; start < last; start += hop)
+        var starts = wrap ? count : Math.Max(1, count - perWindow + 1);
+        for (var start = 0; start < starts; start++)
         {
             var sum = 0.0;
-            for (var i = 0; i < window; i++)
-            {
-                var at = start + i;
-                if (at >= frames)
-                {
-                    if (!wrap)
-                        break;
-                    at %= frames;
-                }
-                sum += power[at];
-            }
-            best = Math.Max(best, sum / window);
+            for (var b = start; b < start + perWindow && (wrap || b < count); b++)
+                sum += blocks[b % count];
+            best = Math.Max(best, sum / (perWindow * hop));
         }
         return PowerToDb(best);
     }
 
     static double PowerToDb(double power) => power <= 1e-12 ? Silence : 10 * Math.Log10(power);
 
-    /// <summary>Per frame, the mean square of both channels after the weighting filters.</summary>
+    /// <summary>Summed power (mean square of both channels, weighted) of each block of frames.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static double[] WeightedPower(ReadOnlySpan<float> samples, bool wrap)
+    static double[] WeightedBlocks(ReadOnlySpan<float> samples, bool wrap, int block)
     {
         var frames = samples.Length / 2;
-        var power = new double[frames];
-        // A looping clip is weighted on its second time round, so its filters start settled.
-        var passes = wrap ? 2 : 1;
+        var blocks = new double[Math.Max(1, (frames + block - 1) / block)];
         var lowCut = new Biquad[2];
         var presence = new Biquad[2];
         for (var c = 0; c < 2; c++)
@@ -79,8 +72,11 @@ public static class Loudness
             lowCut[c] = Biquad.HighPass(60, 0.7, Synthesiser.SampleRate);
             presence[c] = Biquad.HighShelf(1500, 4, Synthesiser.SampleRate);
         }
+        // A looping clip is weighted on its second time round, so its filters start settled.
+        var passes = wrap ? 2 : 1;
         for (var pass = 0; pass < passes; pass++)
         {
+            var keep = pass == passes - 1;
             for (var f = 0; f < frames; f++)
             {
                 var sum = 0.0;
@@ -89,10 +85,11 @@ public static class Loudness
                     var x = presence[c].Process(lowCut[c].Process(samples[f * 2 + c]));
                     sum += x * x;
                 }
-                power[f] = sum / 2;
+                if (keep)
+                    blocks[f / block] += sum / 2;
             }
         }
-        return power;
+        return blocks;
     }
 
     struct Biquad

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Grillora.Engine.Audio;
 
 /// <summary>
@@ -25,21 +27,9 @@ public sealed class Mixer
     readonly float[] music = new float[ChunkFrames * 2];
     readonly float[] scratch = new float[ChunkFrames * 2];
     readonly SoftLimiter limiter = new(SampleRate);
-    float effectsVolume = 1, musicVolume = 1;
+    readonly float musicGain = MathF.Pow(10, MusicBusDb / 20);
 
     internal Lock Gate { get; } = new();
-
-    public float EffectsVolume
-    {
-        get { lock (Gate) return effectsVolume; }
-        set { lock (Gate) effectsVolume = Math.Clamp(value, 0, 1); }
-    }
-
-    public float MusicVolume
-    {
-        get { lock (Gate) return musicVolume; }
-        set { lock (Gate) musicVolume = Math.Clamp(value, 0, 1); }
-    }
 
     /// <summary>Gives a sound id its voice; an id has one voice, so adding it twice is a mistake.</summary>
     public Voice Add(int id, SoundClip clip)
@@ -53,6 +43,28 @@ public sealed class Mixer
             all = [.. all, voice];
             return voice;
         }
+    }
+
+    /// <summary>
+    /// Gives every member of an id enum (from 0 up) the clip of the same name. Returns the names
+    /// that have no clip, so a missing sound is reported rather than silently quiet.
+    /// </summary>
+    public IReadOnlyList<string> AddAll<TId>(SoundLibrary library)
+        where TId : struct, Enum
+    {
+        var missing = new List<string>();
+        foreach (var id in Enum.GetValues<TId>())
+        {
+            var value = Convert.ToInt32(id, CultureInfo.InvariantCulture);
+            if (value < 0)
+                continue;
+            var name = id.ToString();
+            if (library.Find(name) is { } clip)
+                Add(value, clip);
+            else
+                missing.Add(name);
+        }
+        return missing;
     }
 
     public Voice? Find(int id)
@@ -107,9 +119,8 @@ public sealed class Mixer
             foreach (var voice in all)
                 voice.MixInto(voice.Clip.Bus == SoundBus.Music ? bg : fx, frames);
 
-            var musicGain = musicVolume * MathF.Pow(10, MusicBusDb / 20);
             for (var i = 0; i < output.Length; i++)
-                output[i] = fx[i] * effectsVolume + bg[i] * musicGain;
+                output[i] = fx[i] + bg[i] * musicGain;
             limiter.Process(output);
         }
     }

@@ -20,10 +20,13 @@ internal sealed class RenderTarget(int frames, bool reverb, bool echo)
     public void Add(RenderTarget part, int at, bool wrap)
     {
         AddInto(Dry, part.Dry, at, wrap);
-        AddInto(Reverb, part.Reverb, at, wrap);
-        AddInto(Echo, part.Echo, at, wrap);
+        if (part.Reverb.Length > 0)
+            AddInto(Reverb, part.Reverb, at, wrap);
+        if (part.Echo.Length > 0)
+            AddInto(Echo, part.Echo, at, wrap);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AddInto(float[] into, float[] from, int at, bool wrap)
     {
         var total = into.Length;
@@ -58,13 +61,12 @@ internal sealed class RenderTarget(int frames, bool reverb, bool echo)
 internal static class NoteRenderer
 {
     const int SampleRate = Synthesiser.SampleRate;
-    const int ControlRate = 16; // filter cutoffs move every 16 samples
+    const int ControlRate = 16; // envelopes, pitch and cutoffs are worked out every 16 samples
     const double TwoPi = Math.PI * 2;
 
     /// <summary>How long the note sounds, release included.</summary>
     public static double Length(in NoteEvent note) => note.Patch.Amp.Length(note.Duration) + 0.002;
 
-    /// <summary>Renders a note on its own, so many can be rendered at once; add it to a target after.</summary>
     /// <summary>Adds one note into a target whose first frame is at origin (in frames of the score).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Render(in NoteEvent note, ulong seed, RenderTarget target, int origin)
@@ -114,6 +116,14 @@ internal static class NoteRenderer
         // A patch whose oscillators all sit in the middle is rendered once and panned after.
         var stereo = oscillators.Any(o => o.Pan != 0);
         var filters = patch.Filters.ToArray();
+        var wanderFrom = new double[filters.Length];
+        var wanderTo = new double[filters.Length];
+        var wanderAt = new double[filters.Length];
+        for (var f = 0; f < filters.Length; f++)
+        {
+            wanderFrom[f] = random.Signed();
+            wanderTo[f] = random.Signed();
+        }
         var left = new StateVariableFilter[filters.Length];
         var right = new StateVariableFilter[filters.Length];
         var vowels = note.Vowels ?? patch.Vowels;
@@ -141,13 +151,26 @@ internal static class NoteRenderer
 
             for (var f = 0; f < filters.Length; f++)
             {
-                var spec = filters[f];
-                var octaves = spec.KeyTracking * keyOctaves;
-                if (spec.EnvelopeOctaves != 0)
-                    octaves += spec.EnvelopeOctaves * Math.Exp(-t / spec.EnvelopeDecay);
-                var cutoff = spec.Cutoff * Math.Pow(2, octaves);
-                left[f].Set(cutoff, spec.Q, SampleRate);
-                right[f].Set(cutoff, spec.Q, SampleRate);
+                var settings = filters[f];
+                var octaves = settings.KeyTracking * keyOctaves;
+                if (settings.EnvelopeOctaves != 0)
+                    octaves += settings.EnvelopeOctaves * Math.Exp(-t / settings.EnvelopeDecay);
+                if (settings.WanderOctaves != 0)
+                {
+                    // A smoothed random walk between fresh points, WanderRate of them a second.
+                    wanderAt[f] += settings.WanderRate * ControlRate / SampleRate;
+                    if (wanderAt[f] >= 1)
+                    {
+                        wanderAt[f] -= 1;
+                        wanderFrom[f] = wanderTo[f];
+                        wanderTo[f] = random.Signed();
+                    }
+                    var x = Smooth(wanderAt[f]);
+                    octaves += settings.WanderOctaves * (wanderFrom[f] + (wanderTo[f] - wanderFrom[f]) * x);
+                }
+                var cutoff = settings.Cutoff * Math.Pow(2, octaves);
+                left[f].Set(cutoff, settings.Q, SampleRate);
+                right[f].Set(cutoff, settings.Q, SampleRate);
             }
             if (vowels.Length > 0)
             {
@@ -170,7 +193,7 @@ internal static class NoteRenderer
             }
             var frequency = baseFrequency * Math.Pow(2, semitones / 12);
             var fmDepth = patch.Fm is { } fm ? (fm.Decay > 0 ? fm.Index * Math.Exp(-t / fm.Decay) : fm.Index) / TwoPi : 0;
-            var fmStep = patch.Fm is { } fmSpec ? frequency * fmSpec.Ratio / SampleRate : 0;
+            var fmStep = patch.Fm is { } modulator ? frequency * modulator.Ratio / SampleRate : 0;
             var tremolo = patch.TremoloDepth > 0 ? 1 - patch.TremoloDepth * (0.5 + 0.5 * Math.Sin(TwoPi * patch.TremoloRate * t)) : 1;
             var blockGain = outGain * tremolo;
 
@@ -192,7 +215,7 @@ internal static class NoteRenderer
                     double value;
                     if (osc.IsNoise)
                     {
-                        value = Noise(osc, ref random, noiseState.Slice(o * 3, 3));
+                        value = Noise(osc, frequency, ref random, noiseState.Slice(o * 3, 3));
                     }
                     else
                     {
@@ -296,7 +319,7 @@ internal static class NoteRenderer
         return 0;
     }
 
-    static double Noise(Oscillator osc, ref NoiseSource random, Span<double> state)
+    static double Noise(Oscillator osc, double frequency, ref NoiseSource random, Span<double> state)
     {
         var white = random.Signed();
         switch (osc.Wave)
@@ -317,6 +340,22 @@ internal static class NoteRenderer
                 var pop = state[0];
                 state[0] *= 0.82;
                 return pop;
+            case Wave.Bubbles:
+                // Each bubble rings a few milliseconds and rises as it closes: state is phase, pitch, level.
+                if (random.Next() < osc.Density / SampleRate)
+                {
+                    state[1] = frequency * Math.Pow(2, random.Signed());
+                    state[2] = 0.5 + 0.5 * random.Next();
+                    state[0] = 0;
+                }
+                if (state[2] < 1e-4)
+                    return 0;
+                state[0] += state[1] / SampleRate;
+                if (state[0] >= 1)
+                    state[0] -= 1;
+                state[1] *= 1.00005;
+                state[2] *= 0.9986;
+                return state[2] * SineTable.Sin(state[0]);
             default:
                 return white;
         }

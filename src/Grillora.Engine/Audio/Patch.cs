@@ -1,6 +1,6 @@
 namespace Grillora.Engine.Audio;
 
-/// <summary>Waveforms of an oscillator line; the last four are noises.</summary>
+/// <summary>Waveforms of an oscillator line; from White on they are noises.</summary>
 internal enum Wave
 {
     Sine,
@@ -12,6 +12,7 @@ internal enum Wave
     Pink,
     Brown,
     Crackle,
+    Bubbles,
 }
 
 /// <summary>One oscillator of a patch, tuned relative to the note.</summary>
@@ -64,11 +65,14 @@ internal enum FilterKind
     Bandpass,
 }
 
-/// <summary>A filter whose cutoff follows the note (key) and an envelope that falls from Octaves above to nothing.</summary>
-internal sealed record FilterSpec(FilterKind Kind, double Cutoff, double Q, double EnvelopeOctaves, double EnvelopeDecay, double KeyTracking);
+/// <summary>
+/// A filter whose cutoff follows the note (key), an envelope that falls from Octaves above to
+/// nothing, and a slow random wander (for running water, wind, breath).
+/// </summary>
+internal sealed record FilterSettings(FilterKind Kind, double Cutoff, double Q, double EnvelopeOctaves, double EnvelopeDecay, double KeyTracking, double WanderOctaves, double WanderRate);
 
 /// <summary>A sine that modulates the phase of the tonal oscillators; its depth can fall away.</summary>
-internal sealed record FmSpec(double Ratio, double Index, double Decay);
+internal sealed record FmSettings(double Ratio, double Index, double Decay);
 
 /// <summary>An instrument: everything that turns one note into sound.</summary>
 internal sealed class Patch
@@ -79,9 +83,9 @@ internal sealed class Patch
 
     public Envelope Amp { get; set; } = Envelope.Default;
 
-    public List<FilterSpec> Filters { get; } = [];
+    public List<FilterSettings> Filters { get; } = [];
 
-    public FmSpec? Fm { get; set; }
+    public FmSettings? Fm { get; set; }
 
     /// <summary>The pitch starts this many semitones off and settles on the note.</summary>
     public double GlideSemitones { get; set; }
@@ -114,6 +118,15 @@ internal sealed class Patch
 
     /// <summary>Seconds between the notes of a chord, low to high, like a strummed or rolled chord.</summary>
     public double Strum { get; set; }
+
+    /// <summary>Beats between the notes of a broken chord; 0 plays chords whole.</summary>
+    public double ArpBeats { get; set; }
+
+    /// <summary>The broken chord climbs and comes back down, instead of only climbing.</summary>
+    public bool ArpUpDown { get; set; }
+
+    /// <summary>How many octaves the broken chord spans.</summary>
+    public int ArpOctaves { get; set; } = 1;
 
     /// <summary>The note a drum hit ("x" in a pattern) plays.</summary>
     public int BaseNote { get; set; } = NoteNames.MiddleC;

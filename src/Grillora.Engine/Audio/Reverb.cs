@@ -24,15 +24,20 @@ internal sealed class Reverb
     /// <summary>How long the tail takes to fall by 60 dB, roughly.</summary>
     public static double TailSeconds(double size) => 0.3 + 4.5 * size * size + 0.6 * size;
 
-    /// <summary>Adds the reverb of an interleaved stereo send into an output buffer.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>
+    /// Adds the reverb of an interleaved stereo send into an output buffer. The two sides run side
+    /// by side, each into a buffer of its own so they never write to the same cache line.
+    /// </summary>
     public void Process(float[] send, float[] output)
     {
-        for (var i = 0; i < send.Length; i += 2)
+        var frames = send.Length / 2;
+        var leftOut = new float[frames];
+        var rightOut = new float[frames];
+        Parallel.Invoke(() => left.Process(send, leftOut, 0), () => right.Process(send, rightOut, 1));
+        for (var f = 0; f < frames; f++)
         {
-            var mono = (send[i] + send[i + 1]) * 0.5;
-            output[i] += (float)left.Process(mono * 0.6 + send[i] * 0.4);
-            output[i + 1] += (float)right.Process(mono * 0.6 + send[i + 1] * 0.4);
+            output[f * 2] += leftOut[f];
+            output[f * 2 + 1] += rightOut[f];
         }
     }
 
@@ -61,7 +66,19 @@ internal sealed class Reverb
 
         static int Samples(double ms, int sampleRate) => Math.Max(1, (int)(ms * sampleRate / 1000));
 
-        public double Process(double input)
+        /// <summary>Runs one side (0 left, 1 right) of an interleaved send into a mono output.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Process(float[] send, float[] output, int side)
+        {
+            for (var f = 0; f < output.Length; f++)
+            {
+                var mono = (send[f * 2] + send[f * 2 + 1]) * 0.5;
+                output[f] = (float)Process(mono * 0.6 + send[f * 2 + side] * 0.4);
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        double Process(double input)
         {
             var delayed = preDelay[preAt];
             preDelay[preAt] = input;

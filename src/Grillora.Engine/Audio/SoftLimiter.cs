@@ -1,13 +1,14 @@
 namespace Grillora.Engine.Audio;
 
 /// <summary>
-/// Keeps the summed mix under full scale. Below the knee nothing changes; above it the level is
-/// bent smoothly towards the ceiling, never past it, and lets go over a fraction of a second.
+/// Keeps the summed mix under full scale. Below the knee nothing changes, so any one sound (whose
+/// peak the synthesiser keeps at the knee) plays untouched; when sounds pile up above it the level
+/// is bent smoothly towards the ceiling, never past it, and let go over a fraction of a second.
 /// </summary>
 internal sealed class SoftLimiter(int sampleRate)
 {
-    public const float Ceiling = 0.944f; // -0.5 dBFS
-    const float Knee = 0.5f;             // -6 dBFS
+    public const float Ceiling = 0.966f; // -0.3 dBFS
+    public static readonly float Knee = (float)Math.Pow(10, Synthesiser.PeakCeilingDb / 20);
     const double ReleaseSeconds = 0.12;
 
     readonly float release = (float)Math.Exp(-1.0 / (ReleaseSeconds * sampleRate));
@@ -36,7 +37,7 @@ internal sealed class SoftLimiter(int sampleRate)
     /// <summary>Maps a level above the knee onto the space between knee and ceiling, smoothly.</summary>
     static float Shape(float level)
     {
-        const float room = Ceiling - Knee;
+        var room = Ceiling - Knee;
         return Knee + room * MathF.Tanh((level - Knee) / room);
     }
 }

@@ -36,6 +36,24 @@ public sealed class SoundLibrary
             ? Directory.EnumerateFiles(directory, "*" + Extension).Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal)
             : [];
 
+    /// <summary>Reads every file of a folder without rendering it, for the content lint: the bad lines found.</summary>
+    public static IReadOnlyList<SoundFormatException> Check(string directory)
+    {
+        var errors = new List<SoundFormatException>();
+        foreach (var name in FileNames(directory))
+        {
+            try
+            {
+                SoundParser.Parse(name, File.ReadAllText(Path.Combine(directory, name + Extension)));
+            }
+            catch (SoundFormatException error)
+            {
+                errors.Add(error);
+            }
+        }
+        return errors;
+    }
+
     /// <summary>Starts rendering a folder on the thread pool; the task fails on the first bad file.</summary>
     public static Task<SoundLibrary> LoadAsync(string directory) => Task.Run(() => Load(directory));
 

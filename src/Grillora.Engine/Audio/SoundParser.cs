@@ -4,14 +4,16 @@ namespace Grillora.Engine.Audio;
 
 /// <summary>Reads the text of a sound file into a score.</summary>
 /// <remarks>
-/// One sound per file, named for its id. A line is a keyword and its values; '#' starts a comment;
+/// One sound per file, named for its id. A line is a keyword and its values; a word starting with
+/// '#' starts a comment;
 /// lines indented under `patch` or `pattern` belong to it. Times are seconds, levels dB.
 /// <code>
 /// bus music                 effects (default) or music
 /// loop                      the clip repeats without a seam
 /// length 48                 loop length in seconds (a looping score may take it from its tracks)
 /// crossfade 0.5             a texture loop: render this much past the end and fade it into the start
-/// loudness -18              level of the loudest 400 ms after rendering
+/// loudness -18              level of the loudest 400 ms after rendering ("none" keeps the levels
+///                           as written, for comparing parts; the peak ceiling still holds)
 /// volume 1 / pitch 1        the voice's defaults
 /// room 0.6 0.4              reverb size and damping, 0 to 1
 /// delay 0.375 0.35          echo time and feedback
@@ -20,17 +22,22 @@ namespace Grillora.Engine.Audio;
 ///
 /// patch keys
 ///   osc saw ratio 1 detune 7 level -6 pan -0.3 width 0.5 density 40
-///                           sine triangle saw square pulse white pink brown crackle
+///                           sine triangle saw square pulse white pink brown crackle bubbles
+///                           (crackle and bubbles take a density, events a second; bubbles sit
+///                           within an octave of the note)
 ///   env 0.01 0.3 0.5 0.4    attack, decay, sustain level, release
-///   filter lowpass 1800 q 0.8 env 2 0.25 key 0.5
+///   filter lowpass 1800 q 0.8 env 2 0.25 key 0.5 wander 1 3
 ///                           lowpass, highpass or bandpass at a cutoff; the envelope opens it by
-///                           some octaves and falls back over its time; key follows the note
+///                           some octaves and falls back over its time; key follows the note;
+///                           wander drifts it at random, so many octaves, so many times a second
 ///   fm ratio 2 index 1.5 decay 0.3
 ///   glide -12 0.05          starts off the note and slides onto it
 ///   sweep 7 0.3             leaves the note and slides away from it
 ///   vibrato 5 12 0.2        rate, depth in cents, delay
 ///   tremolo 6 0.3           rate, depth
 ///   vowel oai / formant 1.2 formant voice through these vowels (a e i o u m), shifted
+///   arp 0.25 updown octaves 2
+///                           breaks held chords into notes this many beats apart
 ///   level -6 / pan 0.2 / reverb 0.3 / echo 0.2 / strum 0.01 / base C2 / velocity 0.5 / humanize 0.004
 ///
 /// at 0.12 keys A4+C5 0.3 vel 0.8 vowel ai bend 2
@@ -76,8 +83,7 @@ internal static class SoundParser
         for (var number = 1; number <= lines.Length; number++)
         {
             var raw = lines[number - 1];
-            var hash = raw.IndexOf('#');
-            var content = (hash >= 0 ? raw[..hash] : raw).TrimEnd();
+            var content = StripComment(raw).TrimEnd();
             if (content.Trim().Length == 0)
                 continue;
             var line = new Line(name, number, content.Trim().Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries));
@@ -119,7 +125,7 @@ internal static class SoundParser
                     score.Crossfade = line.Positive(1);
                     break;
                 case "loudness":
-                    score.Loudness = line.Number(1);
+                    score.Loudness = line.Word(1) == "none" ? null : line.Number(1);
                     break;
                 case "volume":
                     score.Volume = line.Number(1);
@@ -171,7 +177,7 @@ internal static class SoundParser
                         throw line.Error("a track lists at least one pattern");
                     break;
                 case "at":
-                    ReadNoteLine(score, line);
+                    ReadNoteLine(score, line, 60.0 / tempo);
                     break;
                 default:
                     throw line.Error($"unknown keyword '{line.Keyword}'");
@@ -187,7 +193,10 @@ internal static class SoundParser
         {
             var beats = ReadTrack(score, patterns, items, new Line(name, lineNumber, ["track", .. items]), beatTime, steps, swing);
             if (trackBeats >= 0 && Math.Abs(beats - trackBeats) > 1e-9)
-                throw new SoundFormatException(name, lineNumber, $"this track runs {beats} beats, the first runs {trackBeats}");
+            {
+                var parts = string.Join(", ", items.Select(i => i.Split('*')[0]).Distinct().Select(p => $"{p} {patterns[p].Beats.ToString(CultureInfo.InvariantCulture)}"));
+                throw new SoundFormatException(name, lineNumber, $"this track runs {beats.ToString(CultureInfo.InvariantCulture)} beats ({parts}), the first runs {trackBeats.ToString(CultureInfo.InvariantCulture)}");
+            }
             trackBeats = beats;
         }
 
@@ -207,6 +216,17 @@ internal static class SoundParser
         return score;
     }
 
+    /// <summary>A '#' that begins a word begins a comment; inside a word it is a sharp ("F#3").</summary>
+    static string StripComment(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+                return line[..i];
+        }
+        return line;
+    }
+
     /// <summary>Every pattern is checked, even one no track plays yet.</summary>
     static void Check(string sound, Pattern pattern)
     {
@@ -222,9 +242,9 @@ internal static class SoundParser
     static Patch FindPatch(SoundScore score, Line line, string name) =>
         score.Patches.TryGetValue(name, out var patch) ? patch : throw line.Error($"no patch '{name}' above this line");
 
-    static void ReadNoteLine(SoundScore score, Line line)
+    static void ReadNoteLine(SoundScore score, Line line, double beatTime)
     {
-        var time = line.Number(1);
+        var time = line.NonNegative(1);
         var patch = FindPatch(score, line, line.Word(2));
         var notes = ReadNotes(line, patch, line.Word(3), out _);
         var duration = line.Positive(4);
@@ -233,15 +253,35 @@ internal static class SoundParser
         if (vowels != null && vowels.Any(c => !Formants.IsVowel(c)))
             throw line.Error($"vowels are a e i o u m, not '{vowels}'");
         var bend = line.Option("bend", 0);
-        AddChord(score, patch, time, notes, duration, velocity, vowels, bend);
+        AddChord(score, patch, time, notes, duration, velocity, vowels, bend, beatTime);
     }
 
-    static void AddChord(SoundScore score, Patch patch, double time, int[] notes, double duration, double velocity, string? vowels, double bend)
+    static void AddChord(SoundScore score, Patch patch, double time, int[] notes, double duration, double velocity, string? vowels, double bend, double beatTime)
     {
+        if (patch.ArpBeats > 0)
+        {
+            Arpeggiate(score, patch, time, notes, duration, velocity, beatTime);
+            return;
+        }
         for (var i = 0; i < notes.Length; i++)
         {
             var start = time + i * patch.Strum;
             score.Notes.Add(new NoteEvent(start, patch, notes[i], Math.Max(0.001, duration - i * patch.Strum), velocity, vowels, bend));
+        }
+    }
+
+    /// <summary>Breaks a held chord into single notes, one every so many beats, for as long as it is held.</summary>
+    static void Arpeggiate(SoundScore score, Patch patch, double time, int[] chord, double duration, double velocity, double beatTime)
+    {
+        var rising = Enumerable.Range(0, patch.ArpOctaves).SelectMany(o => chord.Order().Select(n => n + 12 * o)).ToList();
+        var order = patch.ArpUpDown && rising.Count > 2 ? [.. rising, .. rising[1..^1].AsEnumerable().Reverse()] : rising;
+        var step = patch.ArpBeats * beatTime;
+        var count = Math.Max(1, (int)Math.Round(duration / step));
+        for (var i = 0; i < count; i++)
+        {
+            // The first note of each round leans in a little, so the pattern is felt.
+            var accent = i % order.Count == 0 ? 1.0 : 0.85;
+            score.Notes.Add(new NoteEvent(time + i * step, patch, order[i % order.Count], step, velocity * accent, null, 0));
         }
     }
 
@@ -312,7 +352,7 @@ internal static class SoundParser
             var gridStep = beat * stepsPerBeat;
             var onOddStep = Math.Abs(gridStep - Math.Round(gridStep)) < 1e-9 && (long)Math.Round(gridStep) % 2 == 1;
             var time = (beat + (onOddStep ? swing / stepsPerBeat : 0)) * beatTime;
-            AddChord(score, pattern.Patch, time, notes, held * pattern.Every * beatTime, velocity, null, 0);
+            AddChord(score, pattern.Patch, time, notes, held * pattern.Every * beatTime, velocity, null, 0, beatTime);
         }
     }
 
@@ -332,6 +372,7 @@ internal static class SoundParser
                     "pink" => Wave.Pink,
                     "brown" => Wave.Brown,
                     "crackle" => Wave.Crackle,
+                    "bubbles" => Wave.Bubbles,
                     _ => throw line.Error($"unknown wave '{line.Word(1)}'"),
                 };
                 patch.Oscillators.Add(new Oscillator(
@@ -355,16 +396,19 @@ internal static class SoundParser
                     _ => throw line.Error($"unknown filter '{line.Word(1)}'"),
                 };
                 var env = Array.IndexOf(line.Words, "env");
-                patch.Filters.Add(new FilterSpec(
+                var wander = Array.IndexOf(line.Words, "wander");
+                patch.Filters.Add(new FilterSettings(
                     kind,
                     line.Positive(2),
                     line.Option("q", 0.707),
                     env > 0 ? line.Number(env + 1) : 0,
                     env > 0 ? line.Positive(env + 2) : 0.1,
-                    line.Option("key", 0)));
+                    line.Option("key", 0),
+                    wander > 0 ? line.NonNegative(wander + 1) : 0,
+                    wander > 0 ? line.Positive(wander + 2) : 1));
                 break;
             case "fm":
-                patch.Fm = new FmSpec(line.Option("ratio", 1), line.Option("index", 1), line.Option("decay", 0));
+                patch.Fm = new FmSettings(line.Option("ratio", 1), line.Option("index", 1), line.Option("decay", 0));
                 break;
             case "glide":
                 patch.GlideSemitones = line.Number(1);
@@ -414,6 +458,13 @@ internal static class SoundParser
                 break;
             case "velocity":
                 patch.VelocitySense = line.Fraction(1);
+                break;
+            case "arp":
+                patch.ArpBeats = line.Positive(1);
+                patch.ArpUpDown = line.Words.Contains("updown");
+                patch.ArpOctaves = (int)line.Option("octaves", 1);
+                if (patch.ArpOctaves is < 1 or > 4)
+                    throw line.Error("an arpeggio spans 1 to 4 octaves");
                 break;
             case "humanize":
                 patch.Humanize = line.NonNegative(1);

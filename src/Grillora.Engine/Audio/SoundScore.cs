@@ -20,7 +20,7 @@ internal sealed class SoundScore
     public double Crossfade { get; set; }
 
     /// <summary>The loudest 400 ms of the result is brought to this level (dB).</summary>
-    public double Loudness { get; set; } = -18;
+    public double? Loudness { get; set; } = -18;
 
     public double Volume { get; set; } = 1;
 

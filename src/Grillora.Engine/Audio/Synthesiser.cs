@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Grillora.Engine.Audio;
 
 /// <summary>Turns the text of a sound file into a clip: notes, then room and echo, then level.</summary>
@@ -36,24 +38,14 @@ public static class Synthesiser
         var crossfade = score.Loop ? (int)Math.Round(score.Crossfade * SampleRate) : 0;
         var target = RenderNotes(score, frames + crossfade, wrap: score.Loop && crossfade == 0, usesRoom, usesEcho);
 
-        // The room and the echo are independent, so they run side by side, each into its own buffer.
-        var roomOut = usesRoom ? new float[target.Dry.Length] : [];
-        var echoOut = usesEcho ? new float[target.Dry.Length] : [];
-        Parallel.Invoke(
-            () =>
-            {
-                if (usesRoom)
-                    ApplyLooped(score, target.Reverb, roomOut, roomTail, (send, output) => new Reverb(score.RoomSize, score.RoomDamp, SampleRate).Process(send, output));
-            },
-            () =>
-            {
-                if (usesEcho)
-                    ApplyLooped(score, target.Echo, echoOut, echoTail, (send, output) => new Echo(score.EchoTime, score.EchoFeedback, SampleRate).Process(send, output));
-            });
-        AddInto(target.Dry, roomOut);
-        AddInto(target.Dry, echoOut);
+        if (usesRoom)
+            ApplyLooped(score, target.Reverb, target.Dry, roomTail, new Reverb(score.RoomSize, score.RoomDamp, SampleRate).Process);
+        if (usesEcho)
+            ApplyLooped(score, target.Echo, target.Dry, echoTail, new Echo(score.EchoTime, score.EchoFeedback, SampleRate).Process);
 
         var samples = crossfade > 0 ? Crossfade(target.Dry, frames, crossfade) : target.Dry;
+        if (HasBrokenSamples(samples))
+            throw new SoundFormatException(score.Name, 1, "the sound renders broken samples (a filter or level out of range?)");
         Normalise(score, samples);
         if (!score.Loop)
             samples = Trim(samples);
@@ -69,7 +61,6 @@ public static class Synthesiser
         var target = new RenderTarget(frames, reverb, echo);
         var notes = score.Notes;
         var slack = (int)Math.Ceiling(notes.Max(n => n.Patch.Humanize) * SampleRate) + 1;
-        var longest = (int)Math.Ceiling(notes.Max(n => NoteRenderer.Length(n)) * SampleRate) + 1;
         var lastStart = notes.Max(n => NoteRenderer.StartFrame(n));
         // A fixed count, not the machine's cores, so every machine sums in the same order, to the bit.
         const int parts = 16;
@@ -85,9 +76,11 @@ public static class Synthesiser
         {
             if (byPart[p].Count == 0)
                 return;
-            var part = new RenderTarget(partFrames + longest + 2 * slack, reverb, echo);
+            var origin = p * partFrames - slack;
+            var extent = byPart[p].Max(i => NoteRenderer.StartFrame(notes[i]) + (int)Math.Ceiling(NoteRenderer.Length(notes[i]) * SampleRate)) - origin + slack + 1;
+            var part = new RenderTarget(extent, reverb && byPart[p].Any(i => notes[i].Patch.ReverbSend > 0), echo && byPart[p].Any(i => notes[i].Patch.EchoSend > 0));
             foreach (var i in byPart[p])
-                NoteRenderer.Render(notes[i], NoiseSource.Seed(score.Name, i), part, p * partFrames - slack);
+                NoteRenderer.Render(notes[i], NoiseSource.Seed(score.Name, i), part, origin);
             rendered[p] = part;
         });
         for (var p = 0; p < parts; p++)
@@ -99,39 +92,23 @@ public static class Synthesiser
     }
 
     /// <summary>
-    /// Runs an effect over a send. A loop is fed through it several times round and only the last
-    /// round is kept, so the tail of the loop's end is already ringing under its start.
+    /// Adds an effect's output over a send. A loop first feeds the effect its own last stretch, so
+    /// the tail of the loop's end is already ringing under its start.
     /// </summary>
     static void ApplyLooped(SoundScore score, float[] send, float[] output, double tailSeconds, Action<float[], float[]> effect)
     {
-        if (!score.Loop || score.Crossfade > 0)
+        if (score.Loop && score.Crossfade == 0)
         {
-            effect(send, output);
-            return;
+            var loopFrames = send.Length / 2;
+            var warmFrames = Math.Min((int)Math.Ceiling(tailSeconds * SampleRate), loopFrames);
+            var warm = send.AsSpan((loopFrames - warmFrames) * 2).ToArray();
+            effect(warm, new float[warm.Length]);
         }
-        // Warm the effect up on the loop's last stretch (as many times round as its tail needs).
-        var warmFrames = (int)Math.Ceiling(tailSeconds * SampleRate);
-        var longSend = new float[send.Length + warmFrames * 2];
-        var loopFrames = send.Length / 2;
-        for (var f = 0; f < warmFrames; f++)
-        {
-            var from = ((f - warmFrames) % loopFrames + loopFrames) % loopFrames;
-            longSend[f * 2] = send[from * 2];
-            longSend[f * 2 + 1] = send[from * 2 + 1];
-        }
-        send.CopyTo(longSend, warmFrames * 2);
-        var wet = new float[longSend.Length];
-        effect(longSend, wet);
-        wet.AsSpan(warmFrames * 2, send.Length).CopyTo(output);
-    }
-
-    static void AddInto(float[] into, float[] from)
-    {
-        for (var i = 0; i < from.Length; i++)
-            into[i] += from[i];
+        effect(send, output);
     }
 
     /// <summary>Fades the part past the loop's end into its start, keeping the power of a noisy texture even.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float[] Crossfade(float[] rendered, int frames, int crossfade)
     {
         var loop = rendered.AsSpan(0, frames * 2).ToArray();
@@ -146,12 +123,24 @@ public static class Synthesiser
         return loop;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static bool HasBrokenSamples(float[] samples)
+    {
+        foreach (var s in samples)
+        {
+            if (!float.IsFinite(s))
+                return true;
+        }
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Normalise(SoundScore score, float[] samples)
     {
         var loudness = Loudness.MomentaryMaxDb(samples, SampleRate, score.Loop);
         if (loudness <= Loudness.Silence)
             throw new SoundFormatException(score.Name, 1, "the sound renders as silence");
-        var gain = Math.Pow(10, (score.Loudness - loudness) / 20);
+        var gain = score.Loudness is { } target ? Math.Pow(10, (target - loudness) / 20) : 1;
         var peak = Math.Pow(10, Loudness.PeakDb(samples) / 20);
         gain = Math.Min(gain, Math.Pow(10, PeakCeilingDb / 20) / peak);
         for (var i = 0; i < samples.Length; i++)
@@ -159,6 +148,7 @@ public static class Synthesiser
     }
 
     /// <summary>Cuts a one-shot after its last audible sample, with a short fade so it ends softly.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float[] Trim(float[] samples)
     {
         var last = samples.Length - 1;

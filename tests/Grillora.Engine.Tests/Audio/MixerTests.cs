@@ -148,10 +148,10 @@ public class MixerTests
     }
 
     [Fact]
-    public void Below_the_knee_the_limiter_leaves_the_mix_untouched()
+    public void One_sound_at_the_synthesisers_peak_ceiling_plays_untouched()
     {
         var mixer = new Mixer();
-        var clip = Sine(440, 4_800, 0.3f);
+        var clip = Sine(440, 4_800, SoftLimiter.Knee);
         mixer.Add(1, clip).Play();
 
         var output = Read(mixer, 4_800);
@@ -195,7 +195,12 @@ public class MixerTests
         mixer.Add(2, Ramp(48_000, SoundBus.Music)).Play();
         mixer.Add(3, Constant(100, 0.9f)).Play();
         var buffer = new float[1_024];
-        mixer.Read(buffer);
+        // Warm up past the runtime's first compilations, which may allocate on the calling thread.
+        for (var i = 0; i < 100; i++)
+        {
+            mixer.Read(buffer);
+            mixer.Advance(256);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++)

@@ -46,7 +46,7 @@ public class SoundFileTests
     [InlineData("patch a\n  env 0.1 0.1 2 0.1", 2, "from 0 to 1")]
     [InlineData("patch a\n  vowel axe", 2, "vowels are")]
     [InlineData("  osc sine", 1, "belongs under a patch")]
-    [InlineData(Tone + "pattern p tone\n  C4 - .\npattern q tone\n  C4\ntrack p\ntrack q", 9, "runs 0.25 beats, the first runs 0.75")]
+    [InlineData(Tone + "pattern p tone\n  C4 - .\npattern q tone\n  C4\ntrack p\ntrack q", 9, "runs 0.25 beats (q 0.25), the first runs 0.75")]
     [InlineData(Tone + "pattern p tone\n  - C4", 4, "starts by holding nothing")]
     [InlineData(Tone + "track p", 4, "no pattern 'p'")]
     [InlineData(Tone + "loop\nat 0 tone C4 1", 1, "a loop needs a length")]
@@ -228,6 +228,39 @@ public class SoundFileTests
         }
     }
 
+    enum TestSound
+    {
+        NONE = -1,
+        ONE = 0,
+        TWO = 1,
+        THREE = 2,
+    }
+
+    [Fact]
+    public void Every_id_of_an_enum_gets_the_clip_of_its_name_and_the_missing_are_named()
+    {
+        var folder = Directory.CreateTempSubdirectory("sounds");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "ONE.sound"), Tone + "at 0 tone C4 0.1");
+            File.WriteAllText(Path.Combine(folder.FullName, "THREE.sound"), Tone + "at 0 tone E4 0.1");
+            var library = SoundLibrary.Load(folder.FullName);
+            var mixer = new Mixer();
+
+            var missing = mixer.AddAll<TestSound>(library);
+
+            Assert.Equal(["TWO"], missing);
+            Assert.Same(library.Find("ONE"), mixer.Find((int)TestSound.ONE)!.Clip);
+            Assert.Same(library.Find("THREE"), mixer.Find((int)TestSound.THREE)!.Clip);
+            Assert.Null(mixer.Find((int)TestSound.TWO));
+            Assert.Null(mixer.Find((int)TestSound.NONE));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public async Task A_bad_file_fails_the_load_and_names_itself()
     {
@@ -238,8 +271,10 @@ public class SoundFileTests
             File.WriteAllText(Path.Combine(folder.FullName, "BAD.sound"), Tone + "at 0 tone C4 forever");
 
             var error = await Assert.ThrowsAsync<SoundFormatException>(() => SoundLibrary.LoadAsync(folder.FullName));
+            var found = SoundLibrary.Check(folder.FullName);
 
             Assert.Equal("BAD", error.Sound);
+            Assert.Equal(("BAD", 4), (Assert.Single(found).Sound, found[0].Line));
         }
         finally
         {
