@@ -28,8 +28,9 @@ public sealed unsafe class DesktopHost
     readonly Window window;
     readonly AudioOut? audio;
     readonly TestLog? log;
+    readonly TargetReport? targets;
     readonly FrameDriver driver;
-    readonly Engine.Drawing.Renderer renderer = new();
+    readonly Renderer renderer = new();
     DrawContext? drawContext;
     SDL_Cursor* arrow;
     SDL_Cursor* hand;
@@ -49,6 +50,9 @@ public sealed unsafe class DesktopHost
         this.window = window;
         this.audio = audio;
         this.log = log;
+        targets = log is null ? null : new TargetReport(log);
+        if (log is not null)
+            run.Input.TextTyped += text => log.Line($"typed {text}");
         driver = new FrameDriver(run);
     }
 
@@ -99,7 +103,7 @@ public sealed unsafe class DesktopHost
     {
         // Quit handlers settle rewards still in flight and save before the window goes.
         run.RaiseQuit();
-        log?.Line($"quit after {frames} frames");
+        log?.Line($"quit after {frames} frames and {audio?.Pushed.TotalSeconds ?? 0:0.0} s of sound");
         if (arrow != null)
             SDL_DestroyCursor(arrow);
         if (hand != null)
@@ -137,6 +141,7 @@ public sealed unsafe class DesktopHost
         window.Present();
         if (frames++ == 0)
             log?.Line($"first frame");
+        targets?.Update(run, window.PixelDensity);
     }
 
     // Vsync paces a GL window; a software window, or a driver that ignores the swap interval, sleeps instead of spinning.
@@ -252,9 +257,14 @@ public sealed unsafe class DesktopHost
                 window.ToggleFullscreen();
             return;
         }
+        // A paste arrives as the clipboard's text, typed.
+        if (mapped == Key.Paste)
+        {
+            if (Clipboard.Text is { Length: > 0 } pasted)
+                run.Input.Push(new RawInput(RawInputKind.Text, Text: pasted));
+            return;
+        }
         run.Input.Push(new RawInput(RawInputKind.KeyDown, Key: mapped));
-        if (mapped == Key.Paste && Clipboard.Text is { Length: > 0 } pasted)
-            run.Input.Push(new RawInput(RawInputKind.Text, Text: pasted));
     }
 
     void SetFocus(bool on)
@@ -262,7 +272,6 @@ public sealed unsafe class DesktopHost
         if (on == focused)
             return;
         focused = on;
-        log?.Line($"focus {on}");
         run.RaiseFocus(on);
     }
 
@@ -271,7 +280,6 @@ public sealed unsafe class DesktopHost
         if (on == paused)
             return;
         paused = on;
-        log?.Line($"pause {on}");
         if (on)
             audio?.Pause();
         else

@@ -16,10 +16,16 @@ public sealed record LaunchOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>Whether the size was asked for; a default window is shrunk to fit a small screen.</summary>
+    public bool SizeChosen { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>For the window tests: a file that gets one line per notable event, and an error fails the run.</summary>
     public string? TestLog { get; init; }
+
+    /// <summary>For developers and the window tests: open this scene instead of the logo.</summary>
+    public int? Scene { get; init; }
 
     /// <summary>
     /// Reads the arguments. Returns the options to start with, or null with <paramref name="exitCode"/> set when
@@ -41,11 +47,12 @@ public sealed record LaunchOptions
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter switches)." };
         var testLog = new Option<string>("--test-log") { Hidden = true };
+        var scene = new Option<int?>("--scene") { Hidden = true };
         // The built-in version option reads the entry assembly, which is a test runner under test.
         var version = new Option<bool>("--version") { Description = "Show the game's version." };
         var root = new RootCommand("Grillora, a cooking game.");
         root.Options.Remove(root.Options.OfType<VersionOption>().Single());
-        foreach (var option in new Option[] { dataDir, size, fullscreen, version, testLog })
+        foreach (var option in new Option[] { dataDir, size, fullscreen, version, testLog, scene })
             root.Options.Add(option);
 
         LaunchOptions? chosen = null;
@@ -56,14 +63,17 @@ public sealed record LaunchOptions
                 result.InvocationConfiguration.Output.WriteLine(Version);
                 return;
             }
-            var (width, height) = result.GetValue(size) ?? (DefaultWidth, DefaultHeight);
+            var chosenSize = result.GetValue(size);
+            var (width, height) = chosenSize ?? (DefaultWidth, DefaultHeight);
             chosen = new LaunchOptions
             {
+                SizeChosen = chosenSize is not null,
                 DataDirectory = result.GetValue(dataDir),
                 Width = width,
                 Height = height,
                 Fullscreen = result.GetValue(fullscreen),
                 TestLog = result.GetValue(testLog),
+                Scene = result.GetValue(scene),
             };
         });
         var parsed = root.Parse(args);
@@ -96,8 +106,6 @@ public sealed record LaunchOptions
 
     const int MaximumSide = 16384;
 
-    /// <summary>The game's version, as the build stamped it.</summary>
-    public static string Version { get; } =
-        typeof(LaunchOptions).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
-            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion ?? "0";
+    /// <summary>The game's version.</summary>
+    public static string Version => Game.GrilloraGame.Version;
 }

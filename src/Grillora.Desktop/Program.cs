@@ -52,10 +52,10 @@ public static class Program
         catch (Exception e)
         {
             crashLog.Write(e, "unexpected exception on the game thread", DateTimeOffset.UtcNow);
-            var message = $"Grillora stopped on an unexpected error ({e.GetType().Name}: {e.Message}). The details are in {crashLog.Path}.";
-            Console.Error.WriteLine(message);
+            var what = $"{e.GetType().Name}: {e.Message}".ReplaceLineEndings(" ");
+            Console.Error.WriteLine($"Grillora stopped on an unexpected error ({what}); the details are in {crashLog.Path}.");
             if (!testing)
-                ShowError(message);
+                ShowError($"Grillora stopped on an unexpected error. The details are in {crashLog.Path}.");
             return ExitCrashed;
         }
         finally
@@ -78,11 +78,14 @@ public static class Program
         using var window = Window.Open(new WindowOptions("Grillora", options.Width, options.Height)
         {
             Fullscreen = options.Fullscreen,
+            FitToScreen = !options.SizeChosen,
             Backend = backend,
         });
         testLog?.Line($"renderer {window.Backend.ToString().ToLowerInvariant()}{(window.GlFailure is { } why ? " (no GL: " + why + ")" : "")}");
 
+        using var runLog = new RunLog(dataDirectory, testLog is null ? null : line => testLog.Line($"log {line}"));
         using var run = StartRun(options, dataDirectory, testLog);
+        run.LogSink = runLog.Line;
         using var audio = AudioOut.TryOpen(SilenceUntilTheMixerIsWired, 48000, out var noAudio);
         testLog?.Line($"audio {(audio is null ? "none (" + noAudio + ")" : AudioOut.Driver)}");
 
@@ -91,8 +94,8 @@ public static class Program
 
     static Run StartRun(LaunchOptions options, string dataDirectory, TestLog? testLog)
     {
-        if (testLog is null)
-            return GrilloraGame.Start(new GameStart { DataDirectory = dataDirectory });
+        if (testLog is null || options.Scene is not null)
+            return GrilloraGame.Start(new GameStart { DataDirectory = dataDirectory, FirstScene = options.Scene ?? SceneIds.Logo });
         var run = new Run(new RunOptions
         {
             DataDirectory = dataDirectory,

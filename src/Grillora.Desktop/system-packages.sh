@@ -4,8 +4,8 @@
 # The game's fonts and what SDL and Skia load at run time.
 GAME_PACKAGES=(fonts-mplus fonts-noto-core fonts-nanum libfontconfig1 libgl1 libgl1-mesa-dri
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1)
-# What the window tests drive and photograph the window with.
-TEST_PACKAGES=(xvfb xdotool imagemagick)
+# What the window tests drive, manage and photograph the window with.
+TEST_PACKAGES=(xvfb xdotool imagemagick openbox wmctrl)
 
 need_packages() {
   if ! command -v dpkg-query >/dev/null 2>&1; then

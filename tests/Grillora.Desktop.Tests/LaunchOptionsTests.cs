@@ -31,7 +31,7 @@ public class LaunchOptionsTests
 
         Assert.Equal(0, exitCode);
         Assert.Equal("", error);
-        Assert.Equal(new LaunchOptions { Width = width, Height = height, Fullscreen = fullscreen, DataDirectory = dataDir }, options);
+        Assert.Equal(new LaunchOptions { Width = width, Height = height, SizeChosen = line.StartsWith("--size", StringComparison.Ordinal), Fullscreen = fullscreen, DataDirectory = dataDir }, options);
     }
 
     [Theory]
@@ -53,16 +53,25 @@ public class LaunchOptionsTests
         Assert.Contains(option == "--size" ? "--size wants WIDTHxHEIGHT" : option, error);
     }
 
-    [Theory]
-    [InlineData("--help", "--data-dir")]
-    [InlineData("--version", "0.1.0")]
-    public void Help_and_version_print_and_stop(string option, string expected)
+    [Fact]
+    public void Help_lists_the_options_and_stops()
     {
-        var (options, exitCode, output, _) = Parse(option);
+        var (options, exitCode, output, _) = Parse("--help");
 
         Assert.Null(options);
         Assert.Equal(0, exitCode);
-        Assert.Contains(expected, output);
+        Assert.Contains("--data-dir <DIR>", output);
+        Assert.Contains("--size <WxH>", output);
+    }
+
+    [Fact]
+    public void Version_prints_the_games_own_and_stops()
+    {
+        var (options, exitCode, output, _) = Parse("--version");
+
+        Assert.Null(options);
+        Assert.Equal(0, exitCode);
+        Assert.Equal(Game.GrilloraGame.Version, output.Trim());
     }
 
     [Fact]

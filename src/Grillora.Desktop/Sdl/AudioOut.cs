@@ -20,16 +20,21 @@ public sealed unsafe class AudioOut : IDisposable
 
     const int FeedIntervalMilliseconds = 5;
 
+    // A paused device takes nothing, so the feeder need hardly wake.
+    const int PausedIntervalMilliseconds = 100;
+
     readonly SDL_AudioStream* stream;
     readonly SampleSource source;
     readonly float[] scratch;
     readonly Thread feeder;
     volatile bool closing;
+    volatile bool paused;
 
     AudioOut(SDL_AudioStream* stream, SampleSource source, int sampleRate)
     {
         this.stream = stream;
         this.source = source;
+        SampleRate = sampleRate;
         scratch = new float[sampleRate * LeadMilliseconds / 1000 * Channels];
         feeder = new Thread(Feed) { Name = "Grillora audio feeder", IsBackground = true, Priority = ThreadPriority.AboveNormal };
     }
@@ -62,8 +67,10 @@ public sealed unsafe class AudioOut : IDisposable
         return audio;
     }
 
-    /// <summary>Floats handed to the device so far; the window test checks that sound flows.</summary>
-    public long FloatsPushed => Interlocked.Read(ref floatsPushed);
+    public int SampleRate { get; }
+
+    /// <summary>How much sound has been handed to the device so far; the window test checks that it flows.</summary>
+    public TimeSpan Pushed => TimeSpan.FromSeconds(Interlocked.Read(ref floatsPushed) / (double)(SampleRate * Channels));
 
     long floatsPushed;
 
@@ -72,7 +79,7 @@ public sealed unsafe class AudioOut : IDisposable
         while (!closing)
         {
             TopUp();
-            Thread.Sleep(FeedIntervalMilliseconds);
+            Thread.Sleep(paused ? PausedIntervalMilliseconds : FeedIntervalMilliseconds);
         }
     }
 
@@ -93,9 +100,17 @@ public sealed unsafe class AudioOut : IDisposable
     }
 
     /// <summary>Stops the device while the game is paused; the queue stays full, so nothing more is pulled.</summary>
-    public void Pause() => SDL_PauseAudioStreamDevice(stream);
+    public void Pause()
+    {
+        paused = true;
+        SDL_PauseAudioStreamDevice(stream);
+    }
 
-    public void Resume() => SDL_ResumeAudioStreamDevice(stream);
+    public void Resume()
+    {
+        paused = false;
+        SDL_ResumeAudioStreamDevice(stream);
+    }
 
     public void Dispose()
     {

@@ -15,6 +15,9 @@ public sealed record WindowOptions(string Title, int Width, int Height)
     public bool Vsync { get; init; } = true;
 
     public bool Visible { get; init; } = true;
+
+    /// <summary>Shrinks the window, keeping its shape, when the screen is too small for it.</summary>
+    public bool FitToScreen { get; init; }
 }
 
 /// <summary>The game's one window: sharp on high-density screens, resizable, full screen on request.</summary>
@@ -52,11 +55,12 @@ public sealed unsafe class Window : IDisposable
         if (options.Fullscreen)
             flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
 
+        var (width, height) = SizeOnScreen(options);
         string? glFailure = null;
         if (options.Backend != DrawingBackend.Software)
         {
             GlPresenter.RequestAttributes();
-            var glWindow = SDL_CreateWindow(options.Title, options.Width, options.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            var glWindow = SDL_CreateWindow(options.Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
             if (glWindow != null)
             {
                 var gl = GlPresenter.TryCreate(glWindow, options.Vsync, out var why);
@@ -73,11 +77,40 @@ public sealed unsafe class Window : IDisposable
                 throw new InvalidOperationException("GL was asked for and is not available: " + glFailure);
         }
 
-        var window = SDL_CreateWindow(options.Title, options.Width, options.Height, flags);
+        var window = SDL_CreateWindow(options.Title, width, height, flags);
         if (window == null)
             throw new NoDisplayException(SDL_GetError() ?? "the window could not be made");
         return Finish(window, new SoftwarePresenter(window), glFailure, options);
     }
+
+    static (int Width, int Height) SizeOnScreen(WindowOptions options)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect usable;
+        if (!options.FitToScreen || !SDL_GetDisplayUsableBounds(display, &usable))
+            usable = default;
+        return InitialSize(options.Width, options.Height, SDL_GetDisplayContentScale(display), usable.w, usable.h);
+    }
+
+    /// <summary>
+    /// A size in screen points as SDL wants it for a new window: scaled by the desktop's content scale,
+    /// since Windows and X11 size windows in pixels, and, given a usable screen area, shrunk to fit
+    /// within nine tenths of it with its shape kept.
+    /// </summary>
+    internal static (int Width, int Height) InitialSize(int width, int height, float contentScale, int usableWidth, int usableHeight)
+    {
+        var scale = contentScale is > 0 and < 8 ? contentScale : 1;
+        float w = width * scale, h = height * scale;
+        if (usableWidth > 0 && usableHeight > 0)
+        {
+            var fit = MathF.Min(1, MathF.Min(usableWidth * ScreenShare / w, usableHeight * ScreenShare / h));
+            w *= fit;
+            h *= fit;
+        }
+        return (Math.Max(MinimumWidth, (int)MathF.Round(w)), Math.Max(MinimumHeight, (int)MathF.Round(h)));
+    }
+
+    const float ScreenShare = 0.9f;
 
     static Window Finish(SDL_Window* handle, Presenter presenter, string? glFailure, WindowOptions options)
     {

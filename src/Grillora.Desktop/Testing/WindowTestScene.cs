@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
+using Grillora.Engine.Input;
 using Grillora.Engine.Widgets;
 using SkiaSharp;
 
@@ -17,8 +18,6 @@ public sealed class WindowTestScene : Scene
     /// <summary>Corner marker colours, which the test script looks for in its screenshots.</summary>
     public static readonly SKColor[] CornerColours = [new(0xff, 0x00, 0x00), new(0x00, 0xff, 0x00), new(0x00, 0x00, 0xff), new(0xff, 0x00, 0xff)];
 
-    public static readonly Vector2 ButtonCentre = new(640, 400);
-
     readonly TestLog? log;
     int presses;
 
@@ -33,21 +32,22 @@ public sealed class WindowTestScene : Scene
             var pivot = new Vector2(corners[i] is Anchor.TopLeft or Anchor.BottomLeft ? 0 : 1, corners[i] is Anchor.TopLeft or Anchor.TopRight ? 0 : 1);
             Add(new Block(CornerColours[i]) { Name = $"corner {corners[i]}", Size = new(48, 48), Pivot = pivot, ScreenAnchor = corners[i] });
         }
-        var button = new Button(new Vector2(360, 120), OnPressed) { Name = "test button", Position = ButtonCentre };
+        var button = new Button(new Vector2(360, 120), OnPressed) { Name = "test button", Position = new Vector2(640, 400) };
         button.Add(new ButtonFace(button, () => presses == 0 ? "Press me" : $"Pressed {presses}"));
         Add(button);
     }
 
-    protected override void Awake() => Run.Viewport.Resized += ReportButton;
+    protected override void Awake() => Run.Input.KeyPressed += ReportKey;
 
-    protected override void OnDestroyed() => Run.Viewport.Resized -= ReportButton;
+    protected override void OnDestroyed() => Run.Input.KeyPressed -= ReportKey;
 
-    // Where to click, for the script that drives the window.
-    void ReportButton()
-    {
-        var at = Run.Viewport.DesignToPixel(ButtonCentre);
-        log?.Line($"button at {at.X:0} {at.Y:0} pixels");
-    }
+    void ReportKey(Key key) => log?.Line($"key {key}");
+
+    protected override void OnApplicationFocus(bool focused) => log?.Line($"game focus {focused}");
+
+    protected override void OnApplicationPause(bool paused) => log?.Line($"game pause {paused}");
+
+    protected override void OnApplicationQuit() => log?.Line($"game quit");
 
     void OnPressed()
     {
