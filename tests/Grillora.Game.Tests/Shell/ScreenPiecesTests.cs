@@ -98,7 +98,7 @@ public class ScreenPiecesTests
     public void Tips_are_drawn_evenly_over_the_nine()
     {
         using var run = new ShellRun();
-        var tips = new Loading(new Engine.Text.Label(""));
+        var tips = new Loading(new Grillora.Engine.Text.Label(""));
         var counts = new int[9];
         for (var i = 0; i < 9000; i++)
         {

@@ -157,7 +157,7 @@ public class SoundManagerTests
         using var run = new ShellRun();
         _ = SoundManager.Instance;
         run.Run.Step();
-        Engine.Log.Line("a plain line");
+        Grillora.Engine.Log.Line("a plain line");
         LogOutput.Error("an error: ", new InvalidOperationException("broken"));
         Assert.DoesNotContain("a plain line", run.Lines);
         Assert.Contains(run.Lines, l => l.StartsWith("an error: broken", StringComparison.Ordinal));

@@ -71,7 +71,7 @@ public class StartupFlowTests
     [Fact]
     public void With_the_clear_data_switch_on_every_launch_is_a_first_one()
     {
-        static void ClearData(Engine.Run run) => ShellSeams.Current.RewardManager_CLEAR_DATA = () => true;
+        static void ClearData(Grillora.Engine.Run run) => ShellSeams.Current.RewardManager_CLEAR_DATA = () => true;
         using var first = ShellGame.Launch(beforeFirstStep: ClearData);
         first.FinishStartupWork();
         first.StepUntil(() => PopupUp(first), what: "the popup");
