@@ -63,8 +63,10 @@ public static class LocalizationManager
     {
         var path = Path.Combine(Run.Current.ContentDirectory, folder);
         var texts = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        // Its lines are kept for the log only when the log keeps plain lines.
         var lines = new List<string>();
-        Tables.Preread = new Preread(folder, texts, lines, Task.Run(() => ReadInto(path, texts, lines.Add)));
+        Action<string>? log = LogOutput.DebugLogOn ? lines.Add : null;
+        Tables.Preread = new Preread(folder, texts, lines, Task.Run(() => ReadInto(path, texts, log)));
     }
 
     /// <summary>The tables of a folder on disk, for tools; throws on a table that breaks the rules.</summary>

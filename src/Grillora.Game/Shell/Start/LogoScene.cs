@@ -9,6 +9,8 @@ public sealed partial class LogoScene : Scene
     public LogoScene()
         : base(SceneIds.Logo, "Logo")
     {
+        // The loading behind the logo begins before the logo's own pictures are read.
+        StartupWork.Of(Run.Current);
         Build();
         Stage.Animator.Event += Loader.OnAnimationEvent;
     }

@@ -41,8 +41,7 @@ public sealed class SplashLoader : Node
 
     protected override void Awake()
     {
-        // The managers and the loading behind the logo begin with the logo.
-        StartupWork.Of(Run);
+        // The sound manager begins with the logo; the loading behind it has begun with the scene.
         _ = SoundManager.Instance;
     }
 
