@@ -1,5 +1,6 @@
 using Grillora.Engine;
 using Grillora.Game.Gallery;
+using Grillora.Game.State;
 
 namespace Grillora.Game;
 
@@ -32,6 +33,7 @@ public static class GrilloraGame
             Wall = start.Wall,
             SceneFactory = MakeScene,
         });
+        GameData.Launch(run);
         using (run.Enter())
             run.Scenes.LoadNow(start.FirstScene);
         return run;

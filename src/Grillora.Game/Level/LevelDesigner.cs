@@ -1,5 +1,7 @@
 using Grillora.Game.Level.Ids;
 
+using Grillora.Game.State;
+
 namespace Grillora.Game.Level;
 
 /// <summary>The level table of the built-in areas, the player's current area, and the customer constants.</summary>
@@ -50,7 +52,7 @@ public sealed partial class LevelDesigner
     public int PurchasedCutomerExtraTipPercentage => Tuning.PurchasedCutomerExtraTipPercentage;
     public float CustomerSpawnDelayForExtraCustomer => Tuning.CustomerSpawnDelayForExtraCustomer;
 
-    static IPlayerState State => PlayerState.Current;
+    static GameData State => GameData.Instance;
 
     /// <summary>The current area; setting it also stores it in the saved state.</summary>
     public int AreaIndex

@@ -1,5 +1,7 @@
 using Grillora.Game.Level.Ids;
 
+using Grillora.Game.State;
+
 namespace Grillora.Game.Level;
 
 /// <summary>What can be upgraded in the built-in areas: levels, rows and prices of stations and ingredients, and what to recommend next.</summary>
@@ -36,7 +38,7 @@ public sealed partial class UpgradeDeseigner
     public IReadOnlyDictionary<MACHINE_IDS, MachineUpgrades> Machines => machines;
     public IReadOnlyDictionary<INGREDIENTS_IDS, IngredientUpgrades> Ingredients => ingredients;
 
-    static IPlayerState State => PlayerState.Current;
+    static GameData State => GameData.Instance;
 
     public int GetMachineMaxUpgradeLevel(MACHINE_IDS machine) => machines.GetValueOrDefault(machine)?.MaxUpgrade ?? 0;
     public int GetMachineUnlockLevel(MACHINE_IDS machine) => machines.GetValueOrDefault(machine)?.UnlockAtLevel ?? 0;

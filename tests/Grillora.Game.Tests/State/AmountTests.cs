@@ -89,7 +89,8 @@ public class AmountTests
         state.SubEnergy(5);
         Assert.False(state.IsEnergyFull);
 
-        game.Seams.GameData_IsUnlimitedSupplyAvailable = () => true;
+        Constant.IS_UNLIMITED_SUPPLY_3H_OPEN = true;
+        game.Seams.TimerRewardsEngine_CURRENCY_STATUS = timer => timer == 9 ? 3 : 0;
         Assert.True(state.IsEnergyFull);
     }
 
