@@ -59,12 +59,13 @@ sealed class StateRun : IDisposable
         return new(Path.Combine(Path.GetTempPath(), "grillora-state-tests", Guid.NewGuid().ToString("N")), ownsFolder: true, clock);
     }
 
-    /// <summary>The next launch on the same data folder, after this one has written its store.</summary>
-    public StateRun Relaunch()
+    /// <summary>The next launch on the same data folder, after this one has written its store; <paramref name="meanwhile"/> runs in between.</summary>
+    public StateRun Relaunch(Action? meanwhile = null)
     {
         Store.Flush();
         Store.WaitForWrites();
         Dispose(deleteFolder: false);
+        meanwhile?.Invoke();
         return new StateRun(DataDirectory, ownsFolder: true, Clock);
     }
 
