@@ -86,6 +86,7 @@ public class SaveRecoveryTests
     {
         var first = StateRun.Start();
         var state = first.Launch();
+        first.Store.WaitForWrites();
         state.AddCoins(100);
         state.saveData();
         // A second write: the file of the first step becomes the backup.
