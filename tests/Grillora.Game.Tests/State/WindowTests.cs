@@ -22,7 +22,7 @@ public class WindowTests
     [InlineData(Hour, Hour - Second, "59:59")]
     [InlineData(Hour + 1, Hour - Second, "00:59:59")]
     [InlineData(30 * Minute, -10 * Second, "00:00")] // past its end
-    [InlineData(45 * Second, -3 * Minute, "00")]
+    [InlineData(45 * Second, -9 * Second, "00")]
     [InlineData(2 * Hour, -Hour - 5 * Second, "00:00:00")]
     public void The_time_left_reads_by_the_windows_length_and_never_below_zero(long length, long remaining, string text)
     {
