@@ -1,5 +1,4 @@
 using Grillora.Game.Level.Ids;
-
 using Grillora.Game.State;
 
 namespace Grillora.Game.Level;
