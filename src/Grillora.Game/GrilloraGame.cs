@@ -43,6 +43,8 @@ public static class GrilloraGame
     {
         SceneIds.KitShowcase => new KitShowcaseScene(),
         SceneIds.Bench => new BenchScene(),
+        >= SceneIds.FirstRestaurant and < SceneIds.FirstRestaurant + 7 => new Level.Loop.RestaurantScene(index - SceneIds.FirstRestaurant),
+        SceneIds.LevelScreens => new LevelUi.LevelScreensScene(),
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has this index."),
     };
 }

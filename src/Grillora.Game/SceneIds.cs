@@ -15,4 +15,5 @@ public static class SceneIds
     /// <summary>Scenes of our own that no player reaches: the kit's showcase and the bench.</summary>
     public const int KitShowcase = 100;
     public const int Bench = 101;
+    public const int LevelScreens = 102;
 }

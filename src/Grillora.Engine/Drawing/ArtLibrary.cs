@@ -44,7 +44,8 @@ public sealed class ArtLibrary : IDisposable
         return new ArtPicture(id, pic, new System.Numerics.Vector2(pic.CullRect.Width, pic.CullRect.Height), svg) { Slice = ReadSlice(path) };
     }
 
-    // A picture meant to stretch says where its corners end in a first-line comment: <!-- slice: L T R B -->.
+    // A picture meant to stretch says where its corners end in a first-line comment: <!-- slice: T R B L -->,
+    // as CSS orders them; a zero pair means that direction scales whole.
     static SKRect ReadSlice(string path)
     {
         using var reader = new StreamReader(path);
@@ -61,7 +62,7 @@ public sealed class ArtLibrary : IDisposable
         if (parts.Length != 4)
             return SKRect.Empty;
         var v = parts.Select(p => float.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        return new SKRect(v[0], v[1], v[2], v[3]);
+        return new SKRect(v[3], v[0], v[1], v[2]);
     }
 
     /// <summary>The art rasterised to a pixel size; cached, so asking again costs a lookup.</summary>

@@ -132,7 +132,7 @@ public class ToggleSwitch : Toggle
     public ToggleSwitch(bool on, Action<bool>? changed = null)
         : base(new Vector2(120, 60), on, changed)
     {
-        track = new Image(on ? "ui/toggle_on" : "ui/toggle_off", Size);
+        track = new Image(on ? "ui/toggle_track_on" : "ui/toggle_track_off", Size);
         Add(track);
         knob = new Image("ui/toggle_knob", new Vector2(52));
         Add(knob);
@@ -140,7 +140,7 @@ public class ToggleSwitch : Toggle
 
     protected override void Update(float dt)
     {
-        track.Art = IsOn ? "ui/toggle_on" : "ui/toggle_off";
+        track.Art = IsOn ? "ui/toggle_track_on" : "ui/toggle_track_off";
         knob.Position = new Vector2(-30 + 60 * KnobPosition, 0);
     }
 }

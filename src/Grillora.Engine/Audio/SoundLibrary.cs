@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.ExceptionServices;
+
+namespace Grillora.Engine.Audio;
+
+/// <summary>Every sound of a folder, rendered once, in parallel and off the game thread.</summary>
+/// <remarks>
+/// A file `NAME.sound` gives the clip `NAME`. Rendered clips are kept for the process, keyed by file
+/// text, so a relaunch in the same process (tests, the devkit) renders nothing twice.
+/// </remarks>
+public sealed class SoundLibrary
+{
+    public const string Extension = ".sound";
+
+    static readonly ConcurrentDictionary<(string Name, string Text), Lazy<SoundClip>> Rendered = new();
+
+    readonly Dictionary<string, SoundClip> clips;
+
+    SoundLibrary(Dictionary<string, SoundClip> clips, TimeSpan renderTime)
+    {
+        this.clips = clips;
+        RenderTime = renderTime;
+    }
+
+    public IReadOnlyCollection<string> Names => clips.Keys;
+
+    /// <summary>Wall time the load took, for the devkit's bench.</summary>
+    public TimeSpan RenderTime { get; }
+
+    public SoundClip? Find(string name) => clips.GetValueOrDefault(name);
+
+    /// <summary>Names of the sound files in a folder, without rendering them.</summary>
+    public static IEnumerable<string> FileNames(string directory) =>
+        Directory.Exists(directory)
+            ? Directory.EnumerateFiles(directory, "*" + Extension).Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal)
+            : [];
+
+    /// <summary>Reads every file of a folder without rendering it, for the content lint: the bad lines found.</summary>
+    public static IReadOnlyList<SoundFormatException> Check(string directory)
+    {
+        var errors = new List<SoundFormatException>();
+        foreach (var name in FileNames(directory))
+        {
+            try
+            {
+                SoundParser.Parse(name, File.ReadAllText(Path.Combine(directory, name + Extension)));
+            }
+            catch (SoundFormatException error)
+            {
+                errors.Add(error);
+            }
+        }
+        return errors;
+    }
+
+    /// <summary>Starts rendering a folder on the thread pool; the task fails on the first bad file.</summary>
+    public static Task<SoundLibrary> LoadAsync(string directory) => Task.Run(() => Load(directory));
+
+    public static SoundLibrary Load(string directory)
+    {
+        var watch = Stopwatch.StartNew();
+        var files = FileNames(directory).Select(name => (Name: name, Text: File.ReadAllText(Path.Combine(directory, name + Extension)))).ToArray();
+        var results = new SoundClip[files.Length];
+        // Music loops take longest: start them first so they don't end up alone at the back.
+        var order = Enumerable.Range(0, files.Length).OrderByDescending(i => files[i].Text.Length).ToArray();
+        try
+        {
+            Parallel.ForEach(order, i => results[i] = RenderCached(files[i].Name, files[i].Text));
+        }
+        catch (AggregateException error) when (error.InnerExceptions.Count > 0)
+        {
+            // Report the first bad file as itself, naming the file and line.
+            ExceptionDispatchInfo.Capture(error.InnerExceptions[0]).Throw();
+        }
+        var clips = new Dictionary<string, SoundClip>(StringComparer.Ordinal);
+        for (var i = 0; i < files.Length; i++)
+            clips.Add(files[i].Name, results[i]);
+        return new SoundLibrary(clips, watch.Elapsed);
+    }
+
+    static SoundClip RenderCached(string name, string text) =>
+        Rendered.GetOrAdd((name, text), key => new Lazy<SoundClip>(() => Synthesiser.Render(key.Name, key.Text))).Value;
+}

@@ -1,0 +1,137 @@
+namespace Grillora.Engine.Audio;
+
+/// <summary>
+/// The mixer's one voice for a sound id. Playing it again restarts it; the old sound is faded out
+/// over a few milliseconds rather than cut, so a restart never clicks.
+/// </summary>
+public sealed class Voice
+{
+    const int FadeFrames = 240;    // 5 ms
+    const float RampPerFrame = 1f / 240;
+
+    readonly Mixer mixer;
+    bool loop;
+    float volume, pitch;
+
+    // Mixing state, touched only under the mixer's lock.
+    bool playing;
+    double position;
+    float gain;
+    double fadePosition;
+    float fadeGain;
+    int fadeLeft;
+
+    internal Voice(Mixer mixer, int id, SoundClip clip)
+    {
+        this.mixer = mixer;
+        Id = id;
+        Clip = clip;
+        loop = clip.Loop;
+        volume = clip.Volume;
+        pitch = clip.Pitch;
+    }
+
+    public int Id { get; }
+
+    public SoundClip Clip { get; }
+
+    public bool Loop
+    {
+        get { lock (mixer.Gate) return loop; }
+        set { lock (mixer.Gate) loop = value; }
+    }
+
+    /// <summary>0 to 1; a change while playing glides over 5 ms.</summary>
+    public float Volume
+    {
+        get { lock (mixer.Gate) return volume; }
+        set { lock (mixer.Gate) volume = Math.Clamp(float.IsFinite(value) ? value : 0, 0, 1); }
+    }
+
+    /// <summary>Playback rate: 2 is an octave up and twice as fast.</summary>
+    public float Pitch
+    {
+        get { lock (mixer.Gate) return pitch; }
+        set { lock (mixer.Gate) pitch = Math.Clamp(float.IsFinite(value) ? value : 1, 0.05f, 8); }
+    }
+
+    /// <summary>True from <see cref="Play"/> until <see cref="Stop"/> or, unless looping, the clip's end.</summary>
+    public bool IsPlaying
+    {
+        get { lock (mixer.Gate) return playing; }
+    }
+
+    /// <summary>Plays from the start.</summary>
+    public void Play()
+    {
+        lock (mixer.Gate)
+        {
+            FadeOutCurrent();
+            playing = true;
+            position = 0;
+            gain = volume;
+        }
+    }
+
+    public void Stop()
+    {
+        lock (mixer.Gate)
+            FadeOutCurrent();
+    }
+
+    void FadeOutCurrent()
+    {
+        if (!playing)
+            return;
+        playing = false;
+        fadePosition = position;
+        fadeGain = gain;
+        fadeLeft = FadeFrames;
+    }
+
+    /// <summary>Adds the next frames of this voice into a bus. Called under the mixer's lock.</summary>
+    internal void MixInto(Span<float> bus, int frames)
+    {
+        if (fadeLeft > 0)
+        {
+            var fadeFrames = Math.Min(frames, fadeLeft);
+            var step = fadeGain / fadeLeft;
+            var ended = !Render(bus, fadeFrames, ref fadePosition, ref fadeGain, 0, step, loop);
+            fadeLeft = ended ? 0 : fadeLeft - fadeFrames;
+        }
+        if (playing && !Render(bus, frames, ref position, ref gain, volume, RampPerFrame, loop))
+            playing = false;
+    }
+
+    /// <summary>Reads the clip at the voice's rate, ramping the gain; false when a one-shot has ended.</summary>
+    bool Render(Span<float> bus, int frames, ref double at, ref float current, float target, float ramp, bool looping)
+    {
+        var samples = Clip.Samples;
+        var length = Clip.Frames;
+        var rate = (double)pitch;
+        for (var f = 0; f < frames; f++)
+        {
+            if (at >= length)
+            {
+                if (!looping)
+                    return false;
+                at -= length * Math.Floor(at / length);
+            }
+            var index = (int)at;
+            var fraction = (float)(at - index);
+            var next = index + 1;
+            if (next >= length)
+                next = looping ? 0 : index; // the join of a loop reads straight through
+            var a = index * 2;
+            var b = next * 2;
+            var left = samples[a] + (samples[b] - samples[a]) * fraction;
+            var right = samples[a + 1] + (samples[b + 1] - samples[a + 1]) * fraction;
+            bus[f * 2] += left * current;
+            bus[f * 2 + 1] += right * current;
+            if (current != target)
+                current = current < target ? Math.Min(target, current + ramp) : Math.Max(target, current - ramp);
+            at += rate;
+        }
+        return true;
+    }
+}

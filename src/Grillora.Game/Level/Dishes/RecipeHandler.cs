@@ -1,0 +1,125 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Game.Level.Ids;
+using Grillora.Game.State;
+
+namespace Grillora.Game.Level.Loop;
+
+/// <summary>
+/// The picture of one dish, wherever the game shows one. It shows the recipe at once and, a frame later,
+/// the upgrade levels of its ingredients, which it reads at that moment.
+/// </summary>
+public sealed class RecipeHandler : Node
+{
+    const int MaxParts = 6;
+
+    readonly HandObject recObject = new();
+    readonly Sprite picture;
+    readonly string[] partNames = new string[MaxParts];
+    readonly int[] partValues = new int[MaxParts];
+    int partCount;
+
+    public RecipeHandler(Vector2 size)
+    {
+        Size = size;
+        picture = new Sprite("", size) { Name = "Dish" };
+        Add(picture);
+    }
+
+    /// <summary>The recipe the picture's main animation shows; NONE for none.</summary>
+    public RECEIPE_ID RecId { get; private set; } = RECEIPE_ID.NONE;
+
+    /// <summary>The family whose parameters were set last, or null.</summary>
+    public string? FamilyShown { get; private set; }
+
+    /// <summary>The dish held: setting it copies id and quality and shows the dish.</summary>
+    public HandObject RecObject
+    {
+        get => recObject;
+        set
+        {
+            recObject.copy(value);
+            Show();
+        }
+    }
+
+    public void SetRecObject(RECEIPE_ID dish)
+    {
+        recObject.id = dish;
+        recObject.objectQuality = HandObject.FreshQuality;
+        Show();
+    }
+
+    /// <summary>The same; the area does not matter, the recipe says where its art is.</summary>
+    public void SetRecObject(RECEIPE_ID dish, int area) => SetRecObject(dish);
+
+    public void Reset()
+    {
+        recObject.reset();
+        RecId = RECEIPE_ID.NONE;
+        picture.Art = "";
+    }
+
+    /// <summary>A parameter of the family's picture as set last, or -1 when the family has none of that name.</summary>
+    public int GetParameter(string name)
+    {
+        for (var i = 0; i < partCount; i++)
+        {
+            if (partNames[i] == name)
+                return partValues[i];
+        }
+        return -1;
+    }
+
+    // Showing NONE empties the dish but leaves the picture as it was, with no routine.
+    void Show()
+    {
+        if (recObject.IsEmpty)
+            return;
+        try
+        {
+            RecId = recObject.id;
+            picture.Art = DishArt.Of(recObject.id);
+            if (ActiveInHierarchy)
+                StartRoutine(SetFamily(recObject.id));
+        }
+        catch (Exception e)
+        {
+            Log.Line("RecipeHandler: " + e.Message);
+        }
+    }
+
+    System.Collections.IEnumerator SetFamily(RECEIPE_ID dish)
+    {
+        yield return Wait.EndOfFrame;
+        partCount = 0;
+        FamilyShown = null;
+        if (DishFamilies.Of(dish) is not { } family)
+            yield break;
+        FamilyShown = family.Name;
+        var game = GameData.Instance;
+        foreach (var part in family.Parts)
+        {
+            partNames[partCount] = part.Name;
+            partValues[partCount] = part.IsQuality ? recObject.objectQuality : game.GetIngredientUpgradeLevel(part.Ingredient, part.Area);
+            partCount++;
+        }
+    }
+}
+
+/// <summary>Where a dish's picture is drawn from.</summary>
+public static class DishArt
+{
+    static readonly Dictionary<RECEIPE_ID, string> names = [];
+
+    public static string Of(RECEIPE_ID dish)
+    {
+        lock (names)
+        {
+            if (!names.TryGetValue(dish, out var name))
+                names[dish] = name = "dishes/" + dish.ToString().ToLowerInvariant();
+            return name;
+        }
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Game.Level.Ids;
+using Grillora.Game.LevelUi;
+using Grillora.Game.State;
+using Grillora.Game.Tutorial;
+
+namespace Grillora.Game.Level.Loop;
+
+/// <summary>
+/// Stand-ins for members of other subsystems that the level loop calls and that have not landed yet. Each is
+/// named after the member it stands for and does the least that keeps a level playable meanwhile (the offers
+/// only change the screen state; the objective releases the spawner at once). It goes once that member exists.
+/// Tests set them to watch the calls or to play a tutorial.
+/// </summary>
+internal sealed class LevelSeams
+{
+    public static LevelSeams Current => Run.Current.Locals.Get<LevelSeams>();
+
+    // Sound.
+    public Action<LevelSound> SoundManager_PlaySound = _ => { };
+
+    // In-level tutorial.
+    public Func<bool> HelpGenerator_IsShowingHelp = () => false;
+    public Func<HELP_ID> HelpGenerator_helpId = () => HELP_ID.NONE;
+    public Func<int> HelpGenerator_stepCount = () => 0;
+    public Func<bool> HelpGenerator_IsInValidCustomerPress = () => false;
+    public Action<HELP_ID> HelpGenerator_CreateHelp = _ => { };
+
+    // The level HUD: where its counters and booster buttons stand, its banner and clock.
+    public Func<Vector2> HudMenu_CoinTarget = () => new Vector2(640, 40);
+    public Func<Vector2> HudMenu_LollipopPopTarget = () => new Vector2(1180, 660);
+    public Func<Vector2> HudMenu_PestryPopTarget = () => new Vector2(1060, 660);
+    public Action<bool> HudMenu_ShowClosedBaner = _ => { };
+    public Action HudMenu_ResetClosedBaner = () => { };
+    public Action HudMenu_ChangeColor = () => { };
+    public Action HudMenu_playCoinEffct = () => { };
+    public Action HudMenu_ResetHud = () => Constant.Reset();
+
+    // The objective presentation; its end puts the level into play and releases the spawner.
+    public Action HudMenu_ShowObjective = () =>
+    {
+        Constant.CurrentState = ScreenState.GAMEPLAY;
+        if (CustomerManager.Instance is { } spawner)
+            spawner.StartSpwaning = true;
+    };
+
+    // The flying icons of the HUD; the stand-in flies the level's own pooled icons.
+    public Action<Vector2, Vector2, IEffectListner, EFFECT_TYPE, string> HudEffect_AddEffect = FlyingIcons.Fly;
+
+    // The in-level popups.
+    public Action UIManager_OnGameStart = () => { };
+    public Action UIManager_OnSoCloseOpen = () => Constant.CurrentState = ScreenState.SO_CLOSE_SCREEN;
+    public Action<bool> UIManager_OnGameOver = _ => Constant.CurrentState = ScreenState.RESULT_SCREEN;
+    public Action<int> UIManager_OnSecondChance = _ => Constant.CurrentState = ScreenState.SECOND_CHANCE_SCREEN;
+
+    // Stations.
+    public Action MachineDeseigner_StartLevel = () => { };
+    public Action TavikConstant_ForceFullResetclickCounter = () => { };
+
+    // The recipe book.
+    public Action RecBookManager_Reset = () => { };
+    public Action<RECEIPE_ID> RecBookManager_AddReceipeToList = _ => { };
+    public Action RecBookManager_setList = () => { };
+
+    // Player state: the current area's used recipes (true when newly added), and achievement progress.
+    public Func<RECEIPE_ID, bool> GameData_AddReceipeToList = recipe =>
+    {
+        var game = GameData.Instance.gameData;
+        var area = LevelDesigner.Instance.AreaIndex;
+        if ((uint)area >= (uint)game.areas.Count || game.areas[area].usedRecipeIds.Contains(recipe))
+            return false;
+        game.areas[area].usedRecipeIds.Add(recipe);
+        return true;
+    };
+
+    public Action<int, ACHIEVEMNT_ID, RECEIPE_ID> AchievementData_setAchievementValue = (amount, id, recipe) =>
+    {
+        var achievements = GameData.Instance.gameData.achievementdata;
+        var index = achievements.getAchievementIndex(id, (int)recipe);
+        if (index >= 0)
+            achievements.AchievementList[index].currentValue += amount;
+    };
+
+    // Daily tasks: task, recipe (or NONE), power-up (or None), amount.
+    public Action<DailyTask, RECEIPE_ID, POWERUP_ID, int> TaskDesigner_IncrementObjectiveCount = (_, _, _, _) => { };
+
+    // Analytics, easy mode and the server clock.
+    public Action CustomAnalytics_LollyPopupUsed = () => { };
+    public Action CustomAnalytics_PestryUsed = () => { };
+    public Func<bool> AnalyticsData_IsEasyLevel = () => false;
+    public Func<long> RewardEngine_getServerCurrentMillis = Util.getCurrentMillis;
+
+    // Texts.
+    public Func<string> StringConstant_Combo = () => "Combo";
+    public Func<string> StringConstant_Reward = () => "Reward";
+    public Func<string> LocalizationManager_Language = () => "English";
+    public Func<POWERUP_ID, string> StringConstant_PowerUpTitle = id => id switch
+    {
+        POWERUP_ID.NO_BURN => "No Burn",
+        POWERUP_ID.TIP => "Double Tip",
+        POWERUP_ID.INSTANT_COOK => "Instant Cook",
+        _ => "",
+    };
+}
+
+/// <summary>The sounds the level loop plays, named as the sound table names them.</summary>
+public enum LevelSound
+{
+    TIMER_RED_SOUND,
+    FOOD_SHOW_SOUND,
+    BUTTON_PRESS_SOUND,
+    POPUP_OPEN_CLOSE_SOUND,
+    FOOD_DELIVERY_SOUND,
+    COIN_COLLECT_SOUND,
+    COMBO3_SOUND,
+    COMBO4_SOUND,
+    COMBO5_SOUND,
+    CHEER_UP_SOUND,
+    GIRL_1,
+}
+
+/// <summary>The daily tasks that the level loop counts toward.</summary>
+public enum DailyTask
+{
+    N_COINS,
+    N_EXTRA_TIPS,
+    N_CUSTOMERS,
+    N_DISHES,
+    N_RECIPES,
+    N_HEARTS,
+    N_BOOSTERS,
+    N_X3_COMBOS,
+    N_X4_COMBOS,
+    N_X5_COMBOS,
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Game.Ui;
+
+namespace Grillora.Game.Level.Loop;
+
+/// <summary>
+/// The restaurant of a built-in area as a level: the room, the customers' walk along the counter, the chef,
+/// the spawner and the loader. The stations are added by their builder when the level sets itself up.
+/// </summary>
+public class RestaurantScene : Scene
+{
+    /// <summary>The height of the customers' walking line, behind the counter.</summary>
+    public const float WalkLine = 250;
+
+    public RestaurantScene(int area)
+        : base(SceneIds.FirstRestaurant + area, "Restaurant " + area)
+    {
+        Area = area;
+        Add(new Backdrop("kitchens/area" + area + "/room"));
+        Customers = new CustomerManager
+        {
+            SpawnPosition = new Vector2(-160, WalkLine),
+            ExitPosition = new Vector2(1440, WalkLine),
+            StandPositions =
+            [
+                [Spot(640)],
+                [Spot(360), Spot(900)],
+                [Spot(200), Spot(600), Spot(1000)],
+                [Spot(150), Spot(450), Spot(750), Spot(1050)],
+            ],
+        };
+        Customers.CustomerLayer = new Node("Customers") { Layer = 10 };
+        Customers.ComboLayer = new Node("Combos") { Layer = 45 };
+        Add(Customers.CustomerLayer);
+        Add(new Sprite("kitchens/area" + area + "/counter", new Vector2(1280, 60)) { Name = "Counter", Position = new Vector2(640, 372), Layer = 25, KeepAspect = false });
+        Stations = new Node("Stations") { Layer = 30 };
+        Add(Stations);
+        Add(Customers);
+        Add(Customers.ComboLayer);
+        Add(new Chef());
+        Add(new FlyingIcons());
+        LoadingPanel = new LoadingCover("Loading") { Layer = 90 };
+        MapPanel = new LoadingCover("LoadingToMap") { Layer = 90 };
+        MapPanel.SetActive(false);
+        Add(LoadingPanel);
+        Add(MapPanel);
+        Add(new GameLoader(LoadingPanel, MapPanel));
+    }
+
+    public int Area { get; }
+
+    public CustomerManager Customers { get; }
+
+    /// <summary>Where the station builder puts the level's stations.</summary>
+    public Node Stations { get; }
+
+    public Node LoadingPanel { get; }
+
+    public Node MapPanel { get; }
+
+    static Vector2 Spot(float x) => new(x, WalkLine);
+
+    /// <summary>The panel that covers the room while the level is prepared or left.</summary>
+    sealed class LoadingCover : Node
+    {
+        public LoadingCover(string name)
+            : base(name)
+        {
+            Add(new Backdrop("shell/loading_backdrop") { Layer = null });
+        }
+    }
+}

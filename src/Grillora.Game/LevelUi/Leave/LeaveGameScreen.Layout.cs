@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Text;
+using Grillora.Engine.Widgets;
+using Grillora.Game.State;
+using Grillora.Game.Ui;
+
+namespace Grillora.Game.LevelUi;
+
+// The leave confirmation's look: the supply the player loses, and the event pause's choices. No rules here.
+public sealed partial class LeaveGameScreen
+{
+    public LeaveGameScreen()
+        : base(PopupSize.Small, LevelTexts.Level)
+    {
+        Name = nameof(LeaveGameScreen);
+        Layer = LevelCanvas.PopupLayer;
+        Message1 = new Label(LevelTexts.You_will_lose_a, Theme.Body with { Size = 30, Wrap = false }) { Size = new Vector2(300, 44) };
+        Message2 = new Label(LevelTexts.Are_you_sure, Theme.Body with { Size = 30 }) { Size = new Vector2(460, 44), Position = new Vector2(0, 6) };
+        DinnerDashCustomerText = new Label("0", Theme.BigAmount) { Size = new Vector2(110, 60) };
+        NormalObject = new Row(gap: 10) { Position = new Vector2(0, -70), Children = { Message1, new Sprite("icons/energy", new Vector2(76)) } };
+        DinnerDashCustomerObject = new Row(gap: 10)
+        {
+            Position = new Vector2(0, -70),
+            Children = { new Label(LevelTexts.You_will_lose_a, Theme.Body with { Size = 30, Wrap = false }) { Size = new Vector2(230, 44) }, new Sprite("icons/friends", new Vector2(76)), DinnerDashCustomerText },
+        };
+        Cancel = new KitButton(LevelTexts.No, Tone.Green, () => UIManager.Instance.PauseMenu?.LeaveLevelNoPressed(), new Vector2(220, 88)) { Name = "No" };
+        Ok = new KitButton(LevelTexts.Yes, Tone.Red, () => UIManager.Instance.PauseMenu?.LeaveLevelYesPressed(), new Vector2(220, 88)) { Name = "Yes" };
+        NormalView = new Node("NormalView")
+        {
+            NormalObject,
+            DinnerDashCustomerObject,
+            Message2,
+            new Row(gap: 36) { Position = new Vector2(0, 112), Children = { Cancel, Ok } },
+        };
+        Add(NormalView);
+
+        EventMsg = new Label("", Theme.Body) { Size = new Vector2(500, 80), Position = new Vector2(0, -104) };
+        leveldata = [.. Enumerable.Range(0, UIManager.EventGroupSize).Select(_ => new EventLevelDataInfo())];
+        RetryWithGem = new KitButton(LevelTexts.Retry, Tone.Gold, OnRetryWithGem, new Vector2(236, 80)) { Name = "RetryWithGem" };
+        RetryGemText = new Label("10", Theme.Amount) { Size = new Vector2(56, 40) };
+        RetryWithGem.Content.Add(new Sprite("icons/gem", new Vector2(40)));
+        RetryWithGem.Content.Add(RetryGemText);
+        RetryWithGem.Label.Size = new Vector2(110, 48);
+        RetryWithVideo = new KitButton(LevelTexts.Retry, Tone.Blue, OnRetryWithVideo, new Vector2(236, 80), "icons/video") { Name = "RetryWithVideo" };
+        ExitButton = new KitButton(LevelTexts.Exit, Tone.Red, OnEventExit, new Vector2(236, 80), "icons/home") { Name = "Exit" };
+        ResumeButton = new KitButton(LevelTexts.Continue, Tone.Green, OnEventReume, new Vector2(236, 80), "icons/play") { Name = "Resume" };
+        EventView = new Node("EventView")
+        {
+            EventMsg,
+            new Row(gap: 14) { Position = new Vector2(0, -22), Children = { leveldata[0], leveldata[1], leveldata[2], leveldata[3], leveldata[4] } },
+            new Row(gap: 20) { Position = new Vector2(0, 62), Children = { RetryWithGem, RetryWithVideo } },
+            new Row(gap: 20) { Position = new Vector2(0, 150), Children = { ExitButton, ResumeButton } },
+        };
+        Add(EventView);
+    }
+
+    public Label Message1 { get; }
+    public Label Message2 { get; }
+    public KitButton Cancel { get; }
+    public KitButton Ok { get; }
+    public Node NormalObject { get; }
+    public Node DinnerDashCustomerObject { get; }
+    public Label DinnerDashCustomerText { get; }
+    public Node NormalView { get; }
+    public Node EventView { get; }
+    public Label EventMsg { get; }
+    public Label RetryGemText { get; }
+    public KitButton RetryWithGem { get; }
+    public KitButton RetryWithVideo { get; }
+    public KitButton ExitButton { get; }
+    public KitButton ResumeButton { get; }
+
+    /// <summary>The marks of the group's five levels.</summary>
+    public EventLevelDataInfo[] leveldata { get; }
+
+    /// <summary>One level of an event group: its number on a tile, a star once it is done, a lock while it is shut.</summary>
+    public sealed class EventLevelDataInfo : Node
+    {
+        readonly Image tile;
+        readonly Label number;
+        readonly Sprite star;
+        readonly Sprite padlock;
+
+        public EventLevelDataInfo()
+        {
+            Size = new Vector2(76);
+            tile = new Image("ui/tile_blue", Size);
+            number = new Label("1", Theme.Amount with { Size = 30 }) { Size = new Vector2(60, 40) };
+            star = new Sprite("icons/star", new Vector2(34)) { Position = new Vector2(24, -26) };
+            padlock = new Sprite("icons/lock", new Vector2(40));
+            Add(tile);
+            Add(number);
+            Add(star);
+            Add(padlock);
+        }
+
+        public bool IsCurrent { get; private set; }
+
+        public void setLevelData(int level, LEVEL_STATUS status, int stars, bool current)
+        {
+            IsCurrent = current;
+            number.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
+            var locked = status == LEVEL_STATUS.LOCKED && !current;
+            number.SetActive(!locked);
+            padlock.SetActive(locked);
+            star.SetActive(stars > 0);
+            tile.Art = locked ? "ui/tile_grey" : current ? "ui/tile_gold" : stars > 0 ? "ui/tile_green" : "ui/tile_blue";
+            Scale = new Vector2(current ? 1.12f : 1f);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Grillora.Engine;
+using Grillora.Game.State;
+using Grillora.Game.Ui;
+
+namespace Grillora.Game.LevelUi;
+
+/// <summary>
+/// Everything a level scene shows over its kitchen: the HUD, the pause panel, the leave confirmation, the recipe
+/// book and the popup manager with its slots. The level scene adds one; screens built elsewhere replace the
+/// stand-ins in their slots.
+/// </summary>
+public sealed class LevelCanvas : Node
+{
+    // Sorting layers, bottom to top.
+    public const int HudLayer = 300;
+    public const int VeilLayer = 400;
+    public const int IntroLayer = 450;
+    public const int BannerLayer = 460;
+    public const int PopupLayer = 500;
+
+    public LevelCanvas()
+    {
+        Name = nameof(LevelCanvas);
+        Manager = new UIManager();
+        Hud = new HudMenu();
+        Pause = new PlayAnimationManager();
+        Leave = new LeaveGameScreen();
+        Book = new RecBookManager();
+        Manager.HudMenu = Hud;
+        Manager.PauseMenu = Pause;
+
+        var seams = () => LevelUiSeams.Current;
+        var m = Manager;
+        m.AllPanel[UIManager.LevelCompleteSlot] = new StandInPanel("Level Complete", () => { });
+        m.AllPanel[UIManager.ResultSlot] = new StandInPanel("Result", () => seams().ResultScreen_OnClosePressed(), "Continue");
+        m.AllPanel[UIManager.SoCloseSlot] = new StandInPanel("So Close", () => seams().SoCloseMenu_OnClosePressed());
+        m.AllPanel[UIManager.RateUsSlot] = new StandInPanel("Rate Us", () => seams().RateUs_OnClosePressed());
+        m.AllPanel[UIManager.LeaveLevelSlot] = Leave;
+        m.AllPanel[UIManager.RecipeBookSlot] = Book.Panel;
+        m.AllPanel[UIManager.ShopSlot] = new StandInPanel("Shop", m.CloseShopPanel);
+        m.AllPanel[UIManager.SecondChanceSlot] = new StandInPanel("Second Chance", () => seams().SecondChance_OnClosePressed());
+        m.AllPanel[UIManager.DiscardSlot] = new StandInPanel("Discard Mode", () => seams().DiscardMenu_Onclose(true));
+        m.FoodUpgrade = new StandInPanel("Upgrades", m.CloseFoodUpgradePanel);
+        m.SingleUpgradePopupPanel = new StandInPanel("Upgrade", m.CloseSingleUpgradePopupPanel);
+        m.CoinConversionPopupPanel = new StandInPanel("Upgrade", m.CloseCoinConversionUpgradePanel);
+        m.EnergyPopUp = new StandInPanel("Supplies", m.CloseGetEnergyPanel);
+        m.SocloseUpgradeHelp = new StandInPanel("So Close", m.CloseSocloseUpgradeHelp, "Continue");
+        m.EventResultPopup = new StandInPanel("Result", () => seams().EventResultScreen_OnClosePressed(), "Continue");
+        m.SeasonHatLooseNotification = new StandInPanel("Season Hat", () => seams().SeasonHatLooseInfo_OnClosePressed());
+
+        Add(Hud);
+        Add(Manager);
+        Add(Book);
+        foreach (var panel in m.AllPanel)
+        {
+            if (panel is not null && panel.Parent is null)
+                Add(panel);
+        }
+        foreach (var popup in new Popup?[] { m.FoodUpgrade, m.SingleUpgradePopupPanel, m.CoinConversionPopupPanel, m.EnergyPopUp, m.SocloseUpgradeHelp, m.EventResultPopup, m.SeasonHatLooseNotification })
+            Add(popup!);
+        Add(Pause);
+    }
+
+    public UIManager Manager { get; }
+    public HudMenu Hud { get; }
+    public PlayAnimationManager Pause { get; }
+    public LeaveGameScreen Leave { get; }
+    public RecBookManager Book { get; }
+
+    protected override void Awake()
+    {
+        // The state manager's shortage paths open the level's own shop while a level runs.
+        StateSeams.Current.UIManager_OpenShopPanel = tab => UIManager.Instance.OpenShopPanel(tab);
+    }
+}
