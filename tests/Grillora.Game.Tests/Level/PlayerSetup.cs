@@ -83,6 +83,12 @@ sealed class PlayerSetup
                     sub.subLevelStatus = LEVEL_STATUS.LOCKED;
             }
         }
+        Attach(game);
+    }
+
+    /// <summary>Takes the state manager's records as they are and applies what was set so far.</summary>
+    public void Attach(GameData game)
+    {
         state = game;
         foreach (var step in pending)
             step(game);
