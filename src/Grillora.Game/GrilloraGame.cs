@@ -1,7 +1,7 @@
 using Grillora.Engine;
 using Grillora.Game.Gallery;
 using Grillora.Game.Shell;
-using Grillora.Platform;
+using Grillora.Game.State;
 using Grillora.Platform.Settings;
 
 namespace Grillora.Game;
@@ -43,29 +43,24 @@ public static class GrilloraGame
         });
         using (run.Enter())
         {
-            run.Locals.Set(AppSettings.Load(AppContext.BaseDirectory, start.DataDirectory));
-            OpenSettingsStore(run, start);
+            GameData.OpenSettings(run);
+            run.Locals.TryGet<SettingsStore>(out var opened);
+            var store = opened!;
+            run.Locals.Set(new StoreCloser(store));
+            if (start.Language is { } language)
+            {
+                store.SetString(Localise.LangKey, language);
+                store.Save();
+            }
             LogOutput.DebugLogOn = start.DebugLog;
+            GameData.Launch(run);
             run.Scenes.LoadNow(start.FirstScene);
         }
         return run;
     }
 
     /// <summary>The file the run's settings store keeps in the data folder.</summary>
-    public const string SettingsFile = "settings.json";
-
-    static void OpenSettingsStore(Run run, GameStart start)
-    {
-        var store = SettingsStore.Open(Path.Combine(start.DataDirectory, SettingsFile));
-        store.Attach(run);
-        run.Locals.Set(store);
-        run.Locals.Set(new StoreCloser(store));
-        if (start.Language is { } language)
-        {
-            store.SetString(Localise.LangKey, language);
-            store.Save();
-        }
-    }
+    public const string SettingsFile = GameData.SettingsFileName;
 
     /// <summary>Writes what the run asked to save when the run ends, so the next launch on the folder finds it.</summary>
     sealed class StoreCloser(SettingsStore store) : IDisposable
