@@ -82,13 +82,17 @@ public static class Program
             FitToScreen = !options.SizeChosen,
             Backend = backend,
         });
+        var iconSet = window.SetIcon(Grillora.Game.Shell.WindowIcon.Rgba(Grillora.Game.ContentLocator.Find(), 64), 64);
+        testLog?.Line($"icon {(iconSet ? "set" : "refused")}");
         testLog?.Line($"renderer {window.Backend.ToString().ToLowerInvariant()}{(window.GlFailure is { } why ? " (no GL: " + why + ")" : "")}");
 
         using var runLog = new RunLog(dataDirectory, testLog is null ? null : line => testLog.Line($"log {line}"));
         using var run = StartRun(options, dataDirectory, testLog);
         run.LogSink = runLog.Line;
         // The run's one mixer: whatever plays a sound in this run plays it through this.
-        using var audio = AudioOut.TryOpen(run.Locals.Get<Mixer>().Read, Mixer.SampleRate, out var noAudio);
+        var gameAudio = Grillora.Game.Shell.GameAudio.Of(run);
+        using var audio = AudioOut.TryOpen(gameAudio.Mixer.Read, Mixer.SampleRate, out var noAudio);
+        gameAudio.DevicePulls = audio is not null;
         testLog?.Line($"audio {(audio is null ? "none (" + noAudio + ")" : AudioOut.Driver)}");
 
         new DesktopHost(run, window, audio, testLog).Run();

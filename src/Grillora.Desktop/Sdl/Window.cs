@@ -162,6 +162,20 @@ public sealed unsafe class Window : IDisposable
 
     public void SetFullscreen(bool on) => SDL_SetWindowFullscreen(handle, on);
 
+    /// <summary>Sets the window's icon from square RGBA pixels (alpha not premultiplied); returns whether SDL took it.</summary>
+    public bool SetIcon(byte[] rgba, int size)
+    {
+        fixed (byte* pixels = rgba)
+        {
+            var surface = SDL_CreateSurfaceFrom(size, size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)pixels, size * 4);
+            if (surface == null)
+                return false;
+            var ok = SDL_SetWindowIcon(handle, surface);
+            SDL_DestroySurface(surface);
+            return ok;
+        }
+    }
+
     public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
 
     public void Resize(int width, int height) => SDL_SetWindowSize(handle, width, height);

@@ -45,7 +45,7 @@ public sealed class WindowTestScene : Scene
     protected override void Awake()
     {
         Run.Input.KeyPressed += ReportKey;
-        var mixer = Run.Locals.Get<Mixer>();
+        var mixer = Grillora.Game.Shell.GameAudio.Of(Run).Mixer;
         if (mixer.Find(ToneId) is null)
             mixer.Add(ToneId, new SoundClip("window test tone", Tone(), SoundBus.Effects, loop: false));
     }
