@@ -82,8 +82,17 @@ sealed class Kitchen : IDisposable
         Builder = new MachineDeseigner1();
         run.Scenes.Current.Add(Builder);
         Constant.CurrentState = ScreenState.GAMEPLAY;
-        MachineDeseigner.Instance.StartLevel();
-        Host.Step();
+        try
+        {
+            MachineDeseigner.Instance.StartLevel();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        // A few steps, so the coffee machine's first run has begun and its loop plays.
+        Host.Step(3);
     }
 
     public KitchenSetup Setup { get; }
@@ -127,6 +136,19 @@ sealed class Kitchen : IDisposable
         Host.Run.Input.Push(new RawInput(RawInputKind.PointerDown, p));
         Host.Step();
         Host.Run.Input.Push(new RawInput(RawInputKind.PointerUp, p));
+    }
+
+    /// <summary>Presses several nodes within one step, as quick taps between two frames land.</summary>
+    public void PressTogether(params Node[] nodes)
+    {
+        foreach (var node in nodes)
+        {
+            var p = Host.Run.Viewport.DesignToPixel(node.WorldRect.Center);
+            Host.Run.Input.Push(new RawInput(RawInputKind.PointerMove, p));
+            Host.Run.Input.Push(new RawInput(RawInputKind.PointerDown, p));
+            Host.Run.Input.Push(new RawInput(RawInputKind.PointerUp, p));
+        }
+        Host.Step();
     }
 
     public void Wait(float seconds) => Host.Wait(seconds);

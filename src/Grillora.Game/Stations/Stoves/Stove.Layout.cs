@@ -106,6 +106,12 @@ public partial class Stove
         }
     }
 
+    /// <summary>The ring over the slot, shown while a cycle runs.</summary>
+    public CircularProgressBar Ring => progressBar;
+    public bool ShowsRing => progressBarObject.ActiveSelf;
+    public bool ShowsFlame => BurnFlameObject.ActiveSelf;
+    public bool ShowsSmoke => smoke.Emitting;
+
     /// <summary>Whether the slot shows as locked.</summary>
     public bool ShowsLocked => LockObject.ActiveSelf || !body.ActiveSelf;
 
