@@ -11,6 +11,7 @@ public static class FoodArt
     public const int LookCount = 3;
 
     static readonly Dictionary<INGREDIENTS_IDS, string[]> layers = [];
+    static readonly Dictionary<INGREDIENTS_IDS, string[]> pictures = [];
     static readonly Dictionary<RECEIPE_ID, string[]> dishes = [];
     static readonly object gate = new();
 
@@ -44,6 +45,34 @@ public static class FoodArt
             }
             return looks[Math.Clamp(level, 0, LookCount - 1)];
         }
+    }
+
+    /// <summary>An ingredient on its own, as trays and baskets show it, at an upgrade look.</summary>
+    public static string Ingredient(INGREDIENTS_IDS ingredient, int level)
+    {
+        lock (gate)
+        {
+            if (!pictures.TryGetValue(ingredient, out var looks))
+            {
+                var stem = $"food/{FolderOf(ingredient)}/ingredient_{(ingredient == INGREDIENTS_IDS.A_EGG ? "egg" : NameOf(ingredient))}_";
+                looks = [stem + "0", stem + "1", stem + "2"];
+                pictures[ingredient] = looks;
+            }
+            return looks[Math.Clamp(level, 0, LookCount - 1)];
+        }
+    }
+
+    // The breakfast dishes stack back to front: toast behind the omelette, butter on top of all.
+    static readonly INGREDIENTS_IDS[] stacking =
+    [
+        INGREDIENTS_IDS.A_BREAD, INGREDIENTS_IDS.A_EGG, INGREDIENTS_IDS.A_BACCON, INGREDIENTS_IDS.A_TOMATO, INGREDIENTS_IDS.A_BUTTER,
+    ];
+
+    /// <summary>Where an ingredient's layer goes in the stack of a dish, back first; ingredients without a place keep the dish's order.</summary>
+    public static int StackRank(INGREDIENTS_IDS ingredient, int orderInDish)
+    {
+        var rank = Array.IndexOf(stacking, ingredient);
+        return rank >= 0 ? rank : stacking.Length + orderInDish;
     }
 
     /// <summary>A whole dish in one picture, such as a cup of coffee, at an upgrade look.</summary>

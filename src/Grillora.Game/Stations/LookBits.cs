@@ -41,6 +41,23 @@ public static class LookBits
         Capacity = 20,
     };
 
+    /// <summary>Thin grey smoke of a dish about to burn.</summary>
+    public static readonly ParticleStyle Wisps = new()
+    {
+        Colors = [new SKColor(0x8a, 0x80, 0x78), new SKColor(0x6a, 0x62, 0x5c)],
+        Rate = 4,
+        Life = 1.2f,
+        Speed = 30,
+        SpeedJitter = 8,
+        Direction = -90,
+        Spread = 12,
+        StartSize = 8,
+        EndSize = 26,
+        StartAlpha = 0.45f,
+        Area = new Vector2(30, 4),
+        Capacity = 12,
+    };
+
     public static readonly ParticleStyle Poof = new()
     {
         Colors = [new SKColor(0xd8, 0xd0, 0xc8), new SKColor(0x9a, 0x90, 0x88), new SKColor(0xff, 0xff, 0xff)],

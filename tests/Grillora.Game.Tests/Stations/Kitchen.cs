@@ -31,6 +31,9 @@ sealed record KitchenSetup
     public (int Quantity, int CookingPer, int BurnPer)[] FryerRows { get; init; } =
         [(2, 100, 100), (2, 80, 120), (3, 100, 100), (3, 100, 100), (4, 100, 100), (4, 100, 100)];
     public int[] CoffeeCups { get; init; } = [1, 2, 2, 3, 3, 3];
+
+    /// <summary>The content folder whose art the kitchen draws with; the repository's by default.</summary>
+    public string? Content { get; init; }
 }
 
 /// <summary>
@@ -48,7 +51,7 @@ sealed class Kitchen : IDisposable
         var run = new Run(new RunOptions
         {
             DataDirectory = Path.Combine(Path.GetTempPath(), "grillora-tests", Guid.NewGuid().ToString("N")),
-            ContentDirectory = TableRun.ContentRoot,
+            ContentDirectory = Setup.Content ?? TableRun.ContentRoot,
             SceneFactory = index => new Scene(index, "kitchen"),
         });
         Host = new HeadlessHost(run);

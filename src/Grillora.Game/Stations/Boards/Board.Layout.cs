@@ -7,10 +7,10 @@ namespace Grillora.Game.Stations;
 /// <summary>The look of a board: its wooden top at its upgrade level, the plates on it and the trays before it.</summary>
 public partial class Board
 {
-    public static readonly Vector2 BoardSize = new(400, 190);
+    public static readonly Vector2 BoardSize = new(420, 230);
 
     /// <summary>How far below the board's middle its trays stand.</summary>
-    public const float TrayRow = 168;
+    public const float TrayRow = 176;
 
     Sprite top = null!;
 

@@ -187,5 +187,5 @@ public sealed class WorkBoard() : Board(BoardKind.WorkBoard)
     protected override Plate MakePlate(CLICKED_IDS tap) => new DishHandler(this, tap);
 
     // Plates fill the top row first, as the board's level adds them.
-    protected override System.Numerics.Vector2 PlatePosition(int i, int count) => new(i % 2 == 0 ? -96 : 96, i < 2 ? -40 : 44);
+    protected override System.Numerics.Vector2 PlatePosition(int i, int count) => new(i % 2 == 0 ? -98 : 98, i < 2 ? -58 : 38);
 }

@@ -9,7 +9,7 @@ namespace Grillora.Game.Stations;
 public partial class CupMachine
 {
     public static readonly Vector2 MachineSize = new(250, 230);
-    public static readonly Vector2 CupSize = new(74, 64);
+    public static readonly Vector2 CupSize = new(100, 80);
 
     protected Node progressBarObject = null!;
     protected CircularProgressBar progressBar = null!;
@@ -38,13 +38,13 @@ public partial class CupMachine
         fullCupArt = [FoodArt.Dish(Kind.Serves, 0), FoodArt.Dish(Kind.Serves, 1), FoodArt.Dish(Kind.Serves, 2)];
         for (var i = 0; i < MaxCups; i++)
         {
-            var cup = new Node("Cup" + i) { Size = CupSize, Position = new Vector2((i - 1) * 72, 72) };
+            var cup = new Node("Cup" + i) { Size = CupSize, Position = new Vector2((i - 1) * 74, 66) };
             cupPictures[i] = new Sprite(emptyCupArt, CupSize);
             glints[i] = new Twinkle(KitchenArt.Glint, new Vector2(22), i * 1.3f) { Position = new Vector2(18, -20) };
             glints[i].SetActive(false);
             cup.Add(cupPictures[i]);
             cup.Add(glints[i]);
-            cup.Add(new ClicKDetector(this, Kind.CupTaps[i], CupSize));
+            cup.Add(new ClicKDetector(this, Kind.CupTaps[i], new Vector2(72, CupSize.Y)));
             cups[i] = cup;
             Add(cup);
         }

@@ -9,7 +9,8 @@ namespace Grillora.Game.Stations;
 /// <summary>The look of a plate: the dish drawn in layers, one per ingredient at its upgrade look; a squash on a tap, a pop on arrival.</summary>
 public partial class Plate
 {
-    public static readonly Vector2 PlateSize = new(150, 80);
+    /// <summary>The frame every dish picture and layer shares; the plate's foot is near its bottom.</summary>
+    public static readonly Vector2 PlateSize = new(150, 120);
     const int MaxLayers = 4;
 
     readonly Sprite[] layers = new Sprite[MaxLayers];
@@ -47,11 +48,18 @@ public partial class Plate
     {
         var parts = recObject.IsEmpty ? [] : DishIngredients.Of(recObject.id);
         for (var i = 0; i < MaxLayers; i++)
+            layers[i].SetActive(i < parts.Count);
+        // Each layer goes to its place in the stack: as many layers below it as there are parts that stack further back.
+        for (var i = 0; i < parts.Count && i < MaxLayers; i++)
         {
-            var shown = i < parts.Count;
-            if (shown)
-                layers[i].Art = FoodArt.Layer(parts[i], Kind.LookLevelOf(parts[i]));
-            layers[i].SetActive(shown);
+            var rank = FoodArt.StackRank(parts[i], i);
+            var below = 0;
+            for (var j = 0; j < parts.Count; j++)
+            {
+                if (FoodArt.StackRank(parts[j], j) < rank)
+                    below++;
+            }
+            layers[below].Art = FoodArt.Layer(parts[i], Kind.LookLevelOf(parts[i]));
         }
     }
 

@@ -7,7 +7,7 @@ namespace Grillora.Game.Stations;
 /// <summary>A tappable ingredient tray on a board or machine, drawn with the player's upgrade of that ingredient.</summary>
 public sealed class Ingredient : Engine.Node
 {
-    public static readonly Vector2 TraySize = new(120, 70);
+    public static readonly Vector2 TraySize = new(124, 80);
 
     public INGREDIENTS_IDS ingredientId = INGREDIENTS_IDS.None;
 
@@ -15,13 +15,16 @@ public sealed class Ingredient : Engine.Node
     public int upgradeLevel;
 
     readonly Sprite tray;
+    readonly Sprite pile;
 
     public Ingredient(Source source, Machine owner)
     {
         Source = source;
         Name = "Tray:" + source.Ingredient;
         Size = TraySize;
-        tray = new Sprite(TrayArt(source.Ingredient, 0), TraySize);
+        tray = new Sprite("stations/" + FoodArt.FolderOf(source.Ingredient) + "/tray", TraySize) { Name = "Tray" };
+        pile = new Sprite(FoodArt.Ingredient(source.Ingredient, 0), new Vector2(84)) { Name = "Pile", Position = new Vector2(0, -12) };
+        tray.Add(pile);
         Add(tray);
         // A tray on a station that takes taps on its own body has no part of its own.
         if (ClicKDetector.Routes(source.Tap))
@@ -43,8 +46,5 @@ public sealed class Ingredient : Engine.Node
     /// <summary>The player tapped the tray: it squashes; its look stays for the level.</summary>
     public void setClicked() => LookBits.Squash(tray, 0.16f);
 
-    void ShowLook() => tray.Art = TrayArt(ingredientId == INGREDIENTS_IDS.None ? Source.Ingredient : ingredientId, upgradeLevel);
-
-    static string TrayArt(INGREDIENTS_IDS ingredient, int level) =>
-        KitchenArt.AtLevel("stations/" + FoodArt.FolderOf(ingredient) + "/tray_" + FoodArt.NameOf(ingredient), level, FoodArt.LookCount);
+    void ShowLook() => pile.Art = FoodArt.Ingredient(ingredientId == INGREDIENTS_IDS.None ? Source.Ingredient : ingredientId, upgradeLevel);
 }

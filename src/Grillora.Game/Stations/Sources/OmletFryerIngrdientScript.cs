@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Game.Level.Ids;
 
@@ -10,14 +11,22 @@ public sealed class OmletFryerIngrdientScript : Machine
     public static readonly Vector2 BasketSize = new(170, 90);
 
     INGREDIENTS_IDS ingredientId = INGREDIENTS_IDS.None;
-    readonly Sprite basket;
+    readonly Node basket;
+    readonly Sprite[] eggs = new Sprite[3];
 
     public OmletFryerIngrdientScript()
     {
         Name = nameof(OmletFryerIngrdientScript);
         Size = BasketSize;
         Interactive = true;
-        basket = new Sprite(KitchenArt.AtLevel(BasketLook, 0, FoodArt.LookCount), BasketSize) { Name = "Basket" };
+        basket = new Node("Basket") { Size = BasketSize };
+        // Eggs heaped in the basket, the middle one on top.
+        for (var i = 0; i < eggs.Length; i++)
+            eggs[i] = new Sprite(FoodArt.Ingredient(INGREDIENTS_IDS.A_EGG, 0), new Vector2(70)) { Position = new Vector2((i - 1) * 40, -26 - (i == 1 ? 8 : 0)), Order = i == 1 ? 1 : 0 };
+        basket.Add(eggs[0]);
+        basket.Add(eggs[2]);
+        basket.Add(eggs[1]);
+        basket.Add(new Sprite(BasketLook, BasketSize) { Name = "Front", Order = 2 });
         Add(basket);
         TickObject = new Sprite(KitchenArt.Tick, new Vector2(34)) { Name = "Tick", Position = new Vector2(BasketSize.X / 2 - 18, -BasketSize.Y / 2 + 6) };
         TickObject.SetActive(false);
@@ -26,14 +35,15 @@ public sealed class OmletFryerIngrdientScript : Machine
 
     const string BasketLook = "stations/area0/egg_basket";
 
-    /// <summary>The ingredient handed out; setting it shows the basket at the station's upgrade level.</summary>
+    /// <summary>The ingredient handed out; setting it fills the basket with it at the station's upgrade level.</summary>
     public INGREDIENTS_IDS IngredientId
     {
         get => ingredientId;
         set
         {
             ingredientId = value;
-            basket.Art = KitchenArt.AtLevel(BasketLook, upgradeLevel, FoodArt.LookCount);
+            foreach (var egg in eggs)
+                egg.Art = FoodArt.Ingredient(value, upgradeLevel);
         }
     }
 

@@ -52,7 +52,9 @@ public partial class Stove
         smoke = new Particles(LookBits.Smoke, seed + 1) { Position = new Vector2(-18, -18), Emitting = false };
         Add(steam);
         Add(smoke);
-        BurnFlameObject = new Flicker(KitchenArt.Flame, new Vector2(34, 44)) { Name = "Flame", Position = new Vector2(-SlotSize.X / 2 + 22, -4) };
+        // The warning beside the red ring: a flame with wisps of smoke over the pan.
+        BurnFlameObject = new Flicker(KitchenArt.Flame, new Vector2(30, 40)) { Name = "Flame", Position = new Vector2(-SlotSize.X / 2 + 52, -SlotSize.Y / 2 + 28) };
+        BurnFlameObject.Add(new Particles(LookBits.Wisps, seed + 3) { Position = new Vector2(36, 4) });
         BurnFlameObject.SetActive(false);
         Add(BurnFlameObject);
         progressBar = new CircularProgressBar();
