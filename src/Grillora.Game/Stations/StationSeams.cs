@@ -44,8 +44,8 @@ internal sealed class StationSeams
     public Func<MACHINE_IDS, int, (int CookingPer, int BurnPer, int Quantity)?> EventUpgradeDesigner_GetUpgradeRow = (_, _) => null;
     public Func<INGREDIENTS_IDS, int> EventUpgradeDesigner_GetIngredientUnlockLevel = _ => 0;
 
-    // The in-level popup manager and the hub, for the discard menu.
-    public Action UIManager_CloseDiscardPopup = () => { };
+    // The in-level popup manager and the hub, for the discard menu; until they land the menu closes itself.
+    public Action<DiscardMenu> UIManager_CloseDiscardPopup = menu => menu.Close();
     public Action UIManager_CheckMachinesForBoosters = () => { };
     public Action UIManager_CheckEventMachinesForBoosters = () => { };
     public Action<DiscardMenu> GameManager_CloseDiscardPopup = menu => menu.Close();

@@ -129,6 +129,15 @@ sealed class Kitchen : IDisposable
 
     public int Counter => TavikConstant.clickCounter;
 
+    /// <summary>Places a station of another restaurant's family in this kitchen, set up at level 0.</summary>
+    public T Place<T>(T station, float x, float y) where T : Machine
+    {
+        station.Position = new Vector2(x, y);
+        Builder.Add(station);
+        station.Init(false, 0);
+        return station;
+    }
+
     public void Tap(Node node) => Host.Tap(node);
 
     /// <summary>Presses a node and lets one step pass, leaving the release for the next step.</summary>
@@ -212,6 +221,8 @@ sealed class Kitchen : IDisposable
             Row(RECEIPE_ID.A_OMLET_WITH_BACCON, 0, 0, 9),
             Row(RECEIPE_ID.A_OMLET_WITH_TOMATO, 0, 0, 11),
             Row(RECEIPE_ID.A_OMLET_WITH_BACCON_AND_TOMATO, 0, 0, 13),
+            Row(RECEIPE_ID.G_TEA, 2, 0, 1),
+            Row(RECEIPE_ID.C_SOUP, 2, 0, 1),
         ], []);
     }
 
@@ -225,6 +236,8 @@ sealed class Kitchen : IDisposable
             },
             [MACHINE_IDS.A_COFFEE_MACHINE] = new() { Rows = [.. Setup.CoffeeCups.Select(n => new UPGRADE_DATA { Quantity = n, CookingPer = 100 })] },
             [MACHINE_IDS.A_WORKBOARD] = new() { MaxUpgrade = 2, Rows = [new() { Quantity = 2 }, new() { Quantity = 3 }, new() { Quantity = 4 }] },
+            [MACHINE_IDS.G_TEA_MAKER] = new() { Rows = [new() { Quantity = 3, CookingPer = 100 }] },
+            [MACHINE_IDS.C_SOUP_PAN] = new() { Rows = [new() { Quantity = 3, CookingPer = 50 }] },
         };
         var foods = new Dictionary<INGREDIENTS_IDS, IngredientUpgrades>
         {

@@ -57,7 +57,7 @@ public sealed partial class DiscardMenu : Ui.Popup
         Run.Clock.TimeScale = 1;
         if (playSound)
             seams.SoundManager_PlaySound(StationSound.BUTTON_PRESS_SOUND);
-        Close();
+        seams.UIManager_CloseDiscardPopup(this);
         Constant.CurrentState = ScreenState.GAMEPLAY;
         if (TavikConstant.IsEvent)
             seams.UIManager_CheckEventMachinesForBoosters();
