@@ -19,6 +19,7 @@ sealed class PlayerSetup
         UnlockedLevels = new((area, count) => Do(s => s.gameData.areas[area].unlockedLevel = count));
         CurrentSubLevels = new((at, subLevel) => Do(s => s.gameData.areas[at.Area].levelInfo[at.Level].userCurrentSubLevel = subLevel));
         IngredientLevels = new((ingredient, level) => Do(s => SetUpgradeLevel(s, ingredient, level)));
+        MachineLevels = new((machine, level) => Do(s => SetMachineLevel(s, machine, level)));
     }
 
     /// <summary>The level count of each built-in area; the state's own counts when not set.</summary>
@@ -40,6 +41,9 @@ sealed class PlayerSetup
 
     /// <summary>Upgrade levels of ingredients in the current area.</summary>
     public Setter<INGREDIENTS_IDS> IngredientLevels { get; }
+
+    /// <summary>Upgrade levels of stations in the current area.</summary>
+    public Setter<MACHINE_IDS> MachineLevels { get; }
 
     GameData State => state ?? throw new InvalidOperationException("The run has not started yet.");
 
@@ -107,6 +111,12 @@ sealed class PlayerSetup
     {
         var area = state.gameData.areas[LevelDesigner.Instance.AreaIndex];
         area[area.Upgrades.First(field => field.Ingredient == ingredient).Key] = level;
+    }
+
+    static void SetMachineLevel(GameData state, MACHINE_IDS machine, int level)
+    {
+        var area = state.gameData.areas[LevelDesigner.Instance.AreaIndex];
+        area[area.Upgrades.First(field => field.Machine == machine).Key] = level;
     }
 
     /// <summary>An indexer that only writes, so a test reads <c>setup.UnlockedLevels[0] = 3</c>.</summary>

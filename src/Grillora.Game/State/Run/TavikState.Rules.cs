@@ -73,6 +73,9 @@ public sealed partial class TavikState
         this.clickedId = (CLICKED_IDS)clickedId;
     }
 
+    /// <summary>The same, as the stations name their kinds and parts.</summary>
+    public void ResetclickCounter(Stations.ALL_MACHINE_IDS machine, CLICKED_IDS part) => ResetclickCounter((int)machine, (int)part);
+
     public void ForceFullResetclickCounter() => clickCounter = 0;
 
     /// <summary>A dish was thrown away: it breaks a no-waste rule, and the bin sounds.</summary>

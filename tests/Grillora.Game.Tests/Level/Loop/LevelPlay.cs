@@ -178,10 +178,10 @@ sealed class TestPlate : Machine
             Chef.Instance.AddTarget(this, CLICKED_IDS.NONE);
     }
 
-    public override void StartWorking(Chef chef)
+    public override void StartWorking()
     {
-        base.StartWorking(chef);
-        if (!Dish.IsEmpty && chef.AutoServeToCustomer(Dish.id, Dish.objectQuality, WorldPosition))
+        base.StartWorking();
+        if (!Dish.IsEmpty && Chef.Instance.AutoServeToCustomer(Dish.id, Dish.objectQuality, WorldPosition))
             Dish.reset();
     }
 }
