@@ -14,13 +14,14 @@ internal sealed class ShellSeams
     // Live features: the reward manager's switch that wipes every stored setting at start-up.
     public Func<bool> RewardManager_CLEAR_DATA = () => false;
 
-    // State manager: start-up has finished loading the save. Until its start-up lands the hub finds it done.
-    public Func<bool> GameData_loadedGameData = () => true;
-
-    // Remote configuration: the level being played is the bonus level.
-    public Func<bool> TavikConstant_IsBonusLevel = () => false;
+    // The shared reward popup: its queue is emptied when a level starts.
+    public Action GameRewardDesigner_ResetValues = () => { };
 
     // Analytics: a language was chosen; the loading of the hub began, at the last played level.
     public Action<string> CustomAnalytics_logGameLanguageSelectedEvent = _ => { };
     public Action CustomAnalytics_GameLoadingStarted = () => { };
+
+    // Analytics: a level (area, level, sub-level) or an event level (event, level) was started.
+    public Action<int, int, int> CustomAnalytics_LevelStarted = (_, _, _) => { };
+    public Action<int, int> CustomAnalytics_EventLevelStarted = (_, _) => { };
 }

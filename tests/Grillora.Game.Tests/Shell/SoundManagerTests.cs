@@ -68,7 +68,7 @@ public class SoundManagerTests
     [InlineData(false, false)]
     public void Music_turned_back_on_in_a_bonus_level_starts_its_loop_only_with_effects_on(bool effects, bool bonusLoopPlays)
     {
-        var (run, sounds) = WithSounds(r => ShellSeams.Current.TavikConstant_IsBonusLevel = () => true);
+        var (run, sounds) = WithSounds(r => TavikConstant.IsBonusLevel = true);
         using var _ = run;
         sounds.SoundOn = effects;
         sounds.MusicOn = false;

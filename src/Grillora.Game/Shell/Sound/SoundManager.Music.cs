@@ -25,7 +25,7 @@ public sealed partial class SoundManager
                 or ScreenState.SECOND_CHANCE_SCREEN or ScreenState.LEAVE_LEVEL_POPUP_SCREEN or ScreenState.RECBOOK_SCREEN:
                 StopIfPlaying(SoundId.SPLASH_MUSIC);
                 StopIfPlaying(SoundId.UPGRADE_MUSIC);
-                if (ShellSeams.Current.TavikConstant_IsBonusLevel())
+                if (TavikConstant.IsBonusLevel)
                 {
                     StopIfPlaying(SoundId.INGAME_MUSIC);
                     StartIfQuiet(SoundId.BONUS_GAMEPLAY_SOUND);

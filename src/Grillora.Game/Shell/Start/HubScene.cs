@@ -23,9 +23,8 @@ public sealed class HubScene : Scene
 
     IEnumerator WaitForTheSave()
     {
-        var loaded = ShellSeams.Current.GameData_loadedGameData;
-        if (!loaded())
-            yield return Wait.Until(loaded);
+        if (!GameData.loadedGameData)
+            yield return Wait.Until(() => GameData.loadedGameData);
         IsReady = true;
         Constant.CurrentState = Constant.MAP_SCREEN;
         Log.Line("hub: ready");
