@@ -76,7 +76,7 @@ public sealed class WindowTestScene : Scene
     void OnPressed()
     {
         presses++;
-        Run.Locals.Get<Mixer>().Find(ToneId)?.Play();
+        Grillora.Game.Shell.GameAudio.Of(Run).Mixer.Find(ToneId)?.Play();
         log?.Line($"clicked test button {presses}");
     }
 
