@@ -25,6 +25,27 @@ public sealed class DrawContext
 
     public ArtLibrary Art => Run.Art;
 
+    readonly SKPaint imagePaint = new() { IsAntialias = true };
+    SKColorFilter? imageFilter;
+    byte imageAlpha = 255;
+
+    /// <summary>The paint for drawing pictures at the current alpha with an optional filter; only what changed is set.</summary>
+    public SKPaint ImagePaint(SKColorFilter? filter = null)
+    {
+        var alpha = (byte)(255 * Math.Clamp(Alpha, 0, 1));
+        if (alpha != imageAlpha)
+        {
+            imageAlpha = alpha;
+            imagePaint.Color = SKColors.White.WithAlpha(alpha);
+        }
+        if (!ReferenceEquals(filter, imageFilter))
+        {
+            imageFilter = filter;
+            imagePaint.ColorFilter = filter;
+        }
+        return imagePaint;
+    }
+
     /// <summary>The reusable paint, reset and set to the current alpha.</summary>
     public SKPaint FreshPaint(SKColor color)
     {

@@ -89,9 +89,7 @@ public class Sprite : Node
             cachedGeneration = dc.Art.Generation;
         }
         var image = cachedImage;
-        var paint = dc.FreshPaint(SKColors.White);
-        if (Tint != SKColors.White || Grey)
-            paint.ColorFilter = ColorFilters.For(Tint, Grey);
+        var paint = dc.ImagePaint(Tint != SKColors.White || Grey ? ColorFilters.For(Tint, Grey) : null);
         var canvas = dc.Canvas;
         if (FlipX)
         {

@@ -73,9 +73,7 @@ public class Image : Sprite
             canvas.Save();
             ClipFill(canvas, rect);
         }
-        var paint = dc.FreshPaint(SKColors.White);
-        if (Tint != SKColors.White || Grey)
-            paint.ColorFilter = ColorFilters.For(Tint, Grey);
+        var paint = dc.ImagePaint(Tint != SKColors.White || Grey ? ColorFilters.For(Tint, Grey) : null);
         if (HasSlice)
             DrawNineSlice(dc, canvas, rect, paint);
         else

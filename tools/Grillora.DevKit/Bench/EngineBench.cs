@@ -18,22 +18,8 @@ public static class EngineBench
     const string FiguresPrefix = "engine-figures ";
     const int Width = 1280, Height = 720;
 
-    public static EngineFigures Measure(DrawingBackend backend)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
-            start.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);
-        foreach (var arg in new[] { "bench", ChildFlag, backend.ToString() })
-            start.ArgumentList.Add(arg);
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("the engine bench's process did not start");
-        var errors = child.StandardError.ReadToEndAsync();
-        var output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        var line = output.Split('\n').LastOrDefault(l => l.StartsWith(FiguresPrefix, StringComparison.Ordinal));
-        if (child.ExitCode != 0 || line is null)
-            throw new InvalidOperationException($"the engine bench failed (exit {child.ExitCode}): {errors.Result.Trim()}");
-        return EngineFigures.FromJson(line[FiguresPrefix.Length..]) ?? throw new InvalidDataException("the engine bench's figures did not read");
-    }
+    public static EngineFigures Measure(DrawingBackend backend) =>
+        EngineFigures.FromJson(BenchChild.Run(ChildFlag, backend, FiguresPrefix)) ?? throw new InvalidDataException("the bench's figures did not read");
 
     public static int RunChild(DrawingBackend backend, TextWriter output)
     {

@@ -22,23 +22,8 @@ public static class FloorBench
     const string FiguresPrefix = "floor-figures ";
 
     /// <summary>Runs the floor in a child process on the given backend and returns what it measured.</summary>
-    public static FloorFigures Measure(DrawingBackend backend)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        // Started as "dotnet Grillora.DevKit.dll", the tool must name its own assembly again.
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
-            start.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);
-        foreach (var arg in new[] { "bench", ChildFlag, backend.ToString() })
-            start.ArgumentList.Add(arg);
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("the floor's process did not start");
-        var errors = child.StandardError.ReadToEndAsync();
-        var output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        var line = output.Split('\n').LastOrDefault(l => l.StartsWith(FiguresPrefix, StringComparison.Ordinal));
-        if (child.ExitCode != 0 || line is null)
-            throw new InvalidOperationException($"the floor failed (exit {child.ExitCode}): {errors.Result.Trim()}");
-        return FloorFigures.FromJson(line[FiguresPrefix.Length..]) ?? throw new InvalidDataException("the floor's figures did not read");
-    }
+    public static FloorFigures Measure(DrawingBackend backend) =>
+        FloorFigures.FromJson(BenchChild.Run(ChildFlag, backend, FiguresPrefix)) ?? throw new InvalidDataException("the bench's figures did not read");
 
     /// <summary>The child's side: opens the window, draws the warm-up and measured frames, prints one line of figures.</summary>
     public static int RunChild(DrawingBackend backend, TextWriter output)
