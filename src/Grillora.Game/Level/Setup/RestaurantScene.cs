@@ -9,7 +9,7 @@ namespace Grillora.Game.Level.Loop;
 /// The restaurant of a built-in area as a level: the room, the customers' walk along the counter, the chef,
 /// the spawner and the loader. The stations are added by their builder when the level sets itself up.
 /// </summary>
-public class RestaurantScene : Scene
+public partial class RestaurantScene : Scene
 {
     /// <summary>The height of the customers' walking line, behind the counter.</summary>
     public const float WalkLine = 250;
@@ -18,7 +18,7 @@ public class RestaurantScene : Scene
         : base(SceneIds.FirstRestaurant + area, "Restaurant " + area)
     {
         Area = area;
-        Add(new Backdrop("kitchens/area" + area + "/room"));
+        BuildRoom(area);
         Customers = new CustomerManager
         {
             SpawnPosition = new Vector2(-160, WalkLine),
@@ -28,13 +28,13 @@ public class RestaurantScene : Scene
                 [Spot(640)],
                 [Spot(360), Spot(900)],
                 [Spot(200), Spot(600), Spot(1000)],
-                [Spot(150), Spot(450), Spot(750), Spot(1050)],
+                [Spot(120), Spot(405), Spot(690), Spot(975)],
             ],
         };
         Customers.CustomerLayer = new Node("Customers") { Layer = 10 };
         Customers.ComboLayer = new Node("Combos") { Layer = 45 };
         Add(Customers.CustomerLayer);
-        Add(new Sprite("kitchens/area" + area + "/counter", new Vector2(1280, 60)) { Name = "Counter", Position = new Vector2(640, 372), Layer = 25, KeepAspect = false });
+        BuildCounter(area);
         Stations = new Node("Stations") { Layer = 30 };
         Add(Stations);
         Add(Customers);
