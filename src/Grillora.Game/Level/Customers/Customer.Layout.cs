@@ -45,6 +45,9 @@ public partial class Customer
     const float BubbleLowest = 340 - RestaurantScene.WalkLine;
     const float BubbleHighest = 92 - RestaurantScene.WalkLine;
 
+    // Bubbles draw over every customer and the counter's props, so no one walking past hides an order.
+    const int BubbleLayer = 27;
+
     protected VerticalProgressBar progressBar = null!;
     protected OrderIcon orderIcon = null!;
     protected MovingCoin[] TargetIcons = null!;
@@ -70,12 +73,12 @@ public partial class Customer
         Interactive = true;
         figure = new CustomerFigure(this);
         Add(figure);
-        bubbleBack = new Sprite(BubbleArt[0], new Vector2(BubbleWidth, BubbleFirstHeight)) { Name = "BubbleBack", Pivot = Vector2.Zero, KeepAspect = false };
+        bubbleBack = new Sprite(BubbleArt[0], new Vector2(BubbleWidth, BubbleFirstHeight)) { Name = "BubbleBack", Pivot = Vector2.Zero, KeepAspect = false, Layer = BubbleLayer };
         bubbleBack.SetActive(false);
         Add(bubbleBack);
-        orderIcon = new OrderIcon(DishPictureSize, BubbleSlotPitch - DishPictureSize.Y);
+        orderIcon = new OrderIcon(DishPictureSize, BubbleSlotPitch - DishPictureSize.Y) { Layer = BubbleLayer };
         Add(orderIcon);
-        progressBar = new PatienceBar { Pivot = Vector2.Zero };
+        progressBar = new PatienceBar { Pivot = Vector2.Zero, Layer = BubbleLayer };
         progressBar.SetActive(false);
         Add(progressBar);
         TargetIcons =
