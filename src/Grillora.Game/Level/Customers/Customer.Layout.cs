@@ -102,8 +102,14 @@ public partial class Customer
         PlaceBubble(1);
     }
 
+    /// <summary>Where the order bubble is drawn, in the scene's units.</summary>
+    internal Rect BubbleRect => bubbleBack.WorldRect;
+
+    /// <summary>The face's pictures for the mood now, as the next frame shows them.</summary>
+    internal IEnumerable<string> FaceLayers => figure.FaceLayers();
+
     // The bubble grows by a slot per dish; its tail stays on the face where it can.
-    void PlaceBubble(int dishes)
+    internal void PlaceBubble(int dishes)
     {
         bubbleShown = dishes;
         var avatar = LevelArt.Of(id);
@@ -248,6 +254,12 @@ public partial class Customer
             hearts = AddFace();
             Layers = [.. Children.OfType<Sprite>(), .. head.Children.OfType<Sprite>()];
             ShowFace(Happy);
+        }
+
+        public IEnumerable<string> FaceLayers()
+        {
+            ShowFace(FaceNow());
+            return new[] { flush, eyes, brows, mouth, extra, hearts }.Select(s => s.Art).Where(a => a.Length > 0);
         }
 
         /// <summary>Every picture of the figure, for the tap's flash.</summary>

@@ -23,13 +23,7 @@ public partial class RestaurantScene : Scene
         {
             SpawnPosition = new Vector2(-160, WalkLine),
             ExitPosition = new Vector2(1440, WalkLine),
-            StandPositions =
-            [
-                [Spot(640)],
-                [Spot(360), Spot(900)],
-                [Spot(200), Spot(600), Spot(1000)],
-                [Spot(120), Spot(405), Spot(690), Spot(975)],
-            ],
+            StandPositions = [.. CounterSpots.Select(spots => spots.Select(Spot).ToArray())],
         };
         Customers.CustomerLayer = new Node("Customers") { Layer = 10 };
         Customers.ComboLayer = new Node("Combos") { Layer = 45 };
@@ -48,6 +42,18 @@ public partial class RestaurantScene : Scene
         Add(MapPanel);
         Add(new GameLoader(LoadingPanel, MapPanel));
     }
+
+    /// <summary>
+    /// Where customers stand for one to four open spots. Spaced so each order bubble, right of its face, clears
+    /// the next face and the screen's right edge.
+    /// </summary>
+    public static readonly float[][] CounterSpots =
+    [
+        [640],
+        [360, 900],
+        [200, 600, 1000],
+        [120, 405, 690, 975],
+    ];
 
     public int Area { get; }
 
