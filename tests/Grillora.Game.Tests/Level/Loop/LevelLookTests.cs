@@ -100,6 +100,31 @@ public sealed class LevelLookTests
         Assert.Contains(sign, face);
     }
 
+    [Fact]
+    public void A_drawn_frame_of_waiting_customers_allocates_nothing()
+    {
+        using var game = LevelPlay.Level(9, 1);
+        using var bitmap = new SkiaSharp.SKBitmap(1280, 720);
+        using var canvas = new SkiaSharp.SKCanvas(bitmap);
+        game.WaitForWaiting(2);
+        // Long enough for every customer to have blinked, so each picture has been drawn once.
+        for (var i = 0; i < 330; i++)
+        {
+            game.Step();
+            game.Host.Draw(canvas);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            game.Step();
+            game.Host.Draw(canvas);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     static IEnumerable<string> Pictures(Node node)
     {
         if (node is Grillora.Engine.Drawing.Sprite { Art.Length: > 0 } sprite)
