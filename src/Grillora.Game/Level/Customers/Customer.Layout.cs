@@ -197,6 +197,7 @@ public partial class Customer
         const float BlinkLongest = 5f;
         const float BlinkClosed = 0.12f;
         const float JoySeconds = 1.4f;
+        const float OohSeconds = 0.5f;
 
         static readonly Vector2 BodySize = new(BodyWidth, 320);
         static readonly Vector2 HeadSize = new(240, 240);
@@ -210,6 +211,7 @@ public partial class Customer
         static readonly Face Impatient = new(LevelArt.Face + "eyes_worried", "brows_worried", "mouth_wavy", "", "extra_sweat", "");
         static readonly Face Angry = new(LevelArt.Face + "eyes_angry", "brows_angry", "mouth_shout", "extra_flush", "extra_anger", "");
         static readonly Face Overjoyed = new(EyesHappy, "brows_happy", "mouth_grin", "", "", "extra_hearts");
+        static readonly Face Ooh = new(EyesOpen, "brows_happy", "mouth_ooh", "", "", "");
 
         readonly Customer customer;
         readonly string[] legs;
@@ -221,6 +223,8 @@ public partial class Customer
         float breathTime;
         float blinkIn;
         float joyLeft;
+        float oohLeft;
+        int tickedShown;
         float lastBob;
         uint blinkSeed;
         Face? faceShown;
@@ -290,6 +294,12 @@ public partial class Customer
                 PunchScale(new Vector2(0.08f, -0.06f), 0.35f, 6);
             }
             joyLeft = MathF.Max(0, joyLeft - dt);
+            // A dish landing in the bubble gets a little "ooh".
+            var ticked = Ticked();
+            if (ticked > tickedShown)
+                oohLeft = OohSeconds;
+            tickedShown = ticked;
+            oohLeft = MathF.Max(0, oohLeft - dt);
             ShowFace(FaceNow());
             customer.UpdateBubble();
         }
@@ -330,12 +340,25 @@ public partial class Customer
                 return Angry;
             if (joyLeft > 0 || customer.CustomerMood == CustomerSpawner.EXPRESS_HAPPYNESS)
                 return Overjoyed;
+            if (oohLeft > 0)
+                return Ooh;
             return customer.CustomerMood switch
             {
                 CustomerSpawner.NORMAL => Normal,
                 CustomerSpawner.SAD => Impatient,
                 _ => Happy,
             };
+        }
+
+        int Ticked()
+        {
+            var n = 0;
+            for (var i = 0; i < OrderIcon.Slots; i++)
+            {
+                if (customer.orderIcon.IsTicked(i))
+                    n++;
+            }
+            return n;
         }
 
         void ShowFace(Face face)
