@@ -26,7 +26,11 @@ public partial class RestaurantScene
     {
         var kitchen = "kitchens/area" + area + "/";
         Add(new Bleed { Layer = BackdropLayer - 1 });
-        AddRepeated(kitchen + "backdrop", new Vector2(1280, 430), 0, BackdropLayer);
+        // The copy on the left is mirrored, so the sun in the right-hand window shows only once.
+        var backdrop = new Vector2(1280, 430);
+        Add(Piece(kitchen + "backdrop", backdrop, Vector2.Zero, BackdropLayer));
+        Add(new Sprite(kitchen + "backdrop", backdrop) { Name = "backdrop left", Position = new Vector2(-backdrop.X / 2, backdrop.Y / 2), Scale = new Vector2(-1, 1), Layer = BackdropLayer, KeepAspect = false });
+        Add(Piece(kitchen + "backdrop", backdrop, new Vector2(backdrop.X, 0), BackdropLayer));
         Add(new Turning(kitchen + "windmill_blades", new Vector2(92, 92), degreesPerSecond: 40) { Position = new Vector2(610, 160), Layer = BackdropLayer + 1 });
         Add(new Pulsing(kitchen + "sun_glow", new Vector2(160, 160), period: 3.2f) { Pivot = Vector2.Zero, Position = new Vector2(1010, 70), Layer = BackdropLayer + 1 });
         Add(Piece(kitchen + "prop_menu_board", new Vector2(90, 126), new Vector2(370, 106), BackdropLayer + 2));
