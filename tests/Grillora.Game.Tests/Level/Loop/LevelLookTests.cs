@@ -101,6 +101,30 @@ public sealed class LevelLookTests
     }
 
     [Fact]
+    public void A_walking_customer_steps_on_both_legs_and_stands_still_at_the_counter()
+    {
+        using var game = LevelPlay.Level(9, 1);
+        game.Until(() => game.Customers.Any(c => c.CustomerState == CustomerSpawner.WALK && c.Position.X > 0), "a customer walking in");
+        var walker = game.Customers.First(c => c.CustomerState == CustomerSpawner.WALK);
+        var legs = Descendants(walker).OfType<Grillora.Engine.Drawing.Sprite>().First(s => s.Name.EndsWith("legs_stand", StringComparison.Ordinal));
+        var seen = new HashSet<string>();
+        var heights = new HashSet<float>();
+        for (var i = 0; i < 30 && walker.CustomerState == CustomerSpawner.WALK; i++)
+        {
+            game.Step();
+            seen.Add(legs.Art[(legs.Art.LastIndexOf('/') + 1)..]);
+            heights.Add(legs.WorldPosition.Y);
+        }
+
+        Assert.Equal(["legs_walk_a", "legs_walk_b"], seen.Order());
+        Assert.True(heights.Max() - heights.Min() >= 3, "the figure bobs as it walks");
+
+        game.Until(() => walker.IsWaitingForOrder && walker.CustomerState == CustomerSpawner.IDOL, "the customer at the counter");
+        game.Step();
+        Assert.EndsWith("legs_stand", legs.Art, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_drawn_frame_of_waiting_customers_allocates_nothing()
     {
         using var game = LevelPlay.Level(9, 1);
@@ -123,6 +147,16 @@ public sealed class LevelLookTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    static IEnumerable<Node> Descendants(Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            yield return child;
+            foreach (var below in Descendants(child))
+                yield return below;
+        }
     }
 
     static IEnumerable<string> Pictures(Node node)
