@@ -15,10 +15,10 @@ public static class KitchenArt
     public const string Lock = "icons/lock";
     public const string Glint = "logo/sparkle";
 
-    public const string PatienceTrack = "ui/bar_track";
-    public const string PatienceGreen = "ui/bar_fill_green";
-    public const string PatienceRed = "ui/bar_fill_red";
-    public const string PatienceYellow = "ui/bar_fill_gold";
+    public const string PatienceTrack = "customers/patience_track";
+    public const string PatienceGreen = "customers/patience_fill_green";
+    public const string PatienceRed = "customers/patience_fill_red";
+    public const string PatienceYellow = "customers/patience_fill_yellow";
 
     static readonly Dictionary<string, string[]> levels = [];
     static readonly object gate = new();

@@ -24,8 +24,8 @@ public class RingTests
     }
 
     [Theory]
-    [InlineData(10, 10, 120)]
-    [InlineData(4, 10, 48)]
+    [InlineData(10, 10, 114)]
+    [InlineData(4, 10, 45.6)]
     [InlineData(0, 10, 0)]
     public void The_patience_bar_shrinks_with_the_patience_left(float left, float full, float height)
     {
@@ -36,7 +36,7 @@ public class RingTests
 
         Assert.Equal(height, bar.Height, 3);
         bar.Reset();
-        Assert.Equal(120, bar.Height);
+        Assert.Equal(114, bar.Height, 3);
     }
 
     [Theory]

@@ -8,7 +8,8 @@ namespace Grillora.Game.Level.Loop;
 /// <summary>The dish that flies from a station to a customer: one picture per area, of which it shows the one that fits.</summary>
 public sealed class ReceipeMover : Node
 {
-    public static readonly Vector2 DishSize = new(72);
+    /// <summary>A dish picture's frame at the size the order bubble shows it, so a dish lands without a jump.</summary>
+    public static readonly Vector2 DishSize = new(150 * 0.58f, 120 * 0.58f);
 
     /// <summary>Child i shows the dishes of area i; in an event restaurant child 0 and 1 show the two restaurants' dishes.</summary>
     public readonly Node RecipeObject = new("RecipeObject");

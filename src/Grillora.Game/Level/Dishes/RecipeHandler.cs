@@ -13,9 +13,11 @@ namespace Grillora.Game.Level.Loop;
 public sealed class RecipeHandler : Node
 {
     const int MaxParts = 6;
+    const int ToppingCount = 5;
 
     readonly HandObject recObject = new();
     readonly Sprite picture;
+    readonly Sprite[] toppings = new Sprite[ToppingCount];
     readonly string[] partNames = new string[MaxParts];
     readonly int[] partValues = new int[MaxParts];
     int partCount;
@@ -25,7 +27,15 @@ public sealed class RecipeHandler : Node
         Size = size;
         picture = new Sprite("", size) { Name = "Dish" };
         Add(picture);
+        for (var i = 0; i < ToppingCount; i++)
+        {
+            toppings[i] = new Sprite("", size) { Name = ((LevelArt.DishLayer)i).ToString() };
+            Add(toppings[i]);
+        }
     }
+
+    /// <summary>The picture shown: the whole dish, or the plate under its layers.</summary>
+    public string Picture => picture.Art;
 
     /// <summary>The recipe the picture's main animation shows; NONE for none.</summary>
     public RECEIPE_ID RecId { get; private set; } = RECEIPE_ID.NONE;
@@ -59,6 +69,8 @@ public sealed class RecipeHandler : Node
         recObject.reset();
         RecId = RECEIPE_ID.NONE;
         picture.Art = "";
+        foreach (var topping in toppings)
+            topping.Art = "";
     }
 
     /// <summary>A parameter of the family's picture as set last, or -1 when the family has none of that name.</summary>
@@ -80,13 +92,28 @@ public sealed class RecipeHandler : Node
         try
         {
             RecId = recObject.id;
-            picture.Art = DishArt.Of(recObject.id);
+            ShowPicture(recObject.id);
             if (ActiveInHierarchy)
                 StartRoutine(SetFamily(recObject.id));
         }
         catch (Exception e)
         {
             Log.Line("RecipeHandler: " + e.Message);
+        }
+    }
+
+    // An omelette is built from its layers, each at its own ingredient's upgrade level; coffee shows its own level.
+    void ShowPicture(RECEIPE_ID dish)
+    {
+        var game = GameData.Instance;
+        var layered = LevelArt.IsLayeredOmelette(dish);
+        picture.Art = layered ? LevelArt.Plate : LevelArt.Dish(dish, dish == RECEIPE_ID.A_COFFEE ? game.GetIngredientUpgradeLevel(INGREDIENTS_IDS.A_COFFEE, 0) : 0);
+        for (var i = 0; i < ToppingCount; i++)
+        {
+            var layer = (LevelArt.DishLayer)i;
+            toppings[i].Art = layered && LevelArt.Has(dish, layer)
+                ? LevelArt.Layer(layer, game.GetIngredientUpgradeLevel(LevelArt.IngredientOf(layer), 0))
+                : "";
         }
     }
 
@@ -104,22 +131,6 @@ public sealed class RecipeHandler : Node
             partNames[partCount] = part.Name;
             partValues[partCount] = part.IsQuality ? recObject.objectQuality : game.GetIngredientUpgradeLevel(part.Ingredient, part.Area);
             partCount++;
-        }
-    }
-}
-
-/// <summary>Where a dish's picture is drawn from.</summary>
-public static class DishArt
-{
-    static readonly Dictionary<RECEIPE_ID, string> names = [];
-
-    public static string Of(RECEIPE_ID dish)
-    {
-        lock (names)
-        {
-            if (!names.TryGetValue(dish, out var name))
-                names[dish] = name = "dishes/" + dish.ToString().ToLowerInvariant();
-            return name;
         }
     }
 }

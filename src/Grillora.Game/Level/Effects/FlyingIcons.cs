@@ -68,7 +68,7 @@ public sealed class FlyingIcons : Node
         EFFECT_TYPE.HEART => "icons/heart",
         EFFECT_TYPE.LOLLIPOP => "icons/lollipop",
         EFFECT_TYPE.PESTRY => "icons/pastry",
-        EFFECT_TYPE.DISH => "icons/plate",
+        EFFECT_TYPE.DISH => LevelArt.Plate,
         _ => "icons/coin",
     };
 

@@ -9,7 +9,7 @@ namespace Grillora.Game.Level.Loop;
 /// The restaurant of a built-in area as a level: the room, the customers' walk along the counter, the chef,
 /// the spawner and the loader. The stations are added by their builder when the level sets itself up.
 /// </summary>
-public class RestaurantScene : Scene
+public partial class RestaurantScene : Scene
 {
     /// <summary>The height of the customers' walking line, behind the counter.</summary>
     public const float WalkLine = 250;
@@ -18,23 +18,17 @@ public class RestaurantScene : Scene
         : base(SceneIds.FirstRestaurant + area, "Restaurant " + area)
     {
         Area = area;
-        Add(new Backdrop("kitchens/area" + area + "/room"));
+        BuildRoom(area);
         Customers = new CustomerManager
         {
             SpawnPosition = new Vector2(-160, WalkLine),
             ExitPosition = new Vector2(1440, WalkLine),
-            StandPositions =
-            [
-                [Spot(640)],
-                [Spot(360), Spot(900)],
-                [Spot(200), Spot(600), Spot(1000)],
-                [Spot(150), Spot(450), Spot(750), Spot(1050)],
-            ],
+            StandPositions = [.. CounterSpots.Select(spots => spots.Select(Spot).ToArray())],
         };
         Customers.CustomerLayer = new Node("Customers") { Layer = 10 };
         Customers.ComboLayer = new Node("Combos") { Layer = 45 };
         Add(Customers.CustomerLayer);
-        Add(new Sprite("kitchens/area" + area + "/counter", new Vector2(1280, 60)) { Name = "Counter", Position = new Vector2(640, 372), Layer = 25, KeepAspect = false });
+        BuildCounter(area);
         Stations = new Node("Stations") { Layer = 30 };
         Add(Stations);
         Add(Customers);
@@ -48,6 +42,18 @@ public class RestaurantScene : Scene
         Add(MapPanel);
         Add(new GameLoader(LoadingPanel, MapPanel));
     }
+
+    /// <summary>
+    /// Where customers stand for one to four open spots. Spaced so each order bubble, right of its face, clears
+    /// the next face and the screen's right edge.
+    /// </summary>
+    public static readonly float[][] CounterSpots =
+    [
+        [640],
+        [360, 900],
+        [200, 600, 1000],
+        [120, 405, 690, 975],
+    ];
 
     public int Area { get; }
 

@@ -5,8 +5,9 @@ using Grillora.Engine.Widgets;
 namespace Grillora.Game.Stations;
 
 /// <summary>
-/// A customer's patience bar: it shrinks from the top as patience runs down and shows green, yellow or red.
-/// Like the ring it keeps no time; the customer hands it the time left and the full time.
+/// A customer's patience bar: a track and a fill of its type's colour that shrinks from the top as patience
+/// runs down. Like the ring it keeps no time; the customer hands it the time left and the full time. Its
+/// size follows the order bubble, so it lays itself out from <see cref="Node.Size"/> each step.
 /// </summary>
 public sealed class VerticalProgressBar : Node
 {
@@ -14,30 +15,28 @@ public sealed class VerticalProgressBar : Node
     public const int RED = 1;
     public const int YELLOW = 2;
 
-    readonly Image greenProgressBar;
-    readonly Image redProgressBar;
-    readonly Image yellowProgressBar;
-    int barType = -1;
+    /// <summary>How far the fill sits inside the track.</summary>
+    const float Inset = 3;
 
-    /// <summary>The full size of a bar, the green one's as made.</summary>
-    public readonly Rect maxRect;
+    static readonly string[] Fills = [KitchenArt.PatienceGreen, KitchenArt.PatienceRed, KitchenArt.PatienceYellow];
+
+    readonly Image track;
+    readonly Image fill;
+    int barType = GREEN;
 
     public VerticalProgressBar(Vector2 size)
     {
         Size = size;
-        Add(new Image(KitchenArt.PatienceTrack, size));
-        greenProgressBar = Bar(KitchenArt.PatienceGreen, size);
-        redProgressBar = Bar(KitchenArt.PatienceRed, size);
-        yellowProgressBar = Bar(KitchenArt.PatienceYellow, size);
-        Add(greenProgressBar);
-        Add(redProgressBar);
-        Add(yellowProgressBar);
-        BarType = GREEN;
-        maxRect = new Rect(0, 0, size.X, size.Y);
+        Pivot = Vector2.Zero;
+        track = new Image(KitchenArt.PatienceTrack, size) { Name = "Track", Pivot = Vector2.Zero };
+        fill = new Image(Fills[GREEN], size) { Name = "Fill", Pivot = Vector2.Zero };
+        Add(track);
+        Add(fill);
+        Layout();
     }
 
-    // Anchored at the bottom, so a shorter bar keeps its foot where it was.
-    static Image Bar(string art, Vector2 size) => new(art, size) { Pivot = new Vector2(0.5f, 1), Position = new Vector2(0, size.Y / 2) };
+    /// <summary>The share of the full height shown, 0 to 1.</summary>
+    public float Fill { get; private set; } = 1;
 
     public int BarType
     {
@@ -45,27 +44,41 @@ public sealed class VerticalProgressBar : Node
         set
         {
             barType = value;
-            greenProgressBar.SetActive(value == GREEN);
-            redProgressBar.SetActive(value == RED);
-            yellowProgressBar.SetActive(value == YELLOW);
+            Layout();
         }
     }
 
-    /// <summary>Full with the full time left, height 0 at 0.</summary>
-    public void setCurrentWidth(float timeLeft, float fullTime) => SetHeight(maxRect.Height * timeLeft / fullTime);
-
-    public void Reset() => SetHeight(maxRect.Height);
-
-    /// <summary>The height of the bars now.</summary>
-    public float Height => greenProgressBar.Size.Y;
-
-    void SetHeight(float height)
+    /// <summary>Full with the full time left, empty at 0.</summary>
+    public void setCurrentWidth(float timeLeft, float fullTime)
     {
-        var size = new Vector2(maxRect.Width, MathF.Max(0, height));
-        greenProgressBar.Size = size;
-        redProgressBar.Size = size;
-        yellowProgressBar.Size = size;
+        Fill = fullTime > 0 ? Math.Clamp(timeLeft / fullTime, 0, 1) : 0;
+        Layout();
     }
 
+    public void Reset()
+    {
+        Fill = 1;
+        Layout();
+    }
+
+    /// <summary>The height of the fill now, inside the track.</summary>
+    public float Height => (Size.Y - Inset * 2) * Fill;
+
     public float GetProgressBarReducer(float fullTime) => Run.Clock.DeltaTime;
+
+    protected override void Update(float dt) => Layout();
+
+    void Layout()
+    {
+        track.Size = Size;
+        var known = (uint)barType < Fills.Length;
+        fill.SetActive(known && Fill > 0);
+        if (!known)
+            return;
+        if (fill.Art != Fills[barType])
+            fill.Art = Fills[barType];
+        var h = Height;
+        fill.Position = new Vector2(Inset, Inset + (Size.Y - Inset * 2) - h);
+        fill.Size = new Vector2(Size.X - Inset * 2, h);
+    }
 }

@@ -1,0 +1,51 @@
+using Grillora.Engine;
+using Grillora.Engine.Hosting;
+using Grillora.Game.Level;
+using Grillora.Game.Level.Ids;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.State;
+
+namespace Grillora.Game.Gallery;
+
+// The restaurants in play: a level of the breakfast diner with three customers in different moods, and one
+// with all four counter spots taken, for the bubbles at the right edge.
+public static partial class GalleryShots
+{
+    /// <summary>Game seconds of play before the picture, enough for the first customers to lose some patience.</summary>
+    const float MidPlaySeconds = 14;
+
+    static void RegisterRestaurants()
+    {
+        Add(new Shot("area0-level", "kitchen", h => PlayLevel(h, area: 0, level: 9, subLevel: 1)));
+        Add(new Shot("area0-level-four-spots", "kitchen", h => PlayLevel(h, area: 0, level: 14, subLevel: 0)));
+    }
+
+    static void PlayLevel(HeadlessHost host, int area, int level, int subLevel)
+    {
+        Do(host, () =>
+        {
+            var game = GameData.Instance;
+            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
+                game.gameData.Init();
+            game.BuildRecords();
+            // A new player's state at the chosen level, everything at its first upgrade level.
+            GameData.loadedGameData = true;
+            LevelDesigner.Instance.AreaIndex = area;
+            game.gameData.areas[area].unlockedLevel = level + 1;
+            game.UserCurrentLevel = level;
+            game.UserCurrentSubLevel = subLevel;
+            host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + area);
+        });
+        host.Wait(MidPlaySeconds);
+        // Patience spread over the counter, so the faces differ: content, waiting, fed up.
+        Do(host, () =>
+        {
+            var waiting = ((RestaurantScene)host.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
+            for (var i = 0; i < waiting.Count; i++)
+                waiting[i].CurrentWaitTime = waiting[i].MaxWaitTime * PatienceShown[i % PatienceShown.Length];
+        });
+        host.Step();
+    }
+
+    static readonly float[] PatienceShown = [0.9f, 0.45f, 0.12f, 0.6f];
+}
