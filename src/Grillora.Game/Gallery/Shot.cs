@@ -44,5 +44,6 @@ public static partial class GalleryShots
         Add(new Shot("kit", "interface", h => Open(h, SceneIds.KitShowcase)));
         Add(new Shot("bench", "engine", h => Open(h, SceneIds.Bench)));
         RegisterLevelScreens();
+        RegisterEndScreens();
     }
 }

@@ -24,7 +24,7 @@ public abstract class OfferPopup : Popup
         Add(Picture);
         Message = new Label("", Theme.Body) { Size = new Vector2(380, 90), Position = new Vector2(90, -30) };
         Add(Message);
-        StockBadge = new Badge("0") { Position = new Vector2(-150, 40) };
+        StockBadge = new Badge("0") { Position = new Vector2(48, 44) };
         Picture.Add(StockBadge);
         UseButton = new KitButton("Use", Tone.Green, PressPay, new Vector2(280, 88)) { Name = "UseButton", Position = new Vector2(-150, 150) };
         Add(UseButton);
@@ -32,8 +32,8 @@ public abstract class OfferPopup : Popup
         Add(GemButton);
         WatchVideoButton = new KitButton("Watch", Tone.Blue, PressVideo, new Vector2(260, 88), icon: "icons/video") { Name = "WatchVideoButton", Position = new Vector2(170, 150) };
         Add(WatchVideoButton);
-        GemsText = new CounterPill("icons/gem", "0", width: 180) { Position = new Vector2(250, -250) };
-        Box.Add(GemsText);
+        GemsText = new CounterPill("icons/gem", "0", width: 180) { Position = new Vector2(170, 50) };
+        Add(GemsText);
     }
 
     public StatusStrip Strip { get; }
