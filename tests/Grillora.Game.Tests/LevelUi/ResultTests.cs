@@ -126,4 +126,17 @@ public class ResultTests
         Assert.Equal(coins + 25, (long)data.COIN);
         Assert.Contains("Save:" + (coins + 25), game.Calls);
     }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_win_throws_confetti_and_a_loss_does_not(bool won, int bursts)
+    {
+        using var game = new EndScreens();
+        game.Manager.OnGameOver(won);
+        game.Wait(1f);
+
+        Assert.Equal(bursts, game.Screens.Paper.Bursts);
+        Assert.Equal(won, game.Screens.Paper.Pieces > 0);
+    }
 }
