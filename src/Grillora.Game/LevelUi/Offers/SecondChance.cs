@@ -42,7 +42,7 @@ public sealed class SecondChance : OfferPopup
             return;
         Index = index;
         var seams = LevelUiSeams.Current;
-        Strip.ResetBarHud(seams.LevelDesigner_Current(), seams.CustomerManager_instance());
+        Strip.ResetBarHud(seams.LevelDesigner_Current());
         Message.Text = Messages[index] + " Take a second chance?";
         Picture.Art = Pictures[index];
         StockBadge.Text = GameData.Instance.SECOND_CHANCE.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -18,7 +18,7 @@ public sealed class SoCloseMenu : OfferPopup
         Name = nameof(SoCloseMenu);
     }
 
-    bool Timed => LevelUiSeams.Current.CustomerManager_instance() is not { isTimeBaseLevel: false };
+    static bool Timed => LevelClock.IsTimed;
 
     protected override int GemPrice => Timed ? GameData.Instance.TimePurchaseGemsValue : GameData.Instance.CutomerPurchaseGemsValue;
 
@@ -32,7 +32,7 @@ public sealed class SoCloseMenu : OfferPopup
     public void ResetHud()
     {
         var seams = LevelUiSeams.Current;
-        Strip.ResetBarHud(seams.LevelDesigner_Current(), seams.CustomerManager_instance());
+        Strip.ResetBarHud(seams.LevelDesigner_Current());
         var data = GameData.Instance;
         if (Timed)
         {

@@ -61,7 +61,7 @@ public sealed class StatusStrip : Node
     public string CoinText => coinText.Text;
 
     /// <summary>Lays the strip out for the level being played (ResetBarHud).</summary>
-    public void ResetBarHud(LevelGoal level, ILevelCustomers? customers)
+    public void ResetBarHud(LevelGoal level)
     {
         targetIcon.Art = level.LevelTargetType switch
         {
@@ -75,15 +75,15 @@ public sealed class StatusStrip : Node
             ruleIcon.Art = rule;
         maxtarget = Math.Max(1, level.MaxLevelTarget);
         SetBarText();
-        if (customers is null || customers.isTimeBaseLevel)
+        if (LevelClock.IsTimed)
         {
             sideIcon.Art = "icons/clock";
-            SideText.Text = GetTime(customers?.getCurrentTime ?? 0);
+            SideText.Text = GetTime(LevelClock.TimeLeft);
         }
         else
         {
             sideIcon.Art = "icons/extra_customers";
-            SideText.Text = Math.Max(0, customers.MaxCustomer - customers.SpawnCount).ToString(CultureInfo.InvariantCulture);
+            SideText.Text = LevelClock.CustomersLeft.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -1,0 +1,105 @@
+using Grillora.Engine;
+using Grillora.Engine.Hosting;
+using Grillora.Game.Level;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.LevelUi;
+using Grillora.Game.State;
+using Grillora.Game.Tests.Level;
+using Grillora.Platform.Settings;
+
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.LevelUi;
+
+/// <summary>A real level of area 0, with the level's screens and end screens over its kitchen, played by nobody.</summary>
+public sealed class RealLevelTests : IDisposable
+{
+    readonly Run run;
+    readonly Run.Scope scope;
+    readonly HeadlessHost host;
+    readonly string folder;
+    LevelEndScreens? screens;
+
+    public RealLevelTests()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "grillora-end-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        run = new Run(new RunOptions { Seed = 3, DataDirectory = folder, ContentDirectory = TableRun.ContentRoot, SceneFactory = MakeScene });
+        scope = run.Enter();
+        run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
+        var state = new FakePlayerState { UserCurrentLevel = 4, UserCurrentSubLevel = 0 };
+        state.UnlockedLevels[0] = 5;
+        run.Locals.Set<IPlayerState>(state);
+        run.Locals.Set(LevelDesigner.Load(TableRun.ContentRoot));
+        GameData.Instance.gameData.Init();
+        GameData.Instance.BuildRecords();
+        var loop = LevelSeams.Current;
+        loop.UIManager_OnSoCloseOpen = () => UIManager.Instance.OnSoCloseOpen();
+        loop.UIManager_OnGameOver = won => UIManager.Instance.OnGameOver(won);
+        loop.UIManager_OnSecondChance = rule => UIManager.Instance.OnSecondChance(rule);
+        LevelUiSeams.Current.GameData_RoutesLevelInput = false;
+        host = new HeadlessHost(run);
+        run.Scenes.LoadNow(SceneIds.FirstRestaurant);
+    }
+
+    Scene MakeScene(int index)
+    {
+        var scene = new RestaurantScene(0);
+        var canvas = new LevelCanvas();
+        scene.Add(canvas);
+        screens = LevelEndScreens.Install(canvas);
+        return scene;
+    }
+
+    [Fact]
+    public void An_idle_player_runs_out_gets_the_so_close_offer_and_plays_on_for_gems()
+    {
+        var data = GameData.Instance;
+        data.SubExtraTime(data.EXTRA_TIME);
+        data.SubExtraCustomer(data.EXTRA_CUTOMERS);
+        data.AddGems(1000);
+        Until(() => Constant.currentState == ScreenState.SO_CLOSE_SCREEN, "the so-close offer", 600);
+        host.Wait(0.5f);
+        var offer = screens!.SoClose;
+        Assert.True(offer.IsOpen);
+        var gems = data.GEM;
+        var spawner = CustomerManager.Instance!;
+        var timed = spawner.IsTimeBaseLevel;
+        var quota = spawner.MaxCustomer;
+
+        host.Tap(offer.GemButton);
+        host.Tap(offer.GemButton);
+        host.Wait(0.5f);
+
+        Assert.Equal(ScreenState.GAMEPLAY, Constant.currentState);
+        Assert.Equal(timed ? data.TimePurchaseGemsValue : data.CutomerPurchaseGemsValue, gems - data.GEM);
+        if (timed)
+            Assert.True(spawner.getCurrentTime() > 25);
+        else
+            Assert.Equal(quota + CustomerManager.ExtraCustomers, spawner.MaxCustomer);
+    }
+
+    void Until(Func<bool> condition, string what, float seconds)
+    {
+        for (var i = 0; i < seconds / Run.StepSeconds; i++)
+        {
+            if (condition())
+                return;
+            host.Step();
+        }
+        throw new TimeoutException("Waited in vain for " + what);
+    }
+
+    public void Dispose()
+    {
+        scope.Dispose();
+        run.Dispose();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
