@@ -21,6 +21,11 @@ public sealed class RealLevelTests : IDisposable
     LevelEndScreens? screens;
 
     public RealLevelTests()
+        : this(null)
+    {
+    }
+
+    RealLevelTests(Func<SUB_LEVEL_DATA, SUB_LEVEL_DATA>? change)
     {
         folder = Path.Combine(Path.GetTempPath(), "grillora-end-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -30,7 +35,7 @@ public sealed class RealLevelTests : IDisposable
         var state = new FakePlayerState { UserCurrentLevel = 4, UserCurrentSubLevel = 0 };
         state.UnlockedLevels[0] = 5;
         run.Locals.Set<IPlayerState>(state);
-        run.Locals.Set(LevelDesigner.Load(TableRun.ContentRoot));
+        run.Locals.Set(WithRule(change));
         GameData.Instance.gameData.Init();
         GameData.Instance.BuildRecords();
         var loop = LevelSeams.Current;
@@ -77,6 +82,49 @@ public sealed class RealLevelTests : IDisposable
             Assert.True(spawner.getCurrentTime() > 25);
         else
             Assert.Equal(quota + CustomerManager.ExtraCustomers, spawner.MaxCustomer);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_broken_rule_opens_the_second_chance_and_a_booster_from_stock_plays_on(int rule)
+    {
+        using var game = new RealLevelTests(sub => sub with { DontBurn = rule == 0, DontWaste = rule == 1, DontLeaveCustomer = rule == 2 });
+        var data = GameData.Instance;
+        data.AddSecondChance(1);
+        var stock = data.SECOND_CHANCE;
+        game.Until(() => Constant.currentState == ScreenState.GAMEPLAY, "play", 30);
+        // A burnt or thrown-away dish is the stations' doing; an unhappy customer comes by itself to an idle player.
+        if (rule == 0)
+            Constant.DishBurned = true;
+        if (rule == 1)
+            Constant.DishWasted = true;
+        game.Until(() => Constant.currentState == ScreenState.SECOND_CHANCE_SCREEN, "the second chance", 300);
+        game.host.Wait(0.5f);
+        var offer = game.screens!.SecondChance;
+        Assert.True(offer.IsOpen);
+        Assert.Equal(rule, offer.Index);
+
+        game.host.Tap(offer.UseButton);
+        game.host.Tap(offer.UseButton);
+        game.host.Wait(0.5f);
+
+        Assert.Equal(stock - 1, data.SECOND_CHANCE);
+        Assert.Equal(ScreenState.GAMEPLAY, Constant.currentState);
+        Assert.False(Constant.DishBurned || Constant.DishWasted || Constant.CustomerLeavedUnHapply);
+    }
+
+    static LevelDesigner WithRule(Func<SUB_LEVEL_DATA, SUB_LEVEL_DATA>? change)
+    {
+        var levels = LevelDesigner.Load(TableRun.ContentRoot);
+        if (change is null)
+            return levels;
+        var areas = levels.areaData.ToList();
+        var levelRows = areas[0].levelData.Select(l => l with { subLevelData = [.. l.subLevelData] }).ToList();
+        levelRows[4].subLevelData[0] = change(levelRows[4].subLevelData[0]);
+        areas[0] = areas[0] with { levelData = levelRows };
+        return new LevelDesigner(areas, levels.Tuning);
     }
 
     void Until(Func<bool> condition, string what, float seconds)
