@@ -8,15 +8,16 @@ using SkiaSharp;
 namespace Grillora.Game.LevelUi;
 
 /// <summary>
-/// Coins, gems and supplies flying to the level's wallet counters. The amount is credited when the icon lands,
-/// the counter bumps with a sparkle, and the game is saved then, so a reward the player saw arrive is kept.
+/// Coins, gems and supplies flying to the wallet counters. The amount is credited when the icon lands, the
+/// counter bumps with a sparkle, and the game is saved then, so a reward the player saw arrive is kept. The
+/// level scenes have one (<see cref="IngameGameHudEffect"/>), the hub another (<see cref="GameHudEffect"/>).
 /// </summary>
-public sealed class IngameGameHudEffect : Node
+public abstract class WalletFlights : Node
 {
     readonly Particles sparkle;
 
-    public IngameGameHudEffect()
-        : base(nameof(IngameGameHudEffect))
+    protected WalletFlights(string name)
+        : base(name)
     {
         Layer = LevelCanvas.PopupLayer + 40;
         sparkle = new Particles(new ParticleStyle
@@ -33,12 +34,8 @@ public sealed class IngameGameHudEffect : Node
         Add(sparkle);
     }
 
-    public static IngameGameHudEffect? Insatnce { get; private set; }
-
     /// <summary>The counters each currency flies to; a flight with none lands where it is.</summary>
     public Dictionary<RewardKind, Node> Targets { get; } = [];
-
-    protected override void Awake() => Insatnce = this;
 
     /// <summary>Flies an amount from a design point to its counter and credits it on landing.</summary>
     public void AddEffect(Vector2 from, IEffectListner? listener, RewardKind type, int val, bool IspLayEffect = true)
@@ -68,6 +65,7 @@ public sealed class IngameGameHudEffect : Node
                 data.AddEnergy(amount);
                 break;
         }
+        OnLanded(type);
         LevelUiSeams.Current.SoundManager_PlaySound(type == RewardKind.COINS ? LevelSound.COIN_ADD_SOUND : LevelSound.STAR_AT_HUD_SOUND);
         if (target is CounterPill pill)
             pill.Bump();
@@ -82,10 +80,51 @@ public sealed class IngameGameHudEffect : Node
         listener?.EffectOver(EFFECT_TYPE.COINS);
     }
 
+    /// <summary>True while at least one flight of this object is moving.</summary>
+    public bool hasEffects() => HudEffect.Flights.InAir.Any(f => f.Parent == this);
+
+    /// <summary>What a landing does besides the credit, by scene.</summary>
+    protected virtual void OnLanded(RewardKind type) { }
+
     static string ArtOf(RewardKind type) => type switch
     {
         RewardKind.GEMS => "icons/gem",
         RewardKind.SUPPLY => "icons/energy",
         _ => "icons/coin",
     };
+}
+
+/// <summary>The level scene's wallet flights, for the in-level shop and the supplies popup.</summary>
+public sealed class IngameGameHudEffect : WalletFlights
+{
+    public IngameGameHudEffect()
+        : base(nameof(IngameGameHudEffect))
+    {
+    }
+
+    public static IngameGameHudEffect? Insatnce { get; private set; }
+
+    protected override void Awake() => Insatnce = this;
+}
+
+/// <summary>The hub's wallet flights; a supplies landing refreshes the supplies popup when it is open.</summary>
+public sealed class GameHudEffect : WalletFlights
+{
+    public GameHudEffect()
+        : base(nameof(GameHudEffect))
+    {
+    }
+
+    public static GameHudEffect? Insatnce { get; private set; }
+
+    /// <summary>Refreshes the hub's supplies popup when it is open (EnergyScreen.Reset); the hub sets it.</summary>
+    public Action? EnergyPopupRefresh { get; set; }
+
+    protected override void Awake() => Insatnce = this;
+
+    protected override void OnLanded(RewardKind type)
+    {
+        if (type == RewardKind.SUPPLY)
+            EnergyPopupRefresh?.Invoke();
+    }
 }
