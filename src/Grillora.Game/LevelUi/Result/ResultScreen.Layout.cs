@@ -70,13 +70,18 @@ public sealed partial class ResultScreen : Popup
         var number = Seams.CustomAnalytics_getActualLevelIndex(level.AreaIndex + 1, level.LevelIndex + 1).ToString(CultureInfo.InvariantCulture)
             + "-" + (level.SubLevelIndex + 1).ToString(CultureInfo.InvariantCulture);
         Title = "Level " + number;
-        Headline.Text = isWon ? "Level Complete!" : "Level Failed";
+        Headline.Text = isWon ? "Level Complete!" : "Level Failed! The goal was:";
         NextButton.Text = isWon ? "Continue" : "Retry";
         if (!isWon)
             NextButton.ShowPrice("icons/energy", GameData.Instance.EnergyToPlayLevel.ToString(CultureInfo.InvariantCulture));
-        coinText.Text = "+" + CoinEarnedValue.ToString(CultureInfo.InvariantCulture);
-        CoinRow.SetActive(isWon);
-        coinText.SetActive(isWon);
+        // A win shows what was earned, a loss the goal it missed.
+        coinText.Text = isWon ? "+" + CoinEarnedValue.ToString(CultureInfo.InvariantCulture) : level.MaxLevelTarget.ToString(CultureInfo.InvariantCulture);
+        CoinRow.Art = level.LevelTargetType switch
+        {
+            Level.Ids.LEVEL_TARGET_TYPE.HEART when !isWon => "icons/heart",
+            Level.Ids.LEVEL_TARGET_TYPE.DISH when !isWon => "icons/plate",
+            _ => "icons/coin",
+        };
         GemRewardObject.SetActive(GemsEarned > 0);
         gemsText.Text = "+" + GemsEarned.ToString(CultureInfo.InvariantCulture);
         Star.Art = isWon ? "icons/star" : "icons/star_empty";
