@@ -206,6 +206,25 @@ public class OfferTests
         Assert.False(game.Screens.Result.isWon);
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("{ \"IsReviveVideoApplicable\": false }", false)]
+    public void The_video_offer_is_a_setting_that_the_shipped_settings_turn_on(string? local, bool shown)
+    {
+        using var game = new EndScreens();
+        if (local is not null)
+        {
+            game.Level.Host.Run.Locals.Set(Grillora.Platform.AppSettings.FromJson("{}", local));
+            game.Level.Host.Run.Locals.Set(new OfferVideo());
+        }
+        SetGems(0);
+
+        var offer = game.RunOut();
+
+        Assert.Equal(shown, EndScreens.Video.IsReviveVideoApplicable);
+        Assert.Equal(shown, offer.WatchVideoButton.ActiveInHierarchy);
+    }
+
     static void SetGems(int gems)
     {
         // A new player starts with some of everything; each test sets what it holds.

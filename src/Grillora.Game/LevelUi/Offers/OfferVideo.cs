@@ -1,4 +1,5 @@
 using Grillora.Engine;
+using Grillora.Platform;
 using Grillora.Platform.Settings;
 
 namespace Grillora.Game.LevelUi;
@@ -18,13 +19,21 @@ public sealed class OfferVideo
     /// <summary>Offer videos left today, spent when a video is asked for.</summary>
     public int SoCloseCurrentRewardedVideoCount = 3;
 
-    public bool IsReviveVideoApplicable = true;
+    public const string ReviveKey = "IsReviveVideoApplicable";
+
+    static readonly Lazy<AppSettings> shipped = new(() => AppSettings.Load(AppContext.BaseDirectory, dataFolder: null));
+
+    /// <summary>Whether the offers may sell their continuation for a video; off unless the settings turn it on.</summary>
+    public bool IsReviveVideoApplicable = Settings().GetBool(ReviveKey, false);
 
     /// <summary>A video is loaded and ready.</summary>
     public Func<bool> IsRewardedAdAvailable = () => true;
 
     /// <summary>Shows the video for a placement and runs the payout only when it was watched to the end.</summary>
     public Action<string, Action> ShowRewardedAd = (_, payout) => payout();
+
+    static AppSettings Settings() =>
+        Run.Current.Locals.TryGet<AppSettings>(out var settings) && settings is not null ? settings : shipped.Value;
 
     public static OfferVideo Current => Run.Current.Locals.Get<OfferVideo>();
 
