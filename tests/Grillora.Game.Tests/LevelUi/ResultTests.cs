@@ -30,6 +30,13 @@ public class ResultTests
         Assert.Equal(won, result.isWon);
         Assert.Equal(paid, (long)(data.COIN - coins));
         Assert.Equal(paid, data.GetRichestChefCoins() - richest);
+
+        // Shown again, as after a popup over it, the result pays nothing more.
+        result.HideNow();
+        result.Open();
+        game.Wait(0.3f);
+        Assert.Equal(paid, (long)(data.COIN - coins));
+        Assert.Equal(paid, data.GetRichestChefCoins() - richest);
     }
 
     [Fact]

@@ -27,9 +27,15 @@ public sealed partial class ResultScreen
 
     static LevelUiSeams Seams => LevelUiSeams.Current;
 
+    /// <summary>The result has been worked out and paid; a panel shown again (after a popup over it) pays nothing more.</summary>
+    public bool ResultIsSet { get; private set; }
+
     protected override void OnShown()
     {
         Leaving = false;
+        if (ResultIsSet)
+            return;
+        ResultIsSet = true;
         var level = Seams.LevelDesigner_Current();
         var coins = level.LevelTargetType == LEVEL_TARGET_TYPE.COIN ? Constant.getCurrentLevelTarget() : Constant.getCurrentLevelCoins();
         SetResult(coins, level);
