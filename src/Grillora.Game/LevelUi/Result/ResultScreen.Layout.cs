@@ -33,7 +33,7 @@ public sealed partial class ResultScreen : Popup
         Add(NextButton);
         VideoButton = new KitButton("2X Coins", Tone.Blue, OnDoubleCoinPressed, new Vector2(260, 88), icon: "icons/video") { Name = "VideoButton", Position = new Vector2(160, 160) };
         Add(VideoButton);
-        Wallet = new Row(gap: 16) { Position = new Vector2(0, -Box.Size.Y / 2 - 50) };
+        Wallet = new Row(gap: 16) { Position = new Vector2(0, Box.Size.Y / 2 + 30) };
         CurrentCoinText = new CounterPill("icons/coin", "0", width: 200) { Name = "WalletCoins" };
         CurrentGemText = new CounterPill("icons/gem", "0", width: 160) { Name = "WalletGems" };
         CurrentSupplyText = new CounterPill("icons/energy", "0", width: 160) { Name = "WalletSupplies" };
@@ -86,6 +86,7 @@ public sealed partial class ResultScreen : Popup
         gemsText.Text = "+" + GemsEarned.ToString(CultureInfo.InvariantCulture);
         Star.Art = isWon ? "icons/star" : "icons/star_empty";
         VideoButton.SetActive(isWon && IsRewardedVideoAdAvailable());
+        NextButton.Position = new Vector2(VideoButton.ActiveSelf ? -150 : 0, NextButton.Position.Y);
         StampStar();
     }
 
