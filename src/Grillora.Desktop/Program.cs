@@ -1,11 +1,119 @@
+using System.Globalization;
+using Grillora.Desktop.Sdl;
+using Grillora.Desktop.Testing;
+using Grillora.Engine;
+using Grillora.Engine.Audio;
+using Grillora.Game;
+using static SDL.SDL3;
+
 namespace Grillora.Desktop;
 
 /// <summary>Starts the game in a desktop window.</summary>
 public static class Program
 {
+    public const int ExitNoDisplay = 3;
+    public const int ExitAlreadyRunning = 4;
+    public const int ExitCrashed = 70;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Grillora");
-        return args.Length == 0 ? 0 : 1;
+        // Numbers and dates in files and logs never follow the player's regional settings.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        var options = LaunchOptions.Parse(args, Console.Out, Console.Error, out var exitCode);
+        if (options is null)
+            return exitCode;
+
+        var dataDirectory = DataFolder.Resolve(options.DataDirectory);
+        using var instance = InstanceLock.TryTake(dataDirectory);
+        if (instance is null)
+        {
+            Console.Error.WriteLine($"Grillora is already running on {dataDirectory}; close that copy first, or give this one another --data-dir.");
+            return ExitAlreadyRunning;
+        }
+
+        var crashLog = new CrashLog(dataDirectory);
+        using var testLog = options.TestLog is null ? null : new TestLog(options.TestLog);
+        bool testing = testLog is not null;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            crashLog.Write((Exception)e.ExceptionObject, "unhandled exception on a background thread", DateTimeOffset.UtcNow);
+        TaskScheduler.UnobservedTaskException += (_, e) =>
+            crashLog.Write(e.Exception, "task failed and nobody looked", DateTimeOffset.UtcNow);
+
+        try
+        {
+            Play(options, dataDirectory, testLog);
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine($"Grillora needs a display to open its window on, and found none ({e.Message.TrimEnd('.')}).");
+            return ExitNoDisplay;
+        }
+        catch (Exception e)
+        {
+            crashLog.Write(e, "unexpected exception on the game thread", DateTimeOffset.UtcNow);
+            var what = $"{e.GetType().Name}: {e.Message}".ReplaceLineEndings(" ");
+            Console.Error.WriteLine($"Grillora stopped on an unexpected error ({what}); the details are in {crashLog.Path}.");
+            if (!testing)
+                ShowError($"Grillora stopped on an unexpected error. The details are in {crashLog.Path}.");
+            return ExitCrashed;
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+        // Under test every logged error fails the run, even one the game carried on from.
+        return testing && crashLog.Count > 0 ? ExitCrashed : 0;
     }
+
+    static void Play(LaunchOptions options, string dataDirectory, TestLog? testLog)
+    {
+        SDL_SetAppMetadata("Grillora", LaunchOptions.Version, "games.grillora");
+        var backend = Environment.GetEnvironmentVariable("GRILLORA_RENDERER") switch
+        {
+            "software" => DrawingBackend.Software,
+            "gl" => DrawingBackend.Gl,
+            _ => (DrawingBackend?)null,
+        };
+        using var window = Window.Open(new WindowOptions("Grillora", options.Width, options.Height)
+        {
+            Fullscreen = options.Fullscreen,
+            FitToScreen = !options.SizeChosen,
+            Backend = backend,
+        });
+        var iconSet = window.SetIcon(Grillora.Game.Shell.WindowIcon.Rgba(Grillora.Game.ContentLocator.Find(), 64), 64);
+        testLog?.Line($"icon {(iconSet ? "set" : "refused")}");
+        testLog?.Line($"renderer {window.Backend.ToString().ToLowerInvariant()}{(window.GlFailure is { } why ? " (no GL: " + why + ")" : "")}");
+
+        using var runLog = new RunLog(dataDirectory, testLog is null ? null : line => testLog.Line($"log {line}"));
+        using var run = StartRun(options, dataDirectory, testLog);
+        run.LogSink = runLog.Line;
+        // The run's one mixer: whatever plays a sound in this run plays it through this.
+        var gameAudio = Grillora.Game.Shell.GameAudio.Of(run);
+        using var audio = AudioOut.TryOpen(gameAudio.Mixer.Read, Mixer.SampleRate, out var noAudio);
+        gameAudio.DevicePulls = audio is not null;
+        testLog?.Line($"audio {(audio is null ? "none (" + noAudio + ")" : AudioOut.Driver)}");
+
+        new DesktopHost(run, window, audio, testLog).Run();
+    }
+
+    static Run StartRun(LaunchOptions options, string dataDirectory, TestLog? testLog)
+    {
+        if (testLog is null || options.Scene is not null)
+            return GrilloraGame.Start(new GameStart { DataDirectory = dataDirectory, FirstScene = options.Scene ?? SceneIds.Logo });
+        var run = new Run(new RunOptions
+        {
+            DataDirectory = dataDirectory,
+            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+            SceneFactory = _ => new WindowTestScene(testLog),
+        });
+        using (run.Enter())
+            run.Scenes.LoadNow(WindowTestScene.SceneIndex);
+        return run;
+    }
+
+    // A player who started the game from a menu sees no console.
+    static unsafe void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Grillora", message, null);
 }

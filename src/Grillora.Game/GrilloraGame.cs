@@ -1,5 +1,8 @@
 using Grillora.Engine;
 using Grillora.Game.Gallery;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+using Grillora.Platform.Settings;
 
 namespace Grillora.Game;
 
@@ -13,6 +16,12 @@ public sealed record GameStart
 
     /// <summary>The scene to open first; the logo unless a tool asks for another.</summary>
     public int FirstScene { get; init; } = SceneIds.Logo;
+
+    /// <summary>A language to store as the chosen one before the first scene loads, as the gallery does.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Keeps the plain log lines, which the game otherwise drops once it starts; errors are always logged.</summary>
+    public bool DebugLog { get; init; }
 }
 
 /// <summary>Makes runs of the game: the one place that knows which scene is which.</summary>
@@ -33,12 +42,36 @@ public static class GrilloraGame
             SceneFactory = MakeScene,
         });
         using (run.Enter())
+        {
+            GameData.OpenSettings(run);
+            run.Locals.TryGet<SettingsStore>(out var opened);
+            var store = opened!;
+            run.Locals.Set(new StoreCloser(store));
+            if (start.Language is { } language)
+            {
+                store.SetString(Localise.LangKey, language);
+                store.Save();
+            }
+            LogOutput.DebugLogOn = start.DebugLog;
+            GameData.Launch(run);
             run.Scenes.LoadNow(start.FirstScene);
+        }
         return run;
+    }
+
+    /// <summary>The file the run's settings store keeps in the data folder.</summary>
+    public const string SettingsFile = GameData.SettingsFileName;
+
+    /// <summary>Writes what the run asked to save when the run ends, so the next launch on the folder finds it.</summary>
+    sealed class StoreCloser(SettingsStore store) : IDisposable
+    {
+        public void Dispose() => store.Close();
     }
 
     static Scene MakeScene(int index) => index switch
     {
+        SceneIds.Logo => new LogoScene(),
+        SceneIds.Hub => new HubScene(),
         SceneIds.KitShowcase => new KitShowcaseScene(),
         SceneIds.Bench => new BenchScene(),
         >= SceneIds.FirstRestaurant and < SceneIds.FirstRestaurant + 7 => new Level.Loop.RestaurantScene(index - SceneIds.FirstRestaurant),

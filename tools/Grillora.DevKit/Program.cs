@@ -23,8 +23,18 @@ public static class Program
         shots.SetAction(r => ShotRunner.Run(r.GetValue(dir)!, r.GetValue(names) ?? [], r.GetValue(lang) ?? [], r.GetValue(size) ?? [], Console.Out));
         root.Subcommands.Add(shots);
 
-        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.");
-        bench.SetAction(_ => Bench.BenchRunner.Run(Console.Out));
+        var child = new Option<string?>("--floor-child") { Hidden = true };
+        var engineChild = new Option<string?>("--engine-child") { Hidden = true };
+        var backend = new Option<string?>("--backend") { Description = "gl (default) or software." };
+        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.") { child, engineChild, backend };
+        bench.SetAction(r =>
+        {
+            if (r.GetValue(child) is { } floorBackend)
+                return Bench.BenchRunner.Run(Console.Out, Bench.FloorBench.ChildFlag, floorBackend);
+            if (r.GetValue(engineChild) is { } engineBackend)
+                return Bench.BenchRunner.Run(Console.Out, Bench.EngineBench.ChildFlag, engineBackend);
+            return Bench.BenchRunner.Run(Console.Out, null, r.GetValue(backend));
+        });
         root.Subcommands.Add(bench);
 
         return root.Parse(args).Invoke();

@@ -98,9 +98,13 @@ public sealed class ArtLibrary : IDisposable
                 Picture(id);
         }));
 
+    /// <summary>Bumped whenever rasterised images are dropped, so holders of one know to ask again.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Drops rasterised images, for example when the display scale changes.</summary>
     public void ClearImages()
     {
+        Generation++;
         foreach (var img in images.Values)
             img.Dispose();
         images.Clear();

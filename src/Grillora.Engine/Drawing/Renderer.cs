@@ -7,6 +7,7 @@ namespace Grillora.Engine.Drawing;
 public sealed class Renderer
 {
     readonly Dictionary<Node, (int Version, List<Node> Order)> orders = [];
+    int frame;
 
     /// <summary>Draws a tree with the canvas already set to design units.</summary>
     public void DrawTree(DrawContext dc, Node root, int version)
@@ -19,6 +20,7 @@ public sealed class Renderer
             orders[root] = entry;
         }
         var baseMatrix = dc.Canvas.TotalMatrix;
+        frame++;
         foreach (var n in entry.Order)
             DrawNode(dc, n, baseMatrix);
         dc.Canvas.SetMatrix(baseMatrix);
@@ -28,11 +30,11 @@ public sealed class Renderer
     {
         if (!n.ActiveInHierarchy)
             return;
-        var alpha = n.WorldAlpha;
+        var (world, alpha) = n.ForFrame(frame);
         if (alpha <= 0.001f)
             return;
         dc.Alpha = alpha;
-        dc.Canvas.SetMatrix(baseMatrix.PreConcat(ToSk(n.WorldMatrix)));
+        dc.Canvas.SetMatrix(baseMatrix.PreConcat(ToSk(world)));
         n.CallDraw(dc);
         if (n.ClipChildren && n.Children.Count > 0)
             DrawClipped(dc, n, baseMatrix);

@@ -7,6 +7,10 @@ namespace Grillora.Engine.Drawing;
 public class Sprite : Node
 {
     string art;
+    string? cachedArt;
+    Vector2 natural;
+    SKImage? cachedImage;
+    int cachedW, cachedH, cachedGeneration;
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     public Sprite(string art)
@@ -66,11 +70,25 @@ public class Sprite : Node
     {
         if (string.IsNullOrEmpty(art) || Size.X <= 0 || Size.Y <= 0)
             return;
-        if (!dc.Art.Exists(art))
+        if (cachedArt != art)
+        {
+            cachedArt = art;
+            cachedImage = null;
+            natural = dc.Art.Exists(art) ? dc.Art.Picture(art).Size : Vector2.Zero;
+        }
+        if (natural == Vector2.Zero)
             return;
-        var r = Fitted(dc.Art.Picture(art).Size);
+        var r = Fitted(natural);
         var scale = dc.PixelScale * MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
-        var image = dc.Art.Image(art, (int)MathF.Ceiling(r.Width * scale), (int)MathF.Ceiling(r.Height * scale));
+        int w = (int)MathF.Ceiling(r.Width * scale), h = (int)MathF.Ceiling(r.Height * scale);
+        if (cachedImage is null || w != cachedW || h != cachedH || cachedGeneration != dc.Art.Generation)
+        {
+            cachedImage = dc.Art.Image(art, w, h);
+            cachedW = w;
+            cachedH = h;
+            cachedGeneration = dc.Art.Generation;
+        }
+        var image = cachedImage;
         var paint = dc.FreshPaint(SKColors.White);
         if (Tint != SKColors.White || Grey)
             paint.ColorFilter = ColorFilters.For(Tint, Grey);

@@ -42,6 +42,30 @@ public partial class Node
         }
     }
 
+    int frameStamp = -1;
+    Matrix3x2 frameWorld;
+    float frameAlpha;
+
+    /// <summary>The world matrix and alpha for one drawn frame, worked out once per node however many children ask.</summary>
+    internal (Matrix3x2 World, float Alpha) ForFrame(int frame)
+    {
+        if (frameStamp == frame)
+            return (frameWorld, frameAlpha);
+        if (Parent is null)
+        {
+            frameWorld = LocalMatrix;
+            frameAlpha = Alpha;
+        }
+        else
+        {
+            var (world, alpha) = Parent.ForFrame(frame);
+            frameWorld = LocalMatrix * world;
+            frameAlpha = Alpha * alpha;
+        }
+        frameStamp = frame;
+        return (frameWorld, frameAlpha);
+    }
+
     /// <summary>The product of the alphas up the tree.</summary>
     public float WorldAlpha => Parent is null ? Alpha : Alpha * Parent.WorldAlpha;
 

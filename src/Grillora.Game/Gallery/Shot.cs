@@ -41,6 +41,7 @@ public static partial class GalleryShots
 
     static void Register()
     {
+        RegisterShell();
         Add(new Shot("kit", "interface", h => Open(h, SceneIds.KitShowcase)));
         Add(new Shot("bench", "engine", h => Open(h, SceneIds.Bench)));
         RegisterLevelScreens();

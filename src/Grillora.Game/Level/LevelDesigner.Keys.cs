@@ -1,12 +1,17 @@
+using Grillora.Game.State;
+
 namespace Grillora.Game.Level;
 
 // Keys: how many a span of levels holds, how many are won, and where the next one to win lies.
 public sealed partial class LevelDesigner
 {
-    bool IsWonKey(IPlayerState state, int area, int level, int subLevel) =>
+    bool IsWonKey(GameData state, int area, int level, int subLevel) =>
         IsKeyPresent(area, level, subLevel)
-        && !state.IsSubLevelLocked(area, level, subLevel)
+        && !IsLocked(state, area, level, subLevel)
         && state.GetSubLevelStarCount(area, level, subLevel) > 0;
+
+    static bool IsLocked(GameData state, int area, int level, int subLevel) =>
+        state.GetSubLevelStatus(area, level, subLevel) == LEVEL_STATUS.LOCKED;
 
     int CountKeys(int area, int fromLevel, int toLevel, bool won)
     {
@@ -57,14 +62,14 @@ public sealed partial class LevelDesigner
         for (var pass = 0; pass < 2; pass++)
         {
             var openOnly = pass == 0;
-            for (var area = previousArea; area <= currentArea && area < state.MaxAreaOpen; area++)
+            for (var area = previousArea; area <= currentArea && area < TavikConstant.MaxAreaOpen; area++)
             {
                 var levels = openOnly && area == currentArea ? currentLevel : state.GetAreaUnlockedLevel(area);
                 for (var level = 0; level < levels; level++)
                     for (var subLevel = 0; subLevel < LEVEL_DATA.SubLevelCount; subLevel++)
                         if (IsKeyPresent(area, level, subLevel)
                             && state.GetSubLevelStarCount(area, level, subLevel) == 0
-                            && (!openOnly || !state.IsSubLevelLocked(area, level, subLevel)))
+                            && (!openOnly || !IsLocked(state, area, level, subLevel)))
                             return (area, level);
             }
         }

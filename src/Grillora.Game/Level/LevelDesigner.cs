@@ -1,4 +1,5 @@
 using Grillora.Game.Level.Ids;
+using Grillora.Game.State;
 
 namespace Grillora.Game.Level;
 
@@ -50,7 +51,7 @@ public sealed partial class LevelDesigner
     public int PurchasedCutomerExtraTipPercentage => Tuning.PurchasedCutomerExtraTipPercentage;
     public float CustomerSpawnDelayForExtraCustomer => Tuning.CustomerSpawnDelayForExtraCustomer;
 
-    static IPlayerState State => PlayerState.Current;
+    static GameData State => GameData.Instance;
 
     /// <summary>The current area; setting it also stores it in the saved state.</summary>
     public int AreaIndex

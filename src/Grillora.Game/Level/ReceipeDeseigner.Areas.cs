@@ -18,7 +18,7 @@ public sealed partial class ReceipeDeseigner
             >= 59 and <= 67 => 4,
             >= 68 and <= 77 => 5,
             >= 78 and <= 93 => 6,
-            >= 118 and <= 201 when State.IsBonusLevel => 6,
+            >= 118 and <= 201 when TavikConstant.IsBonusLevel => 6,
             _ => 0,
         };
     }

@@ -1,4 +1,5 @@
 using Grillora.Game.Level.Ids;
+using Grillora.Game.State;
 
 namespace Grillora.Game.Level;
 
@@ -33,7 +34,7 @@ public sealed partial class ReceipeDeseigner
     public IReadOnlyList<RECEIPE_DATA> receipedata { get; }
     public IReadOnlyList<INGREDIENT_DATA> ingdata { get; }
 
-    static IPlayerState State => PlayerState.Current;
+    static GameData State => GameData.Instance;
 
     /// <summary>The index of the first row of the dish, or -1.</summary>
     public int getReceipeDataObjectIndex(RECEIPE_ID dish)
@@ -76,7 +77,7 @@ public sealed partial class ReceipeDeseigner
         if (RowOf(dish) is not { } row)
             return true;
         var state = State;
-        var levelIndex = state.IsEvent ? state.UserEventCurrentLevel : state.UserCurrentLevel;
+        var levelIndex = TavikConstant.IsEvent ? state.UserEventCurrentLevel : state.UserCurrentLevel;
         return row.UnlockedAtLevel <= levelIndex + 1;
     }
 

@@ -1,4 +1,5 @@
 using Grillora.Game.Level.Ids;
+using Grillora.Game.State;
 
 namespace Grillora.Game.Level;
 
@@ -36,7 +37,7 @@ public sealed partial class UpgradeDeseigner
     public IReadOnlyDictionary<MACHINE_IDS, MachineUpgrades> Machines => machines;
     public IReadOnlyDictionary<INGREDIENTS_IDS, IngredientUpgrades> Ingredients => ingredients;
 
-    static IPlayerState State => PlayerState.Current;
+    static GameData State => GameData.Instance;
 
     public int GetMachineMaxUpgradeLevel(MACHINE_IDS machine) => machines.GetValueOrDefault(machine)?.MaxUpgrade ?? 0;
     public int GetMachineUnlockLevel(MACHINE_IDS machine) => machines.GetValueOrDefault(machine)?.UnlockAtLevel ?? 0;

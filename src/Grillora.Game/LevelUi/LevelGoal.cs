@@ -1,6 +1,6 @@
-using Grillora.Engine;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
+using Grillora.Game.State;
 
 namespace Grillora.Game.LevelUi;
 
@@ -16,10 +16,10 @@ public sealed record LevelGoal
     public bool IsDontBurn { get; init; }
     public bool IsDontLeaveCustomer { get; init; }
 
-    /// <summary>The current sub-level of the level tables, once the state manager has registered the player's state.</summary>
+    /// <summary>The current sub-level of the level tables, once the state manager has built the player's records.</summary>
     public static LevelGoal? FromTables()
     {
-        if (!Run.Current.Locals.TryGet<IPlayerState>(out var state) || state is null)
+        if (!GameData.Exists || GameData.Instance.gameData.areas.Count == 0)
             return null;
         var tables = LevelDesigner.Instance;
         return new LevelGoal

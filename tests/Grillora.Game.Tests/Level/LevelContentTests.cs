@@ -38,7 +38,7 @@ public class LevelContentTests
     [Fact]
     public void The_stand_in_keys_sit_where_the_map_expects_them()
     {
-        using var run = new TableRun(new FakePlayerState { maxLevels = MaxLevels });
+        using var run = new TableRun(new PlayerSetup { maxLevels = MaxLevels });
         var levels = LevelDesigner.Instance;
 
         Assert.All(Enumerable.Range(0, 7), area => Assert.True(levels.GetAreaMaxKeyCount(area) > 0));

@@ -15,7 +15,7 @@ public class LevelDesignerTests
     // Three areas of three levels; 3, 4 and 3 keys.
     static LevelDesigner Keys() => new([Area("..K", "K..", ".K."), Area("K..", "..K", "KK."), Area(".K.", "K..", "..K")], new CustomerTuning());
 
-    static FakePlayerState ThreeAreas() => new() { maxLevels = [3, 3, 3] };
+    static PlayerSetup ThreeAreas() => new() { maxLevels = [3, 3, 3] };
 
     [Theory]
     [InlineData(0, 0, 0, 3, 3)] // a whole area
@@ -97,7 +97,8 @@ public class LevelDesignerTests
     [Fact]
     public void A_position_without_a_record_throws_and_names_the_file()
     {
-        var state = ThreeAreas();
+        // The saved state has a fourth level in the first area that the table lacks.
+        var state = new PlayerSetup { maxLevels = [4, 3, 3] };
         state.UserCurrentLevel = 3;
         using var run = new TableRun(state, Keys());
         var levels = LevelDesigner.Instance;

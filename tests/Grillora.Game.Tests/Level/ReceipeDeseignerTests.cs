@@ -87,7 +87,7 @@ public class ReceipeDeseignerTests
     [InlineData(true, 2, true)]
     public void A_dish_opens_on_its_level(bool eventLevel, int levelIndex, bool unlocked)
     {
-        var state = new FakePlayerState { IsEvent = eventLevel };
+        var state = new PlayerSetup { IsEvent = eventLevel };
         if (eventLevel)
             (state.UserEventCurrentLevel, state.UserCurrentLevel) = (levelIndex, 10);
         else
@@ -114,7 +114,7 @@ public class ReceipeDeseignerTests
     [InlineData(RECEIPE_ID.NONE, true, 0)]
     public void A_dish_belongs_to_its_area(RECEIPE_ID dish, bool bonusLevel, int area)
     {
-        using var run = new TableRun(new FakePlayerState { IsBonusLevel = bonusLevel });
+        using var run = new TableRun(new PlayerSetup { IsBonusLevel = bonusLevel });
 
         Assert.Equal(area, ReceipeDeseigner.getAreaIndexOfRecipe(dish));
     }

@@ -3,13 +3,13 @@ using Grillora.Game.Level;
 
 namespace Grillora.Game.Tests.Level;
 
-/// <summary>A run made current for a test, holding a fake player state and whichever tables the test gives it.</summary>
+/// <summary>A run made current for a test, holding the player state the test sets up and whichever tables it gives.</summary>
 sealed class TableRun : IDisposable
 {
     readonly Run run;
     readonly Run.Scope scope;
 
-    public TableRun(FakePlayerState? state = null, params object[] tables)
+    public TableRun(PlayerSetup? state = null, params object[] tables)
     {
         run = new Run(new RunOptions
         {
@@ -18,8 +18,7 @@ sealed class TableRun : IDisposable
             SceneFactory = index => new Scene(index, "empty"),
         });
         scope = run.Enter();
-        State = state ?? new FakePlayerState();
-        run.Locals.Set<IPlayerState>(State);
+        State = state ?? new PlayerSetup();
         foreach (var table in tables)
         {
             switch (table)
@@ -31,9 +30,10 @@ sealed class TableRun : IDisposable
                 default: throw new ArgumentException($"{table.GetType().Name} is not a table.");
             }
         }
+        State.Start();
     }
 
-    public FakePlayerState State { get; }
+    public PlayerSetup State { get; }
 
     public static string ContentRoot { get; } = FindContent();
 

@@ -25,7 +25,7 @@ public class UpgradeDeseignerTests
     public void A_station_without_upgrades_has_none_and_is_open_at_once(MACHINE_IDS machine)
     {
         var upgrades = new UpgradeDeseigner();
-        using var run = new TableRun(new FakePlayerState { UnlockedLevel = 0 }, upgrades);
+        using var run = new TableRun(new PlayerSetup { UnlockedLevel = 0 }, upgrades);
 
         Assert.Equal((0, 0), (upgrades.GetMachineMaxUpgradeLevel(machine), upgrades.GetMachineUnlockLevel(machine)));
         Assert.True(upgrades.IsMachineUnlocked(machine));
@@ -67,7 +67,7 @@ public class UpgradeDeseignerTests
     [InlineData(3, 2, false)] // level 4 not open yet
     public void An_entry_applies_from_its_level_and_sub_level(int openLevels, int subLevelOfLevel4, bool recommended)
     {
-        var state = new FakePlayerState { UnlockedLevel = openLevels };
+        var state = new PlayerSetup { UnlockedLevel = openLevels };
         state.CurrentSubLevels[(0, 3)] = subLevelOfLevel4;
         using var run = new TableRun(state, new UpgradeDeseigner(), new LevelDesigner());
 
@@ -88,7 +88,7 @@ public class UpgradeDeseignerTests
                 Entry(UPGRADE_TYPE.FOOD, 5, 1, 2),
             ],
         };
-        var state = new FakePlayerState { UnlockedLevel = 1 };
+        var state = new PlayerSetup { UnlockedLevel = 1 };
         state.IngredientLevels[INGREDIENTS_IDS.A_EGG] = 2;
         using var run = new TableRun(state, new UpgradeDeseigner(new Dictionary<MACHINE_IDS, MachineUpgrades>(), new Dictionary<INGREDIENTS_IDS, IngredientUpgrades>(), [list]), new LevelDesigner());
         var upgrades = UpgradeDeseigner.Instance;

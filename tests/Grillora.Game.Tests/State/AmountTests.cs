@@ -89,7 +89,8 @@ public class AmountTests
         state.SubEnergy(5);
         Assert.False(state.IsEnergyFull);
 
-        game.Seams.GameData_IsUnlimitedSupplyAvailable = () => true;
+        Constant.IS_UNLIMITED_SUPPLY_3H_OPEN = true;
+        game.Seams.TimerRewardsEngine_CURRENCY_STATUS = timer => timer == 9 ? 3 : 0;
         Assert.True(state.IsEnergyFull);
     }
 
@@ -136,5 +137,38 @@ public class AmountTests
         state.NotEnoughGems();
 
         Assert.Equal(["hub 1", "level 1"], opened);
+    }
+
+    [Theory]
+    [InlineData("coins", true, false, "hub shop 2")]
+    [InlineData("coins", true, true, "level shop 2")]
+    [InlineData("coins", false, false, "alert Less Coins: Play levels to earn more coins")]
+    [InlineData("coins", false, true, "toast Play levels to earn more coins")]
+    [InlineData("boosters", false, false, "hub shop 3")]
+    [InlineData("boosters", false, true, "level shop 3")]
+    [InlineData("energy", false, false, "hub supplies")]
+    [InlineData("energy", false, true, "level supplies")]
+    public void A_shortage_opens_the_popup_at_hand(string shortage, bool coinShop, bool inLevel, string shown)
+    {
+        using var game = StateRun.Start();
+        var state = game.NewGame();
+        var said = new List<string>();
+        game.Seams.UIManager_OpenShopPanel = tab => said.Add("level shop " + tab);
+        game.Seams.GameManager_OpenShopPanel = tab => said.Add("hub shop " + tab);
+        game.Seams.UIManager_OpenGetEnergyPanel = () => said.Add("level supplies");
+        game.Seams.GameManager_OpenGetEnergyPanel = () => said.Add("hub supplies");
+        game.Seams.Toaster_ShowToastMessage = text => said.Add("toast " + text);
+        game.Seams.GameManager_OpenAlertPanel = (title, text, _) => said.Add($"alert {title}: {text}");
+        TavikConstant.COIN_SHOP_ACTIVE = coinShop;
+        Constant.CurrentState = inLevel ? ScreenState.PAUSE_SCREEN : ScreenState.MAP_SCREEN;
+
+        switch (shortage)
+        {
+            case "coins": state.NotEnoughCoins(); break;
+            case "boosters": state.NotEnoughBoosters(); break;
+            default: state.NotEnoughEnergy(); break;
+        }
+
+        Assert.Equal([shown], said);
     }
 }

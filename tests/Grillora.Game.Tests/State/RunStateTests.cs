@@ -1,3 +1,4 @@
+using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.State;
 using static Grillora.Game.State.RunStateAccess;
@@ -6,6 +7,13 @@ namespace Grillora.Game.Tests.State;
 
 public class RunStateTests
 {
+    // A one-level table whose sub-levels play for the given target.
+    static void UseTarget(StateRun game, LEVEL_TARGET_TYPE target)
+    {
+        var sub = new SUB_LEVEL_DATA { LevelTargetType = target };
+        game.NewGame(new LevelDesigner([new AREA_DATA { levelData = [new LEVEL_DATA { subLevelData = [sub, sub, sub] }] }], new CustomerTuning()));
+    }
+
     [Theory]
     [InlineData(LEVEL_TARGET_TYPE.HEART, 3, 0, 0, 5, 0, 0, 0)]
     [InlineData(LEVEL_TARGET_TYPE.DISH, 9, 0, 0, 5, 4, 0, 0)]
@@ -14,7 +22,7 @@ public class RunStateTests
         LEVEL_TARGET_TYPE target, int coins, int levelTarget, int shown, int cost, int coinsLeft, int targetLeft, int shownLeft)
     {
         using var game = StateRun.Start();
-        game.Seams.LevelDesigner_LevelTargetType = () => target;
+        UseTarget(game, target);
         var run = Constant;
         run.AddLevelCoins(coins);
         run.AddLevelTarget(levelTarget);
@@ -32,7 +40,7 @@ public class RunStateTests
     {
         using var game = StateRun.Start();
         var counted = new List<int>();
-        game.Seams.LevelDesigner_LevelTargetType = () => target;
+        UseTarget(game, target);
         game.Seams.TaskDesigner_IncrementObjectiveCount_N_COINS = counted.Add;
 
         Constant.AddLevelComboCoins(10);
@@ -46,7 +54,7 @@ public class RunStateTests
     public void An_event_level_asks_the_event_tables_for_its_target()
     {
         using var game = StateRun.Start();
-        game.Seams.LevelDesigner_LevelTargetType = () => LEVEL_TARGET_TYPE.COIN;
+        UseTarget(game, LEVEL_TARGET_TYPE.COIN);
         game.Seams.EventLevelDesigner_LevelTargetType = () => LEVEL_TARGET_TYPE.HEART;
         TavikConstant.IsEvent = true;
 

@@ -1,16 +1,10 @@
 using Grillora.Game.State;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Grillora.Game.Tests.State;
 
 public class UtilTests
 {
-    sealed class FixedWall(DateTimeOffset now, TimeZoneInfo zone) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => now;
-
-        public override TimeZoneInfo LocalTimeZone => zone;
-    }
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(10, 10_000)]
@@ -18,7 +12,9 @@ public class UtilTests
     {
         var now = new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
         var plusOne = TimeZoneInfo.CreateCustomTimeZone("UTC+1", TimeSpan.FromHours(1), "UTC+1", "UTC+1");
-        using var game = StateRun.Start(new FixedWall(now, plusOne));
+        var clock = new FakeTimeProvider(now);
+        clock.SetLocalTimeZone(plusOne);
+        using var game = StateRun.Start(clock);
         game.Seams.RewardManager_DifferenceTime = () => serverSeconds;
 
         var millis = Util.getCurrentMillis();

@@ -1,11 +1,56 @@
+using System.Globalization;
+using Grillora.Desktop.Sdl;
+
 namespace Grillora.DevKit.Bench;
 
-/// <summary>Measures the budgets of the design against the floor and prints them as a table.</summary>
+/// <summary>Measures the engine's bench scene against the floor, each in a fresh window, and prints the table.</summary>
 public static class BenchRunner
 {
-    public static int Run(TextWriter output)
+    /// <summary>How many times each side is measured; the best run of each is compared, as noise only ever adds time.</summary>
+    const int Rounds = 3;
+
+    public static int Run(TextWriter output, string? child, string? backendName)
     {
-        output.WriteLine("bench: nothing measured yet");
-        return 0;
+        var backend = Enum.TryParse<DrawingBackend>(backendName, ignoreCase: true, out var b) ? b : DrawingBackend.Gl;
+        if (child == FloorBench.ChildFlag)
+            return FloorBench.RunChild(backend, output);
+        if (child == EngineBench.ChildFlag)
+            return EngineBench.RunChild(backend, output);
+
+        var floors = new List<FloorFigures>();
+        var engines = new List<EngineFigures>();
+        for (var i = 0; i < Rounds; i++)
+        {
+            output.WriteLine($"  round {i + 1} of {Rounds}");
+            floors.Add(FloorBench.Measure(backend));
+            engines.Add(EngineBench.Measure(backend));
+        }
+        var floor = floors.MinBy(f => f.MedianFrameMs)!;
+        var engine = engines.MinBy(e => e.MedianFrameMs)!;
+        var rows = new List<(string What, string Engine, string Floor, string Ratio, string Budget, bool Ok)>
+        {
+            Row("frame median (ms)", engine.MedianFrameMs, floor.MedianFrameMs, 1.15, "≤ 1.15× floor"),
+            Row("frame p99 (ms)", engine.P99FrameMs, floor.P99FrameMs, 2.5, "≤ 2.5× floor"),
+            Row("launch to first frame (ms)", engine.LaunchToFirstFrameMs, floor.LaunchToFirstFrameMs, 1.5, "≤ 1.5× floor"),
+            Row("peak memory (MB)", engine.PeakMemoryMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
+            ("bytes allocated per frame", F(engine.BytesPerFrame), "-", "-", "0", engine.BytesPerFrame == 0),
+            ("logic step median (µs)", F(engine.StepMedianUs), "-", "-", "≤ 50", engine.StepMedianUs <= 50),
+        };
+        output.WriteLine($"backend: {engine.Backend}, {engine.Frames} frames after {FloorBench.WarmUpFrames} warm-up, best of {Rounds}");
+        output.WriteLine("| what | engine | floor | ratio | budget | |");
+        output.WriteLine("| --- | --- | --- | --- | --- | --- |");
+        foreach (var r in rows)
+            output.WriteLine($"| {r.What} | {r.Engine} | {r.Floor} | {r.Ratio} | {r.Budget} | {(r.Ok ? "ok" : "OVER")} |");
+        var over = rows.Count(r => !r.Ok);
+        output.WriteLine($"bench: {rows.Count - over} within budget, {over} over");
+        return over == 0 ? 0 : 1;
     }
+
+    static (string, string, string, string, string, bool) Row(string what, double engine, double floor, double limit, string budget)
+    {
+        var ratio = floor > 0 ? engine / floor : double.PositiveInfinity;
+        return (what, F(engine), F(floor), ratio.ToString("0.00", CultureInfo.InvariantCulture) + "×", budget, ratio <= limit);
+    }
+
+    static string F(double v) => v.ToString(v >= 100 ? "0" : "0.00", CultureInfo.InvariantCulture);
 }

@@ -8,6 +8,10 @@ public static class LintRunner
     static readonly LintCheck[] Checks =
     [
         new ArtCheck(),
+        new TextTableCheck(),
+        new PlaceholderCheck(),
+        new GlyphCheck(),
+        new SoundIdCheck(),
     ];
 
     public static int Run(TextWriter output)

@@ -29,6 +29,7 @@ public static class ShotRunner
                         Seed = 7,
                         Wall = new FixedWallClock(),
                         FirstScene = SceneIds.KitShowcase,
+                        Language = lang,
                     });
                     using var host = new HeadlessHost(run, w, h);
                     shot.Prepare(host);

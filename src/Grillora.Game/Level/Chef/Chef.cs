@@ -37,7 +37,7 @@ public sealed class Chef : Singleton<Chef>
     {
         if (Constant.currentState != ScreenState.GAMEPLAY)
             return;
-        machine.clickedId = part;
+        machine.ClickedId = part;
         Queue(new ChefQueueObject(machine));
         machine.ShowTick();
     }
@@ -80,10 +80,10 @@ public sealed class Chef : Singleton<Chef>
             customer.StartWorking(this);
         else if (target.MachineQuedObject is { } machine)
         {
-            if (machine.clickedId == CLICKED_IDS.NONE)
-                machine.StartWorking(this);
+            if (machine.ClickedId == CLICKED_IDS.NONE)
+                machine.StartWorking();
             else
-                machine.StartWorkingWithClickID(this, machine.clickedId);
+                machine.StartWorkingWithClickID(machine.ClickedId);
         }
         move = false;
         currentSelectedTarget = null;

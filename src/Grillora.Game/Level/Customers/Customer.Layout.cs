@@ -52,7 +52,7 @@ public partial class Customer
         Add(bubbleBack);
         orderIcon = new OrderIcon(new Vector2(66), 8) { Position = new Vector2(128, -10) };
         Add(orderIcon);
-        progressBar = new PatienceBar { Position = new Vector2(188, -10), Size = new Vector2(16, 200) };
+        progressBar = new VerticalProgressBar(new Vector2(16, 200)) { Position = new Vector2(188, -10) };
         Add(progressBar);
         TargetIcons =
         [
@@ -165,23 +165,6 @@ public partial class Customer
                 customer.ExpressingHappyness = false;
                 PunchScale(new Vector2(0.08f, -0.06f), 0.35f, 6);
             }
-        }
-    }
-
-    /// <summary>The patience bar's look: a track and a fill whose colour follows its type.</summary>
-    sealed class PatienceBar : VerticalProgressBar
-    {
-        static readonly SKColor[] Fills = [new(0x5c, 0xc1, 0x3b), new(0xe8, 0x4b, 0x3c), new(0xff, 0xc8, 0x3a)];
-        static readonly SKColor Track = new(0x4a, 0x25, 0x11, 0xb0);
-
-        protected override void Draw(DrawContext dc)
-        {
-            var r = LocalRect;
-            dc.Canvas.DrawRoundRect(new SKRect(r.Left, r.Top, r.Right, r.Bottom), 6, 6, dc.FreshPaint(Track));
-            if ((uint)BarType >= Fills.Length)
-                return;
-            var h = (r.Height - 4) * Math.Clamp(Fill, 0, 1);
-            dc.Canvas.DrawRoundRect(new SKRect(r.Left + 2, r.Bottom - 2 - h, r.Right - 2, r.Bottom - 2), 5, 5, dc.FreshPaint(Fills[BarType]));
         }
     }
 }

@@ -328,7 +328,7 @@ public partial class Customer : Node, IEffectListner
 
     void DrainPatience()
     {
-        if (PlayerState.Current.GetAreaUnlockedLevel(0) < PatienceFromUnlockedLevel)
+        if (GameData.Instance.GetAreaUnlockedLevel(0) < PatienceFromUnlockedLevel)
             return;
         var seams = LevelSeams.Current;
         if (seams.HelpGenerator_IsShowingHelp() && PatienceStandsStillDuring(seams.HelpGenerator_helpId()))

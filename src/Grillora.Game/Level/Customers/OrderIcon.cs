@@ -69,7 +69,7 @@ public sealed class OrderIcon : Node
     /// <summary>Where the first slot showing the dish stands, or null when none shows it.</summary>
     public Vector2? getRecipePosition(RECEIPE_ID dish)
     {
-        if (PlayerState.Current.IsBonusLevel)
+        if (TavikConstant.IsBonusLevel)
             return recipeHandlerList[1].WorldPosition;
         foreach (var slot in recipeHandlerList)
         {

@@ -144,7 +144,7 @@ public sealed class PowerUpManager : Singleton<PowerUpManager>
     /// <summary>Whether that kind of booster is open yet, by the levels opened in the first two areas.</summary>
     public bool IsBoosterUnlocked(BOOSTER_PACK_ID id)
     {
-        var state = PlayerState.Current;
+        var state = GameData.Instance;
         return id switch
         {
             BOOSTER_PACK_ID.LOLLIPOP => state.GetAreaUnlockedLevel(1) > 5,

@@ -50,15 +50,8 @@ public sealed partial class GameData
     public int SecondChancePurchaseGemsValue => gameData.getSecondChancePurchaseValue();
     public int PESTRY_MAX_UPGRADE => gameData.PESTRY_MAX_UPGRADE;
 
-    /// <summary>Whether the energy cost of the current play was taken, so that a win refunds it.</summary>
-    public static bool IsEnergyDeductedForPlay
-    {
-        get => Run.Locals.Get<PlayFlags>().EnergyDeducted;
-        set => Run.Locals.Get<PlayFlags>().EnergyDeducted = value;
-    }
-
     /// <summary>Full while an unlimited-supply window runs; otherwise at or above the capacity.</summary>
-    public bool IsEnergyFull => StateSeams.Current.GameData_IsUnlimitedSupplyAvailable() || ENERGY >= EnergyMaxValue;
+    public bool IsEnergyFull => IsUnlimitedSupplyAvailable || ENERGY >= EnergyMaxValue;
 
     public int getPestryMaxCount(int pastryLevel) => gameData.GAME_PESTRY_MAX_COUNT[pastryLevel];
     public int getPestryCollectValue(int pastryLevel) => gameData.GAME_PESTRY_COLLECT_VALUE[pastryLevel];
@@ -66,8 +59,6 @@ public sealed partial class GameData
     public int getPestryPurchaseValue(int pastryLevel) => gameData.GAME_PESTRY_DELIVER_NOW_PURCHASE_VALUE[pastryLevel];
 
     public bool IsPestryStorageFull => PESTRY >= getPestryMaxCount(PESTRY_LEVEL);
-
-    public bool IsGameMapPestryHelpCompleted => ((ZELVANTA1_DATA)gameData.areas[0]).GameMapPestryHelpCompleted;
 
     /// <summary>Sends a player short of gems to the gem shop: the level's own inside a level, the hub's otherwise.</summary>
     public void NotEnoughGems()
@@ -95,9 +86,4 @@ public sealed partial class GameData
     public void AddRichestChefCoins(long amount) => gameData.AddRichestChefCoins(amount);
 
     public long GetRichestChefCoins() => gameData.RichestChefCoins;
-
-    sealed class PlayFlags
-    {
-        public bool EnergyDeducted = true;
-    }
 }

@@ -41,7 +41,7 @@ public sealed partial class GameData
         }
         else if (TavikConstant.CheckGoogleReward)
         {
-            seams.Toaster_ShowToastMessage(seams.StringConstant_DATA_SYNC());
+            seams.Toaster_ShowToastMessage(seams.StringConstant_Text("DATA_SYNC"));
             TavikConstant.CheckGoogleReward = false;
         }
     }

@@ -41,26 +41,26 @@ public sealed partial class GameData
         ([.. Enumerable.Range(80, 17)], 6),
     ];
 
-    static int CurrentArea => LevelDesigner.Instance.AreaIndex;
+    static int AreaNow => LevelDesigner.Instance.AreaIndex;
 
-    public int GetIngredientUpgradeLevel(INGREDIENTS_IDS id) => GetIngredientUpgradeLevel(id, CurrentArea);
+    public int GetIngredientUpgradeLevel(INGREDIENTS_IDS id) => GetIngredientUpgradeLevel(id, AreaNow);
 
     /// <summary>The level of an ingredient in an area; 0 for items without upgrades, or of another area.</summary>
     public int GetIngredientUpgradeLevel(INGREDIENTS_IDS id, int area) =>
         UpgradeFields.IsSaved(id) ? gameData.areas[area].GetUpgradeLevel(id) : 0;
 
-    public int GetMachineUpgradeLevel(MACHINE_IDS id) => GetMachineUpgradeLevel(id, CurrentArea);
+    public int GetMachineUpgradeLevel(MACHINE_IDS id) => GetMachineUpgradeLevel(id, AreaNow);
 
     /// <summary>The level of a station in an area; 0 for stations without upgrades, or of another area.</summary>
     public int GetMachineUpgradeLevel(MACHINE_IDS id, int area) =>
         UpgradeFields.IsSaved(id) ? gameData.areas[area].GetUpgradeLevel(id) : 0;
 
-    public bool IsIngredientMaxUpgraded(INGREDIENTS_IDS id) => IsIngredientMaxUpgraded(id, CurrentArea);
+    public bool IsIngredientMaxUpgraded(INGREDIENTS_IDS id) => IsIngredientMaxUpgraded(id, AreaNow);
 
     public bool IsIngredientMaxUpgraded(INGREDIENTS_IDS id, int area) =>
         GetIngredientUpgradeLevel(id, area) >= UpgradeDeseigner.Instance.GetIngredientMaxUpgradeLevel(id);
 
-    public bool IsMachineMaxUpgraded(MACHINE_IDS id) => IsMachineMaxUpgraded(id, CurrentArea);
+    public bool IsMachineMaxUpgraded(MACHINE_IDS id) => IsMachineMaxUpgraded(id, AreaNow);
 
     public bool IsMachineMaxUpgraded(MACHINE_IDS id, int area) =>
         GetMachineUpgradeLevel(id, area) >= UpgradeDeseigner.Instance.GetMachineMaxUpgradeLevel(id);
@@ -68,7 +68,7 @@ public sealed partial class GameData
     /// <summary>Raises an ingredient one level in the current area, unless it is at its highest. The caller saves.</summary>
     public void upgradeIngredientUpgradeLevel(INGREDIENTS_IDS id)
     {
-        var area = CurrentArea;
+        var area = AreaNow;
         if (!IsIngredientMaxUpgraded(id, area))
             gameData.areas[area].RaiseUpgradeLevel(id);
     }
@@ -76,7 +76,7 @@ public sealed partial class GameData
     /// <summary>Raises a station one level in the current area, unless it is at its highest. The caller saves.</summary>
     public void UpgradeMachineUpgradeLevel(MACHINE_IDS id)
     {
-        var area = CurrentArea;
+        var area = AreaNow;
         if (!IsMachineMaxUpgraded(id, area))
             gameData.areas[area].RaiseUpgradeLevel(id);
     }

@@ -1,4 +1,3 @@
-
 using Grillora.Platform.Settings;
 
 namespace Grillora.Game.State;
@@ -9,14 +8,23 @@ public sealed partial class GameData : Singleton<GameData>
     /// <summary>The saved record; the rest of the game reaches the player's state through it.</summary>
     public readonly GAME_DATA gameData = new();
 
+    /// <summary>The art shown for a player who has no profile picture.</summary>
+    public string DefaultProfileImage = "profile/default";
+
+    /// <summary>When set, every sub-level reads as starred for the map, the keys and the daily tasks.</summary>
+    public bool AllAreaUnlock;
+
+    /// <summary>Tutorials run only while set.</summary>
+    public bool FTUE = true;
+
     // Level counts of the content: per built-in area, and per event restaurant.
+    public readonly List<int> eventMaxLevels = [30, 30, 30];
+    public readonly List<int> eventMaxUnlockedLevels = [1, 1, 1];
     public readonly List<int> maxLevels = [15, 25, 40, 40, 40, 40, 40];
     public readonly List<int> maxUnlockedLevels = [1, 0, 0, 0, 0, 0, 0];
     public readonly List<int> maxUnlockedSubLevels = [1, 0, 0, 0, 0, 0, 0];
-    public readonly List<int> eventMaxLevels = [30, 30, 30];
-    public readonly List<int> eventMaxUnlockedLevels = [1, 1, 1];
 
-    /// <summary>The run's settings store, which the host opens for the run.</summary>
+    /// <summary>The run's settings store, which the launch opens for the run.</summary>
     public static SettingsStore Prefs =>
         Run.Locals.TryGet<SettingsStore>(out var store) && store is not null
             ? store
@@ -37,6 +45,9 @@ public sealed partial class GameData : Singleton<GameData>
 
     /// <summary>Marks every screen that shows amounts for a redraw.</summary>
     public static void UpdateHud() => Run.Locals.Get<HudRefresh>().Version++;
+
+    /// <summary>A uniform draw from <paramref name="min"/> up to, not including, <paramref name="max"/>, from the run's random source.</summary>
+    public static int getRandom(int min, int max) => Run.Random.Next(min, max);
 
     sealed class HudRefresh
     {

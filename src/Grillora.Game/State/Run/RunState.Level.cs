@@ -1,3 +1,4 @@
+using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 
 namespace Grillora.Game.State;
@@ -53,7 +54,7 @@ public sealed partial class RunState
     {
         CurrentLevelComboCoins += coin;
         var seams = StateSeams.Current;
-        var target = TavikConstant.IsEvent ? seams.EventLevelDesigner_LevelTargetType() : seams.LevelDesigner_LevelTargetType();
+        var target = TavikConstant.IsEvent ? seams.EventLevelDesigner_LevelTargetType() : LevelDesigner.Instance.LevelTargetType;
         if (target != LEVEL_TARGET_TYPE.COIN)
         {
             AddLevelCoins(coin);
@@ -71,7 +72,7 @@ public sealed partial class RunState
     public void SubLevelCoins(int coin)
     {
         // The regular level tables decide, also during an event level.
-        if (StateSeams.Current.LevelDesigner_LevelTargetType() != LEVEL_TARGET_TYPE.COIN)
+        if (LevelDesigner.Instance.LevelTargetType != LEVEL_TARGET_TYPE.COIN)
         {
             currentLevelCoins = ClampedSub(currentLevelCoins, coin);
             return;

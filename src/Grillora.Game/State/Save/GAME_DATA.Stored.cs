@@ -25,11 +25,26 @@ public sealed partial class GAME_DATA
     /// </summary>
     public SaveReadOutcome ReadStored(string stored, List<string>? restartedAmounts = null)
     {
+        string json;
         try
         {
-            setJsonObject(SaveEnvelope.Open(stored));
+            json = SaveEnvelope.Open(stored);
         }
-        catch (Exception e) when (e is FormatException or InvalidDataException)
+        catch (InvalidDataException)
+        {
+            return SaveReadOutcome.Unreadable;
+        }
+        return ReadJson(json, restartedAmounts);
+    }
+
+    /// <summary>Reads a save's JSON text into this record, by the same rules as <see cref="ReadStored"/>.</summary>
+    public SaveReadOutcome ReadJson(string json, List<string>? restartedAmounts = null)
+    {
+        try
+        {
+            setJsonObject(json);
+        }
+        catch (FormatException)
         {
             return SaveReadOutcome.Unreadable;
         }
@@ -44,4 +59,10 @@ public sealed partial class GAME_DATA
         }
         return outcome;
     }
+
+    /// <summary>How a stored save would read, found on a scratch record so that nothing in use changes.</summary>
+    public static SaveReadOutcome CheckStored(string stored) => new GAME_DATA().ReadStored(stored);
+
+    /// <summary>How a save's JSON text would read, found on a scratch record.</summary>
+    public static SaveReadOutcome CheckJson(string json) => new GAME_DATA().ReadJson(json);
 }

@@ -34,13 +34,17 @@ sealed class LevelPlay : IDisposable
         });
         scope = Run.Enter();
         Run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
-        State = new FakePlayerState { UserCurrentLevel = level, UserCurrentSubLevel = subLevel };
-        State.UnlockedLevels[0] = 5;
-        Run.Locals.Set<IPlayerState>(State);
         Run.Locals.Set(WithChangedSubLevel(level, subLevel, change));
         Game = GameData.Instance;
         Game.gameData.Init();
         Game.BuildRecords();
+        // Built by hand: the state manager's own start-up is not to run again on the first step.
+        GameData.loadedGameData = true;
+        Game.UserCurrentLevel = level;
+        Game.UserCurrentSubLevel = subLevel;
+        State = new PlayerSetup();
+        State.Attach(Game);
+        State.UnlockedLevels[0] = 5;
         Seams = LevelSeams.Current;
         Seams.SoundManager_PlaySound = Sounds.Add;
         Seams.UIManager_OnSoCloseOpen = () => Open(ScreenState.SO_CLOSE_SCREEN, "so-close");
@@ -62,7 +66,7 @@ sealed class LevelPlay : IDisposable
 
     public Run Run { get; }
     public HeadlessHost Host { get; }
-    public FakePlayerState State { get; }
+    public PlayerSetup State { get; }
     public GameData Game { get; }
     internal LevelSeams Seams { get; }
     public List<LevelSound> Sounds { get; } = [];
@@ -174,10 +178,10 @@ sealed class TestPlate : Machine
             Chef.Instance.AddTarget(this, CLICKED_IDS.NONE);
     }
 
-    public override void StartWorking(Chef chef)
+    public override void StartWorking()
     {
-        base.StartWorking(chef);
-        if (!Dish.IsEmpty && chef.AutoServeToCustomer(Dish.id, Dish.objectQuality, WorldPosition))
+        base.StartWorking();
+        if (!Dish.IsEmpty && Chef.Instance.AutoServeToCustomer(Dish.id, Dish.objectQuality, WorldPosition))
             Dish.reset();
     }
 }

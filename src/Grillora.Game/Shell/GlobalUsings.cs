@@ -1,0 +1,1 @@
+global using static Grillora.Game.Shell.ShellAccess;

@@ -1,0 +1,110 @@
+using Grillora.Engine;
+using Grillora.Platform;
+
+namespace Grillora.Game.Shell;
+
+/// <summary>
+/// The text tables of the run, merged into one map from language to key to text, the current language, and the
+/// lookup of a text by key. The tables are read once per run, from the content folder "Localization".
+/// </summary>
+public static class LocalizationManager
+{
+    /// <summary>The folder of the text tables under the content folder.</summary>
+    public const string Folder = "Localization";
+
+    /// <summary>The setting that says the Hindi font is a legacy font that draws its glyphs on Latin code points.</summary>
+    public const string HindiLegacyFontSetting = "Text:HindiLegacyFont";
+
+    /// <summary>Every table read in this run, by language and key.</summary>
+    public static Dictionary<string, Dictionary<string, string>> localised => Tables.Texts;
+
+    /// <summary>The current language; written without any check.</summary>
+    public static string Language
+    {
+        get => Tables.Language;
+        set => Tables.Language = value;
+    }
+
+    /// <summary>Whether Hindi texts are converted for a legacy font; off unless the settings say so, since the game sets shaped Unicode.</summary>
+    public static bool HindiFontIsLegacy =>
+        Run.Current.Locals.TryGet<AppSettings>(out var settings) && settings!.GetBool(HindiLegacyFontSetting);
+
+    static RunTables Tables => Run.Current.Locals.Get<RunTables>();
+
+    /// <summary>Reads every table of the folder, in file-name order, unless this run has read some already.</summary>
+    public static void Read(string folder)
+    {
+        var tables = Tables;
+        if (tables.Texts.Count > 0)
+            return;
+        var pending = tables.Preread;
+        tables.Preread = null;
+        if (pending is null || pending.Folder != folder)
+        {
+            ReadInto(Path.Combine(Run.Current.ContentDirectory, folder), tables.Texts, Log.Line);
+            return;
+        }
+        // Read behind the logo on another core: what it read stays even when a table stopped it.
+        try
+        {
+            pending.Done.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            foreach (var line in pending.Lines)
+                Log.Line(line);
+            foreach (var (language, texts) in pending.Texts)
+                tables.Texts[language] = texts;
+        }
+    }
+
+    /// <summary>Starts reading the tables on another core, for the run's first <see cref="Read"/> to pick up.</summary>
+    public static void ReadAhead(string folder)
+    {
+        var path = Path.Combine(Run.Current.ContentDirectory, folder);
+        var texts = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        // Its lines are kept for the log only when the log keeps plain lines.
+        var lines = new List<string>();
+        Action<string>? log = LogOutput.DebugLogOn ? lines.Add : null;
+        Tables.Preread = new Preread(folder, texts, lines, Task.Run(() => ReadInto(path, texts, log)));
+    }
+
+    /// <summary>The tables of a folder on disk, for tools; throws on a table that breaks the rules.</summary>
+    public static Dictionary<string, Dictionary<string, string>> ReadFolder(string path)
+    {
+        var texts = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        ReadInto(path, texts, log: null);
+        return texts;
+    }
+
+    static void ReadInto(string path, Dictionary<string, Dictionary<string, string>> into, Action<string>? log)
+    {
+        if (!Directory.Exists(path))
+            return;
+        foreach (var file in Directory.EnumerateFiles(path, "*.csv").Order(StringComparer.Ordinal))
+            TextTableReader.Read(File.ReadAllText(file), Path.GetFileName(file), into, log);
+    }
+
+    /// <summary>The text of a key in the current language, converted for a legacy Hindi font when asked and so set.</summary>
+    /// <exception cref="KeyNotFoundException">The language has no column, or the key no row.</exception>
+    public static string Localize(string key, bool changeGlyph)
+    {
+        if (localised.Count == 0)
+            Read(Folder);
+        var language = Language;
+        if (!localised.TryGetValue(language, out var texts))
+            throw new KeyNotFoundException("Language not found: " + language);
+        if (!texts.TryGetValue(key, out var text))
+            throw new KeyNotFoundException("Translation not found: " + key);
+        return changeGlyph && language == Languages.Hindi && HindiFontIsLegacy ? UnicodeToKrutidev.changeHindiGlyph(text) : text;
+    }
+
+    sealed record Preread(string Folder, Dictionary<string, Dictionary<string, string>> Texts, List<string> Lines, Task Done);
+
+    sealed class RunTables
+    {
+        public readonly Dictionary<string, Dictionary<string, string>> Texts = new(StringComparer.Ordinal);
+        public string Language = Languages.English;
+        public Preread? Preread;
+    }
+}

@@ -1,0 +1,27 @@
+using Grillora.Engine;
+
+namespace Grillora.Game.Shell;
+
+/// <summary>
+/// Stand-ins for members of other subsystems that the shell calls and that have not landed yet. Each is named
+/// after the member it stands for, does nothing (or answers the member's start value) meanwhile, and goes once
+/// that member exists. Tests set them to watch the calls.
+/// </summary>
+internal sealed class ShellSeams
+{
+    public static ShellSeams Current => Run.Current.Locals.Get<ShellSeams>();
+
+    // Live features: the reward manager's switch that wipes every stored setting at start-up.
+    public Func<bool> RewardManager_CLEAR_DATA = () => false;
+
+    // The shared reward popup: its queue is emptied when a level starts.
+    public Action GameRewardDesigner_ResetValues = () => { };
+
+    // Analytics: a language was chosen; the loading of the hub began, at the last played level.
+    public Action<string> CustomAnalytics_logGameLanguageSelectedEvent = _ => { };
+    public Action CustomAnalytics_GameLoadingStarted = () => { };
+
+    // Analytics: a level (area, level, sub-level) or an event level (event, level) was started.
+    public Action<int, int, int> CustomAnalytics_LevelStarted = (_, _, _) => { };
+    public Action<int, int> CustomAnalytics_EventLevelStarted = (_, _) => { };
+}

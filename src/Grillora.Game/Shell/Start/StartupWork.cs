@@ -1,0 +1,63 @@
+using Grillora.Engine;
+using Grillora.Engine.Text;
+
+namespace Grillora.Game.Shell;
+
+/// <summary>
+/// The loading that runs behind the logo on other cores: the faces, every picture's vector data, the sounds and
+/// the text tables. It ends before the logo's animation does; the start-up waits for it only if it has not.
+/// </summary>
+public sealed class StartupWork
+{
+    readonly Task all;
+    readonly List<(string What, Task Task)> parts;
+
+    StartupWork(Run run)
+    {
+        parts =
+        [
+            ("fonts", Task.Run(() => FontSet.Default)),
+            ("pictures", run.Art.WarmAsync(ArtIds(Path.Combine(run.ContentDirectory, "art")))),
+            ("sounds", SoundRendering.Of(run).Done),
+        ];
+        LocalizationManager.ReadAhead(LocalizationManager.Folder);
+        all = Task.WhenAll(parts.Select(p => p.Task));
+    }
+
+    /// <summary>The run's start-up work, begun on first use.</summary>
+    public static StartupWork Of(Run run)
+    {
+        if (run.Locals.TryGet<StartupWork>(out var begun))
+            return begun!;
+        var work = new StartupWork(run);
+        run.Locals.Set(work);
+        return work;
+    }
+
+    /// <summary>Whether every part has finished, well or not.</summary>
+    public bool IsDone => all.IsCompleted;
+
+    /// <summary>The parts that failed, with their errors.</summary>
+    public IEnumerable<(string What, Exception Error)> Failures =>
+        parts.Where(p => p.Task.IsFaulted).Select(p => (p.What, p.Task.Exception!.GetBaseException()));
+
+    /// <summary>Blocks until the work is done; for tools that skip the logo.</summary>
+    public void WaitUntilDone()
+    {
+        try
+        {
+            all.Wait();
+        }
+        catch (AggregateException)
+        {
+            // The failures are reported by whoever asks for them.
+        }
+    }
+
+    static IEnumerable<string> ArtIds(string root) =>
+        Directory.Exists(root)
+            ? Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories)
+                .Select(f => Path.GetRelativePath(root, f)[..^4].Replace(Path.DirectorySeparatorChar, '/'))
+                .ToList()
+            : [];
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Grillora.Game.State;
+
+/// <summary>The game clock the windows are measured on, and the remaining-time texts of the map and popups.</summary>
+public sealed partial class TavikState
+{
+    // The clock counts from one second past midnight, as the backend does.
+    static readonly DateTime clockOrigin = new(1970, 1, 1, 0, 0, 1, DateTimeKind.Unspecified);
+
+    // Windows up to an hour long show minutes and seconds; under a minute, seconds alone.
+    const long HourWindow = 3_600_000;
+    const long MinuteWindow = 60_000;
+    const long TwoDays = 2 * MILLIES_IN_DAY;
+
+    /// <summary>
+    /// The game clock in milliseconds: the device's local wall-clock reading, corrected by the server's
+    /// difference, counted from 1970-01-01 00:00:01 with the local offset kept in.
+    /// </summary>
+    public double getCurrentTimeInMillis()
+    {
+        var wall = Grillora.Engine.Run.Current.Wall;
+        var local = TimeZoneInfo.ConvertTime(wall.GetUtcNow(), wall.LocalTimeZone).DateTime;
+        var corrected = local.AddSeconds(StateSeams.Current.RewardManager_DifferenceTime());
+        return (corrected - clockOrigin).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// The time left until <paramref name="endTime"/>: "ss" or "mm:ss" for windows up to an hour, else whole days
+    /// while a day or more is left, else "hh:mm:ss". Past the end it reads zero.
+    /// </summary>
+    public string getCurrentTime(long startTime, long endTime, bool replaceSymbol)
+    {
+        var now = (long)getCurrentTimeInMillis();
+        var remaining = Math.Max(0, endTime - now);
+        var length = endTime - startTime;
+        var hours = remaining / MILLIES_IN_HOUR;
+        var minutes = remaining / MILLIES_IN_MIN % 60;
+        var seconds = remaining / MILLIES_IN_SEC % 60;
+        var seams = StateSeams.Current;
+        var separator = replaceSymbol ? seams.StringConstant_ReplaceSymbol(TIMER_DELIM) : TIMER_DELIM;
+
+        if (length <= HourWindow)
+            return length < MinuteWindow ? Two(seconds) : Two(minutes) + separator + Two(seconds);
+        if (remaining >= MILLIES_IN_DAY)
+        {
+            var days = (hours / 24).ToString(CultureInfo.InvariantCulture);
+            return days + " " + seams.StringConstant_Text(remaining < TwoDays ? "DAY" : "Days");
+        }
+        return Two(hours) + separator + Two(minutes) + separator + Two(seconds);
+    }
+
+    public string getEventTime(bool replaceSymbol) => getCurrentTime((long)EVENT_START_TIME, (long)EVENT_END_TIME, replaceSymbol);
+
+    public string getSeasonTime(bool replaceSymbol) => getCurrentTime((long)SEASON_START_TIME, (long)SEASON_END_TIME, replaceSymbol);
+
+    public string getBlessingTime(bool replaceSymbol) => getCurrentTime((long)BLESSING_START_TIME, (long)BLESSING_END_TIME, replaceSymbol);
+
+    /// <summary>The text with "0" put in front until it is at least two characters long.</summary>
+    public string getconvertToTwo(string text) => text.PadLeft(2, '0');
+
+    string Two(long value) => getconvertToTwo(value.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Text;
+using Grillora.Game.Ui;
+
+namespace Grillora.Game.Stations;
+
+/// <summary>The look of the discard menu: a line of explanation and the two choices, the chosen one ticked.</summary>
+public sealed partial class DiscardMenu
+{
+    public Label DiscardModeText { get; private set; } = null!;
+    public KitButton DoubleTapButton { get; private set; } = null!;
+    public KitButton TripleTapButton { get; private set; } = null!;
+    public Label DoubleTapText => DoubleTapButton.Label;
+    public Label TripleTapText => TripleTapButton.Label;
+    public Sprite DoubleTapTick { get; private set; } = null!;
+    public Sprite TripleTapTick { get; private set; } = null!;
+
+    void Build()
+    {
+        DiscardModeText = new Label("Taps on a dish that throw it away", Theme.Body) { Size = new Vector2(480, 40), Position = new Vector2(0, -96) };
+        Add(DiscardModeText);
+        Add(new Sprite("icons/trash_bin", new Vector2(84)) { Position = new Vector2(0, -26) });
+        DoubleTapButton = new KitButton("DOUBLE TAP", Tone.Blue, DoubleTap, new Vector2(230, 84)) { Name = "DoubleTap", Position = new Vector2(-124, 80) };
+        TripleTapButton = new KitButton("TRIPLE TAP", Tone.Blue, TripleTap, new Vector2(230, 84)) { Name = "TripleTap", Position = new Vector2(124, 80) };
+        Add(DoubleTapButton);
+        Add(TripleTapButton);
+        DoubleTapTick = new Sprite("ui/checkmark", new Vector2(52)) { Position = new Vector2(-30, 80) };
+        TripleTapTick = new Sprite("ui/checkmark", new Vector2(52)) { Position = new Vector2(218, 80) };
+        DoubleTapTick.Position = new Vector2(-124 + 100, 48);
+        TripleTapTick.Position = new Vector2(124 + 100, 48);
+        Add(DoubleTapTick);
+        Add(TripleTapTick);
+    }
+
+    /// <summary>Ticks the choice in force; the chosen button turns green.</summary>
+    void ShowChoice(int taps)
+    {
+        var triple = taps == TripleTapCount;
+        DoubleTapTick.SetActive(!triple);
+        TripleTapTick.SetActive(triple);
+        DoubleTapButton.Tone = triple ? Tone.Blue : Tone.Green;
+        TripleTapButton.Tone = triple ? Tone.Green : Tone.Blue;
+    }
+}

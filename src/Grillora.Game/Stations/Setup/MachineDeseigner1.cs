@@ -1,0 +1,76 @@
+using System.Numerics;
+using Grillora.Engine.Drawing;
+using Grillora.Game.Level.Ids;
+using A = Grillora.Game.Stations.ALL_MACHINE_IDS;
+
+namespace Grillora.Game.Stations;
+
+/// <summary>
+/// The station builder of the breakfast kitchen (area 0): the coffee machine, the omelette board with its
+/// four fryers on one cooktop, and the egg basket that the sub-level's egg brings.
+/// </summary>
+public sealed class MachineDeseigner1 : AreaBuilder
+{
+    /// <summary>Where the cooktop under the four fryers stands.</summary>
+    public static readonly Vector2 CooktopPosition = new(1030, 512);
+    public static readonly Vector2 CooktopSize = new(400, 230);
+
+    Sprite? cooktop;
+
+    public MachineDeseigner1()
+        : base(0)
+    {
+        machinedata.AddRange(
+        [
+            new(A.A_COFFEE_MACHINE, new Vector2(150, 515), () => new CoffeeMachine()),
+            new(A.A_WORKBOARD, new Vector2(560, 500), () => new WorkBoard()),
+            new(A.A_OMLET_FRYER_1, CooktopPosition + new Vector2(-92, -48), () => new OmletFryerScript()),
+            new(A.A_OMLET_FRYER_2, CooktopPosition + new Vector2(92, -48), () => new OmletFryerScript()),
+            new(A.A_OMLET_FRYER_3, CooktopPosition + new Vector2(-92, 48), () => new OmletFryerScript()),
+            new(A.A_OMLET_FRYER_4, CooktopPosition + new Vector2(92, 48), () => new OmletFryerScript()),
+            new(A.A_EGG_INGREDIENT_MACHINE, new Vector2(1030, 668), () => new OmletFryerIngrdientScript()),
+        ]);
+    }
+
+    /// <summary>The omelette fryers built for this level, in placement order.</summary>
+    public List<Machine> OmletFryerMachines => StoveList(MACHINE_IDS.A_OMLET_FRYER);
+
+    /// <summary>This run's breakfast kitchen builder, if its scene is loaded.</summary>
+    public static MachineDeseigner1? Instance => Of(0) as MachineDeseigner1;
+
+    public override void loadMachines(MACHINE_IDS kind)
+    {
+        switch (kind)
+        {
+            case MACHINE_IDS.A_COFFEE_MACHINE:
+                LoadSingle(A.A_COFFEE_MACHINE, MACHINE_IDS.A_COFFEE_MACHINE);
+                break;
+            case MACHINE_IDS.A_OMLET_FRYER:
+                LoadStoves(StoveKind.OmletFryerScript, A.A_WORKBOARD, MACHINE_IDS.A_WORKBOARD, Vector2.One);
+                break;
+        }
+    }
+
+    /// <summary>The egg brings its basket, at the egg's upgrade level; every other ingredient comes on its board.</summary>
+    public override void loadIngredient(INGREDIENTS_IDS ingredient)
+    {
+        if (ingredient != INGREDIENTS_IDS.A_EGG)
+            return;
+        if (getMachineDataObject(A.A_EGG_INGREDIENT_MACHINE) is not OmletFryerIngrdientScript basket)
+            return;
+        basket.MachineType = MACHINE_IDS.A_EGG_INGREDIENT_MACHINE;
+        basket.Init(false, State.GameData.Instance.GetIngredientUpgradeLevel(INGREDIENTS_IDS.A_EGG));
+        basket.IngredientId = INGREDIENTS_IDS.A_EGG;
+    }
+
+    // The fryers stand on one cooktop, drawn under them at the fryers' upgrade level.
+    protected override void OnStovesBuilt(StoveKind kind, int level)
+    {
+        if (cooktop is null)
+        {
+            cooktop = new Sprite("", CooktopSize) { Name = "Cooktop", Position = CooktopPosition, Order = -1 };
+            Add(cooktop);
+        }
+        cooktop.Art = KitchenArt.AtLevel("stations/area0/cooktop", level, 6);
+    }
+}

@@ -1,0 +1,93 @@
+#!/usr/bin/env bash
+# Every check: build, format, the tests, the content lint, the gallery and the real window under
+# Xvfb. Ends on one line, "N passed, N failed", counting each test and each check.
+set -uo pipefail
+cd "$(dirname "$0")"
+source src/Grillora.Desktop/system-packages.sh
+
+out=out/test
+rm -rf "$out"
+mkdir -p "$out"
+passed=0
+failed=0
+
+step() { printf '\n== %s\n' "$1"; }
+
+# check NAME COMMAND...: one check, passed when the command exits 0; its output goes to out/test/NAME.log
+check() {
+  local name=$1
+  shift
+  if "$@" >"$out/$name.log" 2>&1; then
+    echo "pass $name"
+    passed=$((passed + 1))
+  else
+    echo "fail $name (see $out/$name.log)"
+    tail -20 "$out/$name.log" | sed 's/^/  | /'
+    failed=$((failed + 1))
+    return 1
+  fi
+}
+
+need_dotnet || { echo "0 passed, 1 failed"; exit 1; }
+need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}" || { echo "0 passed, 1 failed"; exit 1; }
+
+step build
+built=true
+check build dotnet build Grillora.slnx -nologo -clp:NoSummary || built=false
+check format dotnet format Grillora.slnx --verify-no-changes -v quiet
+
+step tests
+if $built; then
+  results="$out/results"
+  dotnet test Grillora.slnx --no-build -nologo --logger trx --results-directory "$results" >"$out/tests.log" 2>&1
+  test_rc=$?
+  grep -E '^(Passed!|Failed!)|\[FAIL\]' "$out/tests.log"
+  trx_passed=0
+  trx_failed=0
+  for trx in "$results"/*.trx; do
+    [ -e "$trx" ] || continue
+    counters=$(grep -o '<Counters [^>]*>' "$trx" | head -1)
+    p=$(echo "$counters" | grep -o ' passed="[0-9]*"' | grep -o '[0-9]*')
+    f=$(echo "$counters" | grep -o ' failed="[0-9]*"' | grep -o '[0-9]*')
+    trx_passed=$((trx_passed + ${p:-0}))
+    trx_failed=$((trx_failed + ${f:-0}))
+  done
+  # A run that failed with no failed test (a crash, a project that did not load) is still a failure.
+  if [ "$test_rc" -ne 0 ] && [ "$trx_failed" -eq 0 ]; then
+    echo "fail tests: dotnet test exited $test_rc (see $out/tests.log)"
+    trx_failed=1
+  fi
+  if [ "$trx_passed" -eq 0 ] && [ "$trx_failed" -eq 0 ]; then
+    echo "fail tests: no test ran"
+    trx_failed=1
+  fi
+  passed=$((passed + trx_passed))
+  failed=$((failed + trx_failed))
+else
+  echo "fail tests: not run, the build failed"
+  failed=$((failed + 1))
+fi
+
+step content
+check lint ./devkit.sh lint
+check gallery ./devkit.sh shots "$out/gallery"
+
+step window
+if $built; then
+  tests/Grillora.Desktop.Tests/window-test.sh src/Grillora.Desktop/bin/Debug/net10.0/Grillora "$out/window" | tee "$out/window.log"
+  window_passed=$(grep -c '^pass ' "$out/window.log")
+  window_failed=$(grep -c '^fail ' "$out/window.log")
+  if [ "$window_passed" -eq 0 ] && [ "$window_failed" -eq 0 ]; then
+    echo "fail window: the window test ran no check"
+    window_failed=1
+  fi
+  passed=$((passed + window_passed))
+  failed=$((failed + window_failed))
+else
+  echo "fail window: not run, the build failed"
+  failed=$((failed + 1))
+fi
+
+echo
+echo "$passed passed, $failed failed"
+[ "$failed" -eq 0 ]

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Grillora.Desktop.Sdl;
+using Grillora.Engine.Drawing;
+using Grillora.Game;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Grillora.DevKit.Bench;
+
+/// <summary>
+/// The floor's picture drawn through the engine: the bench scene in a real window, with a logic step
+/// per frame. Like the floor it runs in a fresh child process, so both start cold.
+/// </summary>
+public static class EngineBench
+{
+    public const string ChildFlag = "--engine-child";
+    const string FiguresPrefix = "engine-figures ";
+    const int Width = 1280, Height = 720;
+
+    public static EngineFigures Measure(DrawingBackend backend)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
+            start.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);
+        foreach (var arg in new[] { "bench", ChildFlag, backend.ToString() })
+            start.ArgumentList.Add(arg);
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("the engine bench's process did not start");
+        var errors = child.StandardError.ReadToEndAsync();
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        var line = output.Split('\n').LastOrDefault(l => l.StartsWith(FiguresPrefix, StringComparison.Ordinal));
+        if (child.ExitCode != 0 || line is null)
+            throw new InvalidOperationException($"the engine bench failed (exit {child.ExitCode}): {errors.Result.Trim()}");
+        return EngineFigures.FromJson(line[FiguresPrefix.Length..]) ?? throw new InvalidDataException("the engine bench's figures did not read");
+    }
+
+    public static int RunChild(DrawingBackend backend, TextWriter output)
+    {
+        var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        try
+        {
+            using var window = Window.Open(new WindowOptions("Grillora bench", Width, Height) { Backend = backend, Vsync = false });
+            var data = Path.Combine(Path.GetTempPath(), "grillora-bench-" + Environment.ProcessId);
+            using var run = GrilloraGame.Start(new GameStart { DataDirectory = data, Seed = 5, FirstScene = SceneIds.Bench });
+            using var scope = run.Enter();
+            var (pw, ph) = window.PixelSize;
+            run.Viewport.Resize(pw, ph);
+            var renderer = new Renderer();
+            DrawContext? dc = null;
+
+            double launchMs = 0;
+            var frameMs = new List<double>(FloorBench.MeasuredFrames);
+            var stepUs = new List<double>(FloorBench.MeasuredFrames);
+            long allocated = 0;
+            long last = 0;
+            for (var frame = 0; frame < FloorBench.WarmUpFrames + FloorBench.MeasuredFrames; frame++)
+            {
+                var measured = frame >= FloorBench.WarmUpFrames;
+                var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                DrainEvents();
+                var stepStart = Stopwatch.GetTimestamp();
+                run.Step();
+                var stepTime = Stopwatch.GetElapsedTime(stepStart);
+                var canvas = window.BeginFrame();
+                canvas.ResetMatrix();
+                canvas.Clear(new SKColor(0x2a, 0x17, 0x0c));
+                canvas.SetMatrix(run.Viewport.DesignToPixels);
+                if (dc?.Canvas != canvas)
+                    dc = new DrawContext(canvas, run);
+                run.Scenes.Draw(dc, renderer);
+                canvas.ResetMatrix();
+                window.Present();
+                if (measured)
+                {
+                    allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+                    stepUs.Add(stepTime.TotalMicroseconds);
+                }
+                var now = Stopwatch.GetTimestamp();
+                if (frame == 0)
+                    launchMs = (DateTime.UtcNow - launched).TotalMilliseconds;
+                else if (measured)
+                    frameMs.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                last = now;
+            }
+            var (median, p99) = FloorFigures.Percentiles(frameMs);
+            var (stepMedian, _) = FloorFigures.Percentiles(stepUs);
+            var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+            var figures = new EngineFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, launchMs, peakMb,
+                allocated / (double)FloorBench.MeasuredFrames, stepMedian);
+            output.WriteLine(FiguresPrefix + figures.ToJson());
+            return 0;
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    static unsafe void DrainEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+        }
+    }
+}
+
+/// <summary>What one run of the engine bench measured.</summary>
+public sealed record EngineFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double LaunchToFirstFrameMs, double PeakMemoryMb, double BytesPerFrame, double StepMedianUs)
+{
+    public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
+
+    public static EngineFigures? FromJson(string line) => System.Text.Json.JsonSerializer.Deserialize<EngineFigures>(line);
+}
