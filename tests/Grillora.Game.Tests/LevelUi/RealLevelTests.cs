@@ -32,12 +32,17 @@ public sealed class RealLevelTests : IDisposable
         run = new Run(new RunOptions { Seed = 3, DataDirectory = folder, ContentDirectory = TableRun.ContentRoot, SceneFactory = MakeScene });
         scope = run.Enter();
         run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
-        var state = new FakePlayerState { UserCurrentLevel = 4, UserCurrentSubLevel = 0 };
-        state.UnlockedLevels[0] = 5;
-        run.Locals.Set<IPlayerState>(state);
         run.Locals.Set(WithRule(change));
-        GameData.Instance.gameData.Init();
-        GameData.Instance.BuildRecords();
+        var game = GameData.Instance;
+        game.gameData.Init();
+        game.BuildRecords();
+        // Built by hand: the state manager's own start-up is not to run again on the first step.
+        GameData.loadedGameData = true;
+        game.UserCurrentLevel = 4;
+        game.UserCurrentSubLevel = 0;
+        var state = new PlayerSetup();
+        state.Attach(game);
+        state.UnlockedLevels[0] = 5;
         var loop = LevelSeams.Current;
         loop.UIManager_OnSoCloseOpen = () => UIManager.Instance.OnSoCloseOpen();
         loop.UIManager_OnGameOver = won => UIManager.Instance.OnGameOver(won);

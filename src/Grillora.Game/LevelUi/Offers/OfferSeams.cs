@@ -23,19 +23,12 @@ internal sealed class OfferSeams
     public Action<string, int, string> LogSink = (_, _, _) => { };
 }
 
-/// <summary>The state manager's progress members that the result panel calls, until they land.</summary>
-internal sealed class ResultSeams
+/// <summary>The double-coins video's daily quota of the result panel, as the remote configuration sets it.</summary>
+public sealed class ResultVideoQuota
 {
-    public static ResultSeams Current => Run.Current.Locals.Get<ResultSeams>();
+    public static ResultVideoQuota Current => Run.Current.Locals.Get<ResultVideoQuota>();
 
-    /// <summary>The sub-level's best score before this result.</summary>
-    public Func<int> GameData_TargetEarned = () => 0;
-    public Action<int> GameData_SetTargetEarned = _ => { };
-    public Action<int> GameData_SetStarCount = _ => { };
-    public Action GameData_MoveToNextLevel = () => { };
-    public Func<bool> GameData_IsUnlimitedSupplyAvailable = () => false;
-
-    /// <summary>The result video's daily count: -1 means no limit.</summary>
+    /// <summary>The day's number of result videos: -1 means no limit.</summary>
     public int ResultScreenServerRewardedVideoCount = -1;
     public int ResultScreenCurrentRewardedVideoCount;
 }

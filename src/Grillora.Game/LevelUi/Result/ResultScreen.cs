@@ -45,7 +45,6 @@ public sealed partial class ResultScreen
     /// <summary>Decides, pays and records the result, and lays the panel out for it.</summary>
     public void SetResult(int coinsEarned, LevelGoal level)
     {
-        var state = ResultSeams.Current;
         var data = GameData.Instance;
         Constant.OnResultRetryPressed = false;
         Constant.OnResultNextPressed = false;
@@ -59,8 +58,8 @@ public sealed partial class ResultScreen
             if (GameData.IsEnergyDeductedForPlay)
                 data.AddEnergy(data.EnergyToPlayLevel);
             GameData.IsEnergyDeductedForPlay = false;
-            if (state.GameData_TargetEarned() < coinsEarned)
-                state.GameData_SetTargetEarned(coinsEarned);
+            if (data.TargetEarned < coinsEarned)
+                data.TargetEarned = coinsEarned;
             data.AddCoins(coinsEarned);
             // The richest-chef total counts what was earned, once per win.
             data.AddRichestChefCoins(coinsEarned);
@@ -70,8 +69,8 @@ public sealed partial class ResultScreen
             if (GemsEarned > 0)
                 data.AddGems(GemsEarned);
             CurrentPercentage = 100;
-            state.GameData_SetStarCount(1);
-            state.GameData_MoveToNextLevel();
+            data.StarCount = 1;
+            data.MoveToNextLevel();
         }
         else
         {
@@ -83,8 +82,6 @@ public sealed partial class ResultScreen
     // Gems are paid on the sub-levels after the one that holds the level's key.
     static bool KeyBeforeThisSubLevel(LevelGoal level)
     {
-        if (!Run.Current.Locals.TryGet<Level.IPlayerState>(out var player) || player is null)
-            return level.SubLevelIndex > 0;
         for (var s = 0; s < 3; s++)
         {
             if (Level.LevelDesigner.Instance.IsKeyPresent(level.AreaIndex, level.LevelIndex, s))
@@ -128,7 +125,7 @@ public sealed partial class ResultScreen
     {
         Seams.SoundManager_PlaySound(LevelSound.BUTTON_PRESS_SOUND);
         var data = GameData.Instance;
-        if (!ResultSeams.Current.GameData_IsUnlimitedSupplyAvailable())
+        if (!GameData.Instance.IsUnlimitedSupplyAvailable)
         {
             if (data.ENERGY < data.EnergyToPlayLevel)
             {
@@ -144,7 +141,7 @@ public sealed partial class ResultScreen
 
     public bool IsRewardedVideoAdAvailable()
     {
-        var state = ResultSeams.Current;
+        var state = ResultVideoQuota.Current;
         return (state.ResultScreenServerRewardedVideoCount == -1 || state.ResultScreenCurrentRewardedVideoCount > 0)
             && OfferVideo.Current.IsRewardedAdAvailable();
     }
@@ -164,7 +161,7 @@ public sealed partial class ResultScreen
         if (DoubledCoinsPaid || value <= 0)
             return;
         DoubledCoinsPaid = true;
-        var state = ResultSeams.Current;
+        var state = ResultVideoQuota.Current;
         if (state.ResultScreenServerRewardedVideoCount != -1 && state.ResultScreenCurrentRewardedVideoCount > 0)
             state.ResultScreenCurrentRewardedVideoCount--;
         Flights.AddEffect(CoinRow.WorldPosition, null, RewardKind.COINS, value);
