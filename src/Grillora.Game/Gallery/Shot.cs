@@ -46,5 +46,6 @@ public static partial class GalleryShots
         Add(new Shot("bench", "engine", h => Open(h, SceneIds.Bench)));
         RegisterLevelScreens();
         RegisterRestaurants();
+        RegisterEndScreens();
     }
 }

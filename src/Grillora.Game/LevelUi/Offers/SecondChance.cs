@@ -1,0 +1,81 @@
+using Grillora.Game.State;
+
+namespace Grillora.Game.LevelUi;
+
+/// <summary>
+/// The second-chance offer: a rule of the level was broken (0 a dish burned, 1 a dish thrown away, 2 a customer
+/// left unhappy). Paying clears the broken rules and play goes on as if nothing had happened.
+/// </summary>
+public sealed class SecondChance : OfferPopup
+{
+    static readonly string[] Messages =
+    [
+        "A dish burned! This level allows no burning.",
+        "A dish was thrown away! This level allows no waste.",
+        "A customer left unhappy! Keep every customer happy.",
+    ];
+
+    static readonly string[] Pictures = ["icons/fire", "icons/trash_bin", "icons/heart"];
+
+    public SecondChance()
+        : base("Second Chance")
+    {
+        Name = nameof(SecondChance);
+        Picture.Art = "icons/second_chance";
+    }
+
+    /// <summary>The broken rule this showing is about.</summary>
+    public int Index { get; private set; }
+
+    protected override int GemPrice => GameData.Instance.SecondChancePurchaseGemsValue;
+
+    protected override bool InStock => GameData.Instance.SECOND_CHANCE != 0;
+
+    protected override string VideoPlacement => "SecondChanceScreen";
+
+    protected override int SeasonOrigin => 1;
+
+    /// <summary>Lays the offer out for a broken rule.</summary>
+    public void ResetHud(int index)
+    {
+        if ((uint)index >= (uint)Messages.Length)
+            return;
+        Index = index;
+        var seams = LevelUiSeams.Current;
+        Strip.ResetBarHud(seams.LevelDesigner_Current());
+        Message.Text = Messages[index] + " Take a second chance?";
+        Picture.Art = Pictures[index];
+        StockBadge.Text = GameData.Instance.SECOND_CHANCE.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        LayOut();
+    }
+
+    /// <summary>Works the broken rule out from the run state; nothing when none is broken any more.</summary>
+    public void ResetHud()
+    {
+        var index = Constant.DishBurned ? 0 : Constant.DishWasted ? 1 : Constant.CustomerLeavedUnHapply ? 2 : -1;
+        if (index >= 0)
+            ResetHud(index);
+    }
+
+    protected override void CloseOffer() => UIManager.Instance.OnSecondChanceClose();
+
+    protected override void PayFromStock()
+    {
+        GameData.Instance.SubSecondChance(1);
+        OfferSeams.Current.AddSecondChance();
+        OfferSeams.Current.LogContinue(TavikConstant.IsEvent);
+    }
+
+    protected override void GrantForGems()
+    {
+        OfferSeams.Current.LogSink("Gems", GemPrice, "SecondChance");
+        OfferSeams.Current.AddSecondChance();
+        OfferSeams.Current.LogContinue(TavikConstant.IsEvent);
+    }
+
+    protected override void GrantForVideo()
+    {
+        OfferSeams.Current.AddSecondChance();
+        OfferSeams.Current.LogContinue(TavikConstant.IsEvent);
+    }
+}

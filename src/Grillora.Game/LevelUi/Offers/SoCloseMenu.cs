@@ -1,0 +1,83 @@
+using System.Globalization;
+using Grillora.Game.State;
+
+namespace Grillora.Game.LevelUi;
+
+/// <summary>
+/// The so-close offer: the level ran out with its target missed. On a timed level it sells 30 s more, on a
+/// customer-count level three more customers, from stock, for gems or for a video.
+/// </summary>
+public sealed class SoCloseMenu : OfferPopup
+{
+    const int TimePack = 30;
+    const int CustomerPack = 3;
+
+    public SoCloseMenu()
+        : base("Out of Time")
+    {
+        Name = nameof(SoCloseMenu);
+    }
+
+    static bool Timed => LevelClock.IsTimed;
+
+    protected override int GemPrice => Timed ? GameData.Instance.TimePurchaseGemsValue : GameData.Instance.CutomerPurchaseGemsValue;
+
+    protected override bool InStock => Timed ? GameData.Instance.EXTRA_TIME >= TimePack : GameData.Instance.EXTRA_CUTOMERS >= CustomerPack;
+
+    protected override string VideoPlacement => "SoCloseScreen";
+
+    protected override int SeasonOrigin => 0;
+
+    /// <summary>Lays the offer out for this showing; the popup manager calls it whenever the offer shows.</summary>
+    public void ResetHud()
+    {
+        var seams = LevelUiSeams.Current;
+        Strip.ResetBarHud(seams.LevelDesigner_Current());
+        var data = GameData.Instance;
+        if (Timed)
+        {
+            Title = "Out of Time";
+            Picture.Art = "icons/extra_time";
+            Message.Text = "Need extra time? Play 30 more seconds!";
+            StockBadge.Text = ((int)(data.EXTRA_TIME / TimePack)).ToString(CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            Title = "Out of Customers";
+            Picture.Art = "icons/extra_customers";
+            Message.Text = "Need extra customers? Three more will come!";
+            StockBadge.Text = (data.EXTRA_CUTOMERS / CustomerPack).ToString(CultureInfo.InvariantCulture);
+        }
+        LayOut();
+    }
+
+    protected override void CloseOffer() => UIManager.Instance.OnSoCloseClose();
+
+    protected override void PayFromStock()
+    {
+        if (Timed)
+            GameData.Instance.SubExtraTime(TimePack);
+        else
+            GameData.Instance.SubExtraCustomer(CustomerPack);
+        Grant();
+        OfferSeams.Current.LogContinue(TavikConstant.IsEvent);
+    }
+
+    protected override void GrantForGems()
+    {
+        var timed = Timed;
+        Grant();
+        OfferSeams.Current.LogContinue(TavikConstant.IsEvent);
+        OfferSeams.Current.LogSink("Gems", GemPrice, timed ? "Time_SocloseScreen" : "Customer_SocloseScreen");
+    }
+
+    protected override void GrantForVideo() => Grant();
+
+    void Grant()
+    {
+        if (Timed)
+            OfferSeams.Current.AddExtraTime();
+        else
+            OfferSeams.Current.AddOneCustomers();
+    }
+}

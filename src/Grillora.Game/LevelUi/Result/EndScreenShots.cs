@@ -1,0 +1,61 @@
+using Grillora.Engine.Hosting;
+using Grillora.Game.LevelUi;
+using Grillora.Game.State;
+
+namespace Grillora.Game.Gallery;
+
+// The end of a level in the gallery: both offers, the level-complete panel, the result won and lost, and the
+// confetti of a win.
+public static partial class GalleryShots
+{
+    static void RegisterEndScreens()
+    {
+        Add(new Shot("so-close", "level-end", h => Ended(h, 60, () => UIManager.Instance.OnSoCloseOpen())) { Settle = 0.5f });
+        Add(new Shot("second-chance", "level-end", h => Ended(h, 80, () =>
+        {
+            Constant.DishBurned = true;
+            UIManager.Instance.OnSecondChance(0);
+        }))
+        { Settle = 0.5f });
+        Add(new Shot("level-complete", "level-end", h => Ended(h, 150, () => UIManager.Instance.OnGameOver(true))) { Settle = 0.9f });
+        Add(new Shot("result-won", "level-end", h => Ended(h, 150, () => UIManager.Instance.OnGameOver(true))) { Settle = 6.2f });
+        Add(new Shot("result-lost", "level-end", h => Ended(h, 90, () => UIManager.Instance.OnGameOver(false))) { Settle = 6.2f });
+        Add(new Shot("result-double-coins", "level-end", h =>
+        {
+            Ended(h, 150, () => UIManager.Instance.OnGameOver(true));
+            h.Wait(6.2f);
+            Do(h, () => ResultScreen().Flights.AddEffect(ResultScreen().CoinRow.WorldPosition, null, RewardKind.COINS, 150));
+        })
+        { Settle = 0.35f });
+        Add(new Shot("reward-burst", "level-end", h =>
+        {
+            Ended(h, 60, () => { });
+            Do(h, () =>
+            {
+                var canvas = ((LevelScreensScene)h.Run.Scenes.Current!).Canvas;
+                var adder = new CoinAdder { CoinEndPOint = canvas.Hud, GemEndPOint = canvas.Hud };
+                canvas.Add(adder);
+                adder.poolObjects();
+                adder.addCoin(new System.Numerics.Vector2(640, 420), EffectType.TYPE_STAR_ONJ_TO_HUD, 8, 250);
+            });
+        })
+        { Settle = 0.6f });
+    }
+
+    static ResultScreen ResultScreen() => (ResultScreen)UIManager.Instance.AllPanel[UIManager.ResultSlot]!;
+
+    /// <summary>The preview level with its end screens, played to a target and then ended as the spawner would.</summary>
+    static void Ended(HeadlessHost host, int target, Action end)
+    {
+        Do(host, () => host.Run.Scenes.LoadNow(SceneIds.LevelScreens));
+        Do(host, () => LevelEndScreens.Install(((LevelScreensScene)host.Run.Scenes.Current!).Canvas));
+        host.Step();
+        host.Wait(4.2f);
+        Do(host, () =>
+        {
+            Constant.AddLevelTarget(target);
+            Constant.AddDisplayLevelTarget(target);
+            end();
+        });
+    }
+}

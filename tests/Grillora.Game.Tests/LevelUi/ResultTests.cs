@@ -1,0 +1,149 @@
+using Grillora.Game.LevelUi;
+using Grillora.Game.State;
+
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.LevelUi;
+
+public class ResultTests
+{
+    const float ToResult = 6f;
+
+    // The preview level asks 140 coins.
+    [Theory]
+    [InlineData(150, true, 150)]
+    [InlineData(90, false, 0)]
+    public void A_win_pays_its_coins_and_adds_them_once_to_the_richest_chef_total(int earned, bool won, int paid)
+    {
+        using var game = new EndScreens();
+        var data = GameData.Instance;
+        var coins = data.COIN;
+        var richest = data.GetRichestChefCoins();
+        Constant.AddLevelTarget(earned);
+        Constant.AddDisplayLevelTarget(earned);
+
+        game.Manager.OnGameOver(won);
+        game.Wait(ToResult);
+
+        var result = game.Screens.Result;
+        Assert.True(result.IsOpen);
+        Assert.Equal(won, result.isWon);
+        Assert.Equal(paid, (long)(data.COIN - coins));
+        Assert.Equal(paid, data.GetRichestChefCoins() - richest);
+
+        // Shown again, as after a popup over it, the result pays nothing more.
+        result.HideNow();
+        result.Open();
+        game.Wait(0.3f);
+        Assert.Equal(paid, (long)(data.COIN - coins));
+        Assert.Equal(paid, data.GetRichestChefCoins() - richest);
+    }
+
+    [Fact]
+    public void Retry_costs_a_play_of_supplies_once_however_often_it_is_pressed()
+    {
+        using var game = new EndScreens();
+        var data = GameData.Instance;
+        var supplies = data.ENERGY;
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+
+        game.Tap(result.NextButton);
+        game.Tap(result.NextButton);
+        game.Level.Back();
+        game.Wait(3f);
+
+        Assert.Equal(data.EnergyToPlayLevel, (int)(supplies - data.ENERGY));
+        Assert.Single(game.Calls, c => c.StartsWith("LoadArea", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Calls, c => c.StartsWith("Load ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Retry_short_of_supplies_opens_the_supplies_popup_and_spends_nothing()
+    {
+        using var game = new EndScreens();
+        var data = GameData.Instance;
+        data.SubEnergy(data.ENERGY);
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+
+        game.Tap(game.Screens.Result.NextButton);
+        game.Wait(0.5f);
+
+        Assert.Equal(0, data.ENERGY);
+        Assert.True(game.Manager.EnergyPopUp!.IsOpen);
+        Assert.DoesNotContain(game.Calls, c => c.StartsWith("Load", StringComparison.Ordinal));
+    }
+
+    public enum Exit
+    {
+        Continue,
+        Quit,
+    }
+
+    // The doubled coins are still flying when the player leaves or quits: they land, are credited and saved first.
+    [Theory]
+    [InlineData(Exit.Continue)]
+    [InlineData(Exit.Quit)]
+    public void Doubled_coins_in_flight_are_credited_and_saved_before_the_level_goes(Exit exit)
+    {
+        using var game = new EndScreens();
+        var data = GameData.Instance;
+        Constant.AddLevelTarget(150);
+        Constant.AddDisplayLevelTarget(150);
+        game.Manager.OnGameOver(true);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+        var afterWin = (long)data.COIN;
+
+        game.Tap(result.VideoButton);
+        Assert.True(result.DoubledCoinsPaid);
+        game.Calls.Clear();
+        if (exit == Exit.Continue)
+        {
+            game.Tap(result.NextButton);
+            game.Wait(2f);
+        }
+        else
+        {
+            game.Level.Host.Run.RaiseQuit();
+        }
+
+        Assert.Equal(afterWin + 150, (long)data.COIN);
+        Assert.Contains("Save:" + (afterWin + 150), game.Calls);
+        // Landing early pays nothing twice: a later landing of the same flight is a no-op.
+        game.Wait(1f);
+        Assert.Equal(afterWin + 150, (long)data.COIN);
+    }
+
+    [Fact]
+    public void A_coin_flight_credits_only_when_it_lands_and_saves_then()
+    {
+        using var game = new EndScreens();
+        var data = GameData.Instance;
+        var coins = (long)data.COIN;
+        var flights = game.Screens.Result.Flights;
+
+        flights.AddEffect(new System.Numerics.Vector2(640, 400), null, RewardKind.COINS, 25);
+        game.Wait(0.2f);
+        Assert.Equal(coins, (long)data.COIN);
+
+        game.Wait(RewardFlight.Seconds);
+        Assert.Equal(coins + 25, (long)data.COIN);
+        Assert.Contains("Save:" + (coins + 25), game.Calls);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_win_throws_confetti_and_a_loss_does_not(bool won, int bursts)
+    {
+        using var game = new EndScreens();
+        game.Manager.OnGameOver(won);
+        game.Wait(1f);
+
+        Assert.Equal(bursts, game.Screens.Paper.Bursts);
+        Assert.Equal(won, game.Screens.Paper.Pieces > 0);
+    }
+}
