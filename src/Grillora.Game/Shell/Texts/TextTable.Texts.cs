@@ -5,8 +5,10 @@ namespace Grillora.Game.Shell;
 // hold the same text.
 public sealed partial class TextTable
 {
+    const string SkipDefault = "Skip";
+
     public string Touch_To_Continue = "Touch To Continue";
-    public string Skip = "Skip";
+    public string Skip = SkipDefault;
     public string Notice = "Notice";
     public string Ok = "Ok";
     public string Language = "Language";
