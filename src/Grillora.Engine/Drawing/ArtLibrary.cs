@@ -98,6 +98,9 @@ public sealed class ArtLibrary : IDisposable
                 Picture(id);
         }));
 
+    /// <summary>How many rasterised images are held.</summary>
+    public int CachedImages => images.Count;
+
     /// <summary>Bumped whenever rasterised images are dropped, so holders of one know to ask again.</summary>
     public int Generation { get; private set; }
 

@@ -79,7 +79,10 @@ public class Sprite : Node
         if (natural == Vector2.Zero)
             return;
         var r = Fitted(natural);
-        var scale = dc.PixelScale * MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
+        // A squash or punch changes the scale every frame: rasterise in quarter steps, never below the natural size,
+        // so an animated sprite keeps a handful of images rather than one per frame.
+        var own = MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
+        var scale = dc.PixelScale * MathF.Max(1, MathF.Ceiling(own * 4) / 4);
         int w = (int)MathF.Ceiling(r.Width * scale), h = (int)MathF.Ceiling(r.Height * scale);
         if (cachedImage is null || w != cachedW || h != cachedH || cachedGeneration != dc.Art.Generation)
         {
