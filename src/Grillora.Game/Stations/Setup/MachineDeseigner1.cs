@@ -71,6 +71,6 @@ public sealed class MachineDeseigner1 : AreaBuilder
             cooktop = new Sprite("", CooktopSize) { Name = "Cooktop", Position = CooktopPosition, Order = -1 };
             Add(cooktop);
         }
-        cooktop.Art = KitchenArt.AtLevel("stations/area0/cooktop", level, 6);
+        cooktop.Art = KitchenArt.AtLevel("kitchens/area0/stove", level, 6);
     }
 }
