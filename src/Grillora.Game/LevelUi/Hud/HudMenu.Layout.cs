@@ -84,7 +84,8 @@ public sealed partial class HudMenu
         {
             Name = "RecipeBook",
             ScreenAnchor = Anchor.TopLeft,
-            AnchorOffset = new Vector2(60, 134),
+            // In the top bar beside the customer counter: below it stands the leftmost customer's head.
+            AnchorOffset = new Vector2(290, 50),
         };
         // The boosters sit in the top bar, between the combo and the pause button: below it, the rightmost
         // customer's order bubble reaches the screen's edge.
