@@ -1,5 +1,6 @@
 using Grillora.Game.LevelUi;
 using Grillora.Game.Shell;
+using Grillora.Game.State;
 using Grillora.Game.Stations;
 
 namespace Grillora.Game.Level.Loop;
@@ -56,6 +57,10 @@ public partial class RestaurantScene
         loop.UIManager_OnSoCloseOpen = () => UIManager.Instance.OnSoCloseOpen();
         loop.UIManager_OnGameOver = isWin => UIManager.Instance.OnGameOver(isWin);
         loop.UIManager_OnSecondChance = index => UIManager.Instance.OnSecondChance(index);
+        loop.TavikConstant_ForceFullResetclickCounter = () => RunStateAccess.TavikConstant.ForceFullResetclickCounter();
+        loop.RecBookManager_Reset = () => RecBookManager.Instance.Reset();
+        loop.RecBookManager_AddReceipeToList = recipe => RecBookManager.Instance.AddReceipeToList(recipe);
+        loop.RecBookManager_setList = () => RecBookManager.Instance.setList();
     }
 
     static void WireStations()

@@ -68,6 +68,8 @@ public sealed class BreakfastLevelTests : IDisposable
         Assert.Contains(kitchen.OmletFryerMachines, fryer => !fryer.IsLocked);
 
         Until(() => Constant.currentState == ScreenState.GAMEPLAY, "play", 10);
+        // The recipe book lists what the level's customers order.
+        Assert.Equal([RECEIPE_ID.A_COFFEE, RECEIPE_ID.A_OMLET], scene.Canvas.Book.LevelRecipeIds.Order());
         var served = new List<RECEIPE_ID>();
         var coins = 0;
         // Four customers, one at a time: coffee, omelette, coffee, omelette.
