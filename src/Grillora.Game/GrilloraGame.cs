@@ -74,7 +74,7 @@ public static class GrilloraGame
         SceneIds.Hub => new HubScene(),
         SceneIds.KitShowcase => new KitShowcaseScene(),
         SceneIds.Bench => new BenchScene(),
-        >= SceneIds.FirstRestaurant and < SceneIds.FirstRestaurant + 7 => new Level.Loop.RestaurantScene(index - SceneIds.FirstRestaurant),
+        >= SceneIds.FirstRestaurant and < SceneIds.FirstRestaurant + 7 => Level.Loop.RestaurantScene.Playable(index - SceneIds.FirstRestaurant),
         SceneIds.LevelScreens => new LevelUi.LevelScreensScene(),
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has this index."),
     };

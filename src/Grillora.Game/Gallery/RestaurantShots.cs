@@ -18,6 +18,7 @@ public static partial class GalleryShots
     {
         Add(new Shot("area0-level", "kitchen", h => PlayLevel(h, area: 0, level: 9, subLevel: 1)));
         Add(new Shot("area0-level-four-spots", "kitchen", h => PlayLevel(h, area: 0, level: 14, subLevel: 0)));
+        RegisterPlay();
     }
 
     static void PlayLevel(HeadlessHost host, int area, int level, int subLevel)

@@ -6,11 +6,11 @@ namespace Grillora.Game.Stations;
 /// </summary>
 public static class KitchenArt
 {
-    public const string RingBack = "stations/common/ring_back";
-    public const string RingGreen = "stations/common/ring_green";
-    public const string RingRed = "stations/common/ring_red";
-    public const string RingYellow = "stations/common/ring_yellow";
-    public const string Flame = "stations/common/flame";
+    public const string RingBack = "kitchens/area0/progress_ring_track";
+    public const string RingGreen = "kitchens/area0/progress_ring_fill_green";
+    public const string RingRed = "kitchens/area0/progress_ring_fill_red";
+    public const string RingYellow = "kitchens/area0/progress_ring_fill_yellow";
+    public const string Flame = "kitchens/area0/burn_flame";
     public const string Tick = "stations/common/tick";
     public const string Lock = "icons/lock";
     public const string Glint = "logo/sparkle";

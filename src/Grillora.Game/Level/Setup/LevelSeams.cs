@@ -104,20 +104,20 @@ internal sealed class LevelSeams
     };
 }
 
-/// <summary>The sounds the level loop plays, named as the sound table names them.</summary>
+/// <summary>The sounds the level loop plays, numbered as the sound manager's ids.</summary>
 public enum LevelSound
 {
-    TIMER_RED_SOUND,
-    FOOD_SHOW_SOUND,
-    BUTTON_PRESS_SOUND,
-    POPUP_OPEN_CLOSE_SOUND,
-    FOOD_DELIVERY_SOUND,
-    COIN_COLLECT_SOUND,
-    COMBO3_SOUND,
-    COMBO4_SOUND,
-    COMBO5_SOUND,
-    CHEER_UP_SOUND,
-    GIRL_1,
+    TIMER_RED_SOUND = 6,
+    FOOD_SHOW_SOUND = 38,
+    BUTTON_PRESS_SOUND = 2,
+    POPUP_OPEN_CLOSE_SOUND = 11,
+    FOOD_DELIVERY_SOUND = 39,
+    COIN_COLLECT_SOUND = 17,
+    COMBO3_SOUND = 43,
+    COMBO4_SOUND = 44,
+    COMBO5_SOUND = 45,
+    CHEER_UP_SOUND = 34,
+    GIRL_1 = 24,
 }
 
 /// <summary>The daily tasks that the level loop counts toward.</summary>

@@ -7,7 +7,8 @@ namespace Grillora.Game.Level.Loop;
 
 /// <summary>
 /// The restaurant of a built-in area as a level: the room, the customers' walk along the counter, the chef,
-/// the spawner and the loader. The stations are added by their builder when the level sets itself up.
+/// the spawner and the loader. The stations are added by their builder when the level sets itself up;
+/// <see cref="Playable"/> makes the whole level, with the builder and the screens.
 /// </summary>
 public partial class RestaurantScene : Scene
 {

@@ -84,10 +84,13 @@ public sealed partial class HudMenu
         {
             Name = "RecipeBook",
             ScreenAnchor = Anchor.TopLeft,
-            AnchorOffset = new Vector2(60, 134),
+            // In the top bar beside the customer counter: below it stands the leftmost customer's head.
+            AnchorOffset = new Vector2(290, 50),
         };
-        PestryButton = new StockButton("icons/pastry", onPestryClicked) { Name = "Pastry", ScreenAnchor = Anchor.TopRight, AnchorOffset = new Vector2(-62, 158) };
-        LollipopButton = new StockButton("icons/lollipop", onLollipopClicked) { Name = "Lollipop", ScreenAnchor = Anchor.TopRight, AnchorOffset = new Vector2(-62, 256) };
+        // The boosters sit in the top bar, between the combo and the pause button: below it, the rightmost
+        // customer's order bubble reaches the screen's edge.
+        PestryButton = new StockButton("icons/pastry", onPestryClicked) { Name = "Pastry", ScreenAnchor = Anchor.TopRight, AnchorOffset = new Vector2(-246, 50) };
+        LollipopButton = new StockButton("icons/lollipop", onLollipopClicked) { Name = "Lollipop", ScreenAnchor = Anchor.TopRight, AnchorOffset = new Vector2(-152, 50) };
         Add(TimerObject);
         Add(CustomerObject);
         Add(DinnerDashCustomerObject);

@@ -182,7 +182,7 @@ public sealed class WorkBoard() : Board(BoardKind.WorkBoard)
     /// <summary>The omelette board of this run's kitchen.</summary>
     public static WorkBoard? Instance => InstanceOf(MACHINE_IDS.A_WORKBOARD) as WorkBoard;
 
-    protected override string BoardLook => "stations/area0/board";
+    protected override string BoardLook => "kitchens/area0/workboard";
 
     protected override Plate MakePlate(CLICKED_IDS tap) => new DishHandler(this, tap);
 

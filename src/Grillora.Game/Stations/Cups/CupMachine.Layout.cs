@@ -10,6 +10,8 @@ public partial class CupMachine
 {
     public static readonly Vector2 MachineSize = new(250, 230);
     public static readonly Vector2 CupSize = new(100, 80);
+    const float CupSpacing = 74;
+    const float CupDrop = 66;
 
     protected Node progressBarObject = null!;
     protected CircularProgressBar progressBar = null!;
@@ -38,7 +40,7 @@ public partial class CupMachine
         fullCupArt = [FoodArt.Dish(Kind.Serves, 0), FoodArt.Dish(Kind.Serves, 1), FoodArt.Dish(Kind.Serves, 2)];
         for (var i = 0; i < MaxCups; i++)
         {
-            var cup = new Node("Cup" + i) { Size = CupSize, Position = new Vector2((i - 1) * 74, 66) };
+            var cup = new Node("Cup" + i) { Size = CupSize, Position = new Vector2((i - 1) * CupSpacing, CupDrop) };
             cupPictures[i] = new Sprite(emptyCupArt, CupSize);
             glints[i] = new Twinkle(KitchenArt.Glint, new Vector2(22), i * 1.3f) { Position = new Vector2(18, -20) };
             glints[i].SetActive(false);
@@ -68,8 +70,12 @@ public partial class CupMachine
         body.Art = KitchenArt.AtLevel(MachineLook, upgradeLevel, 6);
         if (machineCount < 1)
             return;
+        // The cups in play stand centred under the spouts.
         for (var i = 0; i < MaxCups; i++)
+        {
             cups[i].SetActive(i < machineCount);
+            cups[i].Position = new Vector2((i - (machineCount - 1) / 2f) * CupSpacing, CupDrop);
+        }
     }
 
     /// <summary>Poses the station: steam while a run lasts.</summary>

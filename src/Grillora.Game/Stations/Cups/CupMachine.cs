@@ -283,7 +283,7 @@ public partial class CupMachine : Machine
 /// <summary>The coffee machine of the breakfast kitchen: it fills all its cups at once and serves only the tapped cup.</summary>
 public sealed class CoffeeMachine() : CupMachine(CupKind.CoffeeMachine)
 {
-    protected override string MachineLook => "stations/area0/coffee_machine";
+    protected override string MachineLook => "kitchens/area0/coffee_machine";
 
     protected override string EmptyCupLook => "food/area0/cup_empty";
 }

@@ -11,9 +11,22 @@ namespace Grillora.Game.Stations;
 /// </summary>
 public sealed class MachineDeseigner1 : AreaBuilder
 {
-    /// <summary>Where the cooktop under the four fryers stands.</summary>
-    public static readonly Vector2 CooktopPosition = new(1030, 512);
-    public static readonly Vector2 CooktopSize = new(400, 230);
+    // Where the diner's pictures stand (top-left corners in design units), and the burners on the stove's picture.
+    static readonly Vector2 CoffeeMachineCorner = new(14, 430);
+    static readonly Vector2 CoffeeMachineArt = new(260, 280);
+    // The board stands a little higher than its picture's corner says, so the trays on its front rail stay on screen.
+    static readonly Vector2 WorkBoardPosition = new(516, 500);
+    static readonly Vector2 StoveCorner = new(848, 402);
+    static readonly Vector2 EggBasketCorner = new(1112, 612);
+    static readonly Vector2 EggBasketArt = new(150, 100);
+    static readonly Vector2[] Burners = [new(112, 78), new(292, 78), new(112, 162), new(292, 162)];
+
+    // A pan's bowl, not its middle, sits on the burner: the bowl is this far left of and above the pan's middle.
+    static readonly Vector2 PanBowlOffset = new(-22, -5);
+
+    /// <summary>Where the stove under the four fryers stands.</summary>
+    public static readonly Vector2 CooktopSize = new(420, 260);
+    public static readonly Vector2 CooktopPosition = StoveCorner + CooktopSize / 2;
 
     Sprite? cooktop;
 
@@ -22,15 +35,17 @@ public sealed class MachineDeseigner1 : AreaBuilder
     {
         machinedata.AddRange(
         [
-            new(A.A_COFFEE_MACHINE, new Vector2(150, 515), () => new CoffeeMachine()),
-            new(A.A_WORKBOARD, new Vector2(560, 500), () => new WorkBoard()),
-            new(A.A_OMLET_FRYER_1, CooktopPosition + new Vector2(-92, -48), () => new OmletFryerScript()),
-            new(A.A_OMLET_FRYER_2, CooktopPosition + new Vector2(92, -48), () => new OmletFryerScript()),
-            new(A.A_OMLET_FRYER_3, CooktopPosition + new Vector2(-92, 48), () => new OmletFryerScript()),
-            new(A.A_OMLET_FRYER_4, CooktopPosition + new Vector2(92, 48), () => new OmletFryerScript()),
-            new(A.A_EGG_INGREDIENT_MACHINE, new Vector2(1030, 668), () => new OmletFryerIngrdientScript()),
+            new(A.A_COFFEE_MACHINE, CoffeeMachineCorner + CoffeeMachineArt / 2, () => new CoffeeMachine()),
+            new(A.A_WORKBOARD, WorkBoardPosition, () => new WorkBoard()),
+            new(A.A_OMLET_FRYER_1, Slot(0), () => new OmletFryerScript()),
+            new(A.A_OMLET_FRYER_2, Slot(1), () => new OmletFryerScript()),
+            new(A.A_OMLET_FRYER_3, Slot(2), () => new OmletFryerScript()),
+            new(A.A_OMLET_FRYER_4, Slot(3), () => new OmletFryerScript()),
+            new(A.A_EGG_INGREDIENT_MACHINE, EggBasketCorner + EggBasketArt / 2, () => new OmletFryerIngrdientScript()),
         ]);
     }
+
+    static Vector2 Slot(int burner) => StoveCorner + Burners[burner] - PanBowlOffset;
 
     /// <summary>The omelette fryers built for this level, in placement order.</summary>
     public List<Machine> OmletFryerMachines => StoveList(MACHINE_IDS.A_OMLET_FRYER);
@@ -71,6 +86,6 @@ public sealed class MachineDeseigner1 : AreaBuilder
             cooktop = new Sprite("", CooktopSize) { Name = "Cooktop", Position = CooktopPosition, Order = -1 };
             Add(cooktop);
         }
-        cooktop.Art = KitchenArt.AtLevel("stations/area0/cooktop", level, 6);
+        cooktop.Art = KitchenArt.AtLevel("kitchens/area0/stove", level, 6);
     }
 }

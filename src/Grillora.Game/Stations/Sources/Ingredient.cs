@@ -46,5 +46,19 @@ public sealed class Ingredient : Engine.Node
     /// <summary>The player tapped the tray: it squashes; its look stays for the level.</summary>
     public void setClicked() => LookBits.Squash(tray, 0.16f);
 
-    void ShowLook() => pile.Art = FoodArt.Ingredient(ingredientId == INGREDIENTS_IDS.None ? Source.Ingredient : ingredientId, upgradeLevel);
+    // The diner's trays are drawn with their food in them, one picture per upgrade level; elsewhere the
+    // ingredient's pile lies on a plain tray.
+    void ShowLook()
+    {
+        var id = ingredientId == INGREDIENTS_IDS.None ? Source.Ingredient : ingredientId;
+        var filledTray = FoodArt.FolderOf(id) == FilledTrayFolder;
+        pile.SetActive(!filledTray);
+        if (filledTray)
+            tray.Art = KitchenArt.AtLevel("kitchens/" + FilledTrayFolder + "/tray_" + FoodArt.NameOf(id), upgradeLevel, FilledTrayLevels);
+        else
+            pile.Art = FoodArt.Ingredient(id, upgradeLevel);
+    }
+
+    const string FilledTrayFolder = "area0";
+    const int FilledTrayLevels = 3;
 }

@@ -33,7 +33,7 @@ public sealed class OmletFryerIngrdientScript : Machine
         Add(TickObject);
     }
 
-    const string BasketLook = "stations/area0/egg_basket";
+    const string BasketLook = "kitchens/area0/egg_basket_0";
 
     /// <summary>The ingredient handed out; setting it fills the basket with it at the station's upgrade level.</summary>
     public INGREDIENTS_IDS IngredientId

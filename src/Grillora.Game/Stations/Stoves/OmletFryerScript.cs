@@ -11,9 +11,12 @@ public sealed class OmletFryerScript() : Stove(StoveKind.OmletFryerScript)
     public const float LessonBurningFactor = 4;
     const int LessonBurnSteps = 2;
 
-    protected override string PanLook => "stations/area0/pan";
+    protected override string PanLook => "kitchens/area0/pan";
 
-    protected override string FoodLook => "food/area0/pan/omelette";
+    // The diner's pans come in three looks, each serving two stove levels.
+    protected override string PanArt(int level) => KitchenArt.AtLevel(PanLook, level / 2, 3);
+
+    protected override string FoodLook => "kitchens/area0/pan_egg";
 
     static bool InDustbinLesson => IsHelpShowing(HelpIds.HELP_DUSTBIN_ID, HelpIds.HELP_DUSTBIN_ID);
 

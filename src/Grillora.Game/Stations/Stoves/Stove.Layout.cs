@@ -30,6 +30,9 @@ public partial class Stove
     /// <summary>The slot's picture stems: its pan and the food in it (with "_cooking", "_ready_N", "_burnt").</summary>
     protected virtual string PanLook => "stations/" + Kind.Name + "/pan";
 
+    /// <summary>The pan's picture at a stove upgrade level.</summary>
+    protected virtual string PanArt(int level) => KitchenArt.AtLevel(PanLook, level, 6);
+
     protected virtual string FoodLook => "food/" + Kind.Name;
 
     void Build()
@@ -77,7 +80,7 @@ public partial class Stove
     /// <summary>Poses the slot for its state: food by cooking look, steam while hot, smoke once burnt, a glint while ready.</summary>
     public void setAnimator()
     {
-        pan.Art = KitchenArt.AtLevel(PanLook, upgradeLevel, 6);
+        pan.Art = PanArt(upgradeLevel);
         food.SetActive(machineState != MACHINE_STATE.IDLE);
         food.Art = machineState switch
         {

@@ -1,0 +1,90 @@
+using Grillora.Game.LevelUi;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+using Grillora.Game.Stations;
+
+namespace Grillora.Game.Level.Loop;
+
+// The whole level: the room and its loop, the area's station builder, and the canvas with the HUD and the end
+// screens. The level's parts talk to each other through their seams; a playable restaurant points every seam
+// it owns at the real member as it wakes, before the loader starts the level.
+public partial class RestaurantScene
+{
+    bool wired;
+
+    /// <summary>The HUD and the level's popups over the kitchen; none in a bare room.</summary>
+    public LevelCanvas? Canvas { get; private set; }
+
+    /// <summary>The result, level-complete and offer screens installed in the canvas.</summary>
+    public LevelEndScreens? EndScreens { get; private set; }
+
+    /// <summary>The restaurant of a built-in area as the player gets it.</summary>
+    public static RestaurantScene Playable(int area)
+    {
+        var scene = new RestaurantScene(area) { wired = true };
+        if (area == 0)
+            scene.Stations.Add(new MachineDeseigner1());
+        scene.Canvas = new LevelCanvas();
+        scene.Add(scene.Canvas);
+        scene.EndScreens = LevelEndScreens.Install(scene.Canvas);
+        return scene;
+    }
+
+    protected override void Awake()
+    {
+        if (!wired)
+            return;
+        WireLoop();
+        WireStations();
+        WireScreens();
+    }
+
+    static void WireLoop()
+    {
+        var loop = LevelSeams.Current;
+        loop.SoundManager_PlaySound = sound => Play((SoundId)(int)sound);
+        loop.MachineDeseigner_StartLevel = () => MachineDeseigner.Instance.StartLevel();
+        loop.HudMenu_CoinTarget = () => HudMenu.Instance.CoinTarget;
+        loop.HudMenu_PestryPopTarget = () => HudMenu.Instance.PestryPopTarget;
+        loop.HudMenu_LollipopPopTarget = () => HudMenu.Instance.LollipopPopTarget;
+        loop.HudMenu_ShowClosedBaner = isTimeBase => HudMenu.Instance.ShowClosedBaner(isTimeBase);
+        loop.HudMenu_ResetClosedBaner = () => HudMenu.Instance.ResetClosedBaner();
+        loop.HudMenu_ChangeColor = () => HudMenu.Instance.ChangeColor();
+        loop.HudMenu_playCoinEffct = () => HudMenu.Instance.playCoinEffct();
+        loop.HudMenu_ResetHud = () => HudMenu.Instance.ResetHud();
+        loop.HudMenu_ShowObjective = () => HudMenu.Instance.ShowObjective();
+        loop.UIManager_OnGameStart = () => UIManager.Instance.OnGameStart();
+        loop.UIManager_OnSoCloseOpen = () => UIManager.Instance.OnSoCloseOpen();
+        loop.UIManager_OnGameOver = isWin => UIManager.Instance.OnGameOver(isWin);
+        loop.UIManager_OnSecondChance = index => UIManager.Instance.OnSecondChance(index);
+        loop.TavikConstant_ForceFullResetclickCounter = () => RunStateAccess.TavikConstant.ForceFullResetclickCounter();
+        loop.RecBookManager_Reset = () => RecBookManager.Instance.Reset();
+        loop.RecBookManager_AddReceipeToList = recipe => RecBookManager.Instance.AddReceipeToList(recipe);
+        loop.RecBookManager_setList = () => RecBookManager.Instance.setList();
+    }
+
+    static void WireStations()
+    {
+        var stations = StationSeams.Current;
+        stations.Chef_AddTarget = (machine, part) => Chef.Instance.AddTarget(machine, part);
+        stations.Chef_AutoServeToCustomer = (dish, quality, start) => Chef.Instance.AutoServeToCustomer(dish, quality, start);
+        stations.SoundManager_PlaySound = sound => Play((SoundId)(int)sound);
+        stations.SoundManager_IsPlaying = sound => SoundManager.Instance.IsPlaying((SoundId)(int)sound);
+        stations.SoundManager_StopSound = sound => SoundManager.Instance.StopSound((SoundId)(int)sound);
+    }
+
+    void WireScreens()
+    {
+        var screens = LevelUiSeams.Current;
+        screens.SoundManager_PlaySound = sound => Play((SoundId)(int)sound);
+        var view = new SpawnerView(Customers);
+        screens.CustomerManager_instance = () => view;
+        screens.Chef_SetWinAnim = () => Chef.Instance.SetWinAnim();
+        screens.Chef_SetLooseAnim = () => Chef.Instance.SetLooseAnim();
+        screens.GameLoader_ShowMap = () => GameLoader.instance?.ShowMap();
+        screens.GameLoader_CheckPowerUps = () => GameLoader.instance?.CheckPowerUps();
+    }
+
+    // Every seam's sound ids carry the sound manager's numbers.
+    static void Play(SoundId id) => SoundManager.Instance.PlaySound(id);
+}
