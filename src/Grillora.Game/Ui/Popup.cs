@@ -47,7 +47,10 @@ public class Popup : Node
         SetActive(false);
     }
 
-    /// <summary>The framed panel that scales in and out.</summary>
+    /// <summary>The veil that dims what is behind the popup; child 0.</summary>
+    public DimLayer Backdrop => dim;
+
+    /// <summary>The framed panel that scales in and out; child 1.</summary>
     public Node Box { get; }
 
     public Image Panel { get; }
