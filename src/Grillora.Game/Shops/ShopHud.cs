@@ -1,8 +1,8 @@
+using System.Numerics;
 using Grillora.Engine;
 using Grillora.Game.LevelUi;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
-using System.Numerics;
 
 namespace Grillora.Game.Shops;
 

@@ -27,10 +27,10 @@ public sealed class OfferVideo
     public bool IsReviveVideoApplicable = Settings().GetBool(ReviveKey, false);
 
     /// <summary>A video is loaded and ready.</summary>
-    public Func<bool> IsRewardedAdAvailable = () => Online.Ads.AdsManager.Instance.IsRewardedAdAvailable();
+    public Func<bool> IsRewardedAdAvailable = () => true;
 
     /// <summary>Shows the video for a placement and runs the payout only when it was watched to the end.</summary>
-    public Action<string, Action> ShowRewardedAd = (placement, payout) => Online.Ads.AdsManager.Instance.ShowRewardedAd(placement, payout);
+    public Action<string, Action> ShowRewardedAd = (_, payout) => payout();
 
     static AppSettings Settings() =>
         Run.Current.Locals.TryGet<AppSettings>(out var settings) && settings is not null ? settings : shipped.Value;
