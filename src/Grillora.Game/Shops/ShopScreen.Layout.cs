@@ -123,6 +123,7 @@ public abstract partial class ShopScreen
             EndSize = 4,
         });
         boosterPanel.Add(Sparkles);
+        HideTabs();
     }
 
     // Tabs.
