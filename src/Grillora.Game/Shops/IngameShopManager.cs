@@ -20,7 +20,8 @@ public sealed class IngameShopManager : ShopScreen
 
     public IngameShopManager()
     {
-        Layer = LevelCanvas.PopupLayer;
+        // The shop opens over the pause panel, the result and the offers.
+        Layer = LevelCanvas.PopupLayer + 10;
         CurrentCoinText = new CounterPill("icons/coin", "0", width: 210) { Name = "CurrentCoinText", Position = new Vector2(-410, -Box.Size.Y / 2 - 28) };
         CurrentGemText = new CounterPill("icons/gem", "0", width: 190) { Name = "CurrentGemText", Position = new Vector2(-190, -Box.Size.Y / 2 - 28) };
         Box.Add(CurrentCoinText);
