@@ -98,8 +98,10 @@ public abstract partial class ShopScreen
         {
             var booster = LockBoosters[cover];
             var slot = Array.IndexOf(SlotBoosters, booster);
-            var lockCover = new Button(SlotTile, () => OnLockObjectPressed((int)booster)) { Name = "Lock:" + booster, Position = SlotPosition(slot) };
-            lockCover.Add(new Image("ui/tile_grey", SlotTile));
+            // The cover reaches over the buy button's lip, so the locked slot cannot be bought.
+            var coverSize = SlotTile + new Vector2(0, 14);
+            var lockCover = new Button(coverSize, () => OnLockObjectPressed((int)booster)) { Name = "Lock:" + booster, Position = SlotPosition(slot) + new Vector2(0, 7) };
+            lockCover.Add(new Image("ui/tile_grey", coverSize));
             lockCover.Add(new Sprite(SlotArt[slot], new Vector2(80)) { Position = new Vector2(0, -40), Alpha = 0.45f });
             lockCover.Add(new Sprite("icons/lock", new Vector2(64)) { Position = new Vector2(0, -36) });
             boosterLockedTittleText[cover] = new Label(" ", Theme.Body with { Size = 20 }) { Size = new Vector2(200, 30), Position = new Vector2(0, 28) };
@@ -213,7 +215,7 @@ public abstract partial class ShopScreen
         var buttons = tab == 0 ? GemBuyButtons : CoinBuyButtons;
 
         var videoSize = new Vector2(214, 402);
-        videoButton = new Button(videoSize, video) { Name = "WatchVideo", Position = new Vector2(-386, 33) };
+        videoButton = new Button(videoSize, video) { Name = "WatchVideo", Position = new Vector2(-337, 33) };
         videoButton.Add(new Image("ui/tile_green", videoSize));
         videoButton.Add(new Sprite(icon == "icons/gem" ? "icons/gem_pile_medium" : "icons/coin_pile_medium", new Vector2(130)) { Position = new Vector2(0, -90) });
         videoButton.Add(new Sprite("icons/video", new Vector2(84)) { Position = new Vector2(0, 40) });
@@ -227,14 +229,14 @@ public abstract partial class ShopScreen
         for (var row = 0; row < RowCount; row++)
         {
             var packId = row + 1;
-            var tile = new Node("Row" + row) { Size = PackTile, Position = new Vector2(-164 + row % 3 * 226, -67 + row / 3 * 206) };
+            var tile = new Node("Row" + row) { Size = PackTile, Position = new Vector2(-115 + row % 3 * 226, -67 + row / 3 * 206) };
             body.Add(tile);
             var special = row >= 4;
             tile.Add(new Image(special ? "ui/tile_gold" : "ui/tile_blue", PackTile));
-            var pile = new Sprite(piles[row], new Vector2(row == 3 ? 128 : 110)) { Position = new Vector2(special ? -34 : 0, -46) };
-            tile.Add(pile);
             if (row == 3)
-                tile.Add(new Sprite(piles[row], new Vector2(80)) { Position = new Vector2(-62, -26) });
+                tile.Add(new Sprite(piles[row], new Vector2(66)) { Position = new Vector2(-58, -26) });
+            var pile = new Sprite(piles[row], new Vector2(row == 3 ? 108 : 100)) { Position = new Vector2(special ? -34 : row == 3 ? 14 : 0, -38) };
+            tile.Add(pile);
             if (special)
                 AddExtrasIcons(tile, row == 5);
             values[row] = new Label(" ", Theme.Amount) { Size = new Vector2(170, 36), Position = new Vector2(0, 22) };

@@ -139,6 +139,9 @@ public abstract partial class ShopScreen : Popup
         var coinShop = TavikConstant.COIN_SHOP_ENABELED();
         foreach (var button in coinButton)
             button.SetActive(coinShop);
+        // Two tabs or three, spread evenly over the top.
+        diamondTab.Position = new Vector2(coinShop ? -300 : -160, diamondTab.Position.Y);
+        boosterTab.Position = new Vector2(coinShop ? 300 : 160, boosterTab.Position.Y);
         diamondSelTab.SetActive(tab == GemsTab);
         coinSelTab.SetActive(tab == CoinsTab);
         boosterSelTab.SetActive(tab == BoostersTab);

@@ -62,14 +62,14 @@ public sealed class AdCard : Node
         treat = new Sprite(rewarded ? "icons/gem_pile_large" : "icons/coin_pile_large", new Vector2(150)) { Position = new Vector2(0, -80) };
         card.Add(treat);
         card.Add(new Ribbon(ShopTexts.CardTitle, 420) { Position = new Vector2(0, -224) });
-        message = new Label(ShopTexts.CardMessage, Theme.Body with { Size = 22 }) { Name = "Message", Size = new Vector2(540, 60), Position = new Vector2(0, 80) };
+        message = new Label(ShopTexts.CardMessage, Theme.Body with { Size = 22 }) { Name = "Message", Size = new Vector2(540, 60), Position = new Vector2(0, 66) };
         card.Add(message);
-        bar = new ProgressBar(new Vector2(360, 34), "ui/bar_fill_gold", "icons/clock") { Position = new Vector2(-70, 150) };
+        bar = new ProgressBar(new Vector2(360, 34), "ui/bar_fill_gold", "icons/clock") { Position = new Vector2(-70, 132) };
         card.Add(bar);
         countdown = bar.Label;
-        SkipButton = new KitButton(StringConstant.Skip, Tone.Red, Skip, new Vector2(170, 72)) { Name = "Skip", Position = new Vector2(210, 150) };
+        SkipButton = new KitButton(StringConstant.Skip, Tone.Red, Skip, new Vector2(170, 72)) { Name = "Skip", Position = new Vector2(210, 132) };
         card.Add(SkipButton);
-        Note = new Label(rewarded ? ShopTexts.CardSkipWarning : " ", Theme.Small) { Name = "Note", Size = new Vector2(540, 30), Position = new Vector2(0, 200) };
+        Note = new Label(rewarded ? ShopTexts.CardSkipWarning : " ", Theme.Small) { Name = "Note", Size = new Vector2(540, 30), Position = new Vector2(0, 184) };
         card.Add(Note);
         BlocksAllInput = true;
     }
@@ -103,7 +103,9 @@ public sealed class AdCard : Node
         treat.Scale = new Vector2(1 + 0.06f * MathF.Sin(t * 6.4f), 1 - 0.06f * MathF.Sin(t * 6.4f));
         foreach (var spark in card.Children.Where(c => c.Name == "Spark"))
             spark.Scale = new Vector2(0.7f + 0.3f * MathF.Abs(MathF.Sin(t * 2 + spark.Position.X)));
+        // The game's clock stands still, so the bar is set outright rather than gliding.
         bar.Value = Math.Clamp(shown / seconds, 0, 1);
+        bar.Snap();
         countdown.Text = MathF.Ceiling(SecondsLeft).ToString(CultureInfo.InvariantCulture);
         if (Run.Input.GetKeyDown(Key.Escape))
         {
