@@ -273,4 +273,26 @@ public class HubShopTests
         hub.Open(ShopScreen.BoostersShop);
         Assert.True(hub.In(() => shop.boosterPanel.ActiveInHierarchy));
     }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(-1, 3)]
+    public void The_free_reward_popup_allows_the_days_quota_of_videos(int quota, int paid)
+    {
+        using var hub = new HubShop(gems: 0, coins: 0);
+        hub.In(() => TavikConstant.CountryWiseRewardedVideoCount = TavikConstant.CurrentRewardedVideoCount = quota);
+        for (var i = 0; i < 3; i++)
+        {
+            hub.In(() => hub.Manager.OpenWatchVideoPopUpPanel());
+            hub.Wait(0.4f);
+            var popup = hub.In(() => hub.Manager.WatchVideoPanel);
+            hub.Tap(i % 2 == 0 ? popup.GemButton : popup.CoinButton);
+            hub.Wait(AdCard.RewardedSeconds + 2);
+            if (hub.In(() => hub.Manager.WatchVideoPopUpOpen))
+                hub.In(() => hub.Manager.CloseWatchVideoPopUpPanel());
+        }
+        var videos = (hub.Gems > 0 ? 1 : 0) + (hub.Coins > 0 ? 1 : 0) + (hub.Gems > 50 ? 1 : 0);
+        Assert.Equal(paid, videos);
+        Assert.Equal(quota == -1 ? -1 : 0, hub.In(() => TavikConstant.CurrentRewardedVideoCount));
+    }
 }
