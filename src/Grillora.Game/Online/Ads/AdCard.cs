@@ -64,10 +64,10 @@ public sealed partial class AdCard : Node
         card.Add(new Ribbon(ShopTexts.CardTitle, 420) { Position = new Vector2(0, -224) });
         message = new Label(ShopTexts.CardMessage, Theme.Body with { Size = 22 }) { Name = "Message", Size = new Vector2(540, 60), Position = new Vector2(0, 66) };
         card.Add(message);
-        bar = new ProgressBar(new Vector2(360, 34), "ui/bar_fill_gold", "icons/clock") { Position = new Vector2(-70, 132) };
+        bar = new ProgressBar(new Vector2(340, 34), "ui/bar_fill_gold", "icons/clock") { Position = new Vector2(-80, 132) };
         card.Add(bar);
         countdown = bar.Label;
-        SkipButton = new KitButton(StringConstant.Skip, Tone.Red, Skip, new Vector2(170, 72)) { Name = "Skip", Position = new Vector2(210, 132) };
+        SkipButton = new KitButton(StringConstant.Skip, Tone.Red, Skip, new Vector2(160, 70)) { Name = "Skip", Position = new Vector2(190, 132) };
         card.Add(SkipButton);
         Note = new Label(rewarded ? ShopTexts.CardSkipWarning : " ", Theme.Small) { Name = "Note", Size = new Vector2(540, 30), Position = new Vector2(0, 184) };
         card.Add(Note);
