@@ -18,15 +18,16 @@ public sealed partial class GameRewardScreen
         : base(PopupSize.Medium, " ", closeButton: false)
     {
         Name = nameof(GameRewardScreen);
-        Glow = new Sprite("shell/logo_rays", new Vector2(330)) { Name = "Glow", Position = new Vector2(0, -100), Alpha = 0.55f };
-        GiftBox = new Sprite("icons/gift", new Vector2(170)) { Name = "GiftBox", Position = new Vector2(0, -100) };
-        ChestBox = new Sprite("map/chest_open_gems", new Vector2(200)) { Name = "ChestBox", Position = new Vector2(0, -100) };
-        Item_Unlock_Text = new Label(" ", Theme.Body) { Name = "Item_Unlock_Text", Size = new Vector2(640, 44), Position = new Vector2(0, 18) };
-        Rewards = new Row(gap: 22) { Name = "Rewards", Position = new Vector2(0, 118) };
+        Glow = new Sprite("shell/logo_rays", new Vector2(300)) { Name = "Glow", Position = new Vector2(0, -128), Alpha = 0.55f };
+        GiftBox = new Sprite("icons/gift", new Vector2(150)) { Name = "GiftBox", Position = new Vector2(0, -128) };
+        ChestBox = new Sprite("map/chest_open_gems", new Vector2(180)) { Name = "ChestBox", Position = new Vector2(0, -128) };
+        Item_Unlock_Text = new Label(" ", Theme.Body) { Name = "Item_Unlock_Text", Size = new Vector2(640, 44), Position = new Vector2(0, -28) };
+        Rewards = new Row(gap: 22) { Name = "Rewards", Position = new Vector2(0, 78) };
 
         BoosterReward = Item("BoosterReward", null, out _);
-        foreach (var art in BoosterArt)
-            BoosterReward.Add(new Sprite(art, IconSize) { Position = new Vector2(0, -16) });
+        BoosterIcons = [.. BoosterArt.Select(art => new Sprite(art, IconSize) { Name = art, Position = new Vector2(0, -16) })];
+        foreach (var icon in BoosterIcons)
+            BoosterReward.Add(icon);
         CoinReward = Item("CoinReward", "icons/coin", out var coinValue);
         GemReward = Item("GemReward", "icons/gem", out var gemValue);
         EnergyReward = Item("EnergyReward", "icons/energy", out var energyValue);
@@ -36,7 +37,7 @@ public sealed partial class GameRewardScreen
         (CoinValueText, GemValueText, EnergyValueText) = (coinValue, gemValue, energyValue);
         (LollipopValueText, CustomerValueText, TimeValueText) = (lollipopValue, customerValue, timeValue);
 
-        Ok = new KitButton(" ", Tone.Green, OkPressed, new Vector2(240, 88)) { Name = "Ok", Position = new Vector2(0, 222) };
+        Ok = new KitButton(" ", Tone.Green, OkPressed, new Vector2(240, 88)) { Name = "Ok", Position = new Vector2(0, 214) };
         Add(Glow);
         Add(GiftBox);
         Add(ChestBox);
@@ -56,6 +57,9 @@ public sealed partial class GameRewardScreen
     public Label Item_Unlock_Text { get; }
     public Row Rewards { get; }
     public Node BoosterReward { get; }
+
+    /// <summary>One icon per power-up, in id order; only the one granted shows.</summary>
+    public IReadOnlyList<Sprite> BoosterIcons { get; }
     public Node CoinReward { get; }
     public Node GemReward { get; }
     public Node EnergyReward { get; }
@@ -77,7 +81,7 @@ public sealed partial class GameRewardScreen
         item.Add(new Image("ui/panel_inner", new Vector2(124)) { Position = new Vector2(0, -16) });
         if (icon is not null)
             item.Add(new Sprite(icon, IconSize) { Position = new Vector2(0, -16) });
-        value = new Label("", Theme.Amount) { Name = name + "Value", Size = new Vector2(ItemSize.X, 40), Position = new Vector2(0, 56) };
+        value = new Label("", Theme.Amount) { Name = name + "Value", Size = new Vector2(ItemSize.X, 40), Position = new Vector2(0, 62) };
         item.Add(value);
         item.SetActive(false);
         Rewards.Add(item);

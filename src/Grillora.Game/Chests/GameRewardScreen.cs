@@ -33,9 +33,18 @@ public sealed partial class GameRewardScreen : Popup
         Ok.Text = StringConstant.Ok;
     }
 
+    // The rays behind the box turn slowly and the box breathes while the popup shows.
+    const float RaysDegreesPerSecond = 24;
+    const float BreathPerSecond = 2.2f;
+    float shownFor;
+
     // The view's step: an armed request opens once the state allows it and no map help is in the way.
     protected override void Update(float dt)
     {
+        shownFor += dt;
+        Glow.Rotation += RaysDegreesPerSecond * dt;
+        var breath = 1 + 0.03f * MathF.Sin(shownFor * BreathPerSecond * MathF.Tau / 2);
+        GiftBox.Scale = ChestBox.Scale = new Vector2(breath);
         if (!GameRewardDesigner.createPopUp || GameRewardDesigner.PopUpOpened || !GameRewardDesigner.IsCreatePopUpAllowed()
             || GameRewardDesigner.IsMapHelpInTheWay)
             return;
@@ -150,9 +159,8 @@ public sealed partial class GameRewardScreen : Popup
     void ShowBooster(POWERUP_ID id)
     {
         BoosterReward.SetActive(true);
-        var icons = BoosterReward.Children.OfType<Engine.Drawing.Sprite>().ToList();
-        for (var i = 0; i < icons.Count; i++)
-            icons[i].SetActive(i == (int)id);
+        for (var i = 0; i < BoosterIcons.Count; i++)
+            BoosterIcons[i].SetActive(i == (int)id);
     }
 
     void ReplaceLine(string text)

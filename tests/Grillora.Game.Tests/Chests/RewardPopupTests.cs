@@ -27,7 +27,7 @@ public class RewardPopupTests
         Assert.True(game.PopupOpen());
         var popup = game.Popup();
         Assert.Equal("100", popup.CoinValueText.Text);
-        Assert.True(game.In(() => popup.BoosterReward.ActiveSelf && popup.BoosterReward.Children[(int)POWERUP_ID.TIP + 1].ActiveSelf));
+        Assert.True(game.In(() => popup.BoosterReward.ActiveSelf && popup.BoosterIcons.Single(icon => icon.ActiveSelf) == popup.BoosterIcons[(int)POWERUP_ID.TIP]));
         Assert.False(game.In(() => GameRewardDesigner.IsAnyObjectNotTravelling()));
 
         game.Host.Wait(0.3f);
