@@ -105,6 +105,9 @@ public sealed partial class GlovesHelpPopUp : Popup
             ClaimCurrentChest(listner, GotoWorld);
             return;
         }
+        // Find goes to the level of the next key to win, in whichever area it lies.
+        if (MessageType == FindKey)
+            Chests.SelectNextKeyLevel();
         if (MessageType is Information or FindKey)
             ChestSeams.Current.GameManager_OpenObjectiveScreen();
     }

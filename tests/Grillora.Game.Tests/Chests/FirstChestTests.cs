@@ -1,4 +1,7 @@
+using Grillora.Engine;
 using Grillora.Game.Chests;
+using Grillora.Game.Hub;
+using Grillora.Game.Level;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Tests.Chests;
@@ -95,7 +98,33 @@ public class FirstChestTests
         game.Host.Wait(1);
 
         Assert.Equal(1, asked);
+        // The next key is on level 0, sub-level 0, of the first area.
+        Assert.Equal((0, 0), game.In(() => (LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex)));
         Assert.False(game.PopupOpen());
         Assert.Equal(gems, game.Gems());
+    }
+
+    [Fact]
+    public void The_bridge_chest_reward_shows_its_button_and_tells_it_to_switch_worlds()
+    {
+        using var game = RewardHub.AtTheMap();
+        var told = new List<(Node, bool)>();
+        var button = new Node("bridge chest");
+        game.In(() =>
+        {
+            WinFirstKeys(GameData.Instance);
+            ChestSeams.Current.SubLevelData_OnRewardComplete = (listener, world) => told.Add((listener, world));
+            GameManager.Instance!.Add(button);
+            button.SetActive(false);
+            GlovesHelpPopUp.ClaimCurrentChest(button, gotoWorld: true);
+            return 0;
+        });
+        game.StepUntil(() => GameRewardDesigner.PopUpOpened, 2, "the chest's reward popup");
+        game.Host.Wait(0.3f);
+        game.Host.Tap(game.Popup().Ok);
+        game.Host.Step(2);
+
+        Assert.Equal([(button, true)], told);
+        Assert.True(game.In(() => button.ActiveSelf));
     }
 }
