@@ -94,6 +94,29 @@ public class AnalyticsTests
         Assert.Equal("True", GameData.Prefs.GetString("LocationCompleted1"));
     }
 
+    [Fact]
+    public void Only_the_first_start_of_a_sub_level_is_reported_and_the_level_with_its_first_sub_level()
+    {
+        var (run, sink, _) = Facade();
+        using var _r = run;
+        var analytics = CustomAnalytics.Instance;
+        var subLevels = GameData.Instance.gameData.areas[0].levelInfo[0].subLevelInfo;
+
+        analytics.LevelStarted(0, 0, 0);
+        subLevels[0].levelPlayedCount++;
+        analytics.LevelStarted(0, 0, 0);
+        analytics.LevelStarted(0, 0, 1);
+        analytics.LevelStarted(7, 0, 0);
+
+        var ordinary = sink.Events.Where(e => e.Kind == AnalyticsEventKind.Ordinary).ToList();
+        Assert.Equal(["SUBLEVEL_Location_1_Start", "LEVEL_Location_1_Start", "SUBLEVEL_Location_1_Start"], ordinary.Select(e => e.Name));
+        Assert.Equal([1, 1, 2], new[] { ordinary[0]["SubLevel Index"], ordinary[1]["Level Index"], ordinary[2]["SubLevel Index"] });
+        // A fresh install also sends the global numbers as special events.
+        var special = sink.Events.Where(e => e.Kind == AnalyticsEventKind.Special).ToList();
+        Assert.Equal(["Actual Level All Start", "Actual Sub Level All Start", "Actual Level All Start", "Actual Sub Level All Start"], special.Select(e => e.Name));
+        Assert.Equal([1, 1, 1, 2], special.Select(e => e.Parameters[0].Value));
+    }
+
     sealed class FailingSink : AnalyticsSink
     {
         public override void Send(AnalyticsEvent e) => throw new InvalidOperationException("offline");

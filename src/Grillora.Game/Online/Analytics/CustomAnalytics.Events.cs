@@ -72,7 +72,8 @@ public sealed partial class CustomAnalytics
     /// <summary>A built-in area's level starts (0-based); only a sub-level's first start is reported.</summary>
     public void LevelStarted(int area, int level, int subLevel)
     {
-        if (Data.LevelStartCount(area, level, subLevel) > 0)
+        // Only a built-in area's levels are reported; the start of anything else loads nothing either.
+        if (area < 0 || area >= Data.maxLevels.Count || Data.LevelStartCount(area, level, subLevel) > 0)
             return;
         var areaNumber = Number(area + 1);
         addEventData("SubLevel Index", getAreaSubLevelIndex(level + 1, subLevel + 1), true);
