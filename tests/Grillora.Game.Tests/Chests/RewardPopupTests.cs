@@ -93,6 +93,30 @@ public class RewardPopupTests
         Assert.True(game.PopupOpen());
     }
 
+    [Fact]
+    public void A_request_made_while_the_popup_is_open_waits_and_each_pays_its_own()
+    {
+        using var game = RewardHub.AtTheMap();
+        var (coins, gems) = (game.Coins(), game.Gems());
+        game.AskGift(0.1f, (GAME_REWARD_TYPE.GEMS, 5));
+        game.Host.Wait(0.5f);
+        Assert.True(game.PopupOpen());
+
+        // The next requester fills the shared fields while the first gift is on screen.
+        game.AskGift(0.1f, (GAME_REWARD_TYPE.COINS, 40));
+        game.Host.Wait(0.3f);
+        Assert.Equal("+5", game.Popup().GemValueText.Text);
+        game.Host.Tap(game.Popup().Ok);
+        game.Host.Wait(0.5f);
+        Assert.True(game.PopupOpen());
+        Assert.Equal("+40", game.Popup().CoinValueText.Text);
+        game.Host.Tap(game.Popup().Ok);
+        game.Host.Wait(1);
+
+        Assert.Equal((coins + 40, gems + 5), (game.Coins(), game.Gems()));
+        Assert.False(game.PopupOpen());
+    }
+
     public enum Trouble
     {
         FocusLossWhileArmed,
