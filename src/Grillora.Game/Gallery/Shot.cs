@@ -48,5 +48,6 @@ public static partial class GalleryShots
         RegisterRestaurants();
         RegisterEndScreens();
         RegisterShops();
+        RegisterChests();
     }
 }

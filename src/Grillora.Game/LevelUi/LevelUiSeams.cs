@@ -1,6 +1,7 @@
 using System.Globalization;
 using Grillora.Engine;
 using Grillora.Game.Level.Ids;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.State;
 
 namespace Grillora.Game.LevelUi;
@@ -114,9 +115,9 @@ internal sealed class LevelUiSeams
     public Action RateUs_OnClosePressed = () => UIManager.Instance.CloseRateUs();
     public Action GameOver_OnClosePressed = () => { };
     public Action TavikConstant_RateUsPressed = () => { };
-    public Action<int, int, int> CustomAnalytics_logEventPause = (_, _, _) => { };
-    public Action<string, int, string> CustomAnalytics_logSinkEvent = (_, _, _) => { };
-    public Func<int, int, int> CustomAnalytics_getActualLevelIndex = ActualLevelIndex;
+    public Action<int, int, int> CustomAnalytics_logEventPause = (eventNumber, level, type) => CustomAnalytics.Instance.logEventPause(eventNumber, level, type);
+    public Action<string, int, string> CustomAnalytics_logSinkEvent = (key, amount, sink) => CustomAnalytics.Instance.logSinkEvent(key, amount, sink);
+    public Func<int, int, int> CustomAnalytics_getActualLevelIndex = CustomAnalytics.getActualLevelIndex;
 
     // Events, the bonus level and the state manager's members that have not landed.
     public Action EventResultScreen_OnClosePressed = () =>
@@ -145,13 +146,6 @@ internal sealed class LevelUiSeams
 
     /// <summary>The state manager polls the back key and forwards focus loss; until it does, the popup manager does.</summary>
     public bool GameData_RoutesLevelInput;
-
-    // The level's number counted over all areas (both 1-based), as the map shows it.
-    static int ActualLevelIndex(int area, int level)
-    {
-        int[] before = [0, 15, 40, 80, 120, 160, 200, 240, 280, 320];
-        return area >= 1 && area <= before.Length ? level + before[area - 1] : 1;
-    }
 
     static void CloseAndLose(Action close)
     {

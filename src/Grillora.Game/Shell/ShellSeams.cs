@@ -1,4 +1,6 @@
 using Grillora.Engine;
+using Grillora.Game.Chests;
+using Grillora.Game.Online.Analytics;
 
 namespace Grillora.Game.Shell;
 
@@ -15,13 +17,13 @@ internal sealed class ShellSeams
     public Func<bool> RewardManager_CLEAR_DATA = () => false;
 
     // The shared reward popup: its queue is emptied when a level starts.
-    public Action GameRewardDesigner_ResetValues = () => { };
+    public Action GameRewardDesigner_ResetValues = GameRewardDesigner.ResetValues;
 
     // Analytics: a language was chosen; the loading of the hub began, at the last played level.
-    public Action<string> CustomAnalytics_logGameLanguageSelectedEvent = _ => { };
-    public Action CustomAnalytics_GameLoadingStarted = () => { };
+    public Action<string> CustomAnalytics_logGameLanguageSelectedEvent = language => CustomAnalytics.Instance.logGameLanguageSelectedEvent(language);
+    public Action CustomAnalytics_GameLoadingStarted = () => CustomAnalytics.Instance.GameLoadingStarted();
 
     // Analytics: a level (area, level, sub-level) or an event level (event, level) was started.
-    public Action<int, int, int> CustomAnalytics_LevelStarted = (_, _, _) => { };
-    public Action<int, int> CustomAnalytics_EventLevelStarted = (_, _) => { };
+    public Action<int, int, int> CustomAnalytics_LevelStarted = (area, level, subLevel) => CustomAnalytics.Instance.LevelStarted(area, level, subLevel);
+    public Action<int, int> CustomAnalytics_EventLevelStarted = (eventIndex, level) => CustomAnalytics.Instance.EventLevelStarted(eventIndex, level);
 }

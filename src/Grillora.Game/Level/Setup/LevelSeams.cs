@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillora.Engine;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
 
@@ -86,9 +87,9 @@ internal sealed class LevelSeams
     public Action<DailyTask, RECEIPE_ID, POWERUP_ID, int> TaskDesigner_IncrementObjectiveCount = (_, _, _, _) => { };
 
     // Analytics, easy mode and the server clock.
-    public Action CustomAnalytics_LollyPopupUsed = () => { };
-    public Action CustomAnalytics_PestryUsed = () => { };
-    public Func<bool> AnalyticsData_IsEasyLevel = () => false;
+    public Action CustomAnalytics_LollyPopupUsed = () => CustomAnalytics.Instance.LollyPopupUsed();
+    public Action CustomAnalytics_PestryUsed = () => CustomAnalytics.Instance.PestryUsed();
+    public Func<bool> AnalyticsData_IsEasyLevel = () => AnalyticsData.IsEasyLevel;
     public Func<long> RewardEngine_getServerCurrentMillis = Util.getCurrentMillis;
 
     // Texts.

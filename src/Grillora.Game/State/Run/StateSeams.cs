@@ -1,5 +1,8 @@
 using Grillora.Engine;
+using Grillora.Game.Chests;
+using Grillora.Game.Hub;
 using Grillora.Game.Level.Ids;
+using Grillora.Game.Online.Analytics;
 using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
@@ -59,10 +62,10 @@ internal sealed class StateSeams
     public Func<bool> GameManager_SettingPanelOpen = () => false;
     public Action GameManager_CloseSettingPanel = () => { };
     public Func<bool> GameManager_SpinRewardPanelShowing = () => false;
-    public Func<bool> GameManager_GameRewardPanelShowing = () => false;
+    public Func<bool> GameManager_GameRewardPanelShowing = () => GameManager.Instance?.GameRewardPanelShowing ?? false;
     public Action SpinRewardScreen_OkPressed = () => { };
-    public Action GameRewardScreen_OkPressed = () => { };
-    public Action<bool> GameRewardDesigner_OpenObjectiveScreen = _ => { };
+    public Action GameRewardScreen_OkPressed = () => GameRewardScreen.Instance?.OkPressed();
+    public Action<bool> GameRewardDesigner_OpenObjectiveScreen = open => GameRewardDesigner.OpenObjectiveScreen = open;
 
     // The map's level list: present only on the map.
     public Func<bool> LevelManager_Exists = () => false;
@@ -72,14 +75,14 @@ internal sealed class StateSeams
     public Action<bool, int> LevelManager_ShowChestLevel = (_, _) => { };
 
     // Chests.
-    public Func<bool> ChestDeseigner_Exists = () => false;
-    public Func<bool> ChestDeseigner_IsAllChestRewarded = () => false;
-    public Func<int> ChestDeseigner_GetLastChestAreaIndex = () => 0;
-    public Func<int> ChestDeseigner_GetLastChestLevelIndex = () => 0;
-    public Func<int> ChestDeseigner_getChestAreaIndex = () => 0;
-    public Func<int> ChestDeseigner_getChestCurrentLevelIndex = () => 0;
-    public Func<int, int, bool> ChestDeseigner_IsNewWorldChest = (_, _) => false;
-    public Func<int, int, bool> ChestDeseigner_IsGamesLastChest = (_, _) => false;
+    public Func<bool> ChestDeseigner_Exists = () => ChestDeseigner.Exists;
+    public Func<bool> ChestDeseigner_IsAllChestRewarded = () => ChestDeseigner.Instance.IsAllChestRewarded();
+    public Func<int> ChestDeseigner_GetLastChestAreaIndex = () => ChestDeseigner.Instance.GetLastChestAreaIndex();
+    public Func<int> ChestDeseigner_GetLastChestLevelIndex = () => ChestDeseigner.Instance.GetLastChestLevelIndex();
+    public Func<int> ChestDeseigner_getChestAreaIndex = () => ChestDeseigner.Instance.getChestAreaIndex();
+    public Func<int> ChestDeseigner_getChestCurrentLevelIndex = () => ChestDeseigner.Instance.getChestCurrentLevelIndex();
+    public Func<int, int, bool> ChestDeseigner_IsNewWorldChest = (area, level) => ChestDeseigner.Instance.IsNewWorldChest(area, level);
+    public Func<int, int, bool> ChestDeseigner_IsGamesLastChest = (area, level) => ChestDeseigner.Instance.IsGamesLastChest(area, level);
 
     // Sign-in and the settings panel.
     public Func<bool> GoogleSignIn_IsSignIn = () => false;
@@ -87,20 +90,19 @@ internal sealed class StateSeams
 
     // Backend and analytics clients.
     public Action<int> HttpRequestHandler_addHttpRequest = _ => { };
-    public Action CustomAnalytics_GameStarted = () => { };
-    public Action<int> CustomAnalytics_logAddDinnerDashCustomerEvent = _ => { };
-    public Action<int> CustomAnalytics_LocationCompleted = _ => { };
-    public Action<int> CustomAnalytics_LocationStarsAchieved = _ => { };
-    public Action<int> CustomAnalytics_NewAreaUnlocked = _ => { };
-    public Func<bool> CustomAnalytics_IsAnalyticsStarted = () => false;
-    public Func<bool> CustomAnalytics_IsShowingAd = () => false;
-    public Action<bool> CustomAnalytics_SetIsShowingAd = _ => { };
-    public Action<bool> CustomAnalytics_CloseSession = _ => { };
-    public Action<int, JsonObject> CustomAnalytics_addHttpRequest = (_, _) => { };
+    public Action CustomAnalytics_GameStarted = () => CustomAnalytics.Instance.GameStarted();
+    public Action<int> CustomAnalytics_logAddDinnerDashCustomerEvent = count => CustomAnalytics.Instance.logAddDinnerDashCustomerEvent(count);
+    public Action<int> CustomAnalytics_LocationCompleted = area => CustomAnalytics.Instance.LocationCompleted(area);
+    public Action<int> CustomAnalytics_LocationStarsAchieved = area => CustomAnalytics.Instance.LocationStarsAchieved(area);
+    public Action<int> CustomAnalytics_NewAreaUnlocked = area => CustomAnalytics.Instance.NewAreaUnlocked(area);
+    public Func<bool> CustomAnalytics_IsAnalyticsStarted = () => CustomAnalytics.IsAnalyticsStarted;
+    public Func<bool> CustomAnalytics_IsShowingAd = () => CustomAnalytics.IsShowingAd;
+    public Action<bool> CustomAnalytics_SetIsShowingAd = showing => CustomAnalytics.IsShowingAd = showing;
+    public Action<bool> CustomAnalytics_CloseSession = quit => CustomAnalytics.Instance.CloseSession(quit);
+    public Action<int, JsonObject> CustomAnalytics_addHttpRequest = CustomAnalytics.addHttpRequest;
 
     // The global level number of an area level (area counted from 1), as the analytics number it.
-    public Func<int, int, int> CustomAnalytics_getActualLevelIndex = (area, level) =>
-        area is >= 1 and <= 10 ? level + LevelNumberOffsets[area - 1] : 1;
+    public Func<int, int, int> CustomAnalytics_getActualLevelIndex = CustomAnalytics.getActualLevelIndex;
 
     // Toasts and texts: a text of the table by its name, in the current language; the Hindi font's symbol slots.
     public Action<string> Toaster_ShowToastMessage = _ => { };
@@ -111,8 +113,6 @@ internal sealed class StateSeams
     public Action<string> Application_OpenURL = _ => { };
     public Action Application_Quit = () => { };
     public Func<IReadOnlyList<string>> Device_InstalledPackages = () => [];
-
-    static readonly int[] LevelNumberOffsets = [0, 15, 40, 80, 120, 160, 200, 240, 280, 320];
 
     static readonly Dictionary<string, string> EnglishTexts = new()
     {

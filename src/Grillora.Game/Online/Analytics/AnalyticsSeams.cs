@@ -1,0 +1,31 @@
+using Grillora.Engine;
+using Grillora.Game.State;
+using Grillora.Platform.Json;
+
+namespace Grillora.Game.Online.Analytics;
+
+/// <summary>
+/// Stand-ins for members of other subsystems that analytics calls and that have not landed yet. Each is named
+/// after the member it stands for, does nothing (or answers the member's start value) meanwhile, and goes once
+/// that member exists. Tests set them to watch the calls.
+/// </summary>
+internal sealed class AnalyticsSeams
+{
+    public static AnalyticsSeams Current => Run.Current.Locals.Get<AnalyticsSeams>();
+
+    // The own analytics backend's transport: a request of one kind with its body. Until it lands nothing goes out.
+    public Action<int, JsonObject> AnalyticsRequest_Send = (_, _) => { };
+
+    // The same transport's session close; the application quits once it is done. With no transport it is done now.
+    public Action<bool> AnalyticsRequest_CloseSession = quit =>
+    {
+        if (quit)
+            TavikConstant.Quit();
+    };
+
+    // The install-attribution service: ready to take events.
+    public Func<bool> AppsFlyer_IsReady = () => false;
+
+    // The server-corrected clock, in milliseconds.
+    public Func<long> RewardEngine_getServerCurrentMillis = Util.getCurrentMillis;
+}
