@@ -53,7 +53,7 @@ internal sealed class StateSeams
 
     // Hub: shop, supplies, alert (title, text, cross-promotion strip), back key, settings popup, reward popups (false without a hub).
     public Action<int> GameManager_OpenShopPanel = _ => { };
-    public Action GameManager_OpenGetEnergyPanel = () => { };
+    public Action GameManager_OpenGetEnergyPanel = () => Hub.GameManager.Instance?.OpenGetEnergyPanel();
     public Action<string, string, bool> GameManager_OpenAlertPanel = (_, _, _) => { };
     public Action GameManager_OnBackPressed = () => { };
     public Func<bool> GameManager_SettingPanelOpen = () => false;
