@@ -91,6 +91,9 @@ internal sealed class StartSeams
     public Action FirebaseGoogleSignIn_SignOut = () => { };
     public Func<string> PlayerProfile_userid = () => "-1";
 
+    // The settings panel's developer shortcut: the current level won once with one star, then the map.
+    public Action SettingManager_DebugWinLevel = () => { };
+
     // Analytics events.
     public Action CustomAnalytics_logSupplyPurchasedEvent = () => { };
     public Action CustomAnalytics_logSupplyRefilledEvent = () => { };

@@ -56,8 +56,8 @@ internal sealed class StateSeams
     public Action GameManager_OpenGetEnergyPanel = () => Hub.GameManager.Instance?.OpenGetEnergyPanel();
     public Action<string, string, bool> GameManager_OpenAlertPanel = (_, _, _) => { };
     public Action GameManager_OnBackPressed = () => { };
-    public Func<bool> GameManager_SettingPanelOpen = () => false;
-    public Action GameManager_CloseSettingPanel = () => { };
+    public Func<bool> GameManager_SettingPanelOpen = () => Hub.GameManager.Instance?.SettingPanelOpen ?? false;
+    public Action GameManager_CloseSettingPanel = () => Hub.GameManager.Instance?.CloseSettingPanel();
     public Func<bool> GameManager_SpinRewardPanelShowing = () => false;
     public Func<bool> GameManager_GameRewardPanelShowing = () => false;
     public Action SpinRewardScreen_OkPressed = () => { };
