@@ -68,7 +68,7 @@ public sealed partial class StartScreen
         UpgradeButton = new KitButton(" ", Tone.Blue, () => StartSeams.Current.GameManager_OpenFoodUpgradePanel(), new Vector2(250, 72))
         {
             Name = "Upgrades",
-            Position = new Vector2(RightX - 120, 96),
+            Position = new Vector2(RightX, 92),
         };
         UpgardeAlert = new Badge("!", 40) { Position = new Vector2(112, -30) };
         UpgradeButton.Add(UpgardeAlert);
@@ -132,7 +132,7 @@ public sealed partial class StartScreen
         GoalCard.Add(TargetTagText);
         var amount = new Row(gap: 14) { Position = new Vector2(0, -24) };
         targetIcon = new Sprite("icons/coin", new Vector2(72));
-        targetText = new Label("0", Theme.BigAmount with { Size = 56 }) { Size = new Vector2(190, 70) };
+        targetText = new Label("0", Theme.BigAmount with { Size = 56 }) { Size = new Vector2(150, 70) };
         amount.Add(targetIcon);
         amount.Add(targetText);
         GoalCard.Add(amount);
@@ -248,6 +248,8 @@ public sealed partial class StartScreen
             Add(Recommended);
             Info = new IconButton("ui/icon_button_blue", new Vector2(40), info, "icons/info") { Name = "Info", Position = new Vector2(-48, -48) };
             Add(Info);
+            LockText = new Label(" ", Theme.Small) { Size = new Vector2(128, 28), Position = new Vector2(0, 80) };
+            Add(LockText);
         }
 
         public Image Tile { get; }
@@ -260,6 +262,9 @@ public sealed partial class StartScreen
         public Node Recommended { get; }
         public Label RecommendedText { get; }
         public IconButton Info { get; }
+
+        /// <summary>Under a locked booster: the level that opens it.</summary>
+        public Label LockText { get; }
 
         /// <summary>Locked boosters are drawn grey with a lock; open ones in colour.</summary>
         public bool Locked

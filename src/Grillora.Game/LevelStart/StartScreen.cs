@@ -32,12 +32,13 @@ public sealed partial class StartScreen : Popup
     const double RefillAtOrBelow = 2;
     const string SeasonHats = "5";
 
-    // Slot by slot: the booster's pack id, its power-up, and the tutorial position its press is asked with.
-    static readonly (BOOSTER_PACK_ID Pack, POWERUP_ID Power, MAP_HELP_POSTION_ID Help)[] slots =
+    // Slot by slot: the booster's pack id, its power-up, the tutorial position its press is asked with, and the
+    // level (area and level, from 1) whose opening unlocks it, as a press on a locked booster tells.
+    static readonly (BOOSTER_PACK_ID Pack, POWERUP_ID Power, MAP_HELP_POSTION_ID Help, int Area, int Level)[] slots =
     [
-        (BOOSTER_PACK_ID.NOBURN, POWERUP_ID.NO_BURN, MAP_HELP_POSTION_ID.HELP_POS_NO_BURN),
-        (BOOSTER_PACK_ID.EXTRA_TIP, POWERUP_ID.TIP, MAP_HELP_POSTION_ID.HELP_POS_EXTRA_TIP),
-        (BOOSTER_PACK_ID.INSTANT_COOK, POWERUP_ID.INSTANT_COOK, MAP_HELP_POSTION_ID.HELP_POS_INSTANT_COOK),
+        (BOOSTER_PACK_ID.NOBURN, POWERUP_ID.NO_BURN, MAP_HELP_POSTION_ID.HELP_POS_NO_BURN, 1, 13),
+        (BOOSTER_PACK_ID.EXTRA_TIP, POWERUP_ID.TIP, MAP_HELP_POSTION_ID.HELP_POS_EXTRA_TIP, 2, 2),
+        (BOOSTER_PACK_ID.INSTANT_COOK, POWERUP_ID.INSTANT_COOK, MAP_HELP_POSTION_ID.HELP_POS_INSTANT_COOK, 2, 9),
     ];
 
     static readonly SKColor[] BoosterColor = [SKColors.White, new(0xd8, 0xd0, 0xc4)];
@@ -190,7 +191,13 @@ public sealed partial class StartScreen : Popup
         Timertext.Text = TimeText(Designer.getMaxLevelTime(area, level, sub));
         TimerRow.Arrange();
         (DontBurnBadge.Parent as Row)?.Arrange();
-        (targetIcon.Parent as Row)?.Arrange();
+        // With no time limit and no rule, the amount sits in the middle of the card.
+        var extras = TimerRow.ActiveSelf || DontBurnBadge.ActiveSelf || DontWasteBadge.ActiveSelf || DontLeaveBadge.ActiveSelf;
+        if (targetIcon.Parent is Row amount)
+        {
+            amount.Position = new Vector2(0, extras ? -24 : 10);
+            amount.Arrange();
+        }
     }
 
     /// <summary>A level's time as whole seconds: 89.6 reads "90"; a negative time reads "0".</summary>
@@ -289,8 +296,11 @@ public sealed partial class StartScreen : Popup
             slot.Tick.SetActive(unlocked);
             slot.StockBackground.SetActive(unlocked);
             slot.Info.SetActive(unlocked);
+            slot.LockText.SetActive(!unlocked);
             if (!unlocked)
             {
+                var opensAt = StateSeams.Current.CustomAnalytics_getActualLevelIndex(slots[i].Area, slots[i].Level);
+                slot.LockText.Text = StringConstant.Level + " " + opensAt.ToString(CultureInfo.InvariantCulture);
                 slot.Recommended.SetActive(false);
                 slot.InfinitePanel.SetActive(false);
                 continue;
@@ -378,7 +388,7 @@ public sealed partial class StartScreen : Popup
         GameManager.ClickSound();
         if (id is < 0 or >= Slots)
             return;
-        var (pack, power, help) = slots[id];
+        var (pack, power, help, _, _) = slots[id];
         if (GameManager.IsInvalidPress(help))
             return;
         var powers = PowerUpManager.Instance;

@@ -28,15 +28,15 @@ public sealed class FbLoginPopUp : Node
         Size = new Vector2(Viewport.DesignWidth, Viewport.DesignHeight);
         Add(new DimLayer(0));
         Add(new Backdrop("shell/logo_backdrop") { Name = "StartPicture" });
-        Logo = new LogoStage(intro: false, withName: true) { Position = new Vector2(640, 300), Scale = new Vector2(0.8f) };
+        Logo = new LogoStage(intro: false, withName: true) { Position = new Vector2(640, 270), Scale = new Vector2(0.66f) };
         Add(Logo);
-        loadingBar = new Node("LoadingBar") { Position = new Vector2(640, 600) };
+        loadingBar = new Node("LoadingBar") { Position = new Vector2(640, 640) };
         bar = new HorizontalProgressBar(new Vector2(FullWidth + 20, 50), "shell/loading_bar_frame", "ui/bar_fill_gold", inset: 10);
         loadingBar.Add(bar);
         LoadingText = new Label(" ", LoadingStyle) { Size = new Vector2(340, 44), Position = new Vector2(0, -1) };
         loadingBar.Add(LoadingText);
         Add(loadingBar);
-        ButtonPannel = new Row(gap: 40) { Name = "Buttons", Position = new Vector2(640, 600) };
+        ButtonPannel = new Row(gap: 40) { Name = "Buttons", Position = new Vector2(640, 636) };
         FaceBookbutton = new KitButton(" ", Tone.Blue, FacebookConnect, new Vector2(260, 90)) { Name = "SignIn" };
         FreeText = new Badge(" ", 56) { Position = new Vector2(120, -40) };
         FaceBookbutton.Add(FreeText);

@@ -31,10 +31,10 @@ public sealed class SettingManager : Popup
         Add(MusicButton);
         LangButton = Link(LanguagePressed, new Vector2(190, -150), Tone.Blue, "icons/language_globe");
         DiscardButton = Link(OnDiscardPressed, new Vector2(190, -66), Tone.Blue, "icons/trash_bin");
-        RateUsButton = Link(RateUsPressed, new Vector2(-240, 24), Tone.Gold, "icons/star");
-        LikeUsButton = Link(LikeUsPressed, new Vector2(0, 24), Tone.Gold, "icons/heart");
-        PrivacyButton = Link(PrivacyPolicyPressed, new Vector2(240, 24), Tone.Blue, "icons/info");
-        var account = new Node("Account") { Position = new Vector2(0, 150) };
+        RateUsButton = Link(RateUsPressed, new Vector2(-240, 16), Tone.Blue, "icons/star");
+        LikeUsButton = Link(LikeUsPressed, new Vector2(0, 16), Tone.Blue, "icons/heart");
+        PrivacyButton = Link(PrivacyPolicyPressed, new Vector2(240, 16), Tone.Blue, "icons/info");
+        var account = new Node("Account") { Position = new Vector2(0, 140) };
         account.Add(new Image("ui/panel_inner", new Vector2(700, 130)));
         UserName = new Label(" ", Theme.Body with { Align = TextAlign.Left }) { Size = new Vector2(380, 40), Position = new Vector2(-130, -34) };
         InfoText = new Label(" ", Theme.Small with { Align = TextAlign.Left }) { Size = new Vector2(380, 30), Position = new Vector2(-130, 6) };

@@ -40,10 +40,10 @@ public sealed class IAPCustomers : Popup
             var index = i;
             var card = new Node("Card" + i) { Position = new Vector2((i - 1.5f) * CardGap, 10) };
             card.Add(new Image("ui/panel_inner", new Vector2(226, 480)));
-            card.Add(new Portrait(avatars[i]) { Position = new Vector2(0, -128) });
-            CustomerTittleText[i] = new Label(" ", Theme.Body with { Size = 28 }) { Size = new Vector2(200, 40), Position = new Vector2(0, -12) };
+            card.Add(new Portrait(avatars[i]) { Position = new Vector2(0, -150), Scale = new Vector2(0.72f) });
+            CustomerTittleText[i] = new Label(" ", Theme.Body with { Size = 28 }) { Size = new Vector2(200, 40), Position = new Vector2(0, 34) };
             card.Add(CustomerTittleText[i]);
-            var bonus = new Row(gap: 8) { Position = new Vector2(0, 40) };
+            var bonus = new Row(gap: 8) { Position = new Vector2(0, 84) };
             bonus.Add(new Sprite(tips[i] ? "icons/coin" : "icons/hourglass", new Vector2(36)));
             var name = new Label(" ", Theme.Small) { Size = new Vector2(100, 30) };
             var value = new Label(" ", Theme.Amount with { Size = 26 }) { Size = new Vector2(70, 34) };

@@ -25,12 +25,16 @@ public sealed class EnergyScreen : Popup
     /// <summary>The reward kind a finished video pays: supplies.</summary>
     public const int EnergyReward = 2;
 
+    const float CardSpacing = 240;
     const string VideoPlacement = "GetMoreSuppliesScreen";
     const string GemsKey = "Gems_Key";
     const string Sink = "Energy";
     const string CurrentRewardedVideoCountKey = "CurrentRewardedVideoCount";
 
     int hudSeen = -1;
+    readonly Node oneCard;
+    readonly Node videoCard;
+    readonly Node refillCard;
 
     public EnergyScreen()
         : base(PopupSize.Medium, " ")
@@ -43,8 +47,8 @@ public sealed class EnergyScreen : Popup
         top.Add(AvailableSupplyText);
         Add(top);
         var timer = new Row(gap: 10) { Position = new Vector2(0, -86) };
-        TimerText = new Label(" ", Theme.Body) { Size = new Vector2(260, 40) };
-        Timer = new Label(" ", Theme.Body with { Font = FontRole.English, Wrap = false }) { Size = new Vector2(130, 40) };
+        TimerText = new Label(" ", Theme.Body with { Align = TextAlign.Right }) { Size = new Vector2(300, 40) };
+        Timer = new Label(" ", Theme.Body with { Font = FontRole.English, Wrap = false, Align = TextAlign.Left }) { Size = new Vector2(130, 40) };
         timer.Add(TimerText);
         timer.Add(Timer);
         Add(timer);
@@ -57,6 +61,7 @@ public sealed class EnergyScreen : Popup
         Add(one);
 
         var video = Card(0);
+        videoCard = video;
         video.Add(new Sprite("icons/video", new Vector2(88)) { Position = new Vector2(-16, -30) });
         WatchVideoSupplyValue = new Label("x1", Theme.Amount with { Size = 34 }) { Size = new Vector2(70, 44), Position = new Vector2(56, -4) };
         video.Add(WatchVideoSupplyValue);
@@ -65,6 +70,8 @@ public sealed class EnergyScreen : Popup
         Add(video);
 
         var refill = Card(240);
+        oneCard = one;
+        refillCard = refill;
         var refillRow = new Node("RefillRow");
         refillRow.Add(new Sprite("icons/energy", new Vector2(64)) { Position = new Vector2(-36, -40) });
         refillRow.Add(new Sprite("icons/energy", new Vector2(64)) { Position = new Vector2(0, -26) });
@@ -158,8 +165,13 @@ public sealed class EnergyScreen : Popup
         var full = SupplyBook.Full;
         RefillTexts[0].SetActive(!full);
         RefillTexts[1].SetActive(full);
-        VideoButton.SetActive(!full && IsRewardedVideoAdAvailable());
+        var video = !full && IsRewardedVideoAdAvailable();
+        VideoButton.SetActive(video);
         OneSupplyButton.Enabled = !full;
+        // Without a video to offer, its card steps aside and the other two close up.
+        videoCard.SetActive(video);
+        oneCard.Position = new Vector2(video ? -CardSpacing : -CardSpacing / 2, oneCard.Position.Y);
+        refillCard.Position = new Vector2(video ? CardSpacing : CardSpacing / 2, refillCard.Position.Y);
     }
 
     public bool IsRewardedVideoAdAvailable() =>

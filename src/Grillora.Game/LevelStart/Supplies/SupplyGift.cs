@@ -21,7 +21,7 @@ public sealed class SupplyGift : Popup
         Add(pile);
         Message1 = new Label(" ", Theme.Body with { Size = 30 }) { Size = new Vector2(500, 44), Position = new Vector2(0, -28) };
         Message2 = new Label(" ", Theme.Body) { Size = new Vector2(500, 80), Position = new Vector2(0, 34) };
-        Sure = new KitButton(" ", Tone.Green, OnOkPressed, new Vector2(220, 80)) { Name = "Sure", Position = new Vector2(0, 130) };
+        Sure = new KitButton(" ", Tone.Green, OnOkPressed, new Vector2(220, 80)) { Name = "Sure", Position = new Vector2(0, 116) };
         Add(Message1);
         Add(Message2);
         Add(Sure);
