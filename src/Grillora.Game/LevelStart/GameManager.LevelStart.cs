@@ -249,6 +249,8 @@ public sealed partial class GameManager
         {
             PlaySound(SoundId.VICTORY_STAR_SOUND);
             PlayingStarted = true;
+            // Nothing was spent, so a win has nothing to give back.
+            GameData.IsEnergyDeductedForPlay = false;
             CountPlayedLevel();
         }
         else
@@ -311,6 +313,7 @@ public sealed partial class GameManager
         {
             LevelDesigner.Instance.loadArea(0);
             GameData.SelectionLevel = 0;
+            GameData.IsEnergyDeductedForPlay = false;
             HudEffect.SettleAll();
             LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex);
             return;

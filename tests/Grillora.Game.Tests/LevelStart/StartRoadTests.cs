@@ -101,6 +101,35 @@ public class StartRoadTests
     }
 
     [Fact]
+    public void During_an_unlimited_supplies_window_Start_spends_nothing_even_with_none_held()
+    {
+        var reminders = 0;
+        using var game = AtTheHub();
+        var manager = Manager(game);
+        game.In(() =>
+        {
+            var data = GameData.Instance;
+            data.setEnergyRefillCompleted(true);
+            data.SubEnergy(data.ENERGY);
+            Constant.IS_UNLIMITED_SUPPLY_1H_OPEN = true;
+            StateSeams.Current.TimerRewardsEngine_CURRENCY_STATUS = timer => timer == 7 ? 3 : 0;
+            StateSeams.Current.LocalNotificationManager_CancelNotification = _ => reminders++;
+            manager.OpenTargetLevelPanel(0, 0);
+            return 0;
+        });
+        game.Host.Step(20);
+
+        game.Host.Tap(manager.TargetPanel.StartButton);
+
+        Assert.True(manager.PlayingStarted);
+        Assert.False(manager.EnergyPopOpen);
+        Assert.Equal(0, reminders);
+        game.StepUntil(() => InTheBreakfastLevel(game), what: "the breakfast level");
+        Assert.Equal(0, game.In(() => GameData.Instance.ENERGY));
+        Assert.False(game.In(() => GameData.IsEnergyDeductedForPlay));
+    }
+
+    [Fact]
     public void Without_supplies_Start_opens_the_supplies_popup_and_nothing_else()
     {
         using var game = AtTheHub();
