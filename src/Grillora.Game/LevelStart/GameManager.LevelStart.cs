@@ -107,8 +107,7 @@ public sealed partial class GameManager
         if (!ISAllowClick())
             return;
         ClickSound();
-        LevelDesigner.Instance.loadArea(areaIndex);
-        if (AllStarred(levelNumber))
+        if (AllStarred(areaIndex, levelNumber))
         {
             OpenAlertPanel(StringConstant.Notice, StringConstant.Level_Alert, Localise.getFont(), false);
             return;
@@ -116,14 +115,15 @@ public sealed partial class GameManager
         if (State.GetLevelStatus(areaIndex, levelNumber) == LEVEL_STATUS.LOCKED)
             return;
         TavikConstant.IsEvent = false;
+        LevelDesigner.Instance.loadArea(areaIndex);
         StartRoutine(OpenTargetLevel(levelNumber));
     }
 
-    bool AllStarred(int level)
+    bool AllStarred(int area, int level)
     {
         for (var subLevel = 0; subLevel < LEVEL_INFO.SubLevelCount; subLevel++)
         {
-            if (State.GetSubLevelStarCount(level, subLevel) == 0)
+            if (State.GetSubLevelStarCount(area, level, subLevel) == 0)
                 return false;
         }
         return true;
@@ -137,7 +137,7 @@ public sealed partial class GameManager
         LevelDesigner.Instance.LevelIndex = levelNumber;
         // From a level button the sub-level's unlock animation is taken as seen.
         var area = LevelDesigner.Instance.AreaIndex;
-        var firstOpen = FirstUnstarredSubLevel(levelNumber);
+        var firstOpen = FirstUnstarredSubLevel(area, levelNumber);
         if (firstOpen > 0 && !State.IsStarUnlockEffectPlayed(area, levelNumber, firstOpen))
             State.SetStarUnlockEffectPlayed(area, levelNumber, firstOpen, true);
         return GrowStartPopup(backdropFirst: true);
@@ -153,11 +153,11 @@ public sealed partial class GameManager
         return GrowStartPopup(backdropFirst: true);
     }
 
-    int FirstUnstarredSubLevel(int level)
+    int FirstUnstarredSubLevel(int area, int level)
     {
         for (var subLevel = 0; subLevel < LEVEL_INFO.SubLevelCount; subLevel++)
         {
-            if (State.GetSubLevelStarCount(level, subLevel) == 0)
+            if (State.GetSubLevelStarCount(area, level, subLevel) == 0)
                 return subLevel;
         }
         return -1;

@@ -266,6 +266,17 @@ public sealed partial class StartScreen
         /// <summary>Under a locked booster: the level that opens it.</summary>
         public Label LockText { get; }
 
+        int stockShown = int.MinValue;
+
+        /// <summary>The stock on the badge, "+" when there is none to take.</summary>
+        public void ShowStock(int stock)
+        {
+            if (stock == stockShown)
+                return;
+            stockShown = stock;
+            StockBackground.Text = stock <= 0 ? "+" : stock.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
         /// <summary>Locked boosters are drawn grey with a lock; open ones in colour.</summary>
         public bool Locked
         {

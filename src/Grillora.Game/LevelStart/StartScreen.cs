@@ -357,8 +357,7 @@ public sealed partial class StartScreen : Popup
                 slot.StockBackground.SetActive(true);
                 slot.Tick.SetActive(false);
                 slot.Tile.Art = "ui/tile_blue";
-                var stock = PowerUpManager.Count(power);
-                slot.StockBackground.Text = stock <= 0 ? "+" : stock.ToString(CultureInfo.InvariantCulture);
+                slot.ShowStock(PowerUpManager.Count(power));
                 SetPowerUpRecommended(i);
             }
         }

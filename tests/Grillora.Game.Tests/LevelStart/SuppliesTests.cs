@@ -127,4 +127,44 @@ public class SuppliesTests
         Assert.False(manager.AllPanel[GameManager.QuitSlot]!.ActiveSelf);
         Assert.True(manager.EnergyPopOpen);
     }
+
+    [Fact]
+    public void In_a_level_the_same_popup_sells_through_the_level_and_closes_through_its_popup_manager()
+    {
+        using var game = StartRoadTests.AtTheHub();
+        var manager = StartRoadTests.Manager(game);
+        game.In(() =>
+        {
+            manager.StartFirstLevel();
+            return 0;
+        });
+        game.StepUntil(() => game.Run.Scenes.Current is Grillora.Game.Level.Loop.RestaurantScene && Grillora.Game.LevelUi.UIManager.Instance != null, what: "the level");
+        game.Host.Step(30);
+        var screen = game.In(() =>
+        {
+            var canvas = game.Run.Scenes.FindFirst<Grillora.Game.LevelUi.LevelCanvas>()!;
+            var popup = new EnergyScreen { Layer = Grillora.Game.LevelUi.LevelCanvas.PopupLayer };
+            canvas.Add(popup);
+            var ui = Grillora.Game.LevelUi.UIManager.Instance;
+            ui.EnergyPopUp = popup;
+            var data = GameData.Instance;
+            data.SubEnergy(3);
+            data.AddGems(100 - data.GEM);
+            ui.OpenGetEnergyPanel();
+            return popup;
+        });
+        game.Host.Step(30);
+        Assert.True(screen.ActiveInHierarchy);
+        Assert.Equal("2/5", screen.AvailableSupplyText.Text);
+
+        game.Host.Tap(screen.OneSupplyButton);
+        game.Host.Step(90);
+        Assert.Equal(3, game.In(() => GameData.Instance.ENERGY));
+        Assert.Equal(90, game.In(() => GameData.Instance.GEM));
+
+        game.Host.Tap(screen.CloseButton!);
+        game.Host.Step(20);
+        Assert.False(screen.ActiveInHierarchy);
+        Assert.NotEqual(Grillora.Game.State.ScreenState.INGAME_ENERGY_SCREEN, game.In(() => Grillora.Game.State.RunStateAccess.Constant.currentState));
+    }
 }

@@ -88,13 +88,13 @@ public sealed class SettingManager : Popup
     {
         setGoogleDetails();
         Title = StringConstant.Settings;
-        SoundButton.Caption.Text = StringConstant.Sound;
-        MusicButton.Caption.Text = StringConstant.Music;
+        SoundButton.Caption.Text = SettingTexts.Sound;
+        MusicButton.Caption.Text = SettingTexts.Music;
         LangButton.Text = StringConstant.Language;
         RateUsButton.Text = StringConstant.Rate_Us;
         LikeUsButton.Text = StringConstant.LikeUs;
         DiscardButton.Text = StringConstant.DiscardMode;
-        PrivacyButton.Text = StringConstant.Privacy;
+        PrivacyButton.Text = SettingTexts.Privacy;
         LangButton.SetActive(LevelDesigner.Instance.AreaIndex < FirstDownloadedArea);
     }
 

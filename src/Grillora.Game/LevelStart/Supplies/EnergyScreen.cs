@@ -32,6 +32,7 @@ public sealed class EnergyScreen : Popup
     const string CurrentRewardedVideoCountKey = "CurrentRewardedVideoCount";
 
     int hudSeen = -1;
+    int priceShown = -1;
     readonly Node oneCard;
     readonly Node videoCard;
     readonly Node refillCard;
@@ -122,6 +123,7 @@ public sealed class EnergyScreen : Popup
     {
         Run.Locals.Get<Slot>().Screen = this;
         hudSeen = -1;
+        priceShown = -1;
         Title = StringConstant.GET_MORE_SUPPLIES;
         Supplies_Full.Text = StringConstant.Supplies_Full;
         var swapped = LocalizationManager.Language is Languages.Japanese or Languages.Hindi;
@@ -145,7 +147,12 @@ public sealed class EnergyScreen : Popup
             TimerText.Text = StringConstant.Next_supply_in;
             Timer.Text = Seams.TimerRewardsEngine_getCurrentTimeText(SuppliesTimer);
             RefillText.Text = StringConstant.Refill;
-            RefillButton.Text = GetRefillGemValue().ToString(CultureInfo.InvariantCulture);
+            var price = GetRefillGemValue();
+            if (price != priceShown)
+            {
+                priceShown = price;
+                RefillButton.Text = price.ToString(CultureInfo.InvariantCulture);
+            }
         }
         if (hudSeen == GameData.HudVersion)
             return;
