@@ -81,11 +81,25 @@ public static partial class GalleryShots
                 GameManager.Instance!.OpenSpecialCustomerPanel();
             });
         }));
+        Add(new Shot("services", "hub", Services));
         Add(new Shot("settings", "hub", h =>
         {
             AtHub(h);
             Do(h, () => GameManager.Instance!.OpenSettingPanel());
         }));
+    }
+
+    static void Services(HeadlessHost host)
+    {
+        AtHub(host);
+        // The hub's services popup shows this screen; here it is put up on its own.
+        Do(host, () =>
+        {
+            var manager = GameManager.Instance!;
+            var panel = new GooglePlayServiceScreen { Layer = HubLayers.Popup };
+            manager.Add(panel);
+            manager.StartRoutine(manager.OpenRoutine(panel, OpenForm.BackdropLast));
+        });
     }
 
     static void Supplies(HeadlessHost host, double supplies, string countdown)

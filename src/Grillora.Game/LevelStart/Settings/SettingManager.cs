@@ -22,30 +22,31 @@ public sealed class SettingManager : Popup
     const string PrivacyLinkKey = "Links:Privacy";
 
     public SettingManager()
-        : base(PopupSize.Medium, " ")
+        : base(PopupSize.Large, " ")
     {
         Name = nameof(SettingManager);
-        SoundButton = new Switch("icons/sound_on", "icons/sound_off", SoundButtonPressed) { Name = "Sound", Position = new Vector2(-270, -118) };
-        MusicButton = new Switch("icons/music_on", "icons/music_off", MusicButtonPressed) { Name = "Music", Position = new Vector2(-110, -118) };
+        SoundButton = new Switch("icons/sound_on", "icons/sound_off", SoundButtonPressed) { Name = "Sound", Position = new Vector2(-390, -118) };
+        MusicButton = new Switch("icons/music_on", "icons/music_off", MusicButtonPressed) { Name = "Music", Position = new Vector2(-220, -118) };
         Add(SoundButton);
         Add(MusicButton);
-        LangButton = Link(LanguagePressed, new Vector2(190, -150), Tone.Blue, "icons/language_globe");
-        DiscardButton = Link(OnDiscardPressed, new Vector2(190, -66), Tone.Blue, "icons/trash_bin");
-        RateUsButton = Link(RateUsPressed, new Vector2(-240, 16), Tone.Blue, "icons/star");
-        LikeUsButton = Link(LikeUsPressed, new Vector2(0, 16), Tone.Blue, "icons/heart");
-        PrivacyButton = Link(PrivacyPolicyPressed, new Vector2(240, 16), Tone.Blue, "icons/info");
+        LangButton = Link(LanguagePressed, new Vector2(20, -150), Tone.Blue, "icons/language_globe");
+        DiscardButton = Link(OnDiscardPressed, new Vector2(20, -66), Tone.Blue, "icons/trash_bin");
+        RateUsButton = Link(RateUsPressed, new Vector2(-130, 20), Tone.Blue, "icons/star");
+        LikeUsButton = Link(LikeUsPressed, new Vector2(130, 20), Tone.Blue, "icons/heart");
+        PrivacyButton = Link(PrivacyPolicyPressed, new Vector2(280, -66), Tone.Blue, "icons/info");
+        ServicesButton = Link(ServicesPressed, new Vector2(280, -150), Tone.Blue, "icons/trophy");
         var account = new Node("Account") { Position = new Vector2(0, 140) };
-        account.Add(new Image("ui/panel_inner", new Vector2(700, 130)));
-        UserName = new Label(" ", Theme.Body with { Align = TextAlign.Left }) { Size = new Vector2(380, 40), Position = new Vector2(-130, -34) };
-        InfoText = new Label(" ", Theme.Small with { Align = TextAlign.Left }) { Size = new Vector2(380, 30), Position = new Vector2(-130, 6) };
-        FbTip = new Label(" ", Theme.Small with { Align = TextAlign.Left }) { Size = new Vector2(380, 30), Position = new Vector2(-130, 38) };
-        SignInButton = new KitButton(" ", Tone.Green, GoogleSignIn, new Vector2(230, 80)) { Name = "SignIn", Position = new Vector2(210, 0) };
+        account.Add(new Image("ui/panel_inner", new Vector2(880, 130)));
+        UserName = new Label(" ", Theme.Body with { Align = TextAlign.Left }) { Size = new Vector2(500, 40), Position = new Vector2(-150, -34) };
+        InfoText = new Label(" ", Theme.Small with { Align = TextAlign.Left }) { Size = new Vector2(500, 30), Position = new Vector2(-150, 6) };
+        FbTip = new Label(" ", Theme.Small with { Align = TextAlign.Left }) { Size = new Vector2(500, 30), Position = new Vector2(-150, 38) };
+        SignInButton = new KitButton(" ", Tone.Green, GoogleSignIn, new Vector2(230, 80)) { Name = "SignIn", Position = new Vector2(300, 0) };
         account.Add(UserName);
         account.Add(InfoText);
         account.Add(FbTip);
         account.Add(SignInButton);
         Add(account);
-        debugButton = new KitButton("Debug", Tone.Red, OnDebugLvlPressed, new Vector2(150, 56)) { Name = "Debug", Position = new Vector2(-300, 232) };
+        debugButton = new KitButton("Debug", Tone.Red, OnDebugLvlPressed, new Vector2(150, 56)) { Name = "Debug", Position = new Vector2(-400, 250) };
         Add(debugButton);
     }
 
@@ -63,6 +64,7 @@ public sealed class SettingManager : Popup
     public KitButton RateUsButton { get; }
     public KitButton LikeUsButton { get; }
     public KitButton PrivacyButton { get; }
+    public KitButton ServicesButton { get; }
     public KitButton SignInButton { get; }
     public Label UserName { get; }
     public Label InfoText { get; }
@@ -95,6 +97,7 @@ public sealed class SettingManager : Popup
         LikeUsButton.Text = StringConstant.LikeUs;
         DiscardButton.Text = StringConstant.DiscardMode;
         PrivacyButton.Text = SettingTexts.Privacy;
+        ServicesButton.Text = StringConstant.Achievements;
         LangButton.SetActive(LevelDesigner.Instance.AreaIndex < FirstDownloadedArea);
     }
 
@@ -199,6 +202,13 @@ public sealed class SettingManager : Popup
             StateSeams.Current.Application_OpenURL(link);
         else
             Log.Line("No privacy page is configured.");
+    }
+
+    /// <summary>The services popup: achievements, leaderboard and sign-out.</summary>
+    public void ServicesPressed()
+    {
+        if (!Refused())
+            Seams.GameManager_OpenGpsPanel();
     }
 
     public void OnDiscardPressed()

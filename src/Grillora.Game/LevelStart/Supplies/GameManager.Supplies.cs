@@ -63,7 +63,7 @@ public sealed partial class GameManager
     /// The shop, supplies, services and quit popups share one place: opening one hides the others at once. Each
     /// one hidden is closed for good, its flag cleared, so nothing waits on a popup that is gone.
     /// </summary>
-    void PushAsideFixedGroup(int opening)
+    public void PushAsideFixedGroup(int opening)
     {
         foreach (var slot in new[] { ShopSlot, GetSuppliesSlot, GpsSlot, QuitSlot })
         {
