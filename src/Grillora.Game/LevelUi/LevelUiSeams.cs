@@ -24,7 +24,7 @@ internal sealed class LevelUiSeams
     public Func<bool> SoundManager_musicOn = () => true;
 
     // Text table: the text of a key in the current language, or null for the English default.
-    public Func<string, string?> StringConstant_Text = _ => null;
+    public Func<string, string?> StringConstant_Text = Shell.LocalizationManager.TryLocalize;
 
     // Level loop: the spawner of the level being played, the loader, the chef, the power-ups and scene loading.
     public Func<ILevelCustomers?> CustomerManager_instance = () => null;
