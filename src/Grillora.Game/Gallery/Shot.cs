@@ -49,5 +49,6 @@ public static partial class GalleryShots
         RegisterEndScreens();
         RegisterShops();
         RegisterChests();
+        RegisterLevelStart();
     }
 }

@@ -37,13 +37,13 @@ public static partial class GalleryShots
         { Settle = 0.2f });
         Add(new Shot("gem-video-popup", "shops", h =>
         {
-            AtHub(h);
+            ShopAtHub(h);
             Do(h, () => Hub(h).OpenGemsWatchVideoPopUpPanel());
         })
         { Settle = 0.6f });
         Add(new Shot("watch-video-popup", "shops", h =>
         {
-            AtHub(h);
+            ShopAtHub(h);
             Do(h, () => Hub(h).OpenWatchVideoPopUpPanel());
         })
         { Settle = 0.6f });
@@ -64,7 +64,7 @@ public static partial class GalleryShots
     }
 
     /// <summary>The hub, its save loaded and the ads ready, with a wallet worth showing.</summary>
-    static void AtHub(HeadlessHost host)
+    static void ShopAtHub(HeadlessHost host)
     {
         Do(host, () => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
         Open(host, SceneIds.Hub);
@@ -83,7 +83,7 @@ public static partial class GalleryShots
 
     static void HubShop(HeadlessHost host, int shopNumber, Action? arrange = null)
     {
-        AtHub(host);
+        ShopAtHub(host);
         if (arrange is not null)
             Do(host, arrange);
         Do(host, () => Hub(host).OpenShopPanel(shopNumber));

@@ -1,0 +1,49 @@
+using System.Collections;
+using Grillora.Engine;
+using Grillora.Game.LevelStart;
+using Grillora.Game.State;
+
+namespace Grillora.Game.Hub;
+
+// The first screen: shown over the map when the game starts, gone once play starts or it is closed.
+public sealed partial class GameManager
+{
+    FbLoginPopUp? firstScreen;
+
+    /// <summary>The first screen, made on first use.</summary>
+    public FbLoginPopUp FirstScreen
+    {
+        get
+        {
+            var panel = Panel(ref firstScreen, () => new FbLoginPopUp());
+            FaceBookPanel = panel;
+            return panel;
+        }
+    }
+
+    public void OpenFacebookPopUpPanel() => OpenOperation(OpenFaceBookPopUpMenu(), () => FaceBookPopOpen = true);
+
+    public void CloseFacebookPopUpPanel() => CloseOperation(CloseFacebookPopUpMenu());
+
+    /// <summary>Closes the first screen with no gate and no click, as the main-menu interstitial does when it ends.</summary>
+    public void CloseFirstScreen() => StartRoutine(CloseFacebookPopUpMenu());
+
+    IEnumerator OpenFaceBookPopUpMenu()
+    {
+        Show(FirstScreen);
+        yield return Wait.ForSeconds(GrowSeconds);
+    }
+
+    IEnumerator CloseFacebookPopUpMenu()
+    {
+        PlaySound(Shell.SoundId.POPUP_OPEN_CLOSE_SOUND);
+        if (GameData.RemoveScaleDown)
+        {
+            FirstScreen.ScaleTo(Shrunk, ShrinkSeconds);
+            yield return Wait.ForSeconds(ShrinkSeconds);
+        }
+        FirstScreen.SetActive(false);
+        FaceBookPopOpen = false;
+        HubSeams.Current.MapScreen_RotateWheel();
+    }
+}

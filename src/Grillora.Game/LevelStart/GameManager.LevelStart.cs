@@ -1,0 +1,325 @@
+using System.Collections;
+using Grillora.Engine;
+using Grillora.Engine.Text;
+using Grillora.Game.Level;
+using Grillora.Game.LevelStart;
+using Grillora.Game.LevelUi;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+using Grillora.Game.Tutorial;
+
+namespace Grillora.Game.Hub;
+
+// The road from the map into a level: an area's level list, a level's start popup, its Start button (which spends
+// a supply), and the direct start of the very first level.
+public sealed partial class GameManager
+{
+    // Openers of the start popup, as the log names them.
+    const int FromAutomaticPopups = 1;
+    const int FromReplay = 2;
+    const int FromObjective = 3;
+    const int FromNextLevel = 4;
+    const int FromLevelButton = 5;
+
+    const float LevelListWait = 0.2f;
+    const float ReplayWait = 0.1f;
+    const int PlayedLevelCountCap = 10;
+
+    StartScreen? targetPanel;
+
+    /// <summary>The level start popup; its content is the start screen.</summary>
+    public StartScreen TargetPanel => Panel(ref targetPanel, () => new StartScreen());
+
+    static StartSeams Seams => StartSeams.Current;
+
+    /// <summary>The Play button of an area card; also the download popup's and the next-location popup's way in.</summary>
+    public void OnMapPlayPressed(int areaIndex)
+    {
+        Seams.MapHelpGenerator_tempAreaIndex(areaIndex);
+        if (IsInvalidPress())
+            return;
+        ClickSound();
+        Seams.MapScreen_CheckSettingPanelOpened();
+        if (areaIndex == 0 || (State.IsAreaUnlocked(areaIndex) && areaIndex < TavikConstant.ServerStartAreaIndex))
+        {
+            LevelDesigner.Instance.loadArea(areaIndex);
+            StartRoutine(OpenLevel(areaIndex));
+            return;
+        }
+        if (State.IsAreaUnlocked(areaIndex) && areaIndex is >= 5 and <= 7)
+        {
+            OpenDownloadableArea(areaIndex);
+            return;
+        }
+        if (areaIndex <= TavikConstant.MaxAreaOpen - 1)
+        {
+            Seams.GameManager_OpenAvatarAlertPanel(StringConstant.Location, StringConstant.Please_earn_all_glowes_in_previous_location_to_unlock_this_location, "");
+            return;
+        }
+        if (State.GetUnlockedAreaCardCount() >= TavikConstant.MaxAreaOpen)
+            OpenAlertPanel(StringConstant.Location, StringConstant.Coming_Soon, Localise.getFont(), false);
+    }
+
+    void OpenDownloadableArea(int areaIndex)
+    {
+        if (Seams.LoadAssetBundle_DownLoadingAssetBundle())
+            return;
+        var bundle = areaIndex - TavikConstant.ServerStartAreaIndex;
+        if (Seams.LoadAssetBundle_IsAssetBundleAvailable(bundle))
+            OpenAreaLevelMenu(areaIndex);
+        else if (Seams.Device_IsNetworkAvailable())
+            Seams.GameManager_OpenDownloadPanel(bundle);
+        else
+            OpenAlertPanel(StringConstant.Notice, StringConstant.Check_NetWork, Localise.getFont(), false);
+    }
+
+    /// <summary>Opens an area's level list with no checks and no click: the map's reset, the hub's follow-ups.</summary>
+    public void OnMapPlayPressedWithOutSound(int areaIndex)
+    {
+        Seams.MapScreen_CheckSettingPanelOpened();
+        LevelDesigner.Instance.loadArea(areaIndex);
+        StartRoutine(OpenLevel(areaIndex));
+    }
+
+    /// <summary>Makes the area current, selects its open level and resets the map for it.</summary>
+    public void OpenAreaLevelMenu(int areaIndex)
+    {
+        LevelDesigner.Instance.loadArea(areaIndex);
+        GameData.SelectionLevel = State.GetAreaUnlockedLevel(areaIndex) - 1;
+        Seams.LevelManager_OpenlevelPanel(areaIndex);
+    }
+
+    public IEnumerator OpenLevel(int areaIndex)
+    {
+        Constant.CurrentState = ScreenState.LEVEL_SCREEN;
+        Seams.CloseAllPanel();
+        PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
+        yield return Wait.ForSeconds(LevelListWait);
+        Seams.LevelManager_OpenlevelPanel(areaIndex);
+    }
+
+    /// <summary>False while a reward popup is pending or open, or a key, reward or customer is still flying.</summary>
+    public bool ISAllowClick() => !Seams.RewardPopups_PendingOrOpen() && Seams.GameRewardDesigner_IsAnyObjectNotTravelling();
+
+    /// <summary>A level button: a fully starred level says so; an open one shows its start popup.</summary>
+    public void OpenTargetLevelPanel(int areaIndex, int levelNumber)
+    {
+        if (!ISAllowClick())
+            return;
+        ClickSound();
+        if (AllStarred(areaIndex, levelNumber))
+        {
+            OpenAlertPanel(StringConstant.Notice, StringConstant.Level_Alert, Localise.getFont(), false);
+            return;
+        }
+        if (State.GetLevelStatus(areaIndex, levelNumber) == LEVEL_STATUS.LOCKED)
+            return;
+        TavikConstant.IsEvent = false;
+        LevelDesigner.Instance.loadArea(areaIndex);
+        StartRoutine(OpenTargetLevel(levelNumber));
+    }
+
+    bool AllStarred(int area, int level)
+    {
+        for (var subLevel = 0; subLevel < LEVEL_INFO.SubLevelCount; subLevel++)
+        {
+            if (State.GetSubLevelStarCount(area, level, subLevel) == 0)
+                return false;
+        }
+        return true;
+    }
+
+    public IEnumerator OpenTargetLevel(int levelNumber)
+    {
+        TargetLog(FromLevelButton);
+        Constant.CurrentState = ScreenState.START_SCREEN;
+        TavikConstant.IsEvent = false;
+        LevelDesigner.Instance.LevelIndex = levelNumber;
+        // From a level button the sub-level's unlock animation is taken as seen.
+        var area = LevelDesigner.Instance.AreaIndex;
+        var firstOpen = FirstUnstarredSubLevel(area, levelNumber);
+        if (firstOpen > 0 && !State.IsStarUnlockEffectPlayed(area, levelNumber, firstOpen))
+            State.SetStarUnlockEffectPlayed(area, levelNumber, firstOpen, true);
+        return GrowStartPopup(backdropFirst: true);
+    }
+
+    /// <summary>As a level button's opening, without marking the unlock animation seen; nothing calls it.</summary>
+    public IEnumerator OpenNextLevel(int levelNumber)
+    {
+        TargetLog(FromNextLevel);
+        Constant.CurrentState = ScreenState.START_SCREEN;
+        TavikConstant.IsEvent = false;
+        LevelDesigner.Instance.LevelIndex = levelNumber;
+        return GrowStartPopup(backdropFirst: true);
+    }
+
+    int FirstUnstarredSubLevel(int area, int level)
+    {
+        for (var subLevel = 0; subLevel < LEVEL_INFO.SubLevelCount; subLevel++)
+        {
+            if (State.GetSubLevelStarCount(area, level, subLevel) == 0)
+                return subLevel;
+        }
+        return -1;
+    }
+
+    /// <summary>The start popup of the selected level, for the daily tasks, the dinner dash, the hint and the map tutorial.</summary>
+    public void OpenTargetPanel() => StartRoutine(OpenObjectiveScreen());
+
+    public IEnumerator OpenObjectiveScreen()
+    {
+        if (Seams.ChestDeseigner_IsChestAvailableAndNotRewarded(LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex))
+            yield break;
+        TargetLog(FromObjective);
+        TavikConstant.IsEvent = false;
+        Constant.CurrentState = ScreenState.START_SCREEN;
+        yield return GrowStartPopup(backdropFirst: false);
+    }
+
+    /// <summary>The replay route: the level list opens again, then the start popup over it.</summary>
+    public IEnumerator OpenStartScreen()
+    {
+        TargetLog(FromReplay);
+        Constant.CurrentState = ScreenState.LEVEL_SCREEN;
+        Seams.CloseAllPanel();
+        PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
+        yield return Wait.ForSeconds(ReplayWait);
+        Seams.LevelManager_OpenlevelPanel(LevelDesigner.Instance.AreaIndex);
+        Constant.CurrentState = ScreenState.START_SCREEN;
+        TavikConstant.IsEvent = false;
+        yield return GrowStartPopup(backdropFirst: false);
+    }
+
+    /// <summary>The automatic popups' way in, logged as theirs.</summary>
+    public IEnumerator OpenStartPopupFromChain()
+    {
+        TargetLog(FromAutomaticPopups);
+        Constant.CurrentState = ScreenState.START_SCREEN;
+        TavikConstant.IsEvent = false;
+        yield return GrowStartPopup(backdropFirst: false);
+    }
+
+    IEnumerator GrowStartPopup(bool backdropFirst)
+    {
+        var panel = TargetPanel;
+        Show(panel);
+        panel.Backdrop.SetActive(backdropFirst);
+        panel.Box.KillTweens();
+        panel.Box.ScaleTo(1, GrowSeconds).SetEase(Ease.OutBack);
+        PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
+        yield return Wait.ForSeconds(GrowSeconds);
+        panel.Backdrop.SetActive(true);
+        HubSeams.Current.MapHelpGenerator_ResetWalking();
+    }
+
+    /// <summary>The start popup's close button and the back key.</summary>
+    public void CloseTargetLevelPanel()
+    {
+        if (IsInvalidPress())
+            return;
+        ClickSound();
+        StartRoutine(CloseTargetLevel());
+        HubSeams.Current.MapScreen_RotateWheel();
+    }
+
+    public IEnumerator CloseTargetLevel()
+    {
+        Seams.GameRewardDesigner_ClearOpenObjectiveScreen();
+        var panel = TargetPanel;
+        panel.Backdrop.SetActive(false);
+        PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
+        panel.Box.KillTweens();
+        panel.Box.ScaleTo(Shrunk, ShrinkSeconds).SetEase(Ease.InBack);
+        if (GameData.RemoveScaleDown)
+            yield return Wait.ForSeconds(ShrinkSeconds);
+        panel.ResetSuppliesIcon(ShrinkSeconds);
+        panel.SetActive(false);
+        Constant.CurrentState = ScreenState.LEVEL_SCREEN;
+        Seams.LevelManager_checkRecommendation();
+    }
+
+    /// <summary>The start popup's Start: spends the level's supplies (unless an unlimited window runs) and leaves for the level.</summary>
+    public void Button_TargetPanel_Start()
+    {
+        if (IsInvalidPress(MAP_HELP_POSTION_ID.HELP_POS_PLAY) || PlayingStarted)
+            return;
+        ClickSound();
+        var state = State;
+        if (state.IsUnlimitedSupplyAvailable)
+        {
+            PlaySound(SoundId.VICTORY_STAR_SOUND);
+            PlayingStarted = true;
+            // Nothing was spent, so a win has nothing to give back.
+            GameData.IsEnergyDeductedForPlay = false;
+            CountPlayedLevel();
+        }
+        else
+        {
+            if (state.ENERGY < state.EnergyToPlayLevel)
+            {
+                state.NotEnoughEnergy();
+                return;
+            }
+            PlaySound(SoundId.VICTORY_STAR_SOUND);
+            PlayingStarted = true;
+            // The state's supply spending also restarts the countdown when supplies were full and re-registers the
+            // supplies-full reminder, exactly as a retry from the result does.
+            Constant.DeductSupply();
+            if (!TavikConstant.IsEvent)
+                CountPlayedLevel();
+            TargetPanel.SpendSupplyEffect();
+        }
+        Seams.GameManager_loadAreaScene(this);
+    }
+
+    void CountPlayedLevel()
+    {
+        if (State.PlayedLevelCount <= PlayedLevelCountCap)
+            State.PlayedLevelCount++;
+    }
+
+    /// <summary>Marks the sub-level played, remembers it for the easy-level rule, and loads the area's level scene.</summary>
+    public void OpenGamePlay()
+    {
+        var designer = LevelDesigner.Instance;
+        State.SubLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
+        CheckLevelDifficulty();
+        Seams.AnalyticsData_SaveAreaLevel(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);
+        // Supplies still flying land before the hub goes.
+        HudEffect.SettleAll();
+        LoadAssetBundle.Instance.LoadGamePLay(designer.AreaIndex);
+    }
+
+    /// <summary>Easy mode comes after enough losses on the very same sub-level; any other level starts the count again.</summary>
+    public void CheckLevelDifficulty()
+    {
+        var designer = LevelDesigner.Instance;
+        var seams = Seams;
+        if (seams.AnalyticsData_LastLevel() == (designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1))
+        {
+            var threshold = designer.MaxCountForLevelEasy;
+            seams.AnalyticsData_IsEasyLevel = threshold > 0 && seams.AnalyticsData_lastLevelLooseCount() >= threshold;
+            return;
+        }
+        seams.AnalyticsData_ResetLooseCount();
+        seams.AnalyticsData_IsEasyLevel = false;
+    }
+
+    /// <summary>The first screen's Play: a brand-new player goes straight into the first level.</summary>
+    public void StartFirstLevel()
+    {
+        var state = State;
+        if (!ForceUpdatePopOpen && state.FTUE && state.GetUnlockedAreaCardCount() == 1 && state.GetAreaUnlockedLevel(0) == 1)
+        {
+            LevelDesigner.Instance.loadArea(0);
+            GameData.SelectionLevel = 0;
+            GameData.IsEnergyDeductedForPlay = false;
+            HudEffect.SettleAll();
+            LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex);
+            return;
+        }
+        Seams.GameManager_ShowAd(this);
+    }
+
+    public static void TargetLog(int index) => Log.Line("Target Screen called At " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+}

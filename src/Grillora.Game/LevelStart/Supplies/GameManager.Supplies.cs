@@ -1,0 +1,98 @@
+using System.Collections;
+using Grillora.Game.LevelStart;
+using Grillora.Game.LevelUi;
+
+namespace Grillora.Game.Hub;
+
+// The get-more-supplies popup, one of the fixed group that pushes the other three aside, and the free-refill notice.
+public sealed partial class GameManager
+{
+    EnergyScreen? energyPanel;
+    SupplyGift? supplyGiftPanel;
+    GameHudEffect? supplyFlights;
+
+    /// <summary>The supplies popup's panel, slot 3 of the fixed group.</summary>
+    public EnergyScreen GetEnergyScreen()
+    {
+        var panel = Panel(ref energyPanel, () => new EnergyScreen());
+        AllPanel[GetSuppliesSlot] = panel;
+        return panel;
+    }
+
+    public SupplyGift SupplyGiftPanel => Panel(ref supplyGiftPanel, () => new SupplyGift());
+
+    /// <summary>The hub's wallet flights for supplies; a landing refreshes the popup when it is open.</summary>
+    public GameHudEffect SupplyFlights
+    {
+        get
+        {
+            if (supplyFlights is { IsDestroyed: false })
+                return supplyFlights;
+            supplyFlights = new GameHudEffect { Layer = HubLayers.Toast - 10 };
+            supplyFlights.EnergyPopupRefresh = () =>
+            {
+                if (EnergyPopOpen)
+                    GetEnergyScreen().Reset();
+            };
+            Add(supplyFlights);
+            return supplyFlights;
+        }
+    }
+
+    /// <summary>Opens the supplies popup; refused, silently, when supplies are full (flying ones counted).</summary>
+    public void OpenGetEnergyPanel()
+    {
+        if (IsInvalidPress() || SupplyBook.Full)
+            return;
+        ClickSound();
+        StartRoutine(OpenGetEnergy());
+        EnergyPopOpen = true;
+    }
+
+    public void CloseGetEnergyPanel() =>
+        CloseOperation(CloseRoutine(GetEnergyScreen(), CloseForm.ShrinkWhenSwitched, () => EnergyPopOpen = false), wheel: true);
+
+    IEnumerator OpenGetEnergy()
+    {
+        PushAsideFixedGroup(GetSuppliesSlot);
+        var panel = GetEnergyScreen();
+        return OpenRoutine(panel, OpenForm.BackdropLast, panel.Reset);
+    }
+
+    /// <summary>
+    /// The shop, supplies, services and quit popups share one place: opening one hides the others at once. Each
+    /// one hidden is closed for good, its flag cleared, so nothing waits on a popup that is gone.
+    /// </summary>
+    public void PushAsideFixedGroup(int opening)
+    {
+        foreach (var slot in new[] { ShopSlot, GetSuppliesSlot, GpsSlot, QuitSlot })
+        {
+            if (slot == opening || AllPanel[slot] is not { } panel)
+                continue;
+            panel.SetActive(false);
+            switch (slot)
+            {
+                case ShopSlot:
+                    if (ShopPopOpen)
+                        StartSeams.Current.ShopManager_HideTabsAndRestoreCounters();
+                    ShopPopOpen = false;
+                    break;
+                case GetSuppliesSlot:
+                    EnergyPopOpen = false;
+                    break;
+                case GpsSlot:
+                    GPSPopOpen = false;
+                    break;
+                default:
+                    QuitPopOpen = false;
+                    break;
+            }
+        }
+    }
+
+    public void OpenSupplyGiftPanel() =>
+        OpenOperation(OpenRoutine(SupplyGiftPanel, OpenForm.GrowAtOnce, SupplyGiftPanel.Fill), () => SupplyGiftOpen = true);
+
+    public void CloseSupplyGiftPanel() =>
+        CloseOperation(CloseRoutine(SupplyGiftPanel, CloseForm.ShrinkWhenSwitched, () => SupplyGiftOpen = false));
+}
