@@ -59,7 +59,7 @@ public class UpgradeDeseignerTests
     }
 
     static RECOMMENDED_UPGRADE_DATA Entry(UPGRADE_TYPE type, int item, int upgradeLevel, int atLevel, int atSubLevel = 1) =>
-        new() { upgradeType = type, upgradeItem = item, UpgradeLevel = upgradeLevel, AtLevel = atLevel, AtSubLevel = atSubLevel };
+        new() { upgradeType = type, upgradeItem = (UPGRADE_ITEM)item, UpgradeLevel = upgradeLevel, AtLevel = atLevel, AtSubLevel = atSubLevel };
 
     [Theory]
     [InlineData(4, 1, true)]
