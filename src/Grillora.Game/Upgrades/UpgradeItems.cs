@@ -39,9 +39,18 @@ public static class UpgradeItems
         : IngredientOf(item) != INGREDIENTS_IDS.None ? UPGRADE_TYPE.FOOD
         : UPGRADE_TYPE.None;
 
-    public static MACHINE_IDS MachineOf(UPGRADE_ITEM item) => State.getMachineId((int)item);
+    // Each row has the name of its station kind or ingredient; the state manager's fixed tables say the same.
+    static readonly MACHINE_IDS[] machineOfRow = [.. Enum.GetValues<UPGRADE_ITEM>().Where(i => i >= 0)
+        .Select(i => Enum.TryParse<MACHINE_IDS>(i.ToString(), out var machine) ? machine : MACHINE_IDS.NONE)];
 
-    public static INGREDIENTS_IDS IngredientOf(UPGRADE_ITEM item) => State.getIngredientId((int)item);
+    static readonly INGREDIENTS_IDS[] ingredientOfRow = [.. Enum.GetValues<UPGRADE_ITEM>().Where(i => i >= 0)
+        .Select(i => machineOfRow[(int)i] == MACHINE_IDS.NONE && Enum.TryParse<INGREDIENTS_IDS>(i.ToString(), out var food) ? food : INGREDIENTS_IDS.None)];
+
+    /// <summary>The station kind a row upgrades, or none for an ingredient's row.</summary>
+    public static MACHINE_IDS MachineOf(UPGRADE_ITEM item) => (uint)item < (uint)machineOfRow.Length ? machineOfRow[(int)item] : MACHINE_IDS.NONE;
+
+    /// <summary>The ingredient a row upgrades, or none for a station's row.</summary>
+    public static INGREDIENTS_IDS IngredientOf(UPGRADE_ITEM item) => (uint)item < (uint)ingredientOfRow.Length ? ingredientOfRow[(int)item] : INGREDIENTS_IDS.None;
 
     /// <summary>The stations that cook and can burn keep their levels in the stove rows.</summary>
     public static bool IsSpecialMachine(MACHINE_IDS machine) => MachineUpgrades.IsStove(machine);

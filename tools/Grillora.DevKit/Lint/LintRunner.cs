@@ -12,6 +12,7 @@ public static class LintRunner
         new PlaceholderCheck(),
         new GlyphCheck(),
         new SoundIdCheck(),
+        new UpgradeTableCheck(),
     ];
 
     public static int Run(TextWriter output)
