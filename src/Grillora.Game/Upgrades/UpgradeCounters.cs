@@ -27,6 +27,7 @@ public sealed class UpgradeCounters : Node
 
     readonly bool gated;
     int seenVersion = -1;
+    Routine? bubble;
 
     /// <param name="gated">Whether the plus buttons ask the map tutorial's press gate first.</param>
     public UpgradeCounters(float spread, bool gated)
@@ -35,6 +36,9 @@ public sealed class UpgradeCounters : Node
         this.gated = gated;
         CoinHud = new CounterPill("icons/coin", "0", OnCoinClick, 200) { Name = "CoinHud", Position = new Vector2(-spread, 0) };
         GemHud = new CounterPill("icons/gem", "0", OnGemClick, 160) { Name = "GemHud", Position = new Vector2(spread, 0) };
+        // The whole coin counter answers too, so the coin info bubble has a way in while the plus is hidden.
+        CoinButton = new Button(CoinHud.Size, OnCoinClick) { Name = "CoinButton", Position = CoinHud.Position };
+        Add(CoinButton);
         Add(CoinHud);
         Add(GemHud);
         CoinInfo = new Node("CoinInfo") { Size = new Vector2(260, 90), Position = new Vector2(-spread, 84), Scale = Vector2.Zero };
@@ -45,6 +49,7 @@ public sealed class UpgradeCounters : Node
     }
 
     public CounterPill CoinHud { get; }
+    public Button CoinButton { get; }
     public CounterPill GemHud { get; }
     public Node CoinInfo { get; }
     public Label CoinInfoText { get; }
@@ -82,12 +87,14 @@ public sealed class UpgradeCounters : Node
     public void ActivateHud()
     {
         CoinHud.SetActive(true);
+        CoinButton.SetActive(true);
         GemHud.SetActive(true);
     }
 
     public void DeActivateHud()
     {
         CoinHud.SetActive(false);
+        CoinButton.SetActive(false);
         GemHud.SetActive(false);
     }
 
@@ -110,15 +117,16 @@ public sealed class UpgradeCounters : Node
         if (GameData.IsInGame || GameManager.Instance is not { } manager)
             return;
         GameManager.ClickSound();
+        StopRoutine(bubble);
         if (manager.CoinInfoPopUpOpen)
         {
             manager.CoinInfoPopUpOpen = false;
-            StartRoutine(CloseBubble());
+            bubble = StartRoutine(CloseBubble());
         }
         else
         {
             manager.CoinInfoPopUpOpen = true;
-            StartRoutine(OpenBubble(manager));
+            bubble = StartRoutine(OpenBubble(manager));
         }
     }
 
