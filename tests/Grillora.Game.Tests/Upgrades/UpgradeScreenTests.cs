@@ -107,3 +107,50 @@ public class UpgradeScreenTests
         Assert.Empty(hub.ShopPages);
     }
 }
+
+public class SingleUpgradePopupTests
+{
+    // The lines that show for a station at a level: cooking, burning, quantity; "now>next" or the one top value.
+    [Theory]
+    [InlineData(UPGRADE_ITEM.A_OMLET_FRYER, 0, "5s>4.4s", "6s>7.2s", "")]
+    [InlineData(UPGRADE_ITEM.A_OMLET_FRYER, 1, "4.4s>3.85s", "7.2s>8.4s", "2>3")]
+    [InlineData(UPGRADE_ITEM.A_COFFEE_MACHINE, 3, "2.04s>1.8s", null, "")]
+    [InlineData(UPGRADE_ITEM.A_COFFEE_MACHINE, 5, "1.56s", null, "3")]
+    [InlineData(UPGRADE_ITEM.A_WORKBOARD, 0, "", null, "2>3")]
+    [InlineData(UPGRADE_ITEM.A_WORKBOARD, 2, "", null, "4")]
+    public void A_station_shows_what_its_next_level_changes(UPGRADE_ITEM item, int level, string cooking, string? burning, string quantity)
+    {
+        using var hub = new UpgradeHub(openLevels: 6);
+        hub.Do(() =>
+        {
+            for (var i = 0; i < level; i++)
+                UpgradeItems.Raise(item);
+        });
+        hub.OpenRow(item);
+        var popup = hub.Single;
+
+        Assert.Equal(cooking, Shown(popup.MachineCookingUpgradeBar));
+        Assert.Equal(burning ?? "", Shown(popup.MachineBurningUpgradeBar));
+        Assert.Equal(quantity, Shown(popup.MachineQuantityUpgradeBar));
+    }
+
+    static string Shown(UpgradeInfo line) =>
+        !line.ActiveSelf ? ""
+        : line.Upgraded.ActiveSelf ? line.MaxText.Text
+        : line.currentText.Text + ">" + line.upgradeText.Text;
+
+    [Fact]
+    public void An_ingredient_shows_its_coins_per_dish_and_the_first_food_popup_starts_the_food_help()
+    {
+        using var hub = new UpgradeHub(openLevels: 6);
+        var helps = new List<int>();
+        hub.Do(() => UpgradeSeams.Current.MapHelpGenerator_CreateHelp = helps.Add);
+
+        hub.OpenRow(UPGRADE_ITEM.A_EGG);
+
+        Assert.Equal("10", hub.Single.FoodPriceUpgradeBar.currentText.Text);
+        Assert.Equal("12", hub.Single.FoodPriceUpgradeBar.upgradeText.Text);
+        Assert.False(hub.Single.UpgradeDetailInfoObjects[0].ActiveSelf);
+        Assert.Equal([UpgradeSeams.HELP_GAME_UPGRADE_FOOD], helps);
+    }
+}
