@@ -46,6 +46,9 @@ internal sealed class UpgradeSeams
     public Action LevelManager_setUpgradeText = () => { };
     public Action StartScreen_checkRecommendation = () => { };
 
+    // An event restaurant's own station levels.
+    public Func<Level.Ids.MACHINE_IDS, int> EventUpgradeDesigner_GetMachineUpgradeLevel = _ => 0;
+
     // The daily bonus waits for the first upgrade before its first reward.
     public Func<int> RewardManager_rewardDay = () => -1;
     public Action RewardManager_ShowFirstReward = () => { };
