@@ -251,7 +251,7 @@ public sealed partial class SingleUpgradePopup
             NotEnoughCoins(price);
             return;
         }
-        seams.CustomAnalytics_logUpgradeEvent(machine.ToString(), AreaTitle(), State.GetMachineUpgradeLevel(machine), price);
+        seams.CustomAnalytics_logUpgradeEvent(seams.CustomAnalytics_GetMachineTittle(machine), AreaTitle(), State.GetMachineUpgradeLevel(machine), price);
     }
 
     void FoodPurchase(INGREDIENTS_IDS ingredient)
@@ -269,7 +269,7 @@ public sealed partial class SingleUpgradePopup
             State.upgradeIngredientUpgradeLevel(ingredient);
             PlayUpgradeEffect();
             seams.CustomAnalytics_logSinkEvent(CoinsKey, price, "UpgradeScreen");
-            seams.CustomAnalytics_logUpgradeEvent(ingredient.ToString(), AreaTitle(), State.GetIngredientUpgradeLevel(ingredient), price);
+            seams.CustomAnalytics_logUpgradeEvent(seams.CustomAnalytics_GetIngreDientTittle(ingredient), AreaTitle(), State.GetIngredientUpgradeLevel(ingredient), price);
         }
         else
         {
@@ -280,7 +280,7 @@ public sealed partial class SingleUpgradePopup
     public const string CoinsKey = "Coins";
     public const string GemsKey = "Gems";
 
-    static string AreaTitle() => "Area" + (LevelDesigner.Instance.AreaIndex + 1).ToString(CultureInfo.InvariantCulture);
+    static string AreaTitle() => UpgradeSeams.Current.CustomAnalytics_getAreaTittle(LevelDesigner.Instance.AreaIndex);
 
     /// <summary>Short of coins: the coins-and-gems popup when gems can cover the rest, else the coin shop or a word on earning coins.</summary>
     public void NotEnoughCoins(double price)

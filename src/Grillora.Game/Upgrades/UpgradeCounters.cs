@@ -75,9 +75,9 @@ public sealed class UpgradeCounters : Node
         }
         if (GameData.IsInGame)
             DeActivateHud();
-        else if (GameManager.Instance is not null)
+        else if (GameManager.Instance is { } manager)
         {
-            if (UpgradeSeams.Current.GameManager_ShopShowing())
+            if (manager.AllPanel[GameManager.ShopSlot] is { ActiveInHierarchy: true })
                 DeActivateHud();
             else
                 ActivateHud();
