@@ -48,6 +48,7 @@ public sealed partial class SingleUpgradePopup
     {
         upgradeType = type;
         UpgradeItem = item;
+        Effect.Reset();
         PicturePanel.SetActive(true);
         UpgradeButton.SetActive(true);
         var area = LevelDesigner.Instance.AreaIndex;

@@ -35,6 +35,9 @@ public sealed class UpgradeEffect : Node
     /// <summary>Whether the flourish is under way.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Forgets a flourish whose screen was closed under it: its routine ended with the screen.</summary>
+    public void Reset() => IsPlaying = false;
+
     /// <summary>Plays on <paramref name="picture"/>; the owner's routine runs it, so it ends with its screen.</summary>
     public IEnumerator Play(Node picture, Action goingToOver, Action over)
     {

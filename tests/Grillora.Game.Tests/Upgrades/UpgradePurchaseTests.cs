@@ -216,3 +216,25 @@ public class UpgradePurchaseTests
         Assert.Equal([("A_OMLET_FRYER", 1, 200)], hub.UpgradeEvents);
     }
 }
+
+public class UpgradeInterruptionTests
+{
+    [Fact]
+    public void A_popup_closed_during_the_effect_keeps_the_level_and_buys_the_next_one_when_opened_again()
+    {
+        using var hub = new UpgradeHub(openLevels: 6, coins: 1000);
+        hub.OpenRow(UPGRADE_ITEM.A_COFFEE_MACHINE);
+        hub.Game.Host.Tap(hub.Single.UpgradeButton);
+        hub.Game.Host.Step(3);
+        hub.Do(hub.Manager.CloseSingleUpgradePopupPanel);
+        hub.Game.Host.Step(60);
+        Assert.Equal(1, hub.LevelOf(UPGRADE_ITEM.A_COFFEE_MACHINE));
+
+        hub.OpenRow(UPGRADE_ITEM.A_COFFEE_MACHINE);
+        hub.Game.Host.Tap(hub.Single.UpgradeButton);
+        hub.AfterEffect();
+
+        Assert.Equal(2, hub.LevelOf(UPGRADE_ITEM.A_COFFEE_MACHINE));
+        Assert.Equal(1000 - 150 - 300, hub.Coins);
+    }
+}
