@@ -2,6 +2,7 @@ using Grillora.Engine.Hosting;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
+using Grillora.Game.LevelUi;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Upgrades;
@@ -42,6 +43,17 @@ public static partial class GalleryShots
             {
                 GameData.Instance.SubCoins(GameData.Instance.COIN - 250);
                 GameManager.Instance!.OpenCoinConversionUpgradePanel(UPGRADE_TYPE.MACHINE, UPGRADE_ITEM.A_OMLET_FRYER);
+            });
+        })
+        { Settle = 0.6f });
+        Add(new Shot("upgrades-in-level", "upgrades", h =>
+        {
+            Ended(h, 150, () => UIManager.Instance.OnGameOver(true));
+            h.Wait(6.2f);
+            Do(h, () =>
+            {
+                UpgradeItems.Raise(UPGRADE_ITEM.A_OMLET_FRYER);
+                UIManager.Instance.OpenFoodUpgradePanel();
             });
         })
         { Settle = 0.6f });
