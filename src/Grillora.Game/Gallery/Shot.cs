@@ -50,5 +50,6 @@ public static partial class GalleryShots
         RegisterShops();
         RegisterChests();
         RegisterLevelStart();
+        RegisterUpgrades();
     }
 }

@@ -13,8 +13,8 @@ public sealed record RECOMMENDED_UPGRADE_DATA
 {
     public UPGRADE_TYPE upgradeType { get; init; } = UPGRADE_TYPE.None;
 
-    /// <summary>The station or ingredient, as its number in the upgrade list.</summary>
-    public int upgradeItem { get; init; } = -1;
+    /// <summary>The station or ingredient, by its row of the upgrade list.</summary>
+    public UPGRADE_ITEM upgradeItem { get; init; } = UPGRADE_ITEM.NONE;
     public int UpgradeLevel { get; init; }
 
     /// <summary>1-based level of the area from which the entry applies.</summary>

@@ -36,8 +36,8 @@ public sealed partial class UpgradeDeseigner
     public int GetRecommendedUpgradeItem()
     {
         foreach (var entry in RecommendedList[LevelDesigner.Instance.AreaIndex].UpgradePriorityList)
-            if (IsUpgradeItemRecommended(entry.upgradeType, entry.upgradeItem, entry.UpgradeLevel, entry.AtLevel, entry.AtSubLevel))
-                return entry.upgradeItem;
+            if (IsUpgradeItemRecommended(entry.upgradeType, (int)entry.upgradeItem, entry.UpgradeLevel, entry.AtLevel, entry.AtSubLevel))
+                return (int)entry.upgradeItem;
         return -1;
     }
 

@@ -40,9 +40,10 @@ public sealed class LevelCanvas : Node
         m.AllPanel[UIManager.ShopSlot] = new Shops.IngameShopManager();
         m.AllPanel[UIManager.SecondChanceSlot] = new StandInPanel("Second Chance", () => seams().SecondChance_OnClosePressed());
         m.AllPanel[UIManager.DiscardSlot] = new StandInPanel("Discard Mode", () => seams().DiscardMenu_Onclose(true));
-        m.FoodUpgrade = new StandInPanel("Upgrades", m.CloseFoodUpgradePanel);
-        m.SingleUpgradePopupPanel = new StandInPanel("Upgrade", m.CloseSingleUpgradePopupPanel);
-        m.CoinConversionPopupPanel = new StandInPanel("Upgrade", m.CloseCoinConversionUpgradePanel);
+        // The upgrade screen opens over the result screen, and its popups over it.
+        m.FoodUpgrade = new Upgrades.FoodUpgradeManager { Layer = PopupLayer + 10 };
+        m.SingleUpgradePopupPanel = new Upgrades.SingleUpgradePopup { Layer = PopupLayer + 20 };
+        m.CoinConversionPopupPanel = new Upgrades.CoinGemUpgradePopup { Layer = PopupLayer + 20 };
         m.EnergyPopUp = new StandInPanel("Supplies", m.CloseGetEnergyPanel);
         m.SocloseUpgradeHelp = new StandInPanel("So Close", m.CloseSocloseUpgradeHelp, "Continue");
         m.EventResultPopup = new StandInPanel("Result", () => seams().EventResultScreen_OnClosePressed(), "Continue");

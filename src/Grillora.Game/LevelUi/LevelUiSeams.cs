@@ -70,9 +70,9 @@ internal sealed class LevelUiSeams
 
     // Economy: the in-level shop's tabs, the upgrade list and its dialogs, the supplies popup.
     public Action<int> IngameShopManager_OpenTabWithoutSound = tab => Shops.IngameShopManager.instance?.OpenShopNumberWithoutSound(tab);
-    public Action FoodUpgradeManager_Reset = () => { };
-    public Action<int, int> SingleUpgradePopup_SetUpgradeScreen = (_, _) => { };
-    public Action<int, int> CoinGemUpgradePopup_SetUpgradeScreen = (_, _) => { };
+    public Action FoodUpgradeManager_Reset = () => Upgrades.FoodUpgradeManager.instance?.Reset();
+    public Action<int, int> SingleUpgradePopup_SetUpgradeScreen = (type, item) => Upgrades.SingleUpgradePopup.instance?.SetUpgradeScreen((UPGRADE_TYPE)type, (UPGRADE_ITEM)item);
+    public Action<int, int> CoinGemUpgradePopup_SetUpgradeScreen = (type, item) => Upgrades.CoinGemUpgradePopup.instance?.SetUpgradeScreen((UPGRADE_TYPE)type, (UPGRADE_ITEM)item);
     public Action EnergyScreen_Reset = () => LevelStart.EnergyScreen.Instance?.Reset();
     public Action LevelManager_checkRecommendation = () => { };
 

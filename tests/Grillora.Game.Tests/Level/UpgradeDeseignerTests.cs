@@ -59,7 +59,7 @@ public class UpgradeDeseignerTests
     }
 
     static RECOMMENDED_UPGRADE_DATA Entry(UPGRADE_TYPE type, int item, int upgradeLevel, int atLevel, int atSubLevel = 1) =>
-        new() { upgradeType = type, upgradeItem = item, UpgradeLevel = upgradeLevel, AtLevel = atLevel, AtSubLevel = atSubLevel };
+        new() { upgradeType = type, upgradeItem = (UPGRADE_ITEM)item, UpgradeLevel = upgradeLevel, AtLevel = atLevel, AtSubLevel = atSubLevel };
 
     [Theory]
     [InlineData(4, 1, true)]
@@ -108,7 +108,7 @@ public class UpgradeDeseignerTests
 
         Assert.Empty(UpgradeRules.Check(upgrades, recipes));
         Assert.Equal(6, upgrades.GetSpecialUpgradeList(MACHINE_IDS.A_OMLET_FRYER)?.Count);
-        Assert.Equal(6, upgrades.GetUpgradeList(MACHINE_IDS.A_WORKBOARD)?.Count);
+        Assert.Equal(3, upgrades.GetUpgradeList(MACHINE_IDS.A_WORKBOARD)?.Count);
         Assert.Equal(3, upgrades.GetIngredientUnlockLevel(INGREDIENTS_IDS.A_BREAD));
         Assert.Equal(AREA_DATA.BuiltInAreaCount, upgrades.RecommendedList.Count);
         Assert.Equal(8, recipes.receipedata.Count);

@@ -25,13 +25,13 @@ public sealed class UpgradeFilesTests : IDisposable
     [Fact]
     public void Rows_follow_their_station_and_limits_override_the_defaults()
     {
-        var upgrades = Read("""{"area":2,"upgradeType":"FOOD","upgradeItem":24,"UpgradeLevel":1,"AtLevel":3,"AtSubLevel":2}""",
+        var upgrades = Read("""{"area":2,"upgradeType":"FOOD","upgradeItem":"C_FISH","UpgradeLevel":1,"AtLevel":3,"AtSubLevel":2}""",
             Fryer, StoveRow0, StoveRow1, """{"ingredient":"A_BREAD","UnlockAtLevel":3}""");
 
         Assert.Equal([100, 90], upgrades.GetSpecialUpgradeList(MACHINE_IDS.A_OMLET_FRYER)!.Select(row => row.StoveCookingPer));
         Assert.Equal(1, upgrades.GetMachineMaxUpgradeLevel(MACHINE_IDS.A_OMLET_FRYER));
         Assert.Equal((2, 3), (upgrades.GetIngredientMaxUpgradeLevel(INGREDIENTS_IDS.A_BREAD), upgrades.GetIngredientUnlockLevel(INGREDIENTS_IDS.A_BREAD)));
-        Assert.Equal(24, Assert.Single(upgrades.RecommendedList[2].UpgradePriorityList).upgradeItem);
+        Assert.Equal(UPGRADE_ITEM.C_FISH, Assert.Single(upgrades.RecommendedList[2].UpgradePriorityList).upgradeItem);
         Assert.Empty(upgrades.RecommendedList[0].UpgradePriorityList);
     }
 

@@ -13,6 +13,7 @@ public static class LintRunner
         new GlyphCheck(),
         new SoundIdCheck(),
         new ChestTableCheck(),
+        new UpgradeTableCheck(),
     ];
 
     public static int Run(TextWriter output)

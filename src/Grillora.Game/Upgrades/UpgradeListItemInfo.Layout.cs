@@ -1,0 +1,96 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Text;
+using Grillora.Engine.Widgets;
+using Grillora.Game.Level.Ids;
+using Grillora.Game.Ui;
+
+namespace Grillora.Game.Upgrades;
+
+// The row's look: a tile with the picture on the left, the price or the star on the right and the level dots
+// along the bottom; a grey tile with a padlock while locked; the badge above and the frame around.
+public sealed partial class UpgradeListItemInfo : Button
+{
+    public static readonly Vector2 CardSize = new(186, 128);
+    const float DotSize = 18;
+    const int DotCount = 6;
+
+    public UpgradeListItemInfo(int area, UPGRADE_ITEM item)
+        : base(CardSize)
+    {
+        Name = "Row:" + item;
+        areaIndex = area;
+        UpgradeItem = item;
+        upgradeType = UpgradeItems.TypeOf(item);
+        Pressed = OnSelection;
+
+        UnlockedLook = new Node("Unlocked") { Size = CardSize };
+        UnlockedLook.Add(new Image("ui/tile_blue", CardSize));
+        NameText = new Label(UpgradeItems.TitleOf(item), Theme.Badge with { Size = 19, Font = FontRole.Main }) { Name = "Name", Size = new Vector2(168, 26), Position = new Vector2(0, -46) };
+        UnlockedLook.Add(NameText);
+        Picture = new UpgradePicture(item, new Vector2(92, 68)) { Position = new Vector2(-42, 2) };
+        UnlockedLook.Add(Picture);
+        PriceTag = new Row(gap: 2) { Name = "PriceTag", Position = new Vector2(46, 2) };
+        PriceTag.Add(new Sprite("icons/coin", new Vector2(30)));
+        PriceText = new Label("", Theme.Amount with { Size = 24 }) { Size = new Vector2(62, 30) };
+        PriceTag.Add(PriceText);
+        UnlockedLook.Add(PriceTag);
+        Star = new Sprite("icons/star", new Vector2(54)) { Name = "Star", Position = new Vector2(50, 2) };
+        UnlockedLook.Add(Star);
+        var dots = new Row(gap: 4) { Name = "Dots", Position = new Vector2(0, 46) };
+        for (var i = 0; i < DotCount; i++)
+        {
+            var dot = new Sprite(DotSprites[0], new Vector2(DotSize));
+            Dots.Add(dot);
+            dots.Add(dot);
+        }
+        UnlockedLook.Add(dots);
+        Effect = new UpgradeEffect(60) { Position = Picture.Position };
+        UnlockedLook.Add(Effect);
+        Add(UnlockedLook);
+
+        LockedLook = new Node("Locked") { Size = CardSize };
+        LockedLook.Add(new Image("ui/tile_grey", CardSize));
+        LockedLook.Add(new Label(UpgradeItems.TitleOf(item), Theme.Badge with { Size = 19, Font = FontRole.Main }) { Name = "Name", Size = new Vector2(168, 26), Position = new Vector2(0, -46) });
+        LockedLook.Add(new Sprite("icons/lock", new Vector2(50)) { Position = new Vector2(0, -2) });
+        LockText = new Label("", Theme.Badge with { Size = 20 }) { Size = new Vector2(160, 28), Position = new Vector2(0, 42) };
+        LockedLook.Add(LockText);
+        Add(LockedLook);
+
+        Frame = new Node("Frame") { Size = CardSize };
+        Frame.Add(new Image("upgrades/frame", CardSize + new Vector2(14)));
+        Frame.Add(new Sprite("icons/hand_pointer", new Vector2(48)) { Name = "Pointer", Position = new Vector2(70, 44), Rotation = -20 });
+        Frame.SetActive(false);
+        Add(Frame);
+
+        Badge = new Node("Badge") { Size = new Vector2(160, 32), Position = new Vector2(0, -CardSize.Y / 2 - 10) };
+        Badge.Add(new Image("ui/button_green", Badge.Size));
+        BadgeText = new Label(StringConstant.Recommended, Theme.Badge with { Size = 20 }) { Size = new Vector2(146, 26), Position = new Vector2(0, -2) };
+        Badge.Add(BadgeText);
+        Badge.SetActive(false);
+        Add(Badge);
+    }
+
+    /// <summary>0 the empty level dot, 1 the filled one.</summary>
+    public static readonly string[] DotSprites = ["upgrades/dot_empty", "upgrades/dot_full"];
+
+    public List<Sprite> Dots { get; } = [];
+    public Node UnlockedLook { get; }
+    public Node LockedLook { get; }
+    public UpgradePicture Picture { get; }
+    public Row PriceTag { get; }
+    public Label PriceText { get; }
+    public Sprite Star { get; }
+    public Label LockText { get; }
+    public Label NameText { get; }
+
+    /// <summary>The selection frame; child 1 is its pointer.</summary>
+    public Node Frame { get; }
+
+    /// <summary>The "Recommended!" badge: a green pill with its label.</summary>
+    public Node Badge { get; }
+
+    public Label BadgeText { get; }
+    public UpgradeEffect Effect { get; }
+}
