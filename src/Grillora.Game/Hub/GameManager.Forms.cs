@@ -116,8 +116,11 @@ public sealed partial class GameManager
         afterWait?.Invoke();
     }
 
-    /// <summary>Hides a popup by one of the three closing forms; <paramref name="clearFlag"/> runs as the last step.</summary>
-    public IEnumerator CloseRoutine(Popup panel, CloseForm form, Action clearFlag)
+    /// <summary>
+    /// Hides a popup by one of the three closing forms; <paramref name="beforeHide"/> runs just before the panel
+    /// hides and <paramref name="clearFlag"/> as the last step.
+    /// </summary>
+    public IEnumerator CloseRoutine(Popup panel, CloseForm form, Action clearFlag, Action? beforeHide = null)
     {
         panel.Backdrop.SetActive(false);
         PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
@@ -129,6 +132,7 @@ public sealed partial class GameManager
         }
         if (form == CloseForm.ShrinkAndWait || switched)
             yield return Wait.ForSeconds(ShrinkSeconds);
+        beforeHide?.Invoke();
         panel.SetActive(false);
         clearFlag();
     }
