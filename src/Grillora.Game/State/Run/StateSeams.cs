@@ -54,8 +54,8 @@ internal sealed class StateSeams
     // Hub: shop, supplies, alert (title, text, cross-promotion strip), back key, settings popup, reward popups (false without a hub).
     public Action<int> GameManager_OpenShopPanel = _ => { };
     public Action GameManager_OpenGetEnergyPanel = () => { };
-    public Action<string, string, bool> GameManager_OpenAlertPanel = (_, _, _) => { };
-    public Action GameManager_OnBackPressed = () => { };
+    public Action<string, string, bool> GameManager_OpenAlertPanel = (title, message, strip) => Hub.GameManager.Instance?.OpenAlertPanel(title, message, Shell.Localise.getFont(), strip);
+    public Action GameManager_OnBackPressed = () => Hub.GameManager.Instance?.OnBackPressed();
     public Func<bool> GameManager_SettingPanelOpen = () => false;
     public Action GameManager_CloseSettingPanel = () => { };
     public Func<bool> GameManager_SpinRewardPanelShowing = () => false;
