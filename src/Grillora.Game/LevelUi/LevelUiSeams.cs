@@ -111,7 +111,7 @@ internal sealed class LevelUiSeams
     public Func<bool> AdsManager_IsInterstialAdLoaded = () => false;
     public Func<bool> AdsManager_IsRewardedAdAvailable = () => false;
     public Action<string> AdsManager_ShowEventRetryVideo = _ => { };
-    public Action RateUs_OnClosePressed = () => UIManager.Instance.CloseRateUs();
+    public Action RateUs_OnClosePressed = () => RateUs.instance?.ClosePressed();
     public Action GameOver_OnClosePressed = () => { };
     public Action TavikConstant_RateUsPressed = () => { };
     public Action<int, int, int> CustomAnalytics_logEventPause = (_, _, _) => { };
