@@ -2,6 +2,7 @@ using System.Collections;
 using Grillora.Engine;
 using Grillora.Engine.Text;
 using Grillora.Game.Shell;
+using Grillora.Game.State;
 using Grillora.Game.Stations;
 
 namespace Grillora.Game.Hub;
@@ -101,6 +102,27 @@ public sealed partial class GameManager
 
     public void CloseHearthlyAdsPopUpPanel() =>
         CloseOperation(CloseRoutine(HearthlyAdsPanel, CloseForm.ShrinkWhenSwitched, () => HearthlyPopOpen = false));
+
+    /// <summary>An area bought from the cross-promotion: the popup goes, the area is marked bought and its level list opens.</summary>
+    public IEnumerator AreaPurchaseSucess(int areaIndex)
+    {
+        var panel = HearthlyAdsPanel;
+        panel.Backdrop.SetActive(false);
+        PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
+        if (GameData.RemoveScaleDown)
+        {
+            panel.Box.ScaleTo(Shrunk, ShrinkSeconds);
+            yield return Wait.ForSeconds(ShrinkSeconds);
+        }
+        panel.SetActive(false);
+        HearthlyPopOpen = false;
+        State.PurchaseArea(areaIndex);
+        Level.LevelDesigner.Instance.loadArea(areaIndex);
+        Seams.GameManager_OpenLevel(areaIndex);
+    }
+
+    /// <summary>Whether the platform reports any way to the internet.</summary>
+    public bool IsNetWorkAvailable => Seams.Application_IsInternetReachable();
 
     public void OpenInvitePopupPanel(GiftsRecievedData data) =>
         OpenOperation(OpenRoutine(InvitePanel, OpenForm.GrowAtOnce, () => InvitePanel.SetData(data)), () => InvitePanelOpen = true);

@@ -61,6 +61,7 @@ internal sealed class HubSeams
     public Action<int> GameManager_TargetLog = _ => { };
     public Func<Ui.Popup?> GameManager_TargetPanel = () => null;
     public Func<bool> GameManager_ISAllowClick = () => true;
+    public Action<int> GameManager_OpenLevel = _ => { };
 
     // Panels of the fixed group whose owners hide them with their own extras: the shop (its tabs, the counters
     // it gives back), the supplies popup, the upgrade screen. Meanwhile the panel hides and its flag clears.
@@ -95,6 +96,9 @@ internal sealed class HubSeams
     public Func<bool> RewardManager_rewardDayChanged = () => false;
     public Action<int, bool> RewardManager_showRewardMenu = (_, _) => { };
     public Action<bool> RewardManager_setREWARD_2X = _ => { };
+
+    // The platform: whether any way to the internet is open.
+    public Func<bool> Application_IsInternetReachable = () => false;
 
     // Sign-in.
     public Func<bool> AutoSignInEnable = () => false;

@@ -16,7 +16,11 @@ public sealed class LoadingCurtain : Node
     public const string OpenGame = "OpenGame";
 
     // How far each half travels, and how long: shutting is a little slower than drawing apart.
-    const float HalfWidth = 760;
+    // The halves meet with this much overlap; each is as tall as the window and a little over half as wide.
+    const float Overlap = 30;
+
+    // The scalloped hem hangs below the window's bottom edge.
+    const float HemDrop = 24;
     const float ShutSeconds = 0.6f;
     const float DrawSeconds = 0.5f;
 
@@ -33,8 +37,8 @@ public sealed class LoadingCurtain : Node
         Size = new Vector2(Viewport.DesignWidth, Viewport.DesignHeight);
         Position = Size / 2;
         BlocksAllInput = true;
-        left = new Sprite("hub/curtain_half", new Vector2(HalfWidth, 800)) { Name = "Left" };
-        right = new Sprite("hub/curtain_half", new Vector2(HalfWidth, 800)) { Name = "Right", Scale = new Vector2(-1, 1) };
+        left = new Image("hub/curtain_half") { Name = "Left" };
+        right = new Image("hub/curtain_half") { Name = "Right", Scale = new Vector2(-1, 1) };
         emblem = new Sprite("logo/emblem", new Vector2(260)) { Name = "Emblem" };
         Add(left);
         Add(right);
@@ -49,7 +53,33 @@ public sealed class LoadingCurtain : Node
     /// <summary>The curtain covers the whole screen.</summary>
     public bool IsShut => left.Position.X >= ShutX - 1;
 
-    static float ShutX => -HalfWidth / 2 + 24;
+
+    // The window's visible part, in the curtain's own units (its origin is the middle of the design area).
+    Rect Visible
+    {
+        get
+        {
+            var v = Run.Viewport.Visible;
+            return new Rect(v.X - Size.X / 2, v.Y - Size.Y / 2, v.Width, v.Height);
+        }
+    }
+
+    float HalfWidth => Visible.Width / 2 + 2 * Overlap;
+
+    float ShutX => Visible.X + Visible.Width / 2 - HalfWidth / 2 + Overlap;
+
+    float OpenX => Visible.X - HalfWidth / 2 - Overlap;
+
+    float MiddleY => Visible.Y + Visible.Height / 2 + HemDrop;
+
+    void Fit()
+    {
+        var size = new Vector2(HalfWidth, Visible.Height + HemDrop * 2);
+        left.Size = size;
+        right.Size = size;
+    }
+
+    protected override void Update(float dt) => Fit();
 
     /// <summary>Plays the move named by the trigger; any other name is ignored.</summary>
     public void SetTrigger(string trigger)
@@ -65,19 +95,24 @@ public sealed class LoadingCurtain : Node
 
     void Place(bool shut)
     {
+        Fit();
         left.KillTweens();
         right.KillTweens();
-        left.Position = new Vector2(shut ? ShutX : -Size.X / 2 - HalfWidth / 2, 0);
-        right.Position = new Vector2(-left.Position.X, 0);
+        left.Position = new Vector2(shut ? ShutX : OpenX, MiddleY);
+        right.Position = Mirror(left.Position);
+        emblem.Position = new Vector2(Visible.X + Visible.Width / 2, MiddleY);
         emblem.Scale = new Vector2(shut ? 1 : 0.01f);
         emblem.Alpha = shut ? 1 : 0;
     }
 
+    // The right half's place for the left half's, mirrored about the window's middle.
+    Vector2 Mirror(Vector2 leftPosition) => new(2 * (Visible.X + Visible.Width / 2) - leftPosition.X, leftPosition.Y);
+
     IEnumerator Shut()
     {
         Place(shut: false);
-        left.MoveTo(new Vector2(ShutX, 0), ShutSeconds).SetEase(Ease.OutBounce);
-        right.MoveTo(new Vector2(-ShutX, 0), ShutSeconds).SetEase(Ease.OutBounce);
+        left.MoveTo(new Vector2(ShutX, MiddleY), ShutSeconds).SetEase(Ease.OutBounce);
+        right.MoveTo(Mirror(new Vector2(ShutX, MiddleY)), ShutSeconds).SetEase(Ease.OutBounce);
         yield return Wait.ForSeconds(ShutSeconds * 0.6f);
         emblem.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
         emblem.FadeTo(1, 0.2f);
@@ -89,8 +124,7 @@ public sealed class LoadingCurtain : Node
         emblem.ScaleTo(0.01f, 0.2f).SetEase(Ease.InBack);
         emblem.FadeTo(0, 0.2f);
         yield return Wait.ForSeconds(0.1f);
-        var open = -Size.X / 2 - HalfWidth / 2;
-        left.MoveTo(new Vector2(open, 0), DrawSeconds).SetEase(Ease.InOutQuad);
-        right.MoveTo(new Vector2(-open, 0), DrawSeconds).SetEase(Ease.InOutQuad);
+        left.MoveTo(new Vector2(OpenX, MiddleY), DrawSeconds).SetEase(Ease.InOutQuad);
+        right.MoveTo(Mirror(new Vector2(OpenX, MiddleY)), DrawSeconds).SetEase(Ease.InOutQuad);
     }
 }

@@ -23,19 +23,20 @@ public sealed class PurchasePopUp : Popup
         : base(PopupSize.Medium, " ")
     {
         Panel.BlocksAllInput = true;
+        Add(new Engine.Widgets.Image("ui/panel_inner", new Vector2(690, 170)) { Position = new Vector2(0, -80) });
         bg = new Sprite[Backgrounds.Length];
         for (var i = 0; i < bg.Length; i++)
         {
-            bg[i] = new Sprite(Backgrounds[i], new Vector2(360, 230)) { Name = "Background" + (i + 1), Position = new Vector2(0, -90) };
+            bg[i] = new Sprite(Backgrounds[i], new Vector2(660, 240)) { Name = "Background" + (i + 1), Position = new Vector2(0, -80) };
             Add(bg[i]);
         }
         NewDishesText = new Label(StringConstant.New_Dishes, Theme.Body) { Name = "NewDishes", Size = new Vector2(560, 44), Position = new Vector2(0, 58) };
         Add(NewDishesText);
-        Purchase = new KitButton(StringConstant.Unlock, Tone.Gold, OnPurchasePressed, new Vector2(300, 88)) { Name = "Purchase", Position = new Vector2(0, 150) };
+        Purchase = new KitButton(StringConstant.Unlock, Tone.Gold, OnPurchasePressed, new Vector2(340, 88)) { Name = "Purchase", Position = new Vector2(0, 150) };
         Add(Purchase);
-        UnlockValueText = new Label("", Theme.Amount) { Name = "UnlockValue", Size = new Vector2(110, 40) };
-        Purchase.Content.Add(new Sprite("icons/gem", new Vector2(44)));
-        Purchase.Content.Add(UnlockValueText);
+        Purchase.ShowPrice("icons/gem", "");
+        UnlockValueText = Purchase.Content.OfType<Label>().Last();
+        UnlockValueText.Name = "UnlockValue";
     }
 
     /// <summary>The popup of this run, stored when it shows.</summary>

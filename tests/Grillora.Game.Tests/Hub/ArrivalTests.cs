@@ -45,7 +45,7 @@ public class ArrivalTests
         hub.Step(2);
         var curtain = hub.In(() => hub.Manager.loadingMap);
         Assert.True(curtain.ActiveInHierarchy);
-        Assert.True(curtain.IsShut);
+        Assert.True(hub.In(() => curtain.IsShut));
         Assert.DoesNotContain("start screen", calls);
         // Nothing under the curtain takes a press while it covers the map.
         Assert.Same(curtain, hub.HitAt(640, 360));
@@ -70,7 +70,7 @@ public class ArrivalTests
         hub.Step(60);
         var curtain = hub.In(() => manager.loadingGame);
         Assert.True(curtain.ActiveInHierarchy);
-        Assert.True(curtain.IsShut);
+        Assert.True(hub.In(() => curtain.IsShut));
         Assert.Equal(0, started);
         hub.Step(40);
         Assert.Equal(1, started);

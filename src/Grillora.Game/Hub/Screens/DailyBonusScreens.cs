@@ -22,8 +22,8 @@ public sealed class RewardScreen : HubScreen
     {
         Day = day;
         Title = StringConstant.DAILY_BONUS;
-        Message.Text = StringConstant.DAY_XX.Replace("XX", day.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-            + "\n" + StringConstant.Login_every_day_to_get_bigger_rewards;
+        var invite = StringConstant.Login_every_day_to_get_bigger_rewards;
+        Message.Text = day < 1 ? invite : StringConstant.DAY_XX.Replace("XX", day.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) + "\n" + invite;
         Claim.Text = StringConstant.CLAIM;
     }
 

@@ -58,7 +58,7 @@ public sealed class AchievementUnlockScript : Popup
 {
     const float ShowSeconds = 2.2f;
     const float SlideSeconds = 0.35f;
-    static readonly Vector2 Shown = new(0, -250);
+    static readonly Vector2 Shown = new(0, -205);
     static readonly Vector2 Hidden = new(0, -480);
 
     public AchievementUnlockScript()
