@@ -49,7 +49,11 @@ public sealed partial class GameManager
         field.Layer = HubLayers.Popup;
         field.SetActive(false);
         if (field is Popup popup)
+        {
             popup.Box.Scale = ShrunkScale;
+            // The body refuses presses too, so nothing under a popup is reached while its veil is not yet shown.
+            popup.Panel.BlocksAllInput = true;
+        }
         Add(field);
         return field;
     }

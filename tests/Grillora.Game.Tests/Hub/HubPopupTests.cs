@@ -51,6 +51,9 @@ public class HubPopupTests
         var panel = hub.In(() => c.Panel(manager));
 
         hub.Do(() => c.Open(manager));
+        hub.Step();
+        // From its first frame, before its veil shows, the popup keeps presses off the map.
+        AssertBlocked(hub, panel);
         hub.Settle();
         Assert.True(c.Flag(manager), "open flag");
         Assert.True(panel.ActiveInHierarchy);

@@ -21,8 +21,6 @@ public abstract class HubScreen : Popup
         : base(size, title, closeButton)
     {
         var box = Theme.PopupBox(size);
-        // The body itself refuses presses, so nothing under the popup is reached while its veil is not yet shown.
-        Panel.BlocksAllInput = true;
         halo = new Sprite("hub/halo", new Vector2(230)) { Name = "Halo", Position = new Vector2(0, -box.Y * 0.19f) };
         Add(halo);
         Picture = new Sprite(picture, new Vector2(150)) { Name = "Picture", Position = halo.Position };
