@@ -156,9 +156,10 @@ public sealed partial class GameManager
         const int Coins = 200;
         var state = GameData.Instance;
         state.AddPestry(1);
-        Seams.PowerUpManager_AddPowerUpCount((int)Level.Ids.POWERUP_ID.TIP, 1);
-        Seams.PowerUpManager_AddPowerUpCount((int)Level.Ids.POWERUP_ID.NO_BURN, 1);
-        Seams.PowerUpManager_AddPowerUpCount((int)Level.Ids.POWERUP_ID.INSTANT_COOK, 1);
+        var powerUps = Level.Loop.PowerUpManager.Instance;
+        powerUps.AddPowerUpCount(Level.Ids.POWERUP_ID.TIP, 1);
+        powerUps.AddPowerUpCount(Level.Ids.POWERUP_ID.NO_BURN, 1);
+        powerUps.AddPowerUpCount(Level.Ids.POWERUP_ID.INSTANT_COOK, 1);
         state.AddCoins(Coins);
         TavikConstant.SetBlessingRewardClaimed();
         state.saveData();

@@ -133,8 +133,7 @@ internal sealed class HubSeams
     public Func<bool> TaskDesigner_IsAutoOpenTaskMenu = () => false;
     public Func<bool> TaskDesigner_IsTodayGiftReceived = () => false;
 
-    // Power-ups granted by the holiday reward; the analytics of the hub's popups.
-    public Action<int, int> PowerUpManager_AddPowerUpCount = (_, _) => { };
+    // The analytics of the hub's popups.
     public Action CustomAnalytics_BlessingRewardClaimed = () => { };
     public Action CustomAnalytics_DailyServe_PopupShown = () => { };
 

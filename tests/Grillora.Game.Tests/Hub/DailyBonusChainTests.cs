@@ -1,5 +1,7 @@
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
+using Grillora.Game.Level.Ids;
+using Grillora.Game.Level.Loop;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Tests.Hub;
@@ -63,10 +65,10 @@ public class DailyBonusChainTests
     [Fact]
     public void The_holiday_gift_is_granted_once_its_popup_has_gone_and_saved()
     {
-        var boosters = new List<int>();
-        using var hub = HubGame.Launch(_ => HubSeams.Current.PowerUpManager_AddPowerUpCount = (id, _) => boosters.Add(id));
+        using var hub = HubGame.Launch();
         var manager = hub.Manager;
         var (coins, pastries) = hub.In(() => (GameData.Instance.COIN, GameData.Instance.PESTRY));
+        var boosters = hub.In(Boosters);
         hub.Do(manager.OpenBlessingReward);
         hub.Settle();
         hub.Tap(manager.BlessingRewardPanel.FindNamed("Collect")!);
@@ -77,8 +79,10 @@ public class DailyBonusChainTests
         hub.Step(120);
         Assert.Equal(coins + 200, hub.In(() => GameData.Instance.COIN));
         Assert.Equal(pastries + 1, hub.In(() => GameData.Instance.PESTRY));
-        Assert.Equal([1, 0, 2], boosters);
+        Assert.Equal(boosters.Select(n => n + 1), hub.In(Boosters));
     }
+
+    static int[] Boosters() => [.. new[] { POWERUP_ID.NO_BURN, POWERUP_ID.TIP, POWERUP_ID.INSTANT_COOK }.Select(PowerUpManager.Count)];
 
     [Fact]
     public void The_achievement_toast_takes_the_first_waiting_entry_and_slides_away_by_itself()
