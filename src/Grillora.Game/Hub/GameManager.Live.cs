@@ -165,6 +165,4 @@ public sealed partial class GameManager
         state.saveData();
         Seams.CustomAnalytics_BlessingRewardClaimed();
     }
-
-    static HubSeams Seams => HubSeams.Current;
 }

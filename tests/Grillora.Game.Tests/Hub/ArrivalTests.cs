@@ -87,4 +87,30 @@ public class ArrivalTests
         hub.Step(60);
         Assert.True(hub.In(() => manager.loadingGame.IsShut));
     }
+
+    [Fact]
+    public void Back_from_an_event_result_with_continue_the_event_map_opens_instead_of_the_normal_follow_ups()
+    {
+        var calls = new List<string>();
+        using var hub = HubGame.Launch();
+        hub.Do(() =>
+        {
+            HubSeams.Current.GameManager_OpenStartScreen = () => calls.Add("start screen");
+            Constant.FromIngame = false;
+            Constant.FromIngameEvent = true;
+            Constant.OnResultEventContinuePressed = true;
+            Constant.OnPauseReplayPressed = true;
+            Constant.CurrentState = ScreenState.RESULT_SCREEN;
+            Constant.CurrentState = ScreenState.MAP_SCREEN;
+            hub.Game.Run.Scenes.Load(SceneIds.Hub);
+        });
+        hub.Step(60);
+        var manager = hub.Manager;
+        Assert.True(manager.EventMapOpen);
+        Assert.True(hub.In(() => manager.EventLevelMapPanel.ActiveInHierarchy && manager.EventLevelMapPanel.Checking));
+        Assert.Empty(calls);
+        Assert.False(hub.In(() => Constant.OnResultEventContinuePressed));
+        // The event result left the previous state as the arrival found it.
+        Assert.Equal(ScreenState.RESULT_SCREEN, hub.In(() => Constant.prevousState));
+    }
 }

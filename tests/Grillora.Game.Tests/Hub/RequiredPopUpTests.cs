@@ -125,6 +125,35 @@ public class RequiredPopUpTests
         }
     }
 
+    [Fact]
+    public void A_won_key_flies_to_its_chest_and_then_the_chain_runs()
+    {
+        var key = new Grillora.Engine.Node("Key");
+        var texts = new List<int>();
+        var (hub, _, start) = Chain(() =>
+        {
+            AtLevel(6);
+            var seams = HubSeams.Current;
+            GameManager.Instance!.Add(key);
+            seams.LevelManager_KeyTransform = world => world == 0 ? key : null;
+            seams.LevelManager_SetWorldText = (world, _, _) => texts.Add(world);
+        });
+        using (hub)
+        {
+            hub.Do(start.HideNow);
+            var end = new System.Numerics.Vector2(900, 200);
+            hub.Do(() => GameManager.Instance!.StartRoutine(GameManager.Instance.TransitKey(true, new(300, 400), end, 0, 0, 5)));
+            hub.Step(30);
+            Assert.True(key.ActiveInHierarchy);
+            Assert.False(start.ActiveInHierarchy);
+            hub.Step(120);
+            Assert.False(key.ActiveInHierarchy);
+            Assert.Equal(end, key.Position);
+            Assert.Equal([0], texts);
+            Assert.True(start.ActiveInHierarchy);
+        }
+    }
+
     sealed class StartPopup : Popup
     {
         public StartPopup()
