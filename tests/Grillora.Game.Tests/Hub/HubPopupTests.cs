@@ -79,6 +79,28 @@ public class HubPopupTests
         Assert.False(hub.In(() => manager.AnyPopUpOpen));
     }
 
+    [Fact]
+    public void The_update_notice_waits_to_grow_while_the_first_screen_shows()
+    {
+        using var hub = HubGame.Launch();
+        var manager = hub.Manager;
+        var firstScreen = new Node("FirstScreen");
+        hub.Do(() =>
+        {
+            manager.Add(firstScreen);
+            manager.FaceBookPanel = firstScreen;
+            manager.OpenForceUpdatePanel(false);
+        });
+        hub.Settle();
+        Assert.True(manager.ForceUpdatePopOpen);
+        Assert.True(manager.ForceUpdatePanel.Box.Scale.X < 0.1f);
+
+        hub.Do(() => firstScreen.SetActive(false));
+        hub.Settle();
+        Assert.Equal(1f, manager.ForceUpdatePanel.Box.Scale.X, 2);
+        Assert.True(manager.ForceUpdatePanel.Backdrop.ActiveInHierarchy);
+    }
+
     static void AssertBlocked(HubGame hub, Popup panel)
     {
         foreach (var (x, y) in new[] { (10f, 10f), (1270f, 710f), (640f, 700f) })
