@@ -51,5 +51,6 @@ public static partial class GalleryShots
         RegisterChests();
         RegisterLevelStart();
         RegisterUpgrades();
+        RegisterHub();
     }
 }

@@ -49,7 +49,11 @@ public sealed partial class GameManager
         field.Layer = HubLayers.Popup;
         field.SetActive(false);
         if (field is Popup popup)
+        {
             popup.Box.Scale = ShrunkScale;
+            // The body refuses presses too, so nothing under a popup is reached while its veil is not yet shown.
+            popup.Panel.BlocksAllInput = true;
+        }
         Add(field);
         return field;
     }
@@ -116,8 +120,11 @@ public sealed partial class GameManager
         afterWait?.Invoke();
     }
 
-    /// <summary>Hides a popup by one of the three closing forms; <paramref name="clearFlag"/> runs as the last step.</summary>
-    public IEnumerator CloseRoutine(Popup panel, CloseForm form, Action clearFlag)
+    /// <summary>
+    /// Hides a popup by one of the three closing forms; <paramref name="beforeHide"/> runs just before the panel
+    /// hides and <paramref name="clearFlag"/> as the last step.
+    /// </summary>
+    public IEnumerator CloseRoutine(Popup panel, CloseForm form, Action clearFlag, Action? beforeHide = null)
     {
         panel.Backdrop.SetActive(false);
         PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
@@ -129,6 +136,7 @@ public sealed partial class GameManager
         }
         if (form == CloseForm.ShrinkAndWait || switched)
             yield return Wait.ForSeconds(ShrinkSeconds);
+        beforeHide?.Invoke();
         panel.SetActive(false);
         clearFlag();
     }

@@ -57,6 +57,8 @@ public sealed partial class GameManager : Node
 
     static GameData State => GameData.Instance;
 
+    static HubSeams Seams => HubSeams.Current;
+
     /// <summary>The run's registered controller.</summary>
     sealed class Slot
     {

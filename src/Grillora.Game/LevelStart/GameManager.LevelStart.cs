@@ -30,16 +30,16 @@ public sealed partial class GameManager
     /// <summary>The level start popup; its content is the start screen.</summary>
     public StartScreen TargetPanel => Panel(ref targetPanel, () => new StartScreen());
 
-    static StartSeams Seams => StartSeams.Current;
+    static StartSeams StartStandIns => StartSeams.Current;
 
     /// <summary>The Play button of an area card; also the download popup's and the next-location popup's way in.</summary>
     public void OnMapPlayPressed(int areaIndex)
     {
-        Seams.MapHelpGenerator_tempAreaIndex(areaIndex);
+        StartStandIns.MapHelpGenerator_tempAreaIndex(areaIndex);
         if (IsInvalidPress())
             return;
         ClickSound();
-        Seams.MapScreen_CheckSettingPanelOpened();
+        StartStandIns.MapScreen_CheckSettingPanelOpened();
         if (areaIndex == 0 || (State.IsAreaUnlocked(areaIndex) && areaIndex < TavikConstant.ServerStartAreaIndex))
         {
             LevelDesigner.Instance.loadArea(areaIndex);
@@ -53,7 +53,7 @@ public sealed partial class GameManager
         }
         if (areaIndex <= TavikConstant.MaxAreaOpen - 1)
         {
-            Seams.GameManager_OpenAvatarAlertPanel(StringConstant.Location, StringConstant.Please_earn_all_glowes_in_previous_location_to_unlock_this_location, "");
+            StartStandIns.GameManager_OpenAvatarAlertPanel(StringConstant.Location, StringConstant.Please_earn_all_glowes_in_previous_location_to_unlock_this_location, "");
             return;
         }
         if (State.GetUnlockedAreaCardCount() >= TavikConstant.MaxAreaOpen)
@@ -62,13 +62,13 @@ public sealed partial class GameManager
 
     void OpenDownloadableArea(int areaIndex)
     {
-        if (Seams.LoadAssetBundle_DownLoadingAssetBundle())
+        if (StartStandIns.LoadAssetBundle_DownLoadingAssetBundle())
             return;
         var bundle = areaIndex - TavikConstant.ServerStartAreaIndex;
-        if (Seams.LoadAssetBundle_IsAssetBundleAvailable(bundle))
+        if (StartStandIns.LoadAssetBundle_IsAssetBundleAvailable(bundle))
             OpenAreaLevelMenu(areaIndex);
-        else if (Seams.Device_IsNetworkAvailable())
-            Seams.GameManager_OpenDownloadPanel(bundle);
+        else if (StartStandIns.Device_IsNetworkAvailable())
+            StartStandIns.GameManager_OpenDownloadPanel(bundle);
         else
             OpenAlertPanel(StringConstant.Notice, StringConstant.Check_NetWork, Localise.getFont(), false);
     }
@@ -76,7 +76,7 @@ public sealed partial class GameManager
     /// <summary>Opens an area's level list with no checks and no click: the map's reset, the hub's follow-ups.</summary>
     public void OnMapPlayPressedWithOutSound(int areaIndex)
     {
-        Seams.MapScreen_CheckSettingPanelOpened();
+        StartStandIns.MapScreen_CheckSettingPanelOpened();
         LevelDesigner.Instance.loadArea(areaIndex);
         StartRoutine(OpenLevel(areaIndex));
     }
@@ -86,20 +86,20 @@ public sealed partial class GameManager
     {
         LevelDesigner.Instance.loadArea(areaIndex);
         GameData.SelectionLevel = State.GetAreaUnlockedLevel(areaIndex) - 1;
-        Seams.LevelManager_OpenlevelPanel(areaIndex);
+        StartStandIns.LevelManager_OpenlevelPanel(areaIndex);
     }
 
     public IEnumerator OpenLevel(int areaIndex)
     {
         Constant.CurrentState = ScreenState.LEVEL_SCREEN;
-        Seams.CloseAllPanel();
+        StartStandIns.CloseAllPanel();
         PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
         yield return Wait.ForSeconds(LevelListWait);
-        Seams.LevelManager_OpenlevelPanel(areaIndex);
+        StartStandIns.LevelManager_OpenlevelPanel(areaIndex);
     }
 
     /// <summary>False while a reward popup is pending or open, or a key, reward or customer is still flying.</summary>
-    public bool ISAllowClick() => !Seams.RewardPopups_PendingOrOpen() && Seams.GameRewardDesigner_IsAnyObjectNotTravelling();
+    public bool ISAllowClick() => !StartStandIns.RewardPopups_PendingOrOpen() && StartStandIns.GameRewardDesigner_IsAnyObjectNotTravelling();
 
     /// <summary>A level button: a fully starred level says so; an open one shows its start popup.</summary>
     public void OpenTargetLevelPanel(int areaIndex, int levelNumber)
@@ -168,7 +168,7 @@ public sealed partial class GameManager
 
     public IEnumerator OpenObjectiveScreen()
     {
-        if (Seams.ChestDeseigner_IsChestAvailableAndNotRewarded(LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex))
+        if (StartStandIns.ChestDeseigner_IsChestAvailableAndNotRewarded(LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex))
             yield break;
         TargetLog(FromObjective);
         TavikConstant.IsEvent = false;
@@ -181,10 +181,10 @@ public sealed partial class GameManager
     {
         TargetLog(FromReplay);
         Constant.CurrentState = ScreenState.LEVEL_SCREEN;
-        Seams.CloseAllPanel();
+        StartStandIns.CloseAllPanel();
         PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
         yield return Wait.ForSeconds(ReplayWait);
-        Seams.LevelManager_OpenlevelPanel(LevelDesigner.Instance.AreaIndex);
+        StartStandIns.LevelManager_OpenlevelPanel(LevelDesigner.Instance.AreaIndex);
         Constant.CurrentState = ScreenState.START_SCREEN;
         TavikConstant.IsEvent = false;
         yield return GrowStartPopup(backdropFirst: false);
@@ -224,7 +224,7 @@ public sealed partial class GameManager
 
     public IEnumerator CloseTargetLevel()
     {
-        Seams.GameRewardDesigner_ClearOpenObjectiveScreen();
+        StartStandIns.GameRewardDesigner_ClearOpenObjectiveScreen();
         var panel = TargetPanel;
         panel.Backdrop.SetActive(false);
         PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
@@ -235,7 +235,7 @@ public sealed partial class GameManager
         panel.ResetSuppliesIcon(ShrinkSeconds);
         panel.SetActive(false);
         Constant.CurrentState = ScreenState.LEVEL_SCREEN;
-        Seams.LevelManager_checkRecommendation();
+        StartStandIns.LevelManager_checkRecommendation();
     }
 
     /// <summary>The start popup's Start: spends the level's supplies (unless an unlimited window runs) and leaves for the level.</summary>
@@ -269,7 +269,7 @@ public sealed partial class GameManager
                 CountPlayedLevel();
             TargetPanel.SpendSupplyEffect();
         }
-        Seams.GameManager_loadAreaScene(this);
+        StartStandIns.GameManager_loadAreaScene(this);
     }
 
     void CountPlayedLevel()
@@ -284,7 +284,7 @@ public sealed partial class GameManager
         var designer = LevelDesigner.Instance;
         State.SubLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
         CheckLevelDifficulty();
-        Seams.AnalyticsData_SaveAreaLevel(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);
+        StartStandIns.AnalyticsData_SaveAreaLevel(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);
         // Supplies still flying land before the hub goes.
         HudEffect.SettleAll();
         LoadAssetBundle.Instance.LoadGamePLay(designer.AreaIndex);
@@ -294,7 +294,7 @@ public sealed partial class GameManager
     public void CheckLevelDifficulty()
     {
         var designer = LevelDesigner.Instance;
-        var seams = Seams;
+        var seams = StartStandIns;
         if (seams.AnalyticsData_LastLevel() == (designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1))
         {
             var threshold = designer.MaxCountForLevelEasy;
@@ -318,7 +318,7 @@ public sealed partial class GameManager
             LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex);
             return;
         }
-        Seams.GameManager_ShowAd(this);
+        StartStandIns.GameManager_ShowAd(this);
     }
 
     public static void TargetLog(int index) => Log.Line("Target Screen called At " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));

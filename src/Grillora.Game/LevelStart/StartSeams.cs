@@ -43,8 +43,8 @@ internal sealed class StartSeams
     public Action GameManager_OpenFoodUpgradePanel = () => { };
 
     // Hub: the services popup of the fixed group; until it lands the settings panel's services button opens nothing.
-    public Action GameManager_OpenGpsPanel = () => { };
-    public Action GameManager_CloseGpsPanel = () => { };
+    public Action GameManager_OpenGpsPanel = () => Hub.GameManager.Instance?.OpenGpsPanel();
+    public Action GameManager_CloseGpsPanel = () => Hub.GameManager.Instance?.CloseGpsPanel();
 
     // Hub counters: supplies fly to the hub's supplies counter; until it exists they land on the popup's amount.
     public Func<Node?> GameHud_EnergyBar = () => null;

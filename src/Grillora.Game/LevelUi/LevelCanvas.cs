@@ -34,7 +34,7 @@ public sealed class LevelCanvas : Node
         m.AllPanel[UIManager.LevelCompleteSlot] = new StandInPanel("Level Complete", () => { });
         m.AllPanel[UIManager.ResultSlot] = new StandInPanel("Result", () => seams().ResultScreen_OnClosePressed(), "Continue");
         m.AllPanel[UIManager.SoCloseSlot] = new StandInPanel("So Close", () => seams().SoCloseMenu_OnClosePressed());
-        m.AllPanel[UIManager.RateUsSlot] = new StandInPanel("Rate Us", () => seams().RateUs_OnClosePressed());
+        m.AllPanel[UIManager.RateUsSlot] = new RateUs();
         m.AllPanel[UIManager.LeaveLevelSlot] = Leave;
         m.AllPanel[UIManager.RecipeBookSlot] = Book.Panel;
         m.AllPanel[UIManager.ShopSlot] = new Shops.IngameShopManager();

@@ -112,7 +112,7 @@ internal sealed class LevelUiSeams
     public Func<bool> AdsManager_IsInterstialAdLoaded = () => Online.Ads.AdsManager.Instance.IsInterstialAdLoaded();
     public Func<bool> AdsManager_IsRewardedAdAvailable = () => Online.Ads.AdsManager.Instance.IsRewardedAdAvailable();
     public Action<string> AdsManager_ShowEventRetryVideo = placement => Online.Ads.AdsManager.Instance.ShowEventRetryVideo(placement);
-    public Action RateUs_OnClosePressed = () => UIManager.Instance.CloseRateUs();
+    public Action RateUs_OnClosePressed = () => RateUs.instance?.ClosePressed();
     public Action GameOver_OnClosePressed = () => { };
     public Action TavikConstant_RateUsPressed = () => { };
     public Action<int, int, int> CustomAnalytics_logEventPause = (eventNumber, level, type) => CustomAnalytics.Instance.logEventPause(eventNumber, level, type);

@@ -48,7 +48,7 @@ internal sealed class StationSeams
     public Action<DiscardMenu> UIManager_CloseDiscardPopup = menu => menu.Close();
     public Action UIManager_CheckMachinesForBoosters = () => { };
     public Action UIManager_CheckEventMachinesForBoosters = () => { };
-    public Action<DiscardMenu> GameManager_CloseDiscardPopup = menu => menu.Close();
+    public Action<DiscardMenu> GameManager_CloseDiscardPopup = menu => Hub.GameManager.Instance?.CloseDiscardPopup();
 
     // Texts of the discard menu, until the text table lands.
     public Func<string> StringConstant_DiscardMode = () => "Discard Mode";

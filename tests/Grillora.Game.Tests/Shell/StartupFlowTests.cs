@@ -47,7 +47,8 @@ public class StartupFlowTests
         Assert.NotEqual("Loading", first.In(() => StringConstant.Loading));
         first.StepUntil(() => HubReady(first), what: "the hub ready");
         Assert.True(first.Logged("hub: ready"));
-        Assert.True(first.In(() => Constant.FromLogo));
+        // The logo scene set the origin, and the hub's arrival has acted on it and cleared it.
+        Assert.False(first.In(() => Constant.FromLogo));
         first.StepUntil(() => panel.IsGone, what: "the loading panel leaving");
 
         using var second = first.Relaunch();

@@ -7,8 +7,8 @@ using Grillora.Game.Ui;
 namespace Grillora.Game.Shell;
 
 /// <summary>
-/// Scene 1, the hub: its backdrop and its controller, which waits for the state manager's start-up and then
-/// shows the map and the hub's screens.
+/// Scene 1, the hub: its backdrop, the map and the hub counters, and the controller over them, which waits for the
+/// state manager's start-up and then shows the map and the hub's screens.
 /// </summary>
 public sealed class HubScene : Scene
 {
@@ -16,6 +16,12 @@ public sealed class HubScene : Scene
         : base(SceneIds.Hub, "Hub")
     {
         Add(new Backdrop("shell/logo_backdrop"));
+        // The map and the counters come from their own makers; the controller and its popups sit above them.
+        var seams = HubSeams.Current;
+        if (seams.HubScene_MakeMapScreen() is { } map)
+            Add(map);
+        if (seams.HubScene_MakeGameHud() is { } hud)
+            Add(hud);
         Manager = new GameManager();
         Add(Manager);
     }
@@ -34,8 +40,11 @@ public sealed class HubScene : Scene
     {
         if (!GameData.loadedGameData)
             yield return Wait.Until(() => GameData.loadedGameData);
+        // The map screen moves the state on from the logo's when it starts; until it is here, the scene does.
+        if (Constant.currentState == ScreenState.LOGO_STATE)
+            Constant.CurrentState = ScreenState.MAP_SCREEN;
+        yield return Wait.Until(() => Manager.IsMapShown);
         IsReady = true;
-        Constant.CurrentState = Constant.MAP_SCREEN;
         Log.Line("hub: ready");
     }
 }

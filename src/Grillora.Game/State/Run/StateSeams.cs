@@ -57,8 +57,8 @@ internal sealed class StateSeams
     // Hub: shop, supplies, alert (title, text, cross-promotion strip), back key, settings popup, reward popups (false without a hub).
     public Action<int> GameManager_OpenShopPanel = tab => Hub.GameManager.Instance?.OpenShopPanel(tab);
     public Action GameManager_OpenGetEnergyPanel = () => Hub.GameManager.Instance?.OpenGetEnergyPanel();
-    public Action<string, string, bool> GameManager_OpenAlertPanel = (_, _, _) => { };
-    public Action GameManager_OnBackPressed = () => { };
+    public Action<string, string, bool> GameManager_OpenAlertPanel = (title, message, strip) => Hub.GameManager.Instance?.OpenAlertPanel(title, message, Shell.Localise.getFont(), strip);
+    public Action GameManager_OnBackPressed = () => Hub.GameManager.Instance?.OnBackPressed();
     public Func<bool> GameManager_SettingPanelOpen = () => Hub.GameManager.Instance?.SettingPanelOpen ?? false;
     public Action GameManager_CloseSettingPanel = () => Hub.GameManager.Instance?.CloseSettingPanel();
     public Func<bool> GameManager_SpinRewardPanelShowing = () => false;

@@ -1,0 +1,116 @@
+using Grillora.Game.Hub;
+using Grillora.Game.Level;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.Hub;
+
+public class ArrivalTests
+{
+    [Fact]
+    public void From_the_logo_the_hub_opens_the_last_open_area_and_runs_the_days_checks()
+    {
+        var calls = new List<string>();
+        using var hub = HubGame.Launch(_ =>
+        {
+            var seams = HubSeams.Current;
+            seams.RewardManager_CheckReward = () => calls.Add("reward check");
+            seams.RewardManager_rewardDay = () => 3;
+            seams.RewardManager_showRewardMenu = (day, _) => calls.Add("reward menu " + day);
+            seams.MapScreen_CheckSaleOnGameStart = () => calls.Add("sale check");
+            seams.MapScreen_ResetGame = area => calls.Add("map " + area);
+        });
+        Assert.Equal(["map 0", "reward check", "reward menu 3", "sale check"], calls);
+        Assert.False(hub.In(() => Constant.FromLogo));
+        var manager = hub.Manager;
+        Assert.False(hub.In(() => manager.loadingMap.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void Back_from_a_level_the_curtain_draws_apart_and_a_pause_replay_reopens_the_start_popup()
+    {
+        var calls = new List<string>();
+        using var hub = HubGame.Launch();
+        hub.Do(() =>
+        {
+            HubSeams.Current.GameManager_OpenStartScreen = () => calls.Add("start screen");
+            HubSeams.Current.LevelManager_ShowChestLevel = (_, area) => calls.Add("chest level " + area);
+            Constant.FromIngame = true;
+            Constant.OnPauseReplayPressed = true;
+            Constant.OnResultClosePressed = true;
+            Constant.CurrentState = ScreenState.MAP_SCREEN;
+            hub.Game.Run.Scenes.Load(SceneIds.Hub);
+        });
+        hub.Step(2);
+        var curtain = hub.In(() => hub.Manager.loadingMap);
+        Assert.True(curtain.ActiveInHierarchy);
+        Assert.True(hub.In(() => curtain.IsShut));
+        Assert.DoesNotContain("start screen", calls);
+        // Nothing under the curtain takes a press while it covers the map.
+        Assert.Same(curtain, hub.HitAt(640, 360));
+
+        hub.Step(40);
+        Assert.False(curtain.ActiveInHierarchy);
+        Assert.Equal(["chest level 0", "start screen"], calls);
+        Assert.False(hub.In(() => Constant.OnPauseReplayPressed || Constant.OnResultClosePressed));
+    }
+
+    [Fact]
+    public void The_start_popups_start_shuts_the_curtain_and_opens_the_restaurant_after_the_opening_time()
+    {
+        var started = 0;
+        using var hub = HubGame.Launch();
+        var manager = hub.Manager;
+        hub.Do(() =>
+        {
+            HubSeams.Current.GameManager_OpenGamePlay = () => started++;
+            manager.StartRoutine(manager.loadAreaScene());
+        });
+        hub.Step(60);
+        var curtain = hub.In(() => manager.loadingGame);
+        Assert.True(curtain.ActiveInHierarchy);
+        Assert.True(hub.In(() => curtain.IsShut));
+        Assert.Equal(0, started);
+        hub.Step(40);
+        Assert.Equal(1, started);
+    }
+
+    [Fact]
+    public void The_bonus_levels_start_shuts_the_curtain_in_the_bonus_state()
+    {
+        using var hub = HubGame.Launch();
+        var manager = hub.Manager;
+        hub.Do(() => manager.StartBonusScene(bought: false));
+        Assert.True(hub.In(() => TavikConstant.IsBonusLevel));
+        Assert.Equal(ScreenState.BONUS_GAMEPLAY, hub.In(() => Constant.currentState));
+        hub.Step(60);
+        Assert.True(hub.In(() => manager.loadingGame.IsShut));
+    }
+
+    [Fact]
+    public void Back_from_an_event_result_with_continue_the_event_map_opens_instead_of_the_normal_follow_ups()
+    {
+        var calls = new List<string>();
+        using var hub = HubGame.Launch();
+        hub.Do(() =>
+        {
+            HubSeams.Current.GameManager_OpenStartScreen = () => calls.Add("start screen");
+            Constant.FromIngame = false;
+            Constant.FromIngameEvent = true;
+            Constant.OnResultEventContinuePressed = true;
+            Constant.OnPauseReplayPressed = true;
+            Constant.CurrentState = ScreenState.RESULT_SCREEN;
+            Constant.CurrentState = ScreenState.MAP_SCREEN;
+            hub.Game.Run.Scenes.Load(SceneIds.Hub);
+        });
+        hub.Step(60);
+        var manager = hub.Manager;
+        Assert.True(manager.EventMapOpen);
+        Assert.True(hub.In(() => manager.EventLevelMapPanel.ActiveInHierarchy && manager.EventLevelMapPanel.Checking));
+        Assert.Empty(calls);
+        Assert.False(hub.In(() => Constant.OnResultEventContinuePressed));
+        // The event result left the previous state as the arrival found it.
+        Assert.Equal(ScreenState.RESULT_SCREEN, hub.In(() => Constant.prevousState));
+    }
+}

@@ -1,0 +1,126 @@
+using Grillora.Game.Hub;
+using Grillora.Game.State;
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.Hub;
+
+public class BackKeyTests
+{
+    [Fact]
+    public void With_nothing_open_the_back_key_asks_to_quit_and_yes_quits()
+    {
+        var quits = 0;
+        using var hub = HubGame.Launch(_ => StateSeams.Current.Application_Quit = () => quits++);
+        var manager = hub.Manager;
+        Assert.False(hub.In(() => manager.AnyPopUpOpen));
+
+        hub.Escape();
+        hub.Settle();
+        Assert.True(manager.QuitPopOpen);
+        Assert.True(manager.QuitPanel.ActiveInHierarchy);
+
+        hub.Tap(manager.QuitPanel.Yes);
+        Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void The_quit_popups_no_goes_back_to_the_map_and_a_second_back_key_asks_again()
+    {
+        using var hub = HubGame.Launch();
+        var manager = hub.Manager;
+        hub.Escape();
+        hub.Settle();
+        hub.Tap(manager.QuitPanel.No);
+        hub.Settle();
+        Assert.False(manager.QuitPopOpen);
+        Assert.False(manager.QuitPanel.ActiveInHierarchy);
+
+        hub.Escape();
+        hub.Escape();
+        hub.Settle();
+        // The second press closed the popup the first one opened.
+        Assert.False(manager.QuitPopOpen);
+    }
+
+    // What the back key does when two things are up at once, or none but a screen.
+    public static TheoryData<string> Orders => ["shop over quit", "help over alert", "update under a help", "start popup", "upgrade screen", "daily bonus"];
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void The_back_key_takes_the_first_row_that_applies(string order)
+    {
+        var calls = new List<string>();
+        using var hub = HubGame.Launch(_ =>
+        {
+            var seams = HubSeams.Current;
+            seams.GameManager_CloseShopPanel = () => calls.Add("close shop");
+            seams.GameManager_CloseTargetLevelPanel = () => calls.Add("close start popup");
+            seams.GameManager_CloseFoodUpgradePanel = () => calls.Add("close upgrades");
+        });
+        var manager = hub.Manager;
+        var helpShowing = false;
+        hub.Do(() => HubSeams.Current.MapHelpGenerator_isShowingHelp = () => helpShowing);
+
+        switch (order)
+        {
+            case "shop over quit":
+                hub.Do(manager.OpenQuitPanel);
+                hub.Do(() => manager.ShopPopOpen = true);
+                hub.Settle();
+                hub.Escape();
+                Assert.Equal(["close shop"], calls);
+                Assert.True(manager.QuitPopOpen);
+                break;
+            case "help over alert":
+                hub.Do(() => manager.OpenAlertPanel("Locked", "Play on.", Grillora.Engine.Text.FontRole.Main, false));
+                hub.Settle();
+                helpShowing = true;
+                hub.Escape();
+                hub.Settle();
+                Assert.True(manager.AlertPopOpen);
+                break;
+            case "update under a help":
+                hub.Do(() => manager.OpenForceUpdatePanel(false));
+                hub.Settle();
+                helpShowing = true;
+                hub.Escape();
+                hub.Settle();
+                Assert.False(manager.ForceUpdatePopOpen);
+                break;
+            case "start popup":
+                hub.Do(() => Constant.CurrentState = ScreenState.START_SCREEN);
+                hub.Escape();
+                Assert.Equal(["close start popup"], calls);
+                Assert.False(manager.QuitPopOpen);
+                break;
+            case "upgrade screen":
+                hub.Do(() => Constant.CurrentState = ScreenState.UPGRADE_SCREEN);
+                hub.Escape();
+                Assert.Equal(["close upgrades"], calls);
+                break;
+            case "daily bonus":
+                hub.Do(manager.OpenDailyBounsPanel);
+                hub.Settle();
+                hub.Escape();
+                hub.Settle();
+                Assert.False(manager.DailyBonusPopOpen);
+                Assert.False(manager.DailyBonusPanel.ActiveInHierarchy);
+                Assert.True(manager.CongratulationPopOpen);
+                Assert.False(manager.CongratulationPanel.Doubled);
+                break;
+        }
+    }
+
+    [Fact]
+    public void A_forced_update_ignores_the_back_key_and_has_no_close_button()
+    {
+        using var hub = HubGame.Launch();
+        var manager = hub.Manager;
+        hub.Do(() => manager.OpenForceUpdatePanel(true));
+        hub.Settle();
+        hub.Escape();
+        hub.Settle();
+        Assert.True(manager.ForceUpdatePopOpen);
+        Assert.False(manager.ForceUpdatePanel.CloseButton!.ActiveInHierarchy);
+    }
+}

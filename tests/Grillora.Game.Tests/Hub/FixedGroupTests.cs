@@ -1,0 +1,67 @@
+using Grillora.Game.Hub;
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.Hub;
+
+public class FixedGroupTests
+{
+    [Fact]
+    public void Opening_the_quit_popup_pushes_the_others_of_the_group_aside_and_clears_their_flags()
+    {
+        var shopHides = 0;
+        using var hub = HubGame.Launch(_ =>
+        {
+            var seams = HubSeams.Current;
+            var standIn = seams.GameManager_HideShopPanel;
+            seams.GameManager_HideShopPanel = () =>
+            {
+                shopHides++;
+                standIn();
+            };
+        });
+        var manager = hub.Manager;
+        hub.Do(manager.OpenGpsPanel);
+        hub.Do(() => manager.ShopPopOpen = true);
+        hub.Settle();
+
+        hub.Do(manager.OpenQuitPanel);
+        hub.Settle();
+        Assert.True(manager.QuitPopOpen);
+        Assert.False(manager.GPSPopOpen);
+        Assert.False(manager.GpsPanel.ActiveInHierarchy);
+        Assert.False(manager.ShopPopOpen);
+        Assert.Equal(1, shopHides);
+
+        // Nothing is left open behind the quit popup: closing it leaves the map clear.
+        hub.Tap(manager.QuitPanel.No);
+        hub.Settle();
+        Assert.False(hub.In(() => manager.AnyPopUpOpen));
+    }
+
+    [Fact]
+    public void Closing_all_panels_hides_each_slot_but_the_level_list_and_clears_every_flag_it_hides()
+    {
+        using var hub = HubGame.Launch();
+        var manager = hub.Manager;
+        var levelList = new Grillora.Engine.Node("LevelList");
+        hub.Do(() =>
+        {
+            manager.Add(levelList);
+            manager.AllPanel[GameManager.LevelListSlot] = levelList;
+            manager.OpenQuitPanel();
+            manager.OpenDailyBounsPanel();
+            manager.ShopPopOpen = true;
+            manager.EnergyPopOpen = true;
+            Constant.CurrentLevelHighScore = true;
+        });
+        hub.Settle();
+
+        hub.Do(manager.CloseAllPanel);
+        Assert.False(manager.QuitPopOpen || manager.DailyBonusPopOpen || manager.ShopPopOpen || manager.EnergyPopOpen);
+        Assert.False(manager.QuitPanel.ActiveInHierarchy);
+        Assert.False(manager.DailyBonusPanel.ActiveInHierarchy);
+        Assert.True(levelList.ActiveInHierarchy);
+        Assert.False(hub.In(() => Constant.CurrentLevelHighScore));
+        Assert.False(hub.In(() => manager.AnyPopUpOpen));
+    }
+}

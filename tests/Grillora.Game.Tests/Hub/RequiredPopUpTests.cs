@@ -1,0 +1,162 @@
+using Grillora.Game.Hub;
+using Grillora.Game.Level;
+using Grillora.Game.State;
+using Grillora.Game.Ui;
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.Hub;
+
+public class RequiredPopUpTests
+{
+    // A first-area player at an unlocked level, playing its first sub-level, with every earlier sub-level open.
+    static void AtLevel(int unlocked)
+    {
+        var state = GameData.Instance;
+        var area = state.gameData.areas[0];
+        area.unlockedLevel = unlocked;
+        for (var level = 0; level < unlocked; level++)
+        {
+            foreach (var sub in area.levelInfo[level].subLevelInfo)
+                sub.subLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
+        }
+        LevelDesigner.Instance.AreaIndex = 0;
+        LevelDesigner.Instance.LevelIndex = unlocked - 1;
+        LevelDesigner.Instance.SubLevelIndex = 0;
+    }
+
+    static void StarAll(int level)
+    {
+        foreach (var sub in GameData.Instance.gameData.areas[0].levelInfo[level].subLevelInfo)
+            sub.starValue = 1;
+    }
+
+    static (HubGame Hub, List<int> Helps, StartPopup Start) Chain(Action setUp)
+    {
+        var helps = new List<int>();
+        var start = new StartPopup();
+        var hub = HubGame.Launch();
+        hub.Do(() =>
+        {
+            var seams = HubSeams.Current;
+            seams.MapHelpGenerator_CreateHelp = helps.Add;
+            seams.GameManager_TargetPanel = () => start;
+            GameManager.Instance!.Add(start);
+            setUp();
+            GameManager.Instance.StartRoutine(GameManager.Instance.OpenRequiredPopUp());
+        });
+        hub.Settle();
+        return (hub, helps, start);
+    }
+
+    [Fact]
+    public void The_replay_help_starts_at_level_twelve_while_its_level_still_has_a_star_to_win()
+    {
+        var (hub, helps, start) = Chain(() => AtLevel(12));
+        using (hub)
+        {
+            Assert.Equal([(int)MAP_HELP_ID.HELP_GAME_REPLAY], helps);
+            Assert.False(start.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void With_the_replay_level_fully_starred_the_help_is_not_started_and_the_start_popup_opens()
+    {
+        var (hub, helps, start) = Chain(() =>
+        {
+            AtLevel(12);
+            StarAll(10);
+        });
+        using (hub)
+        {
+            Assert.Empty(helps);
+            Assert.True(start.ActiveInHierarchy);
+            Assert.Equal(ScreenState.START_SCREEN, hub.In(() => Constant.currentState));
+        }
+    }
+
+    [Fact]
+    public void After_the_fifth_level_in_a_row_the_start_popup_waits_and_the_count_restarts()
+    {
+        var (hub, _, start) = Chain(() =>
+        {
+            AtLevel(6);
+            TavikConstant.ContinuesPlayedLevelCount = 5;
+        });
+        using (hub)
+        {
+            Assert.False(start.ActiveInHierarchy);
+            Assert.Equal(0, hub.In(() => TavikConstant.ContinuesPlayedLevelCount));
+        }
+    }
+
+    [Fact]
+    public void A_current_sub_level_already_starred_ends_the_chain_quietly()
+    {
+        var (hub, helps, start) = Chain(() =>
+        {
+            AtLevel(12);
+            StarAll(11);
+        });
+        using (hub)
+        {
+            Assert.Empty(helps);
+            Assert.False(start.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void The_special_customers_open_at_level_thirteen_once_a_run()
+    {
+        var opened = 0;
+        var (hub, _, start) = Chain(() =>
+        {
+            AtLevel(13);
+            HubSeams.Current.GameManager_OpenSpecialCustomerPanel = () => opened++;
+        });
+        using (hub)
+        {
+            Assert.Equal(1, opened);
+            Assert.False(start.ActiveInHierarchy);
+            hub.Do(() => GameManager.Instance!.StartRoutine(GameManager.Instance.OpenRequiredPopUp()));
+            hub.Settle();
+            Assert.Equal(1, opened);
+            Assert.True(start.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void A_won_key_flies_to_its_chest_and_then_the_chain_runs()
+    {
+        var key = new Grillora.Engine.Node("Key");
+        var texts = new List<int>();
+        var (hub, _, start) = Chain(() =>
+        {
+            AtLevel(6);
+            var seams = HubSeams.Current;
+            GameManager.Instance!.Add(key);
+            seams.LevelManager_KeyTransform = world => world == 0 ? key : null;
+            seams.LevelManager_SetWorldText = (world, _, _) => texts.Add(world);
+        });
+        using (hub)
+        {
+            hub.Do(start.HideNow);
+            var end = new System.Numerics.Vector2(900, 200);
+            hub.Do(() => GameManager.Instance!.StartRoutine(GameManager.Instance.TransitKey(true, new(300, 400), end, 0, 0, 5)));
+            hub.Step(30);
+            Assert.True(key.ActiveInHierarchy);
+            Assert.False(start.ActiveInHierarchy);
+            hub.Step(120);
+            Assert.False(key.ActiveInHierarchy);
+            Assert.Equal(end, key.Position);
+            Assert.Equal([0], texts);
+            Assert.True(start.ActiveInHierarchy);
+        }
+    }
+
+    sealed class StartPopup : Popup
+    {
+        public StartPopup()
+            : base(PopupSize.Medium, "Level") { }
+    }
+}
