@@ -18,6 +18,9 @@ public sealed partial class LevelManager
 {
     public const float MapHeight = 720;
     const float EndWidth = 1280;
+
+    /// <summary>Each world's road comes in through a stretch of meadow, so its first level stands clear of the buttons.</summary>
+    public const float LeadIn = 640;
     const float DiscLift = 12;
     static readonly Vector2 EndClearing = new(860, 548);
 
@@ -76,9 +79,10 @@ public sealed partial class LevelManager
             var view = new ScrollView(Size, vertical: false) { Name = "World " + world };
             ScrollRectObject[world] = view;
             ContainerRectransform[world] = view.Content;
-            var x = 0f;
+            view.Content.Add(new MapTile("map/map_world_end_meadow", new Vector2(LeadIn, MapHeight), mirrored: true));
+            var x = LeadIn;
             if (world == 1)
-                AddSignpost(view.Content, new Vector2(150, 470), goBack: true, worldId: 0);
+                AddSignpost(view.Content, new Vector2(360, 470), goBack: true, worldId: 0);
             foreach (var area in WorldAreas[world])
             {
                 x = AddArea(view.Content, Areas[area], x, content, world);
@@ -86,7 +90,7 @@ public sealed partial class LevelManager
             AddWorldEnd(view.Content, world, x, content);
             WorldWidth[world] = x + EndWidth;
             view.ContentSize = new Vector2(WorldWidth[world], MapHeight);
-            view.Content.Add(new MapAmbient(world, WorldWidth[world]));
+            view.Content.Add(new MapAmbient(world, WorldWidth[world], LeadIn));
             KeyTransform[world] = new Sprite("icons/key", new Vector2(64)) { Name = "Flying key", Layer = 10 };
             KeyTransform[world].SetActive(false);
             view.Content.Add(KeyTransform[world]);

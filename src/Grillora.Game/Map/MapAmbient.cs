@@ -36,13 +36,13 @@ public sealed class MapAmbient : Node
     readonly Random random;
     float clock;
 
-    public MapAmbient(int world, float width)
+    public MapAmbient(int world, float width, float start)
         : base("Ambient " + world)
     {
         this.width = width;
         Pivot = Vector2.Zero;
         random = new Random(1234 + world);
-        var x = 0f;
+        var x = start;
         foreach (var index in LevelManager.WorldAreas[world])
         {
             var area = LevelManager.Areas[index];

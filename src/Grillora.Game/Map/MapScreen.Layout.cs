@@ -39,22 +39,22 @@ public sealed partial class MapScreen
         Add(ring);
         SettingsButton = Round2(ring, "icons/settings", OnSettings, Anchor.TopLeft, new Vector2(62, 140));
         QuitButton = Round2(ring, "icons/home", OnQuit, Anchor.BottomLeft, new Vector2(62, -62));
-        SpinButton = Round2(ring, null, OnSpinPressed, Anchor.Left, new Vector2(62, -30));
+        SpinButton = Round2(ring, null, OnSpinPressed, Anchor.TopLeft, new Vector2(62, 250));
         WheelPicture = new Sprite("icons/wheel", new Vector2(70)) { Name = "Wheel" };
         SpinButton.Add(WheelPicture);
-        TaskButton = Round2(ring, "icons/calendar", OnTaskButtonPressed, Anchor.Left, new Vector2(62, 80));
+        TaskButton = Round2(ring, "icons/calendar", OnTaskButtonPressed, Anchor.TopLeft, new Vector2(62, 360));
         TaskCaution = Caution(TaskButton);
-        AchievementButton = Round2(ring, "icons/trophy", OnAchievementClick, Anchor.Left, new Vector2(62, 190));
+        AchievementButton = Round2(ring, "icons/trophy", OnAchievementClick, Anchor.TopRight, new Vector2(-62, 250));
         AchievementCaution = Caution(AchievementButton);
         ShopButton = Round2(ring, "icons/shop_cart", OnShopClick, Anchor.TopRight, new Vector2(-62, 140));
-        VideoButton = Round2(ring, "icons/video", OnWatchVideo, Anchor.Right, new Vector2(-62, -30));
+        VideoButton = Round2(ring, "icons/video", OnWatchVideo, Anchor.TopRight, new Vector2(-62, 360));
         VideoButton.SetActive(false);
 
         ChestButton = new Button(new Vector2(120, 110), OnChestClick)
         {
             Name = "Chest button",
             ScreenAnchor = Anchor.BottomRight,
-            AnchorOffset = new Vector2(-84, -150),
+            AnchorOffset = new Vector2(-84, -200),
         };
         ChestButton.Add(new Image("ui/icon_button_blue", new Vector2(110)) { Name = "Face" });
         ChestButton.Add(new Sprite("icons/chest_closed", new Vector2(84)) { Position = new Vector2(0, -6) });

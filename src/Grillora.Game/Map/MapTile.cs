@@ -20,10 +20,12 @@ public sealed class MapTile : Node
     readonly Strip[] strips;
     float stripScale;
 
-    public MapTile(string art, Vector2 size)
+    /// <param name="mirrored">Drawn flipped, its right edge where its left edge was: a meadow's lead-in to a world.</param>
+    public MapTile(string art, Vector2 size, bool mirrored = false)
         : base("Tile:" + art)
     {
         Art = art;
+        Mirrored = mirrored;
         Size = size;
         Pivot = Vector2.Zero;
         strips = new Strip[(int)MathF.Ceiling(size.X / StripWidth)];
@@ -32,6 +34,8 @@ public sealed class MapTile : Node
     }
 
     public string Art { get; }
+
+    public bool Mirrored { get; }
 
     /// <summary>How many strips are held as pixels now.</summary>
     public int HeldStrips => strips.Count(s => s.Image is not null);
@@ -57,17 +61,22 @@ public sealed class MapTile : Node
         var picture = dc.Art.Picture(Art).Vector;
         for (var i = Math.Max(0, first - Ahead); i <= Math.Min(strips.Length - 1, last + Ahead); i++)
             if (i < first || i > last)
-                strips[i].Prepare(picture, i, Size.Y, scale);
+                strips[i].Prepare(picture, Source(i), Size.Y, scale);
         var paint = dc.ImagePaint();
         for (var i = first; i <= last; i++)
         {
-            var image = strips[i].Image ?? strips[i].MakeNow(picture, i, Size.Y, scale);
+            var image = strips[i].Image ?? strips[i].MakeNow(picture, Source(i), Size.Y, scale);
             var left = i * StripWidth;
             var width = MathF.Min(StripWidth, Size.X - left);
-            canvas.DrawImage(image, new SKRect(left, 0, left + width, Size.Y), Sampling, paint);
+            // The last strip of a tile may be narrower: only its own part of the pixels is drawn.
+            var source = new SKRect(0, 0, image.Width * width / StripWidth, image.Height);
+            canvas.DrawImage(image, source, new SKRect(left, 0, left + width, Size.Y), Sampling, paint);
         }
         Release(first, last);
     }
+
+    // Where strip i comes from in the picture: its left edge, or for a mirrored tile its right edge, negated.
+    float Source(int i) => Mirrored ? -(Size.X - i * StripWidth) : i * StripWidth;
 
     // Lets go of strips far from the ones in view; this runs on the drawing thread, where pixels may be freed.
     void Release(int first, int last)
@@ -100,17 +109,17 @@ public sealed class MapTile : Node
             }
         }
 
-        public void Prepare(SKPicture picture, int index, float height, float scale)
+        public void Prepare(SKPicture picture, float source, float height, float scale)
         {
             lock (gate)
             {
                 if (image is not null || making is not null)
                     return;
-                making = Task.Run(() => Store(Rasterise(picture, index, height, scale), scale));
+                making = Task.Run(() => Store(Rasterise(picture, source, height, scale), scale));
             }
         }
 
-        public SKImage MakeNow(SKPicture picture, int index, float height, float scale)
+        public SKImage MakeNow(SKPicture picture, float source, float height, float scale)
         {
             Task? pending;
             lock (gate)
@@ -121,7 +130,7 @@ public sealed class MapTile : Node
                 if (image is not null && madeAt == scale)
                     return image;
             }
-            Store(Rasterise(picture, index, height, scale), scale);
+            Store(Rasterise(picture, source, height, scale), scale);
             return Image!;
         }
 
@@ -147,7 +156,8 @@ public sealed class MapTile : Node
             }
         }
 
-        static SKImage Rasterise(SKPicture picture, int index, float height, float scale)
+        // A source below zero is a mirrored strip whose right edge stands at minus that.
+        static SKImage Rasterise(SKPicture picture, float source, float height, float scale)
         {
             var width = (int)MathF.Ceiling(StripWidth * scale);
             var info = new SKImageInfo(width, Math.Max(1, (int)MathF.Ceiling(height * scale)), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -155,8 +165,17 @@ public sealed class MapTile : Node
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(scale);
-            canvas.Translate(-index * StripWidth, 0);
-            canvas.ClipRect(new SKRect(index * StripWidth, 0, (index + 1) * StripWidth, height));
+            if (source < 0)
+            {
+                canvas.Translate(-source, 0);
+                canvas.Scale(-1, 1);
+                canvas.ClipRect(new SKRect(-source - StripWidth, 0, -source, height));
+            }
+            else
+            {
+                canvas.Translate(-source, 0);
+                canvas.ClipRect(new SKRect(source, 0, source + StripWidth, height));
+            }
             canvas.DrawPicture(picture);
             return surface.Snapshot();
         }
