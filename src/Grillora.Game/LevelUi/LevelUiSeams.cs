@@ -73,7 +73,7 @@ internal sealed class LevelUiSeams
     public Action<int, int> SingleUpgradePopup_SetUpgradeScreen = (_, _) => { };
     public Action<int, int> CoinGemUpgradePopup_SetUpgradeScreen = (_, _) => { };
     public Action EnergyScreen_Reset = () => { };
-    public Action LevelManager_checkRecommendation = () => { };
+    public Action LevelManager_checkRecommendation = () => Map.LevelManager.instance?.checkRecommendation();
 
     // The result, level-complete, so-close and second-chance screens and the reward effects.
     public Action SoCloseMenu_ResetHud = () => { };

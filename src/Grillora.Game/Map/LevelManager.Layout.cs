@@ -139,17 +139,12 @@ public sealed partial class LevelManager
 
     void AddSignpost(Node content, Vector2 foot, bool goBack, int worldId, int area = -1)
     {
-        var post = new Sprite("map/signpost", new Vector2(240, 180)) { Name = "Signpost", Position = foot + new Vector2(0, -80) };
         if (area >= 0)
         {
-            var name = new Label(StringConstant.Location + " " + (area + 1).ToString(CultureInfo.InvariantCulture),
-                TextStyle.OnCream with { Size = 26, Fill = new SkiaSharp.SKColor(0x5a, 0x2e, 0x12) }, new Vector2(170, 40))
-            { Name = "Area name", Position = new Vector2(0, -36) };
-            post.Add(name);
-            content.Add(post);
+            content.Add(new AreaSign(area) { Position = foot + new Vector2(0, -80) });
             return;
         }
-        content.Add(post);
+        content.Add(new Sprite("map/signpost", new Vector2(240, 180)) { Name = "Signpost", Position = foot + new Vector2(0, -80) });
         var sign = new NewWorldUnlock(goBack, worldId) { Position = foot + new Vector2(0, -116) };
         NewWorldScripts.Add(sign);
         content.Add(sign);

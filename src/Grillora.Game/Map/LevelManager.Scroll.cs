@@ -7,6 +7,14 @@ namespace Grillora.Game.Map;
 public sealed partial class LevelManager
 {
     const float ChestMargin = 100;
+    const float DrawMargin = 360;
+
+    /// <summary>Whether a spot of a world's landscape is on screen or near enough to come on at the next flick.</summary>
+    public bool IsNearView(int world, float contentX)
+    {
+        var view = ScrollRectObject[world];
+        return view.ActiveSelf && contentX > view.Offset - DrawMargin && contentX < view.Offset + view.Size.X + DrawMargin;
+    }
 
     /// <summary>With <paramref name="allow"/>, scrolls to the newest level, or to the unopened bridge chest at the first world's end.</summary>
     public void ShowCurrentLevel(bool allow)

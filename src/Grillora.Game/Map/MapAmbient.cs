@@ -33,6 +33,7 @@ public sealed class MapAmbient : Node
     readonly List<Glint> glints = [];
     readonly List<Roller> rollers = [];
     readonly float width;
+    readonly int world;
     readonly Random random;
     float clock;
 
@@ -40,6 +41,7 @@ public sealed class MapAmbient : Node
         : base("Ambient " + world)
     {
         this.width = width;
+        this.world = world;
         Pivot = Vector2.Zero;
         random = new Random(1234 + world);
         var x = start;
@@ -99,6 +101,15 @@ public sealed class MapAmbient : Node
         }
     }
 
+    // Movers far outside the view are put away and not stepped; they pick up where their clock says when back.
+    bool Near(Sprite sprite, float x)
+    {
+        var near = LevelManager.instance?.IsNearView(world, x) ?? true;
+        if (sprite.ActiveSelf != near)
+            sprite.SetActive(near);
+        return near;
+    }
+
     protected override void Update(float dt)
     {
         clock += dt;
@@ -107,18 +118,23 @@ public sealed class MapAmbient : Node
             c.X += c.Speed * dt;
             if (c.X > width + 200)
                 c.X = -200;
-            c.Sprite.Position = new Vector2(c.X, c.Y);
+            if (Near(c.Sprite, c.X))
+                c.Sprite.Position = new Vector2(c.X, c.Y);
         }
         foreach (var b in birds)
         {
             b.X += b.Speed * dt;
             if (b.X > width + 100)
                 b.X = -100;
+            if (!Near(b.Sprite, b.X))
+                continue;
             b.Sprite.Position = new Vector2(b.X, b.Y + 10 * MathF.Sin(clock * 1.7f + b.Phase));
             b.Sprite.Art = (int)((clock + b.Phase) / FlapSeconds) % 2 == 0 ? "map/bird_up" : "map/bird_down";
         }
         foreach (var p in puffs)
         {
+            if (!Near(p.Sprite, p.Top.X))
+                continue;
             var t = ((clock + p.Delay) % SmokeSeconds) / SmokeSeconds;
             p.Sprite.Position = p.Top + new Vector2(18 * t + 6 * MathF.Sin(t * 7), -80 * t);
             p.Sprite.Scale = new Vector2(0.6f + 1.4f * t);
@@ -126,6 +142,8 @@ public sealed class MapAmbient : Node
         }
         foreach (var g in glints)
         {
+            if (!Near(g.Sprite, g.Sprite.Position.X))
+                continue;
             var t = (clock + g.Delay) % 2f;
             if (t < g.Last)
                 g.Place(random);
@@ -139,6 +157,8 @@ public sealed class MapAmbient : Node
             var span = r.To - r.From;
             var phase = (clock * r.Speed / span) % 2f;
             var along = phase < 1 ? phase : 2 - phase;
+            if (!Near(r.Sprite, r.From + span * along))
+                continue;
             r.Sprite.FlipX = phase >= 1;
             var bob = r.Rocks ? 3 * MathF.Sin(clock * 2.2f) : 2 * MathF.Abs(MathF.Sin(clock * 9f));
             r.Sprite.Position = new Vector2(r.From + span * along, r.Y - bob);

@@ -30,6 +30,12 @@ public sealed partial class SubLevelData
     Label levelText = null!;
     Label CommingSoonText = null!;
 
+    /// <summary>
+    /// Holds what the button draws: the body (its child 0), the chest and the coming-soon label. It is put away
+    /// while the button is far outside the view, so a scrolling world only draws the buttons near the screen.
+    /// </summary>
+    public Node View { get; private set; } = null!;
+
     /// <summary>The visible button: disc, number, stars and key. Hidden beyond the chest that waits to be opened.</summary>
     public Button Body { get; private set; } = null!;
 
@@ -53,6 +59,8 @@ public sealed partial class SubLevelData
     void Build()
     {
         Size = new Vector2(96);
+        View = new Node("View");
+        Add(View);
         Body = new Button(new Vector2(92), OnButtonClick) { Name = "Body" };
         glow = new Sprite("map/level_button_current", new Vector2(150)) { Name = "Glow", Alpha = 0.45f, Position = new Vector2(0, 3) };
         disc = new Sprite("map/level_button_locked", new Vector2(128)) { Name = "Disc", Position = new Vector2(0, 4) };
@@ -67,7 +75,7 @@ public sealed partial class SubLevelData
         }
         KeyIcon = new Sprite("map/key_marker", new Vector2(52)) { Name = "Key", Position = new Vector2(40, -8) };
         Body.Add(KeyIcon);
-        Add(Body);
+        View.Add(Body);
 
         Chest = new Button(new Vector2(112, 106), OnChestClick) { Name = "Chest" };
         Chest.Add(new Sprite("map/chest_closed", new Vector2(128, 120)) { Name = "Box", Position = new Vector2(0, -6) });
@@ -77,7 +85,7 @@ public sealed partial class SubLevelData
         pill.Add(ChestText);
         Chest.Add(pill);
         Chest.SetActive(false);
-        Add(Chest);
+        View.Add(Chest);
 
         CommingSoonObject = new Node("ComingSoon") { Position = new Vector2(0, -200) };
         CommingSoonBg = new Image("ui/ribbon", new Vector2(330, 70)) { Name = "Ribbon" };
@@ -85,7 +93,7 @@ public sealed partial class SubLevelData
         CommingSoonBg.Add(CommingSoonText);
         CommingSoonObject.Add(CommingSoonBg);
         CommingSoonObject.SetActive(false);
-        Add(CommingSoonObject);
+        View.Add(CommingSoonObject);
     }
 
     /// <summary>Where the chest stands, relative to the button, along the road before it.</summary>

@@ -55,12 +55,18 @@ public sealed partial class SubLevelData : Node
 
     public SubLevelData GetInstance() => this;
 
+    /// <summary>Where the button stands along its world's landscape.</summary>
+    public float ContentX => (Parent?.Position.X ?? 0) + Position.X;
+
     public void setSelected(bool value) => isSelected = value;
 
     protected override void OnShown() => loadData = true;
 
     protected override void Update(float dt)
     {
+        var near = LevelManager.instance?.IsNearView(World, ContentX) ?? true;
+        if (View.ActiveSelf != near)
+            View.SetActive(near);
         if (!GameData.loadedGameData)
             return;
         AnimateGlow(dt);
