@@ -127,7 +127,7 @@ public sealed partial class LevelManager
         var upgrade = new KitButton(StringConstant.Upgrade, Tone.Gold, null, new Vector2(190, 70), "icons/arrow")
         {
             Name = "Upgrade " + area.Index,
-            Position = new Vector2(x + 150, 650),
+            Position = new Vector2(x + 150, 262),
         };
         var index = area.Index;
         upgrade.Pressed = () => UpgradePressed(index);

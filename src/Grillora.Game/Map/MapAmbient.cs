@@ -56,7 +56,7 @@ public sealed class MapAmbient : Node
             var large = random.Next(3) > 0;
             var sprite = new Sprite(large ? "map/cloud_large" : "map/cloud_small") { Alpha = 0.92f };
             Add(sprite);
-            clouds.Add(new Drifter(sprite, new Vector2(cx, 40 + random.Next(170)), 6 + random.Next(12)));
+            clouds.Add(new Drifter(sprite, new Vector2(cx, 30 + random.Next(90)), 6 + random.Next(12)));
         }
         for (var bx = 600f; bx < width; bx += 1800 + random.Next(1400))
         {

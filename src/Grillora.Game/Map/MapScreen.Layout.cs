@@ -53,8 +53,8 @@ public sealed partial class MapScreen
         ChestButton = new Button(new Vector2(120, 110), OnChestClick)
         {
             Name = "Chest button",
-            ScreenAnchor = Anchor.BottomRight,
-            AnchorOffset = new Vector2(-84, -200),
+            ScreenAnchor = Anchor.TopRight,
+            AnchorOffset = new Vector2(-66, 480),
         };
         ChestButton.Add(new Image("ui/icon_button_blue", new Vector2(110)) { Name = "Face" });
         ChestButton.Add(new Sprite("icons/chest_closed", new Vector2(84)) { Position = new Vector2(0, -6) });

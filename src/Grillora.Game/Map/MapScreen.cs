@@ -67,8 +67,21 @@ public sealed partial class MapScreen : Node
         }
     }
 
+    // The landscape fills the window, so the scene's own backdrop under it would only be drawn over.
+    protected override void OnHidden() => ShowSceneBackdrops(true);
+
+    void ShowSceneBackdrops(bool show)
+    {
+        if (Scene is not { } scene)
+            return;
+        foreach (var child in scene.Children)
+            if (child is Ui.Backdrop)
+                child.SetActive(show);
+    }
+
     protected override void OnShown()
     {
+        ShowSceneBackdrops(false);
         CheckAchievement = true;
         CheckTaskButtonAnim = true;
         CheckEventButtonAnim = true;

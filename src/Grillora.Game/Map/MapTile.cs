@@ -160,10 +160,11 @@ public sealed class MapTile : Node
         static SKImage Rasterise(SKPicture picture, float source, float height, float scale)
         {
             var width = (int)MathF.Ceiling(StripWidth * scale);
-            var info = new SKImageInfo(width, Math.Max(1, (int)MathF.Ceiling(height * scale)), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            // Landscapes cover their strip: opaque pixels draw without blending.
+            var info = new SKImageInfo(width, Math.Max(1, (int)MathF.Ceiling(height * scale)), SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
             using var surface = SKSurface.Create(info);
             var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
+            canvas.Clear(SKColors.White);
             canvas.Scale(scale);
             if (source < 0)
             {

@@ -73,7 +73,8 @@ public sealed class NewAreaUnlock : Popup, IEffectListner
             StartAlpha = 1,
             Spin = 540,
             Capacity = 120,
-        }, 7) { Position = new Vector2(0, -40) };
+        }, 7)
+        { Position = new Vector2(0, -40) };
         Box.Add(ConflityEffect);
     }
 

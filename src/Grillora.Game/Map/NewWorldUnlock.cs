@@ -23,7 +23,8 @@ public sealed class NewWorldUnlock : Node
         this.worldId = worldId;
         Size = new Vector2(230, 72);
         Go = new KitButton(goBack ? StringConstant.Go_Back : StringConstant.New_World, goBack ? Tone.Blue : Tone.Green, OnGo,
-            new Vector2(230, 72), goBack ? null : "icons/arrow") { Name = "Go" };
+            new Vector2(230, 72), goBack ? null : "icons/arrow")
+        { Name = "Go" };
         Add(Go);
         Info = new IconButton("ui/icon_button_blue", new Vector2(56), OnMsgClick, "icons/info") { Name = "Info", Position = new Vector2(140, -30) };
         Info.SetActive(!goBack);
