@@ -43,7 +43,7 @@ public sealed class MapAmbient : Node
         this.width = width;
         this.world = world;
         Pivot = Vector2.Zero;
-        random = new Random(1234 + world);
+        random = Run.Current.Random;
         var x = start;
         foreach (var index in LevelManager.WorldAreas[world])
         {
