@@ -75,6 +75,8 @@ public sealed partial class SubLevelData
         }
         KeyIcon = new Sprite("map/key_marker", new Vector2(52)) { Name = "Key", Position = new Vector2(40, -8) };
         Body.Add(KeyIcon);
+        // Hidden until the save is read: a button shows only once it knows it lies before the chest that waits.
+        Body.SetActive(false);
         View.Add(Body);
 
         Chest = new Button(new Vector2(112, 106), OnChestClick) { Name = "Chest" };
