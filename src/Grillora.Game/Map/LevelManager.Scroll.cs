@@ -9,11 +9,15 @@ public sealed partial class LevelManager
     const float ChestMargin = 100;
     const float DrawMargin = 360;
 
-    /// <summary>Whether a spot of a world's landscape is on screen or near enough to come on at the next flick.</summary>
-    public bool IsNearView(int world, float contentX)
+    /// <summary>
+    /// Whether a spot of a world's landscape is on screen or near enough to come on at the next flick; a thing
+    /// already shown stays so until twice as far, so it does not flicker in and out at the edge.
+    /// </summary>
+    public bool IsNearView(int world, float contentX, bool shown = false)
     {
         var view = ScrollRectObject[world];
-        return view.ActiveSelf && contentX > view.Offset - DrawMargin && contentX < view.Offset + view.Size.X + DrawMargin;
+        var margin = shown ? DrawMargin * 2 : DrawMargin;
+        return view.ActiveSelf && contentX > view.Offset - margin && contentX < view.Offset + view.Size.X + margin;
     }
 
     /// <summary>With <paramref name="allow"/>, scrolls to the newest level, or to the unopened bridge chest at the first world's end.</summary>

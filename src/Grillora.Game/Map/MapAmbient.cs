@@ -54,13 +54,13 @@ public sealed class MapAmbient : Node
         for (var cx = 200f; cx < width; cx += 700 + random.Next(500))
         {
             var large = random.Next(3) > 0;
-            var sprite = new Sprite(large ? "map/cloud_large" : "map/cloud_small") { Alpha = 0.92f };
+            var sprite = new Mover(large ? "map/cloud_large" : "map/cloud_small") { Alpha = 0.92f };
             Add(sprite);
             clouds.Add(new Drifter(sprite, new Vector2(cx, 30 + random.Next(90)), 6 + random.Next(12)));
         }
         for (var bx = 600f; bx < width; bx += 1800 + random.Next(1400))
         {
-            var sprite = new Sprite("map/bird_up") { Scale = new Vector2(0.8f) };
+            var sprite = new Mover("map/bird_up") { Scale = new Vector2(0.8f) };
             Add(sprite);
             birds.Add(new Bird(sprite, new Vector2(bx, 120 + random.Next(110)), 45 + random.Next(35), random.NextSingle() * 6));
         }
@@ -71,7 +71,7 @@ public sealed class MapAmbient : Node
         foreach (var top in life.Chimneys)
             for (var i = 0; i < PuffsPerChimney; i++)
             {
-                var sprite = new Sprite("map/smoke_puff") { Alpha = 0 };
+                var sprite = new Mover("map/smoke_puff") { Alpha = 0 };
                 Add(sprite);
                 puffs.Add(new Puff(sprite, new Vector2(x, 0) + top, SmokeSeconds * i / PuffsPerChimney));
             }
@@ -80,7 +80,7 @@ public sealed class MapAmbient : Node
             var count = Math.Clamp((int)(water.W / 500), 2, 10);
             for (var i = 0; i < count; i++)
             {
-                var sprite = new Sprite("map/water_sparkle") { Scale = Vector2.Zero };
+                var sprite = new Mover("map/water_sparkle") { Scale = Vector2.Zero };
                 Add(sprite);
                 var glint = new Glint(sprite, new Rect(x + water.X, water.Y, water.W, water.H), random.NextSingle() * 2);
                 glint.Place(random);
@@ -89,24 +89,24 @@ public sealed class MapAmbient : Node
         }
         if (life.Boat is { } boat)
         {
-            var sprite = new Sprite("map/boat");
+            var sprite = new Mover("map/boat");
             Add(sprite);
             rollers.Add(new Roller(sprite, x + boat.From, x + boat.To, boat.Y - 46, 38, rocks: true));
         }
         if (life.Cart is { } cart)
         {
-            var sprite = new Sprite("map/cart") { Scale = new Vector2(0.8f) };
+            var sprite = new Mover("map/cart") { Scale = new Vector2(0.8f) };
             Add(sprite);
             rollers.Add(new Roller(sprite, x + cart.From, x + cart.To, cart.Y - 42, 55, rocks: false));
         }
     }
 
-    // Movers far outside the view are put away and not stepped; they pick up where their clock says when back.
+    // Movers far outside the view are neither stepped nor drawn; they pick up where their clock says when back.
+    // They stay active, so the scene's lists are not rebuilt as they come and go.
     bool Near(Sprite sprite, float x)
     {
         var near = LevelManager.instance?.IsNearView(world, x) ?? true;
-        if (sprite.ActiveSelf != near)
-            sprite.SetActive(near);
+        ((Mover)sprite).Culled = !near;
         return near;
     }
 
@@ -163,6 +163,18 @@ public sealed class MapAmbient : Node
             var bob = r.Rocks ? 3 * MathF.Sin(clock * 2.2f) : 2 * MathF.Abs(MathF.Sin(clock * 9f));
             r.Sprite.Position = new Vector2(r.From + span * along, r.Y - bob);
             r.Sprite.Rotation = r.Rocks ? 4 * MathF.Sin(clock * 1.6f) : 0;
+        }
+    }
+
+    /// <summary>A moving picture that skips its drawing while far outside the view.</summary>
+    sealed class Mover(string art) : Sprite(art)
+    {
+        public bool Culled;
+
+        protected override void Draw(DrawContext dc)
+        {
+            if (!Culled)
+                base.Draw(dc);
         }
     }
 

@@ -13,7 +13,7 @@ namespace Grillora.Game.Map;
 public sealed class MapTile : Node
 {
     const float StripWidth = 320;
-    const int Ahead = 2;
+    const int Ahead = 3;
     const int Keep = 7;
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 

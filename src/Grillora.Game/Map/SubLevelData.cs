@@ -64,7 +64,9 @@ public sealed partial class SubLevelData : Node
 
     protected override void Update(float dt)
     {
-        var near = LevelManager.instance?.IsNearView(World, ContentX) ?? true;
+        // Put away far from the view and brought back a little before it comes on, so a flick past a button
+        // changes the scene's lists only twice.
+        var near = LevelManager.instance?.IsNearView(World, ContentX, View.ActiveSelf) ?? true;
         if (View.ActiveSelf != near)
             View.SetActive(near);
         if (!GameData.loadedGameData)
