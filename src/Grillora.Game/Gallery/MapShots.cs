@@ -14,7 +14,7 @@ public static partial class GalleryShots
     {
         Add(new Shot("map-fresh", "map", h => OpenMap(h, () => { })));
         Add(new Shot("map-midgame", "map", h => OpenMap(h, () => MapStates.ReachLevel(1, 9, starredSubLevels: 1))) { Settle = 1.5f });
-        Add(new Shot("map-chest-ready", "map", h => OpenMap(h, () => MapStates.ReachLevel(0, 5, openChests: false))));
+        Add(new Shot("map-chest-ready", "map", h => OpenMap(h, () => MapStates.ReachLevel(0, 2, openChests: false))));
         Add(new Shot("map-locked-area", "map", h => OpenMap(h, () => MapStates.ReachLevel(0, 14, starredSubLevels: 2))));
         for (var area = 0; area < LevelManager.Areas.Length; area++)
         {

@@ -119,7 +119,7 @@ public sealed partial class LevelManager
             var button = new SubLevelData(area.Index, i, world) { Position = spot - new Vector2(0, DiscLift) };
             // The chest is the gate before its level: it stands beside the road, just ahead of the button.
             var gate = road.At((float)i / area.Levels);
-            button.PlaceChest(gate - button.Position + new Vector2(0, -112));
+            button.PlaceChest(gate - button.Position + new Vector2(0, -132));
             container.Add(button);
         }
         content.Add(container);

@@ -65,6 +65,7 @@ public sealed partial class LevelManager : Node
             foreach (var signpost in NewWorldScripts)
                 signpost.setText();
             SetCommingSoonText();
+            NextLocData.instance?.setText();
             setUpgradeText = true;
             LanguageChanged = false;
         }

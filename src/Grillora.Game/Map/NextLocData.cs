@@ -28,6 +28,14 @@ public sealed class NextLocData : KitButton
 
     protected override void Awake() => Run.Locals.Get<Slot>().Button = this;
 
+    protected override void OnShown()
+    {
+        base.OnShown();
+        setText();
+    }
+
+    public void setText() => Text = StringConstant.Location;
+
     public void OnclickButtton()
     {
         if (!Seams.GameManager_ISAllowClick())

@@ -79,11 +79,11 @@ public sealed partial class SubLevelData
         Body.SetActive(false);
         View.Add(Body);
 
-        Chest = new Button(new Vector2(112, 106), OnChestClick) { Name = "Chest" };
-        Chest.Add(new Sprite("map/chest_closed", new Vector2(128, 120)) { Name = "Box", Position = new Vector2(0, -6) });
-        var pill = new Image("ui/hud_pill", new Vector2(96, 36)) { Name = "Pill", Position = new Vector2(0, 62) };
-        pill.Add(new Sprite("icons/key", new Vector2(30)) { Position = new Vector2(-30, 0) });
-        ChestText = new Label("0/0", CountStyle, new Vector2(58, 30)) { Name = "Count", Position = new Vector2(12, 0) };
+        Chest = new Button(new Vector2(100, 96), OnChestClick) { Name = "Chest" };
+        Chest.Add(new Sprite("map/chest_closed", new Vector2(112, 105)) { Name = "Box", Position = new Vector2(0, -6) });
+        var pill = new Image("ui/hud_pill", new Vector2(86, 34)) { Name = "Pill", Position = new Vector2(0, 54) };
+        pill.Add(new Sprite("icons/key", new Vector2(28)) { Position = new Vector2(-26, 0) });
+        ChestText = new Label("0/0", CountStyle, new Vector2(52, 28)) { Name = "Count", Position = new Vector2(11, 0) };
         pill.Add(ChestText);
         Chest.Add(pill);
         Chest.SetActive(false);
