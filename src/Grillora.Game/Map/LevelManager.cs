@@ -105,7 +105,7 @@ public sealed partial class LevelManager : Node
             StopScroll();
     }
 
-    public void checkRecommendation() => Constant.CurrentRecommendedUpgradeItem = Seams.UpgradeDeseigner_GetRecommendedUpgradeItem();
+    public void checkRecommendation() => Constant.CurrentRecommendedUpgradeItem = UpgradeDeseigner.Instance.GetRecommendedUpgradeItem();
 
     public void StartScroll()
     {

@@ -31,7 +31,6 @@ internal sealed class MapSeams
     public Action GameManager_OpenFoodUpgradePanel = () => { };
     public Action<int> GameManager_OpenShopPanel = _ => { };
     public Action GameManager_OpenQuitPanel = () => { };
-    public Action GameManager_OpenGetEnergyPanel = () => { };
     public Action GameManager_OpenSettingPanel = () => { };
     public Action GameManager_OpenSpinWheelPopUpPanel = () => { };
     public Action<bool> GameManager_OpenForceUpdatePanel = _ => { };
@@ -46,9 +45,6 @@ internal sealed class MapSeams
     // The map tutorial's per-frame chain, and the level lists' part in it.
     public Action MapHelpGenerator_CheckForHelp = () => { };
     public Func<bool> MapHelpGenerator_isShowingHelp = () => false;
-
-    // Upgrades: the recommended upgrade item of the current area (-1 none).
-    public Func<int> UpgradeDeseigner_GetRecommendedUpgradeItem = () => -1;
 
     // Shared reward popup: nothing travels, and the flags of the flights after a level.
     public Func<bool> GameRewardDesigner_IsAnyObjectNotTravelling = () => true;
