@@ -52,5 +52,6 @@ public static partial class GalleryShots
         RegisterLevelStart();
         RegisterUpgrades();
         RegisterHub();
+        RegisterMap();
     }
 }

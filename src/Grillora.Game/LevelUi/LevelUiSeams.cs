@@ -74,7 +74,7 @@ internal sealed class LevelUiSeams
     public Action<int, int> SingleUpgradePopup_SetUpgradeScreen = (type, item) => Upgrades.SingleUpgradePopup.instance?.SetUpgradeScreen((UPGRADE_TYPE)type, (UPGRADE_ITEM)item);
     public Action<int, int> CoinGemUpgradePopup_SetUpgradeScreen = (type, item) => Upgrades.CoinGemUpgradePopup.instance?.SetUpgradeScreen((UPGRADE_TYPE)type, (UPGRADE_ITEM)item);
     public Action EnergyScreen_Reset = () => LevelStart.EnergyScreen.Instance?.Reset();
-    public Action LevelManager_checkRecommendation = () => { };
+    public Action LevelManager_checkRecommendation = () => Map.LevelManager.instance?.checkRecommendation();
 
     // The result, level-complete, so-close and second-chance screens and the reward effects.
     public Action SoCloseMenu_ResetHud = () => { };

@@ -16,17 +16,22 @@ public static class BenchRunner
             return FloorBench.RunChild(backend, output);
         if (child == EngineBench.ChildFlag)
             return EngineBench.RunChild(backend, output);
+        if (child == EngineBench.MapChildFlag)
+            return EngineBench.RunChild(backend, output, map: true);
 
         var floors = new List<FloorFigures>();
         var engines = new List<EngineFigures>();
+        var maps = new List<EngineFigures>();
         for (var i = 0; i < Rounds; i++)
         {
             output.WriteLine($"  round {i + 1} of {Rounds}");
             floors.Add(FloorBench.Measure(backend));
             engines.Add(EngineBench.Measure(backend));
+            maps.Add(EngineBench.Measure(backend, map: true));
         }
         var floor = floors.MinBy(f => f.MedianFrameMs)!;
         var engine = engines.MinBy(e => e.MedianFrameMs)!;
+        var map = maps.MinBy(e => e.MedianFrameMs)!;
         var rows = new List<(string What, string Engine, string Floor, string Ratio, string Budget, bool Ok)>
         {
             Row("frame median (ms)", engine.MedianFrameMs, floor.MedianFrameMs, 1.15, "≤ 1.15× floor"),
@@ -35,6 +40,10 @@ public static class BenchRunner
             Row("peak memory (MB)", engine.PeakMemoryMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
             ("bytes allocated per frame", F(engine.BytesPerFrame), "-", "-", "0", engine.BytesPerFrame == 0),
             ("logic step median (µs)", F(engine.StepMedianUs), "-", "-", "≤ 50", engine.StepMedianUs <= 50),
+            Row("scrolling map: frame median (ms)", map.MedianFrameMs, floor.MedianFrameMs, 1.25, "≤ 1.25× floor"),
+            Row("scrolling map: frame p99 (ms)", map.P99FrameMs, floor.P99FrameMs, 2.5, "≤ 2.5× floor"),
+            Row("scrolling map: peak memory (MB)", map.PeakMemoryMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
+            ("scrolling map: bytes allocated per frame", F(map.BytesPerFrame), "-", "-", "-", true),
         };
         output.WriteLine($"backend: {engine.Backend}, {engine.Frames} frames after {FloorBench.WarmUpFrames} warm-up, best of {Rounds}");
         output.WriteLine("| what | engine | floor | ratio | budget | |");

@@ -15,23 +15,29 @@ namespace Grillora.DevKit.Bench;
 public static class EngineBench
 {
     public const string ChildFlag = "--engine-child";
+
+    /// <summary>The map's case: the hub's world map scrolling, against the same floor.</summary>
+    public const string MapChildFlag = "--map-child";
     const string FiguresPrefix = "engine-figures ";
     const int Width = 1280, Height = 720;
 
-    public static EngineFigures Measure(DrawingBackend backend) =>
-        EngineFigures.FromJson(BenchChild.Run(ChildFlag, backend, FiguresPrefix)) ?? throw new InvalidDataException("the bench's figures did not read");
+    public static EngineFigures Measure(DrawingBackend backend, bool map = false) =>
+        EngineFigures.FromJson(BenchChild.Run(map ? MapChildFlag : ChildFlag, backend, FiguresPrefix)) ?? throw new InvalidDataException("the bench's figures did not read");
 
-    public static int RunChild(DrawingBackend backend, TextWriter output)
+    public static int RunChild(DrawingBackend backend, TextWriter output, bool map = false)
     {
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         try
         {
             using var window = Window.Open(new WindowOptions("Grillora bench", Width, Height) { Backend = backend, Vsync = false });
             var data = Path.Combine(Path.GetTempPath(), "grillora-bench-" + Environment.ProcessId);
-            using var run = GrilloraGame.Start(new GameStart { DataDirectory = data, Seed = 5, FirstScene = SceneIds.Bench });
+            using var run = GrilloraGame.Start(new GameStart { DataDirectory = data, Seed = 5, FirstScene = map ? SceneIds.KitShowcase : SceneIds.Bench });
             using var scope = run.Enter();
             var (pw, ph) = window.PixelSize;
             run.Viewport.Resize(pw, ph);
+            if (map)
+                Grillora.Game.Gallery.MapBench.Prepare(run);
+            var clock = 0f;
             var renderer = new Renderer();
             DrawContext? dc = null;
 
@@ -46,6 +52,8 @@ public static class EngineBench
                 var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 DrainEvents();
                 var stepStart = Stopwatch.GetTimestamp();
+                if (map)
+                    Grillora.Game.Gallery.MapBench.Scroll(clock += 1f / 60f);
                 run.Step();
                 var stepTime = Stopwatch.GetElapsedTime(stepStart);
                 var canvas = window.BeginFrame();

@@ -68,11 +68,11 @@ internal sealed class StateSeams
     public Action<bool> GameRewardDesigner_OpenObjectiveScreen = open => GameRewardDesigner.OpenObjectiveScreen = open;
 
     // The map's level list: present only on the map.
-    public Func<bool> LevelManager_Exists = () => false;
-    public Action LevelManager_Reset = () => { };
-    public Action<int> LevelManager_GoToWorld = _ => { };
-    public Action<int, int> LevelManager_SetText = (_, _) => { };
-    public Action<bool, int> LevelManager_ShowChestLevel = (_, _) => { };
+    public Func<bool> LevelManager_Exists = () => Map.LevelManager.instance is not null;
+    public Action LevelManager_Reset = () => Map.LevelManager.instance?.Reset();
+    public Action<int> LevelManager_GoToWorld = world => Map.LevelManager.instance?.GoToWorld(world);
+    public Action<int, int> LevelManager_SetText = (area, level) => Map.LevelManager.instance?.SetText(area, level);
+    public Action<bool, int> LevelManager_ShowChestLevel = (allow, area) => Map.LevelManager.instance?.ShowChestLevel(allow, area);
 
     // Chests.
     public Func<bool> ChestDeseigner_Exists = () => ChestDeseigner.Exists;

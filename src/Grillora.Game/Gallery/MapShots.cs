@@ -1,0 +1,61 @@
+using Grillora.Engine.Hosting;
+using Grillora.Game.Hub;
+using Grillora.Game.Map;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+
+namespace Grillora.Game.Gallery;
+
+// The world map: a new player's first stretch, a player mid-way with stars, keys and a chest to open, the edge of
+// a locked area, and each of the seven restaurants' landscapes.
+public static partial class GalleryShots
+{
+    static void RegisterMap()
+    {
+        Add(new Shot("map-fresh", "map", h => OpenMap(h, () => { })));
+        Add(new Shot("map-midgame", "map", h => OpenMap(h, () => MapStates.ReachLevel(1, 9, starredSubLevels: 1))) { Settle = 1.5f });
+        Add(new Shot("map-chest-ready", "map", h => OpenMap(h, () => MapStates.ReachLevel(0, 2, openChests: false))));
+        Add(new Shot("map-locked-area", "map", h => OpenMap(h, () => MapStates.ReachLevel(0, 14, starredSubLevels: 2))));
+        for (var area = 0; area < LevelManager.Areas.Length; area++)
+        {
+            var shown = area;
+            Add(new Shot("map-area" + area, "map", h => OpenMap(h, () => MapStates.ReachLevel(shown, 3, starredSubLevels: 1))));
+        }
+        Add(new Shot("map-new-restaurant", "map", h =>
+        {
+            OpenMap(h, () => MapStates.ReachLevel(1, 0));
+            Do(h, () => GameManager.Instance!.OpenNewAreaUnlockPopup(0));
+            h.Wait(0.6f);
+        }));
+    }
+
+    /// <summary>The hub with the map on an area's level list, after <paramref name="progress"/> set the save.</summary>
+    public static void OpenMap(HeadlessHost host, Action progress)
+    {
+        Do(host, () =>
+        {
+            var game = GameData.Instance;
+            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
+                game.gameData.Init();
+            if (game.gameData.areas.Count == 0)
+                game.BuildRecords();
+            GameData.loadedGameData = true;
+            host.Run.Scenes.LoadNow(SceneIds.Hub);
+        });
+        host.Step(2);
+        Do(host, () =>
+        {
+            progress();
+            var map = GameManager.Instance!.WorldMap;
+            map.ResetGame(Level.LevelDesigner.Instance.AreaIndex);
+        });
+        host.Step(2);
+        Do(host, () =>
+        {
+            var list = LevelManager.instance!;
+            list.ShowChestLevel(true, -1);
+            list.ShowCurrentLevel(true);
+        });
+        host.Step();
+    }
+}

@@ -1,0 +1,232 @@
+using System.Globalization;
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Text;
+using Grillora.Engine.Widgets;
+using Grillora.Game.Shell;
+using Grillora.Game.Ui;
+
+namespace Grillora.Game.Map;
+
+/// <summary>One area's stretch of the map: its landscape tile, its width and its count of levels.</summary>
+public readonly record struct MapArea(int Index, string Tile, float Width, int Levels);
+
+// The look of the level lists: each world is one long landscape of tiles laid end to end, with the level buttons
+// spaced along the road, a signpost at each area's start, and the world's end in a meadow with its gate.
+public sealed partial class LevelManager
+{
+    public const float MapHeight = 720;
+    const float EndWidth = 1280;
+
+    /// <summary>Each world's road comes in through a stretch of meadow, so its first level stands clear of the buttons.</summary>
+    public const float LeadIn = 640;
+    const float DiscLift = 12;
+    static readonly Vector2 EndClearing = new(860, 548);
+
+    /// <summary>The seven areas in map order, with the width of each landscape.</summary>
+    public static readonly MapArea[] Areas =
+    [
+        new(0, "map/map_area0_breakfast_farm", 2560, 15),
+        new(1, "map/map_area1_burger_drivein", 3840, 25),
+        new(2, "map/map_area2_seafood_shack", 6400, 40),
+        new(3, "map/map_area3_tropical_juice_bar", 6400, 40),
+        new(4, "map/map_area4_cafe_patisserie", 6400, 40),
+        new(5, "map/map_area5_dosa_chai_house", 6400, 40),
+        new(6, "map/map_area6_taco_cantina", 6400, 40),
+    ];
+
+    /// <summary>The areas each world shows.</summary>
+    public static readonly int[][] WorldAreas = [[0, 1, 2, 3], [4, 5, 6]];
+
+    public ScrollView[] ScrollRectObject { get; } = new ScrollView[WorldCount];
+
+    public Node[] ContainerRectransform { get; } = new Node[WorldCount];
+
+    /// <summary>The area containers by area index 0 to 7; 7 holds the coming-soon slot.</summary>
+    public List<Node> AreaLevelList { get; } = [];
+
+    /// <summary>The first world's containers by area 0 to 4; entry 4 holds its copy of the bridge chest's level.</summary>
+    public List<Node> world1LevelList { get; } = [];
+
+    public List<KitButton> AreaUpgradeButtonList { get; } = [];
+
+    public List<NewWorldUnlock> NewWorldScripts { get; } = [];
+
+    public Sprite[] KeyTransform { get; } = new Sprite[WorldCount];
+
+    public Node CustomerKeyTransform { get; private set; } = null!;
+
+    public Label CustomerValueText { get; private set; } = null!;
+
+    public Node CustomerKeyIcon { get; private set; } = null!;
+
+    public WorldCurtain WorldCurtain { get; private set; } = null!;
+
+    /// <summary>The width of each world's landscape, the end meadow included.</summary>
+    public float[] WorldWidth { get; } = new float[WorldCount];
+
+    int fittedVersion = -1;
+
+    void Build()
+    {
+        Size = new Vector2(Viewport.DesignWidth, MapHeight);
+        var content = Run.Current.ContentDirectory;
+        for (var area = 0; area <= Areas.Length; area++)
+            AreaLevelList.Add(new Node(area < Areas.Length ? "Area " + area : "Coming soon") { Pivot = Vector2.Zero });
+        for (var world = 0; world < WorldCount; world++)
+        {
+            var view = new ScrollView(Size, vertical: false) { Name = "World " + world };
+            ScrollRectObject[world] = view;
+            ContainerRectransform[world] = view.Content;
+            view.Content.Add(new MapTile("map/map_world_end_meadow", new Vector2(LeadIn, MapHeight), mirrored: true));
+            var x = LeadIn;
+            if (world == 1)
+                AddSignpost(view.Content, new Vector2(360, 470), goBack: true, worldId: 0);
+            foreach (var area in WorldAreas[world])
+            {
+                x = AddArea(view.Content, Areas[area], x, content, world);
+            }
+            AddWorldEnd(view.Content, world, x, content);
+            WorldWidth[world] = x + EndWidth;
+            view.ContentSize = new Vector2(WorldWidth[world], MapHeight);
+            view.Content.Add(new MapAmbient(world, WorldWidth[world], LeadIn));
+            KeyTransform[world] = new Sprite("icons/key", new Vector2(64)) { Name = "Flying key", Layer = 10 };
+            KeyTransform[world].SetActive(false);
+            view.Content.Add(KeyTransform[world]);
+            Add(view);
+        }
+        for (var area = 0; area < 4; area++)
+            world1LevelList.Add(AreaLevelList[area]);
+        world1LevelList.Add(bridgeCopy);
+        BuildCustomerFlight();
+        WorldCurtain = new WorldCurtain();
+        Add(WorldCurtain);
+        ShowWorld(0);
+    }
+
+    Node bridgeCopy = null!;
+
+    float AddArea(Node content, MapArea area, float x, string contentDirectory, int world)
+    {
+        content.Add(new MapTile(area.Tile, new Vector2(area.Width, MapHeight)) { Position = new Vector2(x, 0) });
+        var container = AreaLevelList[area.Index];
+        container.Position = new Vector2(x, 0);
+        var road = MapRoad.Of(contentDirectory, area.Tile);
+        for (var i = 0; i < area.Levels; i++)
+        {
+            var spot = road.ButtonAt(i, area.Levels);
+            var button = new SubLevelData(area.Index, i, world) { Position = spot - new Vector2(0, DiscLift) };
+            // The chest is the gate before its level: it stands beside the road, just ahead of the button.
+            var gate = road.At((float)i / area.Levels);
+            button.PlaceChest(gate - button.Position + new Vector2(0, -132));
+            container.Add(button);
+        }
+        content.Add(container);
+        AddSignpost(content, new Vector2(x + 150, 470), goBack: false, worldId: -1, area: area.Index);
+        var upgrade = new KitButton(StringConstant.Upgrade, Tone.Gold, null, new Vector2(190, 70), "icons/arrow")
+        {
+            Name = "Upgrade " + area.Index,
+            Position = new Vector2(x + 150, 262),
+        };
+        var index = area.Index;
+        upgrade.Pressed = () => UpgradePressed(index);
+        upgrade.SetActive(false);
+        AreaUpgradeButtonList.Add(upgrade);
+        content.Add(upgrade);
+        return x + area.Width;
+    }
+
+    void AddSignpost(Node content, Vector2 foot, bool goBack, int worldId, int area = -1)
+    {
+        if (area >= 0)
+        {
+            content.Add(new AreaSign(area) { Position = foot + new Vector2(0, -80) });
+            return;
+        }
+        content.Add(new Sprite("map/signpost", new Vector2(240, 180)) { Name = "Signpost", Position = foot + new Vector2(0, -80) });
+        var sign = new NewWorldUnlock(goBack, worldId) { Position = foot + new Vector2(0, -116) };
+        NewWorldScripts.Add(sign);
+        content.Add(sign);
+    }
+
+    void AddWorldEnd(Node content, int world, float x, string contentDirectory)
+    {
+        content.Add(new MapTile("map/map_world_end_meadow", new Vector2(EndWidth, MapHeight)) { Position = new Vector2(x, 0) });
+        var clearing = new Vector2(x, 0) + EndClearing;
+        if (world == 0)
+        {
+            // The first world ends at the gate; its copy of the bridge chest's level shows only the chest.
+            content.Add(new WorldGate(clearing));
+            bridgeCopy = new Node("Bridge copy") { Pivot = Vector2.Zero };
+            var copy = new SubLevelData(ChestTable.BridgeArea, 0, 0) { Position = clearing + new Vector2(-190, -30) };
+            copy.PlaceChest(new Vector2(0, -20));
+            bridgeCopy.Add(copy);
+            content.Add(bridgeCopy);
+            AddSignpost(content, clearing + new Vector2(250, -20), goBack: false, worldId: 1);
+        }
+        else
+        {
+            content.Add(new Sprite("map/coming_soon_barrier", new Vector2(240, 160)) { Name = "Barrier", Position = clearing + new Vector2(0, -70) });
+            var slot = AreaLevelList[Areas.Length];
+            slot.Position = new Vector2(x, 0);
+            var button = new SubLevelData(Areas.Length, 0, 1) { Position = EndClearing + new Vector2(-300, 0) };
+            button.PlaceChest(new Vector2(0, -20));
+            button.PlaceComingSoon(new Vector2(300, -260));
+            slot.Add(button);
+            content.Add(slot);
+        }
+    }
+
+    void BuildCustomerFlight()
+    {
+        CustomerKeyIcon = new Node("Customer counter") { Position = new Vector2(Viewport.DesignWidth - 80, 140) };
+        Add(CustomerKeyIcon);
+        CustomerKeyTransform = new Sprite("icons/friends", new Vector2(80)) { Name = "Flying customers", Layer = 20 };
+        CustomerValueText = new Label("", Theme.Amount, new Vector2(90, 40)) { Position = new Vector2(0, 46) };
+        CustomerKeyTransform.Add(CustomerValueText);
+        CustomerKeyTransform.SetActive(false);
+        Add(CustomerKeyTransform);
+    }
+
+    // The landscape is 720 high: on a taller screen it is scaled up to fill it, and the view is as wide as the screen.
+    void FitToScreen()
+    {
+        var viewport = Run.Viewport;
+        if (fittedVersion == viewport.Version)
+            return;
+        fittedVersion = viewport.Version;
+        var visible = viewport.Visible;
+        var k = MathF.Max(1, visible.Height / MapHeight);
+        var size = new Vector2(visible.Width / k, MapHeight);
+        foreach (var view in ScrollRectObject)
+        {
+            var offset = view.Offset;
+            view.Size = size;
+            view.Scale = new Vector2(k);
+            view.WorldPosition = visible.Center;
+            view.ScrollTo(offset);
+        }
+        WorldCurtain.Size = visible.Size;
+        WorldCurtain.WorldPosition = visible.Center;
+    }
+}
+
+/// <summary>The first world's gate in the end meadow: closed until the bridge chest is opened.</summary>
+public sealed class WorldGate : Sprite
+{
+    public WorldGate(Vector2 foot)
+        : base("map/world_gate_closed", new Vector2(280, 300))
+    {
+        Name = "World gate";
+        Position = foot + new Vector2(0, -140);
+    }
+
+    protected override void Update(float dt)
+    {
+        if (!State.GameData.loadedGameData)
+            return;
+        var open = State.GameData.Instance.IsChestRewarded(ChestTable.BridgeArea, 0);
+        Art = open ? "map/world_gate_open" : "map/world_gate_closed";
+    }
+}

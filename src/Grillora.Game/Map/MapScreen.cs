@@ -1,0 +1,298 @@
+using System.Collections;
+using System.Globalization;
+using Grillora.Engine;
+using Grillora.Game.Hub;
+using Grillora.Game.Level;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+using Grillora.Game.Tutorial;
+
+namespace Grillora.Game.Map;
+
+/// <summary>
+/// The world map of the hub with the ring of buttons at its edges: settings, quit, shop, wheel, daily tasks,
+/// achievements, the map chest with its key count and the next-location button. It shows an area's level list on
+/// arrival, and keeps the buttons' badges and pulses up to date each frame.
+/// </summary>
+public sealed partial class MapScreen : Node
+{
+    const float SpinSeconds = 2.5f;
+    const float SpinDegreesPerSecond = 360;
+
+    public MapScreen()
+        : base(nameof(MapScreen))
+    {
+        for (var area = 0; area < BgImagesLoaded.Length; area++)
+            BgImagesLoaded[area] = area < TavikConstant.ServerStartAreaIndex;
+        Build();
+    }
+
+    /// <summary>The map screen of this run, while the hub shows it.</summary>
+    public static MapScreen? instance =>
+        Run.Current.Locals.TryGet<Slot>(out var slot) && slot!.Screen is { IsDestroyed: false } screen ? screen : null;
+
+    /// <summary>Per area index: its pictures are in place. Built-in areas always are; downloadable ones load later.</summary>
+    public bool[] BgImagesLoaded { get; } = new bool[11];
+
+    public bool CheckAchievement;
+    public bool CheckTaskButtonAnim;
+    public bool CheckEventButtonAnim;
+    public bool CheckPartyEventButtonAnim;
+    public bool CheckWorldPlaneAnim;
+    public bool CheckForHearthlyCrossPromotion;
+
+    static GameData State => GameData.Instance;
+
+    static MapSeams Seams => MapSeams.Current;
+
+    static ChestTable Chests => Seams.Chests;
+
+    protected override void Awake() => Run.Locals.Get<Slot>().Screen = this;
+
+    protected override void OnDestroyed()
+    {
+        if (Run.Locals.TryGet<Slot>(out var slot) && slot!.Screen == this)
+            slot.Screen = null;
+    }
+
+    protected override void Start()
+    {
+        if (Constant.currentState == Constant.LOGO_STATE)
+        {
+            Constant.CurrentState = Constant.MAP_SCREEN;
+            if (TavikConstant.CheckForForceUpdate())
+                Seams.GameManager_OpenForceUpdatePanel(true);
+            else if (TavikConstant.CheckForAppUpdate())
+                Seams.GameManager_OpenForceUpdatePanel(false);
+        }
+    }
+
+    // The landscape fills the window, so the scene's own backdrop under it would only be drawn over.
+    protected override void OnHidden() => ShowSceneBackdrops(true);
+
+    void ShowSceneBackdrops(bool show)
+    {
+        if (Scene is not { } scene)
+            return;
+        foreach (var child in scene.Children)
+            if (child is Ui.Backdrop)
+                child.SetActive(show);
+    }
+
+    protected override void OnShown()
+    {
+        ShowSceneBackdrops(false);
+        CheckAchievement = true;
+        CheckTaskButtonAnim = true;
+        CheckEventButtonAnim = true;
+        CheckPartyEventButtonAnim = true;
+        CheckWorldPlaneAnim = true;
+    }
+
+    protected override void Update(float dt)
+    {
+        if (!GameData.loadedGameData || GameData.IsInGame)
+            return;
+        VideoButton.SetActive(Seams.AdsManager_IsRewardedAdAvailable());
+        setSpinWheel();
+        UpdateChestButton();
+        if (CheckAchievement)
+        {
+            CheckAchievement = false;
+            AchievementCaution.SetActive(Seams.Achievement_IsAchievementAvailable());
+        }
+        if (CheckWorldPlaneAnim && NewWorldButton.ActiveInHierarchy && IsFirstWorldComplete())
+        {
+            CheckWorldPlaneAnim = false;
+            StartRoutine(Pulse(NewWorldButton, 1f, 0.95f));
+        }
+        if (CheckTaskButtonAnim && TaskCaution.ActiveInHierarchy)
+        {
+            CheckTaskButtonAnim = false;
+            StartRoutine(Pulse(TaskCaution, 0.66f, 0.58f));
+        }
+    }
+
+    // The chest button stands for the chest that waits; it goes once every chest is open.
+    void UpdateChestButton()
+    {
+        if (Chests.IsAllChestRewarded())
+        {
+            ChestButton.SetActive(false);
+            return;
+        }
+        ChestButton.SetActive(State.GetUnlockedLevel(0) > 2);
+        if (!ChestButton.ActiveSelf)
+            return;
+        var (area, level) = (Chests.getChestAreaIndex(), Chests.getChestCurrentLevelIndex());
+        var won = Chests.GetWinKeyCount(area, level);
+        var max = Chests.GetMaxKeyCount(area, level);
+        if (won != shownWon || max != shownMax)
+        {
+            (shownWon, shownMax) = (won, max);
+            ChestText.Text = won.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    int shownWon = -1;
+    int shownMax = -1;
+
+    static bool IsFirstWorldComplete()
+    {
+        for (var sub = 0; sub < 3; sub++)
+            if (State.GetSubLevelStarCount(3, 39, sub) != 1)
+                return false;
+        return true;
+    }
+
+    /// <summary>Shows an area: its pictures, then its level list. An area whose pictures cannot show falls back to the first.</summary>
+    public void ResetGame(int areaIndex)
+    {
+        var area = ShowableArea(areaIndex);
+        Seams.GameManager_OnMapPlayPressedWithOutSound(area);
+    }
+
+    /// <summary>The pictures of an area, without opening its list.</summary>
+    public void setAreaImage(int areaIndex) => ShowableArea(areaIndex);
+
+    int ShowableArea(int areaIndex)
+    {
+        var area = areaIndex;
+        while (!ResetImages(area))
+        {
+            LevelDesigner.Instance.AreaIndex = 0;
+            GameData.SelectionLevel = State.GetUnlockedLevel(0) - 1;
+            area = 0;
+        }
+        return area;
+    }
+
+    /// <summary>Whether an area can show now. Every built-in area can; there are no downloadable areas yet.</summary>
+    public bool ResetImages(int areaIndex)
+    {
+        if (areaIndex < TavikConstant.ServerStartAreaIndex || areaIndex >= TavikConstant.MaxAreaOpen)
+            return true;
+        return areaIndex < BgImagesLoaded.Length && BgImagesLoaded[areaIndex];
+    }
+
+    /// <summary>Spins the wheel icon once, 2.5 s at a turn a second.</summary>
+    public void RotateWheel()
+    {
+        TavikConstant.ContinuesPlayedLevelCount = 0;
+        StartRoutine(Spin());
+    }
+
+    IEnumerator Spin()
+    {
+        setSpinWheel();
+        yield return Wait.ForSeconds(0.1f);
+        var elapsed = 0f;
+        while (elapsed < SpinSeconds)
+        {
+            var dt = Run.StepSeconds;
+            elapsed += dt;
+            WheelPicture.Rotation += SpinDegreesPerSecond * dt;
+            yield return Wait.ForFrames(1);
+        }
+        yield return Wait.ForFrames(1);
+    }
+
+    /// <summary>The wheel shows its ready face while a free spin waits.</summary>
+    public void setSpinWheel() => WheelPicture.Tint = TavikConstant.FREE_SPIN_AVAILABLE ? SkiaSharp.SKColors.White : new SkiaSharp.SKColor(0xd8, 0xd8, 0xd8);
+
+    public void CheckPinkButton() => setSpinWheel();
+
+    public void CheckSettingPanelOpened() { }
+
+    public void DisableHearthlyAd() { }
+
+    IEnumerator Pulse(Node target, float high, float low)
+    {
+        while (target.ActiveInHierarchy)
+        {
+            target.ScaleTo(high, 0.5f);
+            yield return Wait.ForSeconds(0.5f);
+            target.ScaleTo(low, 0.5f);
+            yield return Wait.ForSeconds(0.5f);
+        }
+    }
+
+    static bool Refused(MAP_HELP_POSTION_ID position = MAP_HELP_POSTION_ID.HELP_POS_NONE) => GameManager.IsInvalidPress(position);
+
+    public void OnQuit()
+    {
+        if (Refused())
+            return;
+        GameManager.ClickSound();
+        Seams.GameManager_OpenQuitPanel();
+    }
+
+    public void OnSettings()
+    {
+        if (Refused())
+            return;
+        GameManager.ClickSound();
+        Seams.GameManager_OpenSettingPanel();
+    }
+
+    public void OnShopClick()
+    {
+        if (Refused())
+            return;
+        Seams.GameManager_OpenShopPanel(1);
+    }
+
+    public void OnSpinPressed()
+    {
+        if (Refused())
+            return;
+        GameManager.ClickSound();
+        Seams.GameManager_OpenSpinWheelPopUpPanel();
+    }
+
+    public void OnWatchVideo()
+    {
+        if (Refused())
+            return;
+        GameManager.ClickSound();
+        Seams.GameManager_OpenGemsWatchVideoPopUpPanel();
+    }
+
+    public void OnAchievementClick()
+    {
+        if (Refused())
+            return;
+        Seams.GameManager_OpenAchievemwntPopup();
+    }
+
+    /// <summary>The daily tasks, or, while they are locked, the level at which they open.</summary>
+    public void OnTaskButtonPressed()
+    {
+        if (Refused())
+            return;
+        GameManager.ClickSound();
+        if (State.IsDailyTaskUnlocked)
+        {
+            Seams.GameManager_OpenDailyTaskPanel();
+            return;
+        }
+        // Daily tasks open past level 15 of the second area; that is the number the player is told.
+        var level = StateSeams.Current.CustomAnalytics_getActualLevelIndex(2, 16);
+        var message = StringConstant.Unlocks_At_Level.Replace("0", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        GameManager.Instance?.OpenAlertPanel(StringConstant.Daily_Task, message, StringConstant.getFont(), false);
+    }
+
+    /// <summary>The map's chest button: a chest press on the button of the chest that waits.</summary>
+    public void OnChestClick()
+    {
+        if (Refused())
+            return;
+        GameManager.ClickSound();
+        LevelManager.instance?.getSubLevelData(Chests.getChestAreaIndex(), Chests.getChestCurrentLevelIndex()).OnChestClick();
+    }
+
+    sealed class Slot
+    {
+        public MapScreen? Screen;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using SkiaSharp;
+
+namespace Grillora.Game.Map;
+
+/// <summary>
+/// A landscape tile of the map, many screens wide. It is rasterised in narrow strips, only those in view and
+/// their neighbours (these ahead of time on other cores), and strips far out of view are let go, so a world of
+/// seven tiles costs a few screens of pixels however far it scrolls.
+/// </summary>
+public sealed class MapTile : Node
+{
+    const float StripWidth = 320;
+    const int Ahead = 3;
+    const int Keep = 7;
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    readonly Strip[] strips;
+    float stripScale;
+
+    /// <param name="mirrored">Drawn flipped, its right edge where its left edge was: a meadow's lead-in to a world.</param>
+    public MapTile(string art, Vector2 size, bool mirrored = false)
+        : base("Tile:" + art)
+    {
+        Art = art;
+        Mirrored = mirrored;
+        Size = size;
+        Pivot = Vector2.Zero;
+        strips = new Strip[(int)MathF.Ceiling(size.X / StripWidth)];
+        for (var i = 0; i < strips.Length; i++)
+            strips[i] = new Strip();
+    }
+
+    public string Art { get; }
+
+    public bool Mirrored { get; }
+
+    /// <summary>How many strips are held as pixels now.</summary>
+    public int HeldStrips => strips.Count(s => s.Image is not null);
+
+    protected override void Draw(DrawContext dc)
+    {
+        var canvas = dc.Canvas;
+        var clip = canvas.LocalClipBounds;
+        if (clip.Right < 0 || clip.Left > Size.X || !dc.Art.Exists(Art))
+        {
+            Release(-Keep * 4, -Keep * 4);
+            return;
+        }
+        var matrix = canvas.TotalMatrix;
+        var scale = MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY);
+        if (MathF.Abs(scale - stripScale) > 0.01f)
+        {
+            stripScale = scale;
+            Release(int.MinValue / 2, int.MinValue / 2);
+        }
+        var first = Math.Max(0, (int)(clip.Left / StripWidth));
+        var last = Math.Min(strips.Length - 1, (int)(clip.Right / StripWidth));
+        var picture = dc.Art.Picture(Art).Vector;
+        for (var i = Math.Max(0, first - Ahead); i <= Math.Min(strips.Length - 1, last + Ahead); i++)
+            if (i < first || i > last)
+                strips[i].Prepare(picture, Source(i), Size.Y, scale);
+        var paint = dc.ImagePaint();
+        for (var i = first; i <= last; i++)
+        {
+            var image = strips[i].Image ?? strips[i].MakeNow(picture, Source(i), Size.Y, scale);
+            var left = i * StripWidth;
+            var width = MathF.Min(StripWidth, Size.X - left);
+            // The last strip of a tile may be narrower: only its own part of the pixels is drawn.
+            var source = new SKRect(0, 0, image.Width * width / StripWidth, image.Height);
+            canvas.DrawImage(image, source, new SKRect(left, 0, left + width, Size.Y), Sampling, paint);
+        }
+        Release(first, last);
+    }
+
+    // Where strip i comes from in the picture: its left edge, or for a mirrored tile its right edge, negated.
+    float Source(int i) => Mirrored ? -(Size.X - i * StripWidth) : i * StripWidth;
+
+    // Lets go of strips far from the ones in view; this runs on the drawing thread, where pixels may be freed.
+    void Release(int first, int last)
+    {
+        for (var i = 0; i < strips.Length; i++)
+            if (i < first - Keep || i > last + Keep || first == int.MinValue / 2)
+                strips[i].Drop();
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var strip in strips)
+            strip.Drop();
+    }
+
+    /// <summary>One strip's pixels, made at once when in view, or ahead of time on another core.</summary>
+    sealed class Strip
+    {
+        readonly object gate = new();
+        SKImage? image;
+        Task? making;
+        float madeAt;
+
+        public SKImage? Image
+        {
+            get
+            {
+                lock (gate)
+                    return image;
+            }
+        }
+
+        public void Prepare(SKPicture picture, float source, float height, float scale)
+        {
+            lock (gate)
+            {
+                if (image is not null || making is not null)
+                    return;
+                making = Task.Run(() => Store(Rasterise(picture, source, height, scale), scale));
+            }
+        }
+
+        public SKImage MakeNow(SKPicture picture, float source, float height, float scale)
+        {
+            Task? pending;
+            lock (gate)
+                pending = making;
+            pending?.Wait();
+            lock (gate)
+            {
+                if (image is not null && madeAt == scale)
+                    return image;
+            }
+            Store(Rasterise(picture, source, height, scale), scale);
+            return Image!;
+        }
+
+        void Store(SKImage made, float scale)
+        {
+            lock (gate)
+            {
+                image?.Dispose();
+                image = made;
+                madeAt = scale;
+                making = null;
+            }
+        }
+
+        public void Drop()
+        {
+            lock (gate)
+            {
+                if (making is not null)
+                    return;
+                image?.Dispose();
+                image = null;
+            }
+        }
+
+        // A source below zero is a mirrored strip whose right edge stands at minus that.
+        static SKImage Rasterise(SKPicture picture, float source, float height, float scale)
+        {
+            var width = (int)MathF.Ceiling(StripWidth * scale);
+            // Landscapes cover their strip: opaque pixels draw without blending.
+            var info = new SKImageInfo(width, Math.Max(1, (int)MathF.Ceiling(height * scale)), SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+            using var surface = SKSurface.Create(info);
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.White);
+            canvas.Scale(scale);
+            if (source < 0)
+            {
+                canvas.Translate(-source, 0);
+                canvas.Scale(-1, 1);
+                canvas.ClipRect(new SKRect(-source - StripWidth, 0, -source, height));
+            }
+            else
+            {
+                canvas.Translate(-source, 0);
+                canvas.ClipRect(new SKRect(source, 0, source + StripWidth, height));
+            }
+            canvas.DrawPicture(picture);
+            return surface.Snapshot();
+        }
+    }
+}

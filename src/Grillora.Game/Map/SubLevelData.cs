@@ -1,0 +1,411 @@
+using System.Collections;
+using Grillora.Engine;
+using Grillora.Game.Hub;
+using Grillora.Game.Level;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+using Grillora.Game.Tutorial;
+
+namespace Grillora.Game.Map;
+
+/// <summary>
+/// One level button of the world map: the level's number, lock and highlight, its stars, a key while an unstarred
+/// sub-level still holds one, and the chest that stands on this level with its key counter. It hides itself beyond
+/// the chest that waits to be opened, and after a level starts the flights of won keys and customers.
+/// </summary>
+public sealed partial class SubLevelData : Node
+{
+    public SubLevelData(int area, int levelNumber, int world)
+        : base($"Level {area}-{levelNumber}")
+    {
+        this.area = area;
+        this.levelNumber = levelNumber;
+        World = world;
+        Build();
+    }
+
+    public readonly int area;
+    public readonly int levelNumber;
+
+    /// <summary>The world whose list holds this button; the first world's copy of the bridge chest's level has 0.</summary>
+    public int World { get; }
+
+    public LEVEL_STATUS levelStatus;
+    public bool loadData;
+    public bool unlocked;
+    public bool isSelected;
+    public bool iswon;
+    public bool StartedAnimation;
+    public bool CommingSoonTextBgAnimating;
+
+    static GameData State => GameData.Instance;
+
+    static LevelDesigner Levels => LevelDesigner.Instance;
+
+    static MapSeams Seams => MapSeams.Current;
+
+    static ChestTable Chests => Seams.Chests;
+
+    static RewardFlights Flights => Seams.GameRewardDesigner_Flags;
+
+    bool IsComingSoonSlot => area >= TavikConstant.MaxAreaOpen;
+
+    /// <summary>The global level number, counted over every area.</summary>
+    public int GlobalNumber => StateSeams.Current.CustomAnalytics_getActualLevelIndex(area + 1, levelNumber + 1);
+
+    public SubLevelData GetInstance() => this;
+
+    /// <summary>Where the button stands along its world's landscape.</summary>
+    public float ContentX => (Parent?.Position.X ?? 0) + Position.X;
+
+    public void setSelected(bool value) => isSelected = value;
+
+    protected override void OnShown() => loadData = true;
+
+    protected override void Update(float dt)
+    {
+        // Put away far from the view and brought back a little before it comes on, so a flick past a button
+        // changes the scene's lists only twice.
+        var near = LevelManager.instance?.IsNearView(World, ContentX, View.ActiveSelf) ?? true;
+        if (View.ActiveSelf != near)
+            View.SetActive(near);
+        if (!GameData.loadedGameData)
+            return;
+        AnimateGlow(dt);
+        if (loadData)
+        {
+            SetData();
+            loadData = false;
+        }
+        if (!Body.ActiveSelf || !IsListState())
+            return;
+        if (Seams.GameRewardDesigner_IsAnyObjectNotTravelling())
+        {
+            if (!StartedAnimation && Chest.ActiveSelf && iswon)
+                StartRoutine(ChestPulse());
+            if (!unlocked && levelStatus == LEVEL_STATUS.GOING_TO_UNLOCK)
+            {
+                unlocked = true;
+                if (!isSelected && State.UserCurrentLevel == levelNumber && IsCurrentArea)
+                    isSelected = true;
+                StartRoutine(UnlockStep());
+            }
+            else if (isSelected && !IsCurrentLevel)
+            {
+                isSelected = false;
+                StartRoutine(SelectStep(false));
+            }
+            else if (!isSelected && IsCurrentLevel)
+            {
+                isSelected = true;
+                StartRoutine(SelectStep(true));
+            }
+        }
+        if (AnyRewardPopupPendingOrOpen())
+            return;
+        StartFlights();
+    }
+
+    static bool IsListState() =>
+        Constant.currentState == Constant.LEVEL_SCREEN || Constant.currentState == Constant.START_SCREEN || (GameData.isDebugOn && Seams.GameManager_ISAllowClick());
+
+    bool IsCurrentArea => Levels.AreaIndex == area;
+
+    bool IsCurrentLevel => IsCurrentArea && State.UserCurrentLevel == levelNumber;
+
+    static bool AnyRewardPopupPendingOrOpen() =>
+        Seams.EventRewardDesigner_PendingOrOpen() || Seams.SpinRewardDesigner_PendingOrOpen() || Flights.createPopUp || Flights.PopUpOpened;
+
+    void SetData()
+    {
+        levelText.Text = GlobalNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        unlocked = false;
+        SetBg();
+        KeyIcon.SetActive(false);
+        if (!isSelected && IsCurrentLevel)
+        {
+            isSelected = true;
+            StartRoutine(SelectStep(true));
+        }
+        if (Chests.IsAllChestRewarded())
+            CheckVisibility(Chests.GetLastChestAreaIndex(), Chests.GetLastChestLevelIndex(), false);
+        else
+            CheckVisibility(Chests.getChestAreaIndex(), Chests.getChestCurrentLevelIndex(), false);
+    }
+
+    /// <summary>Reads the saved status and shows the matching background. The coming-soon slot has no record: it stays locked.</summary>
+    public void SetBg()
+    {
+        levelStatus = IsComingSoonSlot ? LEVEL_STATUS.LOCKED : State.GetLevelStatus(area, levelNumber);
+        var look = levelStatus switch
+        {
+            LEVEL_STATUS.LOCKED or LEVEL_STATUS.GOING_TO_UNLOCK => ButtonLook.Locked,
+            _ when State.GetUnlockedAreaCardCount() == area + 1 && State.GetAreaUnlockedLevel(area) == levelNumber + 1 => ButtonLook.Current,
+            _ => ButtonLook.Open,
+        };
+        ShowLook(look);
+    }
+
+    /// <summary>Decides body, chest, coming-soon label, counter, key and stars against the chest that waits to be opened.</summary>
+    public void CheckVisibility(int chestAreaIndex, int chestLevelIndex, bool PlaySound)
+    {
+        CommingSoonObject.SetActive(false);
+        var chestNumber = StateSeams.Current.CustomAnalytics_getActualLevelIndex(chestAreaIndex + 1, chestLevelIndex + 1);
+        if (chestNumber < GlobalNumber)
+        {
+            Body.SetActive(false);
+            Chest.SetActive(false);
+            return;
+        }
+        if (TavikConstant.IsOpeningWorld)
+            return;
+        if (PlaySound)
+            GameManager.PlaySound(SoundId.VICTORY_STAR_SOUND);
+        var wasHidden = !Body.ActiveSelf;
+        if (World == 0 && area == ChestTable.BridgeArea)
+        {
+            Body.SetActive(false);
+            ApplyChestRule();
+        }
+        else if (!IsComingSoonSlot)
+        {
+            Body.SetActive(true);
+            ApplyChestRule();
+        }
+        else
+        {
+            Body.SetActive(false);
+            Chest.SetActive(false);
+            if (levelNumber == 0)
+            {
+                if (!Chests.IsChestAvailable(area, 0) || Chests.IsChestAvailableAndRewarded(area, 0))
+                {
+                    CommingSoonObject.SetActive(true);
+                    setText();
+                    if (!CommingSoonTextBgAnimating)
+                    {
+                        CommingSoonTextBgAnimating = true;
+                        StartRoutine(ComingSoonPulse());
+                    }
+                }
+                else
+                {
+                    Chest.SetActive(true);
+                }
+            }
+        }
+        if (Chest.ActiveSelf)
+        {
+            var won = Chests.GetWinKeyCount(area, levelNumber);
+            if (IsKeyAboutToFly())
+                won = Math.Max(0, won - 1);
+            ShowChestCount(won, Chests.GetMaxKeyCount(area, levelNumber));
+            iswon = Chests.IsWon(area, levelNumber);
+        }
+        if (PlaySound && wasHidden && Body.ActiveSelf)
+            PopIn();
+        setKey();
+        setStar();
+    }
+
+    void ApplyChestRule() =>
+        Chest.SetActive(Chests.IsChestAvailable(area, levelNumber) && !State.IsChestRewarded(area, levelNumber));
+
+    static bool IsKeyAboutToFly()
+    {
+        var f = Flights;
+        if (!f.IsLevelPositionSet || f.areaIndex < 0 || f.levelIndex < 0 || f.subLevelIndex < 0)
+            return false;
+        return State.GetLevelStatus(f.areaIndex, f.levelIndex) != LEVEL_STATUS.LOCKED
+            && State.GetSubLevelStatus(f.areaIndex, f.levelIndex, f.subLevelIndex) != LEVEL_STATUS.LOCKED
+            && State.GetSubLevelStarCount(f.areaIndex, f.levelIndex, f.subLevelIndex) > 0
+            && Levels.IsKeyPresent(f.areaIndex, f.levelIndex, f.subLevelIndex);
+    }
+
+    /// <summary>The key icon shows while an unstarred sub-level of an open level holds a key, except on the current chest's own level.</summary>
+    public void setKey()
+    {
+        if (IsComingSoonSlot || levelStatus is LEVEL_STATUS.LOCKED or LEVEL_STATUS.GOING_TO_UNLOCK)
+        {
+            KeyIcon.SetActive(false);
+            return;
+        }
+        var holdsKey = false;
+        for (var sub = 0; sub < LEVEL_DATA.SubLevelCount && !holdsKey; sub++)
+            holdsKey = State.GetSubLevelStarCount(area, levelNumber, sub) == 0 && Levels.IsKeyPresent(area, levelNumber, sub);
+        var onChestLevel = area == Chests.getChestAreaIndex() && levelNumber == Chests.getChestCurrentLevelIndex();
+        KeyIcon.SetActive(holdsKey && !onChestLevel);
+    }
+
+    public void setStar()
+    {
+        var count = 0;
+        if (!IsComingSoonSlot)
+            for (var sub = 0; sub < LEVEL_DATA.SubLevelCount; sub++)
+                if (State.GetSubLevelStatus(area, levelNumber, sub) != LEVEL_STATUS.LOCKED && State.GetSubLevelStarCount(area, levelNumber, sub) > 0)
+                    count++;
+        ShowStars(count, levelStatus is not (LEVEL_STATUS.LOCKED or LEVEL_STATUS.GOING_TO_UNLOCK) && !IsComingSoonSlot);
+    }
+
+    /// <summary>Scrolls to this button with the wide margin when it is the pair asked for and the newest level of the newest area.</summary>
+    public bool ShowLevel(int AreaId, int LevelId)
+    {
+        if (AreaId != area || LevelId != levelNumber)
+            return false;
+        if (State.GetUnlockedAreaCardCount() != AreaId + 1 || State.GetAreaUnlockedLevel(area) != LevelId + 1)
+            return false;
+        LevelManager.instance?.setItemTobeVisibleInPanel(World, this, area, levelNumber, true);
+        return true;
+    }
+
+    public bool ShowChestLevel(int WorldId, int AreaId, int LevelId)
+    {
+        if (AreaId != area || LevelId != levelNumber)
+            return false;
+        LevelManager.instance?.setItemTobeVisibleInPanel(WorldId, this, area, levelNumber, false);
+        return true;
+    }
+
+    public void SetChestTextWithEffect()
+    {
+        if (!Chest.ActiveSelf)
+            return;
+        ShowChestCount(Chests.GetWinKeyCount(area, levelNumber), Chests.GetMaxKeyCount(area, levelNumber));
+        ChestText.PunchScale(new System.Numerics.Vector2(0.3f), 0.3f, 6);
+    }
+
+    public void setText()
+    {
+        if (CommingSoonObject.ActiveSelf)
+            CommingSoonText.Text = StringConstant.Coming_Soon;
+    }
+
+    /// <summary>The button's place in its world's content, where flights start and end.</summary>
+    public System.Numerics.Vector2 getChestPosition() => Position;
+
+    public System.Numerics.Vector2 getActualPosition() => Position;
+
+    /// <summary>Daily-task levels are pink once the area is complete; daily tasks are not switched on yet.</summary>
+    public bool IsPinkLevel() => false;
+
+    // The first chest of a new player must be opened before anything else: the tutorial guides that press.
+    static bool IsFirstChestWaiting() =>
+        !Seams.MapHelpGenerator_isShowingHelp()
+        && Chests.IsChestRewardAvailable()
+        && State.UnlockedLevel == 3
+        && State.GetUnlockedAreaCardCount() == 1;
+
+    /// <summary>A press on the level: the start popup, unless the level is locked, behind its chest, or the map is busy.</summary>
+    public void OnButtonClick()
+    {
+        if (IsFirstChestWaiting() || !Seams.GameRewardDesigner_IsAnyObjectNotTravelling())
+            return;
+        var replay = area == 0 && levelNumber == 10 && State.GetLevelStatus(0, 10) != LEVEL_STATUS.LOCKED;
+        if (GameManager.IsInvalidPress(replay ? MAP_HELP_POSTION_ID.HELP_POS_LEVEL_REPLAY : MAP_HELP_POSTION_ID.HELP_POS_NONE))
+            return;
+        if (IsComingSoonSlot)
+        {
+            GameManager.Instance?.OpenAlertPanel(StringConstant.New_Restaurant, StringConstant.Coming_Soon, StringConstant.getFont(), false);
+            return;
+        }
+        if (levelStatus is LEVEL_STATUS.LOCKED or LEVEL_STATUS.GOING_TO_UNLOCK)
+            return;
+        if (area == Chests.getChestAreaIndex() && levelNumber == Chests.getChestCurrentLevelIndex() && !Chests.IsAllChestRewarded())
+        {
+            NudgeChest();
+            return;
+        }
+        Seams.GameManager_OpenTargetLevelPanel(area, levelNumber);
+    }
+
+    /// <summary>A press on this level's chest: claim it when won, else point at the level of its next missing key.</summary>
+    public void OnChestClick()
+    {
+        // Until the map tutorial exists the first chest is pressed without its help; nothing else is.
+        if (AnyRewardPopupPendingOrOpen() || !Seams.GameRewardDesigner_IsAnyObjectNotTravelling() || Flights.CheckingRequiredPopUp)
+            return;
+        if (GameManager.IsInvalidPress(MAP_HELP_POSTION_ID.HELP_POS_LEVEL) || !Chests.IsChestAvailable(area, levelNumber))
+            return;
+        if (Chests.IsWon(area, levelNumber) && !State.IsChestRewarded(area, levelNumber))
+        {
+            Levels.AreaIndex = area;
+            var bridgeCopy = World == 0 && area == ChestTable.BridgeArea && levelNumber == 0;
+            var listener = bridgeCopy ? LevelManager.instance?.getSubLevelData(ChestTable.BridgeArea, 0) : this;
+            Seams.GameManager_OpenGlovesHelpPopUpPanel(1, bridgeCopy, listener);
+            return;
+        }
+        var (previousArea, chestArea) = (Chests.getChestPrevousAreaIndex(), Chests.getChestAreaIndex());
+        var (previousLevel, chestLevel) = (Chests.getChestPrevousLevelIndex(), Chests.getChestCurrentLevelIndex());
+        var keyLevel = Levels.GetNextKeyLevel(previousArea, chestArea, previousLevel, chestLevel);
+        if (Chests.IsGamesLastChest(area, levelNumber))
+        {
+            if (Chests.IsWon(area, levelNumber) || keyLevel == -1)
+                return;
+        }
+        else if (keyLevel == -1)
+        {
+            if (area >= TavikConstant.MaxAreaOpen)
+                GameManager.Instance?.OpenAlertPanel(StringConstant.New_Restaurant, StringConstant.Coming_Soon, StringConstant.getFont(), false);
+            return;
+        }
+        // The next key may lie in another area than the chest's: take its area before its level.
+        Levels.AreaIndex = Levels.GetNextKeyArea(previousArea, chestArea, previousLevel, chestLevel);
+        Levels.LevelIndex = keyLevel;
+        Seams.GameManager_OpenGlovesHelpPopUpPanel(2, false, this);
+    }
+
+    /// <summary>After the chest's reward: the chest goes and what lies beyond it is revealed, or the next world opens.</summary>
+    public void OnRewardComplete(bool GotoWorld)
+    {
+        Chest.SetActive(false);
+        if (!GotoWorld)
+        {
+            LevelManager.instance?.ResetLevels(area, levelNumber);
+            return;
+        }
+        SetActive(true);
+        if (area < TavikConstant.MaxAreaOpen)
+            LevelManager.instance?.GoToWorldAndResetLevels(State.getCurrentWorld(area), area, levelNumber);
+    }
+
+    IEnumerator UnlockStep()
+    {
+        levelStatus = LEVEL_STATUS.UNLOCKED_NOT_PLAYED;
+        State.setLevelStatus(area, levelNumber, levelStatus);
+        SetBg();
+        setKey();
+        setStar();
+        PlayUnlock();
+        yield return Wait.ForFrames(1);
+    }
+
+    IEnumerator SelectStep(bool selected)
+    {
+        SetBg();
+        yield return Wait.ForFrames(1);
+    }
+
+    IEnumerator ChestPulse()
+    {
+        StartedAnimation = true;
+        while (Chest.ActiveSelf && iswon)
+        {
+            Chest.ScaleTo(1.05f, 0.5f);
+            yield return Wait.ForSeconds(0.5f);
+            Chest.ScaleTo(1f, 0.5f);
+            yield return Wait.ForSeconds(0.5f);
+        }
+        StartedAnimation = false;
+    }
+
+    IEnumerator ComingSoonPulse()
+    {
+        while (CommingSoonBg.ActiveInHierarchy)
+        {
+            CommingSoonBg.ScaleTo(1f, 0.5f);
+            yield return Wait.ForSeconds(0.5f);
+            CommingSoonBg.ScaleTo(0.95f, 0.5f);
+            yield return Wait.ForSeconds(0.5f);
+        }
+    }
+}

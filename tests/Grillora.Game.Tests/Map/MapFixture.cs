@@ -1,0 +1,45 @@
+using Grillora.Engine.Text;
+using Grillora.Game.Hub;
+using Grillora.Game.Map;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+using Grillora.Game.Tests.Shell;
+
+namespace Grillora.Game.Tests.Map;
+
+/// <summary>The hub launched for real, with the map on the current area's level list after the save was set.</summary>
+static class MapFixture
+{
+    public static ShellGame AtTheMap(Action? progress = null)
+    {
+        var game = ShellGame.Launch(Languages.English, run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
+        game.FinishStartupWork();
+        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        game.In(() =>
+        {
+            progress?.Invoke();
+            var map = GameManager.Instance!.WorldMap;
+            map.ResetGame(Grillora.Game.Level.LevelDesigner.Instance.AreaIndex);
+            return 0;
+        });
+        game.Host.Step(3);
+        game.In(() =>
+        {
+            LevelManager.instance!.ShowChestLevel(true, -1);
+            LevelManager.instance!.ShowCurrentLevel(true);
+            return 0;
+        });
+        game.Host.Step(2);
+        return game;
+    }
+
+    public static LevelManager Lists(ShellGame game) => game.In(() => LevelManager.instance!);
+
+    public static SubLevelData Button(ShellGame game, int area, int level) => game.In(() => LevelManager.instance!.getSubLevelData(area, level));
+
+    public static MapSeams Seams(ShellGame game) => game.In(() => MapSeams.Current);
+
+    /// <summary>A chest table of two chests: one after the first two levels, and one at area 1's level 10 whose span starts there.</summary>
+    public static ChestTable TwoChests() =>
+        new([new ChestRow(0, 0, 0, 0, 2), new ChestRow(0, 0, 1, 2, 10)]);
+}

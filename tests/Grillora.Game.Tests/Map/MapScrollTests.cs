@@ -1,0 +1,65 @@
+using System.Numerics;
+using Grillora.Engine.Input;
+using Grillora.Game.Map;
+using Grillora.Game.State;
+using static Grillora.Game.Tests.Map.MapFixture;
+
+namespace Grillora.Game.Tests.Map;
+
+public class MapScrollTests
+{
+    [Fact]
+    public void A_drag_moves_the_landscape_and_it_glides_on_after_the_release()
+    {
+        using var game = AtTheMap(() => MapStates.ReachLevel(2, 20));
+        var view = game.In(() => LevelManager.instance!.ShownView);
+        var before = game.In(() => view.Offset);
+
+        game.Host.Drag(new Vector2(900, 300), new Vector2(500, 300), steps: 6);
+        var released = game.In(() => view.Offset);
+        game.Host.Step(30);
+        var after = game.In(() => view.Offset);
+
+        Assert.True(released > before + 200, $"the drag moved {released - before}");
+        Assert.True(after > released + 20, $"the glide went on by {after - released}");
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_landscape()
+    {
+        using var game = AtTheMap(() => MapStates.ReachLevel(2, 20));
+        var view = game.In(() => LevelManager.instance!.ShownView);
+        var before = game.In(() => view.Offset);
+
+        game.Run.Input.Push(new RawInput(RawInputKind.Wheel, new Vector2(640, 300), Wheel: -3));
+        game.Host.Step(20);
+
+        Assert.True(game.In(() => view.Offset) > before + 100);
+    }
+
+    [Theory]
+    [InlineData(1, 7, 5)]
+    [InlineData(0, 3, 3)]
+    public void The_map_arrives_with_the_newest_level_in_view_and_room_ahead_of_it(int area, int level, int buttonsOfRoom)
+    {
+        using var game = AtTheMap(() => MapStates.ReachLevel(area, level));
+        var (left, right, x) = game.In(() =>
+        {
+            var lists = LevelManager.instance!;
+            var view = lists.ShownView;
+            var button = lists.getSubLevelData(area, level);
+            return (view.Offset, view.Offset + view.Size.X, button.Parent!.Position.X + button.Position.X);
+        });
+
+        Assert.InRange(x, left, right);
+        Assert.True(buttonsOfRoom == 3 ? x > left : right - x > 96, $"the newest level stands at {x - left} of {right - left}");
+    }
+
+    [Fact]
+    public void The_second_world_shows_once_its_areas_are_reached()
+    {
+        using var game = AtTheMap(() => MapStates.ReachLevel(4, 6));
+        Assert.Equal(1, game.In(() => LevelManager.instance!.ShownWorld));
+        Assert.True(game.In(() => LevelManager.instance!.getSubLevelData(4, 6).Body.ActiveInHierarchy));
+    }
+}
