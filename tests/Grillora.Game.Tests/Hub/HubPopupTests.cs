@@ -13,7 +13,7 @@ public class HubPopupTests
     static readonly Dictionary<string, Case> Cases = new()
     {
         ["quit"] = new(m => m.OpenQuitPanel(), m => m.QuitPanel, "No", m => m.QuitPopOpen, true),
-        ["game services"] = new(m => m.OpenGpsPanel(), m => m.GpsPanel, "Ok", m => m.GPSPopOpen, true),
+        ["game services"] = new(m => m.OpenGpsPanel(), m => m.GpsPanel, "Close", m => m.GPSPopOpen, true),
         ["alert"] = new(m => m.OpenAlertPanel("Locked", "Play on.", FontRole.Main, false), m => m.AlertPanel, "Ok", m => m.AlertPopOpen, true),
         ["alert with sure"] = new(m => m.OpenAvatarAlertPanel("Locked", "Play on.", "", FontRole.Main, false), m => m.AvatarAlertPanel, "Ok", m => m.AvatarAlertPopUpOpen, true),
         ["hint"] = new(m => m.OpenHintPanel(HintMenu.ReplayHint), m => m.HintPanel, "No", m => m.HintPopOpen, false),
