@@ -127,6 +127,20 @@ public sealed partial class TimerRewardsEngine : Singleton<TimerRewardsEngine>, 
         clock.prepareTimer();
     }
 
+    /// <summary>
+    /// Looks at a running countdown now and, when it is over, marks it so and fires its completion, as a look at its
+    /// text does; for countdowns that nothing shows, such as the wait between offers. Answers whether it is over.
+    /// </summary>
+    public bool CheckDue(int id)
+    {
+        if (status[id] == STATUS_PROGRESS && timerRewardListener is { } listener && localCheck(id))
+        {
+            status[id] = STATUS_AVAIABLE_TO_CLAIM;
+            listener.timerCompleted(id, getTimeDifference(id));
+        }
+        return status[id] == STATUS_AVAIABLE_TO_CLAIM;
+    }
+
     /// <summary>The reward of timer id was taken, or the countdown is to start over: its stored start goes, and it starts anew.</summary>
     public void rewardClaimed(int id)
     {

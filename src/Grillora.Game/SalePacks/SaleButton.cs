@@ -4,6 +4,7 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
+using Grillora.Game.Live;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 using static Grillora.Game.Live.TimerRewardsEngine;
@@ -57,9 +58,9 @@ public sealed class SaleButton : Node
                 SalePackScheduler.CheckSaleUpdate();
             else if (TavikConstant.IS_SALE_ENABLE() && SalePackScheduler.SaleButtonShown)
                 SalePackScheduler.SetSaleText();
-            if (Constant.IS_UNLIMITED_SUPPLY_5H_OPEN && getStatus(UNLIMITED_SUPPLY_5H) == STATUS_AVAIABLE_TO_CLAIM)
+            if (Constant.IS_UNLIMITED_SUPPLY_5H_OPEN && TimerRewardsEngine.Instance.CheckDue(UNLIMITED_SUPPLY_5H))
                 SalePackScheduler.UnlimitrdSupplyTimeCompleted(5);
-            if (Constant.IS_UNLIMITED_SUPPLY_6H_OPEN && getStatus(UNLIMITED_SUPPLY_6H) == STATUS_AVAIABLE_TO_CLAIM)
+            if (Constant.IS_UNLIMITED_SUPPLY_6H_OPEN && TimerRewardsEngine.Instance.CheckDue(UNLIMITED_SUPPLY_6H))
                 SalePackScheduler.UnlimitrdSupplyTimeCompleted(6);
         }
         Button.SetActive(SalePackScheduler.SaleButtonShown);

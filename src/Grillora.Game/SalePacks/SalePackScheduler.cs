@@ -37,7 +37,8 @@ public static partial class SalePackScheduler
 
     static bool Running(int timer) => getStatus(timer) == STATUS_PROGRESS;
 
-    static bool Ready(int timer) => getStatus(timer) == STATUS_AVAIABLE_TO_CLAIM;
+    // Looks at the countdown first, so an offer or wait that nothing shows still ends on time.
+    static bool Ready(int timer) => Timers.CheckDue(timer);
 
     static TimerRewardsEngine Timers => TimerRewardsEngine.Instance;
 
