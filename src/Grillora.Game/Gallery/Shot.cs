@@ -47,5 +47,6 @@ public static partial class GalleryShots
         RegisterLevelScreens();
         RegisterRestaurants();
         RegisterEndScreens();
+        RegisterTimers();
     }
 }

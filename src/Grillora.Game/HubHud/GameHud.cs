@@ -48,6 +48,8 @@ public sealed partial class GameHud : Node
         shownVersion = -1;
     }
 
+    protected override void Start() => ResetImages();
+
     protected override void OnDestroyed()
     {
         // The hub is going: whatever still flies to the counters is credited now.

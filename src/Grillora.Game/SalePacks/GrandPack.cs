@@ -21,12 +21,12 @@ public sealed class GrandPack : SalePackPopup
     {
         Pack1 = new PackColumn("Pack1", () => instance?.PurchaseGrandPack(ValueColumn));
         Pack2 = new PackColumn("Pack2", () => instance?.PurchaseGrandPack(GrandColumn));
-        Add(new Column(gap: 12)
+        Add(Raised(-16, new Column(gap: 8)
         {
             new Row(gap: 28) { Pack1.Node, Pack2.Node },
             TimeLeftRow(PackTimeLeftText),
             PackDesc,
-        });
+        }));
     }
 
     public static GrandPack? instance => Find<GrandPack>();
@@ -119,9 +119,9 @@ public sealed class GrandPack : SalePackPopup
             DiscountPer = new Label(" ") { Name = prefix + "DiscountPer" };
             OfferDiscountPer = new Label(" ") { Name = prefix + "OfferDiscountPer" };
             Buy = BuyButton(buy, width: 230);
-            Node = new Node(prefix) { Size = new Vector2(440, 420) };
+            Node = new Node(prefix) { Size = new Vector2(440, 392) };
             Node.Add(new Image("ui/panel_inner", Node.Size));
-            Node.Add(new Column(gap: 8)
+            Node.Add(new Column(gap: 4)
             {
                 Tittle,
                 new Row(gap: 10) { Tile("icons/gem_pile_medium", Gems, size: 96), Tile("icons/coin_pile_medium", Coins, size: 96) },

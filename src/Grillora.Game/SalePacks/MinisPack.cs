@@ -26,7 +26,7 @@ public sealed class MinisPack : SalePackPopup
         var faces = new Row(gap: 30);
         foreach (var costume in Costumes)
             faces.Add(Portrait(costume));
-        Add(new Column(gap: 14)
+        Add(Raised(-14, new Column(gap: 10)
         {
             PackDesc,
             faces,
@@ -34,7 +34,7 @@ public sealed class MinisPack : SalePackPopup
             TimeLeftRow(TimeLeftText),
             Buy,
             RemoveAdsText,
-        });
+        }));
         Box.Add(DiscountSticker(PackDiscountPer, new Vector2(-330, -215)));
     }
 

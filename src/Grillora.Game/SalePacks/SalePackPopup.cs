@@ -53,9 +53,10 @@ public abstract class SalePackPopup : Popup
     public static string Count(int count) => count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>One item of the contents: a gold tile with its picture, the amount beneath and an optional caption.</summary>
-    protected static Node Tile(string icon, Label amount, Label? caption = null, float size = 112)
+    protected static Node Tile(string icon, Label amount, Label? caption = null, float size = 104)
     {
-        var tile = new Node("Tile") { Size = new Vector2(size, size * 1.08f + (caption is null ? 0 : 26)) };
+        // Every tile keeps room for a caption, so the tiles of a row line up with or without one.
+        var tile = new Node("Tile") { Size = new Vector2(size, size * 1.08f + 26) };
         var top = -tile.Size.Y / 2 + size * 0.54f;
         tile.Add(new Image("ui/tile_gold", new Vector2(size, size * 1.08f)) { Position = new Vector2(0, top) });
         tile.Add(new Sprite(icon, new Vector2(size * 0.62f)) { Position = new Vector2(0, top - size * 0.1f) });
@@ -71,6 +72,13 @@ public abstract class SalePackPopup : Popup
             tile.Add(caption);
         }
         return tile;
+    }
+
+    /// <summary>Moves a block of the layout up (or down) from the middle of the panel.</summary>
+    protected static Node Raised(float y, Node block)
+    {
+        block.Position = new Vector2(0, y);
+        return block;
     }
 
     protected static Label Value(string name) => new("0", TileAmount) { Name = name };

@@ -15,7 +15,7 @@ public sealed class StarterPack : SalePackPopup
     public StarterPack()
         : base(PopupSize.Medium, StringConstant.StarterPackTittle)
     {
-        Add(new Column(gap: 14)
+        Add(Raised(-14, new Column(gap: 10)
         {
             PackDesc,
             new Row(gap: 14)
@@ -29,7 +29,7 @@ public sealed class StarterPack : SalePackPopup
             TimeLeftRow(PackTimeLeftText),
             BuyRow(PackDiscountPer, Buy),
             PackRemoveAdsText,
-        });
+        }));
         Box.Add(DiscountSticker(PackOfferDiscountPer, new Vector2(-330, -215)));
     }
 

@@ -15,7 +15,7 @@ public sealed class WelcomePack : SalePackPopup
     public WelcomePack()
         : base(PopupSize.Medium, StringConstant.WelcomePackTittle)
     {
-        Add(new Column(gap: 14)
+        Add(Raised(-14, new Column(gap: 10)
         {
             PackDesc1Text,
             new Row(gap: 22)
@@ -28,7 +28,7 @@ public sealed class WelcomePack : SalePackPopup
             TimeLeftRow(PackTimeLeftText),
             BuyRow(PackDiscountPer, Buy),
             PackRemoveAdsText,
-        });
+        }));
         Box.Add(DiscountSticker(PackOfferDiscountPer, new Vector2(-330, -215)));
     }
 
