@@ -116,6 +116,20 @@ public class SalePackPopupTests
     }
 
     [Fact]
+    public void Rewards_still_flying_when_the_hub_is_left_are_credited()
+    {
+        using var game = Arrived();
+        var (gems, coins) = game.In(() => (GameData.Instance.GEM, GameData.Instance.COIN));
+        game.Host.Tap(game.Manager.WelcomePackPanel.Buy);
+        game.Host.Step(3);
+
+        game.Do(() => Grillora.Engine.Run.Current.Scenes.LoadNow(SceneIds.KitShowcase));
+
+        Assert.Equal(gems + 60, game.In(() => GameData.Instance.GEM));
+        Assert.Equal(coins + 1500, game.In(() => GameData.Instance.COIN));
+    }
+
+    [Fact]
     public void A_pack_running_at_a_restart_reopens_on_arrival_with_its_time_left()
     {
         var first = Arrived();

@@ -113,6 +113,25 @@ public class SaleSchedulerTests
     }
 
     [Fact]
+    public void A_stored_starter_offer_closes_the_welcome_pack_for_good_at_start()
+    {
+        using var first = StateRun.Start();
+        first.Launch();
+        SaleFlags.Store(nameof(RunState.IS_WelCOME_PACK_OPENED), true);
+        SaleFlags.Store(nameof(RunState.IS_STARTER_PACK_OPENED), true);
+        first.Store.SetString(SaleFlags.SalePackIDKey, "0");
+
+        using var game = first.Relaunch();
+        game.Launch();
+
+        Assert.True(Constant.IS_STARTER_PACK_OPENED);
+        Assert.Equal(0, Constant.SalePackID);
+        Assert.False(Constant.IS_WelCOME_PACK_OPENED);
+        Assert.True(Constant.IS_SHOWN_WELCOME_PACK);
+        Assert.Equal("True", game.Store.GetString(nameof(RunState.IS_SHOWN_WELCOME_PACK)));
+    }
+
+    [Fact]
     public void A_starter_pack_bought_with_no_hub_is_credited_at_once_and_ends_its_offer()
     {
         using var game = AtLevelFour();

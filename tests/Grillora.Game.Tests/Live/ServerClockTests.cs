@@ -1,4 +1,5 @@
 using Grillora.Game.Live;
+using Grillora.Game.State;
 using Grillora.Game.Tests.State;
 using Grillora.Platform.Json;
 using Microsoft.Extensions.Time.Testing;
@@ -66,5 +67,38 @@ public class ServerClockTests
         Assert.False(RewardManager.ApplyServerTime(reply));
         Assert.False(RewardManager.SERVER_TIME_READY);
         Assert.Equal(0, RewardManager.DifferenceTime);
+    }
+}
+
+public class ClockFailureTests
+{
+    [Fact]
+    public void A_clock_that_fails_marks_the_timer_failed_and_the_next_look_revives_it_and_starts_the_timer()
+    {
+        var clock = new FailingClock(new DateTimeOffset(2026, 6, 15, 12, 0, 0, TimeSpan.Zero));
+        clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        using var game = StateRun.Start(clock);
+        GameData.Instance.gameData.Init();
+        var engine = TimerRewardsEngine.Instance;
+        engine.setTimerRewardListener(engine);
+
+        clock.Fail = true;
+        engine.initRewardTimer(TimerRewardsEngine.FOOD_TRUCK_TIME);
+        clock.Fail = false;
+
+        Assert.Equal(GlobalTimer.STATUS_NETWORK_ERROR, GlobalTimer.getGlobalTimerInst().getCurrentGlobalTimeStatus());
+        Assert.Equal(TimerRewardsEngine.STATUS_ERROR, TimerRewardsEngine.getStatus(TimerRewardsEngine.FOOD_TRUCK_TIME));
+
+        // A look at the text asks the clock to prepare again: it is ready and the timer of the last request runs.
+        Assert.Equal("02", TimerRewardsEngine.getCurrentTimeText(TimerRewardsEngine.FOOD_TRUCK_TIME, false));
+        Assert.True(GlobalTimer.getGlobalTimerInst().IsReady);
+        Assert.Equal(TimerRewardsEngine.STATUS_PROGRESS, TimerRewardsEngine.getStatus(TimerRewardsEngine.FOOD_TRUCK_TIME));
+    }
+
+    sealed class FailingClock(DateTimeOffset start) : FakeTimeProvider(start)
+    {
+        public bool Fail;
+
+        public override DateTimeOffset GetUtcNow() => Fail ? throw new TimeoutException("The clock did not answer.") : base.GetUtcNow();
     }
 }
