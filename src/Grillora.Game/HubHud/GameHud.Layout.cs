@@ -42,11 +42,12 @@ public sealed partial class GameHud
         timePill.Add(SupplyTime);
         EnergyBar.Add(timePill);
 
-        CoinPlus = new Node("CoinInfo") { Size = new Vector2(260, 64), Position = new Vector2(0, 70), Scale = BubbleHidden };
+        // The bubble hangs under the coins, over the other counters and clear of the supplies countdown.
+        CoinPlus = new Node("CoinInfo") { Size = new Vector2(210, 56), Position = new Vector2(388, 116), Scale = BubbleHidden };
         CoinPlus.Add(new Image("ui/toast", CoinPlus.Size));
-        CoinInfoText = new Label(" ", Theme.Small) { Name = "CoinInfoText", Size = new Vector2(224, 44) };
+        CoinInfoText = new Label(" ", Theme.Small with { Size = 18 }) { Name = "CoinInfoText", Size = new Vector2(184, 40) };
         CoinPlus.Add(CoinInfoText);
-        CoinBar.Add(CoinPlus);
+        Hud.Add(CoinPlus);
 
         Flights = new GameHudEffect();
         Flights.Targets[RewardKind.COINS] = CoinBar.Icon;

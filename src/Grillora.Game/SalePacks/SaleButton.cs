@@ -5,6 +5,7 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
+using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 using static Grillora.Game.Live.TimerRewardsEngine;
@@ -25,7 +26,9 @@ public sealed class SaleButton : Node
         AnchorOffset = new Vector2(86, -70);
         Size = new Vector2(140, 150);
         Button = new IconButton("ui/icon_button_green", new Vector2(112, 116), SalePackScheduler.SaleClick, "icons/gift") { Name = "Sale" };
-        var sticker = new Sprite("icons/sale_burst", new Vector2(48)) { Position = new Vector2(40, -42), Rotation = 12 };
+        var sticker = new Node("Sticker") { Size = new Vector2(50), Position = new Vector2(40, -42), Rotation = 12 };
+        sticker.Add(new Sprite("icons/sale_burst", sticker.Size));
+        sticker.Add(new Label(StringConstant.Percent, Theme.Badge) { Size = new Vector2(28, 26) });
         Button.Add(sticker);
         var pill = new Node("SalePill") { Size = new Vector2(136, 36), Position = new Vector2(0, 62) };
         pill.Add(new Image("ui/hud_pill", pill.Size));

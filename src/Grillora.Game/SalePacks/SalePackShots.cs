@@ -27,6 +27,22 @@ public static partial class GalleryShots
             GameData.Instance.AddCoins(1240);
             SalePackPurchases.GrantWindow(nameof(RunState.IS_UNLIMITED_SUPPLY_3H_OPEN), TimerRewardsEngine.UNLIMITED_SUPPLY_3H);
         })));
+        Add(new Shot("hud-sale-and-coin-info", "hub", h =>
+        {
+            AtTheHub(h, () =>
+            {
+                GameData.Instance.AddCoins(1240);
+                TavikConstant.IS_SERVER_ACTIVE = true;
+                GameData.Instance.UnlockedLevel = 4;
+                SalePackScheduler.OpenWelcomePack();
+            });
+            Do(h, () =>
+            {
+                GameManager.Instance!.CloseWelcomePackPanel();
+                GameHud.instance!.OnCoinClick();
+            });
+            h.Wait(0.4f);
+        }));
         AddPack("pack-welcome", nameof(RunState.IS_WelCOME_PACK_OPENED), TimerRewardsEngine.WELCOME_PACK, hub => hub.OpenWelcomePackPanel());
         AddPack("pack-starter", nameof(RunState.IS_STARTER_PACK_OPENED), TimerRewardsEngine.STARTER_PACK, hub => hub.OpenStarterPackPanel());
         AddPack("pack-mega", nameof(RunState.IS_MEGA_OFFER_PACK_OPENED), TimerRewardsEngine.MEGA_OFFER_TIME, hub => hub.OpenMegaPackPanel());
