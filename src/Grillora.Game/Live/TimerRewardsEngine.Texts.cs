@@ -73,7 +73,8 @@ public sealed partial class TimerRewardsEngine
         if (remaining >= DayLength)
         {
             var days = hours / 24;
-            return days.ToString(CultureInfo.InvariantCulture) + (days >= 2 ? " days" : " day");
+            // In the player's language, as the event and season windows read.
+            return days.ToString(CultureInfo.InvariantCulture) + " " + (days >= 2 ? StringConstant.Days : StringConstant.DAY);
         }
         return Two(hours) + separator + Two(minutes) + separator + Two(seconds);
     }

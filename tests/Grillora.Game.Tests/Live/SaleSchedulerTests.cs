@@ -89,7 +89,7 @@ public class SaleSchedulerTests
         Assert.False(Constant.IS_WAIT_TIME_FOR_OFFER_PACK_START);
         Assert.True(Constant.IS_LIMITED_OFFER_PACK_OPENED);
         Assert.Equal(SalePackScheduler.LimitedPackId, Constant.SalePackID);
-        Assert.Equal("1 day", SalePackScheduler.SaleText());
+        Assert.Equal("1 Day", SalePackScheduler.SaleText());
     }
 
     [Fact]

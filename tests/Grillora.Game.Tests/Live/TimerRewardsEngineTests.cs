@@ -50,7 +50,7 @@ public class TimerRewardsEngineTests
         Engine.rewardClaimed(FOOD_TRUCK_TIME);
         Engine.rewardClaimed(SPIN_WHEEL_TIME);
         Assert.Equal("30:00", getCurrentTimeText(FOOD_TRUCK_TIME, false));
-        Assert.Equal("1 day", getCurrentTimeText(SPIN_WHEEL_TIME, false));
+        Assert.Equal("1 Day", getCurrentTimeText(SPIN_WHEEL_TIME, false));
         Wait(game, Second);
         Assert.Equal("23:59:59", getCurrentTimeText(SPIN_WHEEL_TIME, false));
         Assert.Equal("True", game.Store.GetString("isFoodTruckFirstTimeClaimed"));
