@@ -87,6 +87,8 @@ public class TimerRewardsEngineTests
         using var first = StateRun.Start();
         var full = first.Launch().ENERGY;
         Spend(3);
+        // Three missing: this period, then one more for each supply the first refill does not cover.
+        Assert.Equal(90 * Minute, getSupplyFullRemainingTime());
         Wait(first, 70 * Minute);
         using (var second = first.Relaunch())
         {
