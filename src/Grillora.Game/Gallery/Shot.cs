@@ -47,6 +47,7 @@ public static partial class GalleryShots
         RegisterLevelScreens();
         RegisterRestaurants();
         RegisterEndScreens();
+        RegisterShops();
         RegisterTimers();
     }
 }

@@ -37,7 +37,7 @@ public sealed class LevelCanvas : Node
         m.AllPanel[UIManager.RateUsSlot] = new StandInPanel("Rate Us", () => seams().RateUs_OnClosePressed());
         m.AllPanel[UIManager.LeaveLevelSlot] = Leave;
         m.AllPanel[UIManager.RecipeBookSlot] = Book.Panel;
-        m.AllPanel[UIManager.ShopSlot] = new StandInPanel("Shop", m.CloseShopPanel);
+        m.AllPanel[UIManager.ShopSlot] = new Shops.IngameShopManager();
         m.AllPanel[UIManager.SecondChanceSlot] = new StandInPanel("Second Chance", () => seams().SecondChance_OnClosePressed());
         m.AllPanel[UIManager.DiscardSlot] = new StandInPanel("Discard Mode", () => seams().DiscardMenu_Onclose(true));
         m.FoodUpgrade = new StandInPanel("Upgrades", m.CloseFoodUpgradePanel);

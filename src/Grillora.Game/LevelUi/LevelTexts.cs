@@ -32,6 +32,26 @@ public static class LevelTexts
     public static string Dont_Make_Customer_UnHappy => Get("Dont_Make_Customer_UnHappy", "Don't make customer unhappy");
     public static string Time => Get("Time", "Time");
     public static string Customers => Get("Customers1", "Customers");
+    public static string Use => Get("Use", "Use");
+    public static string Ok => Get("Ok", "Ok");
+    public static string Watch => Get("Watch", "Watch");
+    public static string Double => Get("Double", "Double");
+    public static string Complete => Get("Complete!", "Complete!");
+    public static string Failed => Get("Failed", "Failed");
+    public static string You_Win => Get("You_Win!", "You Win!");
+    public static string Level_Failed => Get("Level_Failed", "Level Failed");
+    public static string Dish_Burned => Get("Dish_Burned", "Dish Burned");
+    public static string Dish_Thrown => Get("Dish_Thrown", "Dish Thrown");
+    public static string Customer_Left => Get("Customer_Left", "Customer Left");
+    public static string Out_Of_Time => Get("Out_Of_Time", "Out Of Time");
+    public static string Out_Of_Customer => Get("Out_Of_Customer", "Out Of Customers");
+    public static string Need_Extra_Time => Get("Need_Extra_Time?", "Need Extra Time?");
+    public static string Need_Extra_Customers => Get("Need_Extra_Customers?", "Need Extra Customers?");
+    public static string Second_Chance => Get("Second_Chance", "Second Chance");
+    public static string BurnMsg => Get("You_have_burn_something", "You have burnt something!");
+    public static string WasteMsg => Get("You_threw_something_away", "You threw something away!");
+    public static string LeftMsg => Get("Customer_Left_Unhappily", "Customer Left Unhappily!");
+    public static string SecondChanceMsg => Get("Buy_a_second_chance", "Buy a second chance?");
 
     public static string Are_you_sure_you_want_to_quit_you_will_return_to_level_XX =>
         Get("Are_you_sure_you_want_to_quit_you_will_return_to_level_XX", "Are you sure you want to quit? You will return to level XX.");

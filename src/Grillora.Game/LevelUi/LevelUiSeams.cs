@@ -24,7 +24,7 @@ internal sealed class LevelUiSeams
     public Func<bool> SoundManager_musicOn = () => true;
 
     // Text table: the text of a key in the current language, or null for the English default.
-    public Func<string, string?> StringConstant_Text = _ => null;
+    public Func<string, string?> StringConstant_Text = Shell.LocalizationManager.TryLocalize;
 
     // Level loop: the spawner of the level being played, the loader, the chef, the power-ups and scene loading.
     public Func<ILevelCustomers?> CustomerManager_instance = () => null;
@@ -68,7 +68,7 @@ internal sealed class LevelUiSeams
     public Func<bool> MapHelpGenerator_IsInValidPress = () => false;
 
     // Economy: the in-level shop's tabs, the upgrade list and its dialogs, the supplies popup.
-    public Action<int> IngameShopManager_OpenTabWithoutSound = _ => { };
+    public Action<int> IngameShopManager_OpenTabWithoutSound = tab => Shops.IngameShopManager.instance?.OpenShopNumberWithoutSound(tab);
     public Action FoodUpgradeManager_Reset = () => { };
     public Action<int, int> SingleUpgradePopup_SetUpgradeScreen = (_, _) => { };
     public Action<int, int> CoinGemUpgradePopup_SetUpgradeScreen = (_, _) => { };
@@ -107,10 +107,10 @@ internal sealed class LevelUiSeams
     };
 
     // Online services.
-    public Action<string> AdsManager_ShowInterstitialAd = _ => { };
-    public Func<bool> AdsManager_IsInterstialAdLoaded = () => false;
-    public Func<bool> AdsManager_IsRewardedAdAvailable = () => false;
-    public Action<string> AdsManager_ShowEventRetryVideo = _ => { };
+    public Action<string> AdsManager_ShowInterstitialAd = placement => Online.Ads.AdsManager.Instance.ShowInterstitialAd(placement);
+    public Func<bool> AdsManager_IsInterstialAdLoaded = () => Online.Ads.AdsManager.Instance.IsInterstialAdLoaded();
+    public Func<bool> AdsManager_IsRewardedAdAvailable = () => Online.Ads.AdsManager.Instance.IsRewardedAdAvailable();
+    public Action<string> AdsManager_ShowEventRetryVideo = placement => Online.Ads.AdsManager.Instance.ShowEventRetryVideo(placement);
     public Action RateUs_OnClosePressed = () => UIManager.Instance.CloseRateUs();
     public Action GameOver_OnClosePressed = () => { };
     public Action TavikConstant_RateUsPressed = () => { };

@@ -3,6 +3,7 @@ using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Live;
+using Grillora.Game.Online.Ads;
 using Grillora.Game.State;
 
 namespace Grillora.Game.SalePacks;
@@ -40,7 +41,7 @@ public static class SalePackPurchases
         }
     }
 
-    public static SaleProduct Product(int id) => SalePackSeams.Current.StorePurchaseService_GetProduct(id);
+    public static SaleProduct Product(int id) => SaleProduct.Catalogue(id);
 
     /// <summary>
     /// Flies the pack's gems, then its coins, from the screen to the counters; each is credited and saved when it
@@ -92,7 +93,7 @@ public static class SalePackPurchases
     }
 
     /// <summary>Every sale-pack purchase turns interstitial ads off.</summary>
-    public static void GoAdFree() => SalePackSeams.Current.AdsManager_IsPremium(true);
+    public static void GoAdFree() => AdsManager.Instance.IsPremium = true;
 
     public static void ReportSources(SaleProduct product, string source)
     {

@@ -16,16 +16,13 @@ internal sealed class SalePackSeams
 {
     public static SalePackSeams Current => Run.Current.Locals.Get<SalePackSeams>();
 
-    // The store purchase service: buy a product by its id (the purchase is reported to the pack's grant), and the
-    // catalogue entry of an id.
+    // The store purchase service: buy a product by its id. Until the store reports sale packs to their grants, the
+    // purchase is reported here at once.
     public Action<int> StorePurchaseService_BuyProduct = id => SalePackPurchases.OnPurchaseReported(id);
-    public Func<int, SaleProduct> StorePurchaseService_GetProduct = SaleProduct.Catalogue;
 
     // Store purchases the player made before.
     public Func<int> AnalyticsData_TotalPurchases = () => 0;
 
-    // The ads manager's premium switch: set by every sale-pack purchase, it stops interstitial ads.
-    public Action<bool> AdsManager_IsPremium = _ => { };
 
     // Analytics: a currency gained (key, amount, source).
     public Action<string, int, string> CustomAnalytics_logSourceEvent = (_, _, _) => { };

@@ -1,3 +1,5 @@
+using Grillora.Game.Shops;
+
 namespace Grillora.Game.SalePacks;
 
 /// <summary>
@@ -6,17 +8,17 @@ namespace Grillora.Game.SalePacks;
 /// </summary>
 public sealed record SaleProduct
 {
-    public const int SALE_STARTER_PACK = 16;
-    public const int SALE_AVATAR_PACK = 17;
-    public const int SALE_VALUE_PACK = 18;
-    public const int SALE_GRAND_PACK = 19;
-    public const int SALE_MEGA_PACK = 20;
-    public const int DICOUNT_SALE_STARTER_PACK = 21;
-    public const int DICOUNT_SALE_VALUE_PACK = 22;
-    public const int DICOUNT_SALE_GRAND_PACK = 23;
-    public const int DICOUNT_SALE_MEGA_PACK = 24;
-    public const int SALE_WELCOME_PACK = 27;
-    public const int DICOUNT_SALE_WELCOME_PACK = 28;
+    public const int SALE_STARTER_PACK = (int)PURCHASE_ID.SALE_STARTER_PACK;
+    public const int SALE_AVATAR_PACK = (int)PURCHASE_ID.SALE_AVATAR_PACK;
+    public const int SALE_VALUE_PACK = (int)PURCHASE_ID.SALE_VALUE_PACK;
+    public const int SALE_GRAND_PACK = (int)PURCHASE_ID.SALE_GRAND_PACK;
+    public const int SALE_MEGA_PACK = (int)PURCHASE_ID.SALE_MEGA_PACK;
+    public const int DICOUNT_SALE_STARTER_PACK = (int)PURCHASE_ID.DICOUNT_SALE_STARTER_PACK;
+    public const int DICOUNT_SALE_VALUE_PACK = (int)PURCHASE_ID.DICOUNT_SALE_VALUE_PACK;
+    public const int DICOUNT_SALE_GRAND_PACK = (int)PURCHASE_ID.DICOUNT_SALE_GRAND_PACK;
+    public const int DICOUNT_SALE_MEGA_PACK = (int)PURCHASE_ID.DICOUNT_SALE_MEGA_PACK;
+    public const int SALE_WELCOME_PACK = (int)PURCHASE_ID.SALE_WELCOME_PACK;
+    public const int DICOUNT_SALE_WELCOME_PACK = (int)PURCHASE_ID.DICOUNT_SALE_WELCOME_PACK;
 
     public static readonly SaleProduct Empty = new();
 
@@ -36,20 +38,20 @@ public sealed record SaleProduct
     public int instantCookCount { get; init; }
     public int noBurnCount { get; init; }
 
-    /// <summary>The sale packs as the game sells them, with the reference prices they are shown against.</summary>
-    public static SaleProduct Catalogue(int id) => id switch
+    /// <summary>The catalogue's entry for a product id, as the packs read it.</summary>
+    public static SaleProduct Catalogue(int id) => From(StoreService.Current.getProduct((PURCHASE_ID)id));
+
+    public static SaleProduct From(PRODUCT product) => new()
     {
-        SALE_WELCOME_PACK => new() { price = "$1.99", extraPer = 70, gemCount = 60, coinCount = 1_500 },
-        DICOUNT_SALE_WELCOME_PACK => new() { price = "$6.99" },
-        SALE_STARTER_PACK => new() { price = "$2.99", extraPer = 75, gemCount = 100, coinCount = 2_500, customerCount = 2, time = 30 },
-        DICOUNT_SALE_STARTER_PACK => new() { price = "$11.99" },
-        SALE_MEGA_PACK => new() { price = "$9.99", extraPer = 80, gemCount = 400, coinCount = 10_000, lollipopCount = 5, tipCount = 5, instantCookCount = 5 },
-        DICOUNT_SALE_MEGA_PACK => new() { price = "$49.99" },
-        SALE_AVATAR_PACK => new() { price = "$3.99", extraPer = 33 },
-        SALE_VALUE_PACK => new() { price = "$4.99", extraPer = 65, gemCount = 150, coinCount = 4_000, customerCount = 2, lollipopCount = 2, tipCount = 2, noBurnCount = 2, instantCookCount = 2 },
-        DICOUNT_SALE_VALUE_PACK => new() { price = "$13.99" },
-        SALE_GRAND_PACK => new() { price = "$14.99", extraPer = 75, gemCount = 600, coinCount = 15_000, customerCount = 5, lollipopCount = 5, tipCount = 5, noBurnCount = 5, instantCookCount = 5 },
-        DICOUNT_SALE_GRAND_PACK => new() { price = "$59.99" },
-        _ => Empty,
+        price = product.price,
+        extraPer = product.extraPer,
+        gemCount = product.gemCount,
+        coinCount = product.coinCount,
+        customerCount = product.customerCount,
+        time = product.time,
+        lollipopCount = product.lollipopCount,
+        tipCount = product.tipCount,
+        instantCookCount = product.instantCookCount,
+        noBurnCount = product.noBurnCount,
     };
 }

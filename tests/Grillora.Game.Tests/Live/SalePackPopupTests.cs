@@ -28,11 +28,13 @@ public class SalePackPopupTests
         var pack = manager.WelcomePackPanel;
         Assert.True(manager.WelcomePackOpen);
         Assert.True(pack.ActiveInHierarchy);
-        Assert.Equal("60", pack.PackGems.Text);
-        Assert.Equal("1500", pack.PackCoins.Text);
-        Assert.Equal("$1.99", pack.PackPrice.Text);
-        Assert.Equal("$6.99", pack.PackDiscountPer.Text);
-        Assert.Equal("70%\nOff", pack.PackOfferDiscountPer.Text);
+        var (product, reference) = game.In(() => (SaleProduct.Catalogue(SaleProduct.SALE_WELCOME_PACK), SaleProduct.Catalogue(SaleProduct.DICOUNT_SALE_WELCOME_PACK)));
+        Assert.NotEqual(0, product.gemCount);
+        Assert.Equal(product.gemCount.ToString(), pack.PackGems.Text);
+        Assert.Equal(product.coinCount.ToString(), pack.PackCoins.Text);
+        Assert.Equal(product.price, pack.PackPrice.Text);
+        Assert.Equal(reference.price, pack.PackDiscountPer.Text);
+        Assert.Equal(product.extraPer + "%\nOff", pack.PackOfferDiscountPer.Text);
         Assert.Equal("3 Hours", pack.PackSuppliesTimeText.Text);
         Assert.Equal("12:00:00", pack.TimeLeft.Text);
         Assert.True(game.SaleButton.Button.ActiveSelf);
@@ -54,7 +56,6 @@ public class SalePackPopupTests
         using var game = Arrived();
         var manager = game.Manager;
         var bought = new List<int>();
-        var adFree = false;
         game.Do(() =>
         {
             var seams = SalePackSeams.Current;
@@ -64,21 +65,21 @@ public class SalePackPopupTests
                 bought.Add(id);
                 store(id);
             };
-            seams.AdsManager_IsPremium = on => adFree = on;
         });
         var (gems, coins) = game.In(() => (GameData.Instance.GEM, GameData.Instance.COIN));
+        var welcome = game.In(() => SaleProduct.Catalogue(SaleProduct.SALE_WELCOME_PACK));
 
         game.Host.Tap(manager.WelcomePackPanel.Buy);
 
         Assert.Equal([SaleProduct.SALE_WELCOME_PACK], bought);
-        Assert.True(adFree);
+        Assert.True(game.In(() => Grillora.Game.Online.Ads.AdsManager.Instance.IsPremium));
         Assert.False(manager.WelcomePackOpen);
         // Credited only when the icons land.
         Assert.Equal(gems, game.In(() => GameData.Instance.GEM));
         game.Host.Wait(1f);
-        Assert.Equal(gems + 60, game.In(() => GameData.Instance.GEM));
-        Assert.Equal(coins + 1500, game.In(() => GameData.Instance.COIN));
-        Assert.Equal((gems + 60).ToString(), game.Hud.CurrentGems.Text);
+        Assert.Equal(gems + welcome.gemCount, game.In(() => GameData.Instance.GEM));
+        Assert.Equal(coins + welcome.coinCount, game.In(() => GameData.Instance.COIN));
+        Assert.Equal((gems + welcome.gemCount).ToString(), game.Hud.CurrentGems.Text);
         Assert.Equal("Infinite", game.Hud.CurrentEnergy.Text);
         Assert.Equal("03:00:00", game.Hud.SupplyTime.Text);
 
@@ -91,8 +92,9 @@ public class SalePackPopupTests
         game.Host.Wait(0.4f);
         var starter = manager.StarterPackPanel;
         Assert.True(manager.StarterPackOpen);
-        Assert.Equal("+2", starter.PackCustomer.Text);
-        Assert.Equal("+30", starter.PackTime.Text);
+        var starterProduct = game.In(() => SaleProduct.Catalogue(SaleProduct.SALE_STARTER_PACK));
+        Assert.Equal("+" + starterProduct.customerCount, starter.PackCustomer.Text);
+        Assert.Equal("+" + starterProduct.time, starter.PackTime.Text);
         Assert.Equal("2.5 Hours", starter.PackSuppliesTimeText.Text);
         game.Host.Tap(starter.Buy);
         Assert.False(manager.StarterPackOpen);
@@ -106,12 +108,13 @@ public class SalePackPopupTests
     {
         var game = Arrived();
         var gems = game.In(() => GameData.Instance.GEM);
+        var welcome = game.In(() => SaleProduct.Catalogue(SaleProduct.SALE_WELCOME_PACK));
         game.Host.Tap(game.Manager.WelcomePackPanel.Buy);
         game.Host.Step(3);
 
         using var next = game.Relaunch(TimeSpan.FromMinutes(1));
 
-        Assert.Equal(gems + 60, next.In(() => GameData.Instance.GEM));
+        Assert.Equal(gems + welcome.gemCount, next.In(() => GameData.Instance.GEM));
         Assert.True(next.In(() => Constant.IS_UNLIMITED_SUPPLY_6H_OPEN && Constant.IS_SHOWN_WELCOME_PACK));
     }
 
@@ -120,13 +123,15 @@ public class SalePackPopupTests
     {
         using var game = Arrived();
         var (gems, coins) = game.In(() => (GameData.Instance.GEM, GameData.Instance.COIN));
+        var welcome = game.In(() => SaleProduct.Catalogue(SaleProduct.SALE_WELCOME_PACK));
         game.Host.Tap(game.Manager.WelcomePackPanel.Buy);
         game.Host.Step(3);
+        Assert.Equal(gems, game.In(() => GameData.Instance.GEM));
 
         game.Do(() => Grillora.Engine.Run.Current.Scenes.LoadNow(SceneIds.KitShowcase));
 
-        Assert.Equal(gems + 60, game.In(() => GameData.Instance.GEM));
-        Assert.Equal(coins + 1500, game.In(() => GameData.Instance.COIN));
+        Assert.Equal(gems + welcome.gemCount, game.In(() => GameData.Instance.GEM));
+        Assert.Equal(coins + welcome.coinCount, game.In(() => GameData.Instance.COIN));
     }
 
     [Fact]

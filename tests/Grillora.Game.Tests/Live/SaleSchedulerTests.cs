@@ -177,9 +177,8 @@ public class SaleSchedulerTests
     public void The_mega_pack_gives_no_no_burn_boosters_and_no_customers_whatever_its_entry_holds()
     {
         using var game = AtLevelFour();
-        SalePackSeams.Current.StorePurchaseService_GetProduct = id => id == SaleProduct.SALE_MEGA_PACK
-            ? new SaleProduct { gemCount = 1, coinCount = 1, noBurnCount = 9, customerCount = 9, tipCount = 2, instantCookCount = 3, lollipopCount = 4 }
-            : SaleProduct.Empty;
+        var product = SaleProduct.Catalogue(SaleProduct.SALE_MEGA_PACK);
+        Assert.True(product.noBurnCount > 0 && product.customerCount > 0);
         var record = GameData.Instance.gameData;
         var (noBurn, customers, tip, instant, lollipops) = (record.PowerDontBurn, GameData.Instance.EXTRA_CUTOMERS, record.PowerDoubleMoney, record.PowerInstantCook, GameData.Instance.LOLLIPOP);
 
@@ -187,8 +186,8 @@ public class SaleSchedulerTests
 
         Assert.Equal(noBurn, record.PowerDontBurn);
         Assert.Equal(customers, GameData.Instance.EXTRA_CUTOMERS);
-        Assert.Equal(tip + 2, record.PowerDoubleMoney);
-        Assert.Equal(instant + 3, record.PowerInstantCook);
-        Assert.Equal(lollipops + 4, GameData.Instance.LOLLIPOP);
+        Assert.Equal(tip + product.tipCount, record.PowerDoubleMoney);
+        Assert.Equal(instant + product.instantCookCount, record.PowerInstantCook);
+        Assert.Equal(lollipops + product.lollipopCount, GameData.Instance.LOLLIPOP);
     }
 }

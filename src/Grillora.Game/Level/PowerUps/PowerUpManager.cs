@@ -180,11 +180,16 @@ public sealed class PowerUpManager : Singleton<PowerUpManager>
 /// <summary>The kinds of booster pack, as far as the power-ups ask about them.</summary>
 public enum BOOSTER_PACK_ID
 {
+    NONE = -1,
     CUSTOMER = 0,
+    TIME = 1,
+    SUPPLY = 2,
     LOLLIPOP = 3,
     INSTANT_COOK = 4,
     NOBURN = 5,
     EXTRA_TIP = 6,
+    COMBOPACK1 = 7,
+    COMBOPACK2 = 8,
     PESTRY = 9,
     SECOND_CHANCE = 10,
 }

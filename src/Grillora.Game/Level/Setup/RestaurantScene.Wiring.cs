@@ -34,6 +34,10 @@ public partial class RestaurantScene
     {
         if (!wired)
             return;
+        // Opened straight from the launcher (a developer option or a tool), the logo's start-up has not run:
+        // the texts and the sound table come up here instead.
+        Localise.EnsureStarted();
+        _ = SoundManager.Instance;
         WireLoop();
         WireStations();
         WireScreens();

@@ -26,11 +26,11 @@ public abstract class OfferPopup : Popup
         Add(Message);
         StockBadge = new Badge("0") { Position = new Vector2(48, 44) };
         Picture.Add(StockBadge);
-        UseButton = new KitButton("Use", Tone.Green, PressPay, new Vector2(280, 88)) { Name = "UseButton", Position = new Vector2(-150, 150) };
+        UseButton = new KitButton(LevelTexts.Use, Tone.Green, PressPay, new Vector2(280, 88)) { Name = "UseButton", Position = new Vector2(-150, 150) };
         Add(UseButton);
         GemButton = new KitButton("", Tone.Gold, PressPay, new Vector2(280, 88), icon: "icons/gem") { Name = "GemButton", Position = new Vector2(-150, 150) };
         Add(GemButton);
-        WatchVideoButton = new KitButton("Watch", Tone.Blue, PressVideo, new Vector2(260, 88), icon: "icons/video") { Name = "WatchVideoButton", Position = new Vector2(170, 150) };
+        WatchVideoButton = new KitButton(LevelTexts.Watch, Tone.Blue, PressVideo, new Vector2(260, 88), icon: "icons/video") { Name = "WatchVideoButton", Position = new Vector2(170, 150) };
         Add(WatchVideoButton);
         GemsText = new CounterPill("icons/gem", "0", width: 180) { Position = new Vector2(170, 50) };
         Add(GemsText);

@@ -8,17 +8,18 @@ namespace Grillora.Game.LevelUi;
 /// </summary>
 public sealed class SecondChance : OfferPopup
 {
-    static readonly string[] Messages =
-    [
-        "A dish burned! This level allows no burning.",
-        "A dish was thrown away! This level allows no waste.",
-        "A customer left unhappy! Keep every customer happy.",
-    ];
+    // The message of each broken rule, in the order of the rule's index.
+    static string RuleMessage(int index) => index switch
+    {
+        0 => LevelTexts.BurnMsg,
+        1 => LevelTexts.WasteMsg,
+        _ => LevelTexts.LeftMsg,
+    };
 
     static readonly string[] Pictures = ["icons/fire", "icons/trash_bin", "icons/heart"];
 
     public SecondChance()
-        : base("Second Chance")
+        : base(LevelTexts.Second_Chance)
     {
         Name = nameof(SecondChance);
         Picture.Art = "icons/second_chance";
@@ -38,12 +39,14 @@ public sealed class SecondChance : OfferPopup
     /// <summary>Lays the offer out for a broken rule.</summary>
     public void ResetHud(int index)
     {
-        if ((uint)index >= (uint)Messages.Length)
+        if ((uint)index >= (uint)Pictures.Length)
             return;
         Index = index;
         var seams = LevelUiSeams.Current;
         Strip.ResetBarHud(seams.LevelDesigner_Current());
-        Message.Text = Messages[index] + " Take a second chance?";
+        Title = LevelTexts.Second_Chance;
+        UseButton.Text = LevelTexts.Ok;
+        Message.Text = RuleMessage(index) + " " + LevelTexts.SecondChanceMsg;
         Picture.Art = Pictures[index];
         StockBadge.Text = GameData.Instance.SECOND_CHANCE.ToString(System.Globalization.CultureInfo.InvariantCulture);
         LayOut();

@@ -13,7 +13,7 @@ public sealed class SoCloseMenu : OfferPopup
     const int CustomerPack = 3;
 
     public SoCloseMenu()
-        : base("Out of Time")
+        : base(LevelTexts.Out_Of_Time)
     {
         Name = nameof(SoCloseMenu);
     }
@@ -34,18 +34,19 @@ public sealed class SoCloseMenu : OfferPopup
         var seams = LevelUiSeams.Current;
         Strip.ResetBarHud(seams.LevelDesigner_Current());
         var data = GameData.Instance;
+        UseButton.Text = LevelTexts.Use;
         if (Timed)
         {
-            Title = "Out of Time";
+            Title = LevelTexts.Out_Of_Time;
             Picture.Art = "icons/extra_time";
-            Message.Text = "Need extra time? Play 30 more seconds!";
+            Message.Text = LevelTexts.Need_Extra_Time;
             StockBadge.Text = ((int)(data.EXTRA_TIME / TimePack)).ToString(CultureInfo.InvariantCulture);
         }
         else
         {
-            Title = "Out of Customers";
+            Title = LevelTexts.Out_Of_Customer;
             Picture.Art = "icons/extra_customers";
-            Message.Text = "Need extra customers? Three more will come!";
+            Message.Text = LevelTexts.Need_Extra_Customers;
             StockBadge.Text = (data.EXTRA_CUTOMERS / CustomerPack).ToString(CultureInfo.InvariantCulture);
         }
         LayOut();

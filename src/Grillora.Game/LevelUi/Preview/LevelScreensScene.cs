@@ -36,6 +36,7 @@ public sealed class LevelScreensScene : Scene
 
     protected override void Awake()
     {
+        Shell.Localise.EnsureStarted();
         // As the state manager's start-up does, until it lands: a new player's amounts.
         var game = GameData.Instance.gameData;
         if (string.IsNullOrEmpty(game.GAME_COINS))

@@ -17,7 +17,7 @@ namespace Grillora.Game.LevelUi;
 public sealed class LevelCompleteScreen : Popup
 {
     public LevelCompleteScreen()
-        : base(PopupSize.Small, "Level Complete", closeButton: false)
+        : base(PopupSize.Small, LevelTexts.Level, closeButton: false)
     {
         Name = nameof(LevelCompleteScreen);
         Picture = new Sprite("icons/trophy", new Vector2(130)) { Position = new Vector2(0, -90) };
@@ -57,13 +57,14 @@ public sealed class LevelCompleteScreen : Popup
         var broken = (level.IsDontWaste && Constant.DishWasted) || (level.IsDontBurn && Constant.DishBurned)
             || (level.IsDontLeaveCustomer && Constant.CustomerLeavedUnHapply);
         Won = targetMet && !broken;
-        Title = Won ? "Win" : "Loose";
-        Headline.Text = Won ? "You Win!" : "Level Failed";
+        Title = LevelTexts.Level + " " + LevelUiSeams.Current.CustomAnalytics_getActualLevelIndex(level.AreaIndex + 1, level.LevelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + "-" + (level.SubLevelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Headline.Text = Won ? LevelTexts.You_Win : LevelTexts.Level_Failed;
         Picture.Art = Won ? "icons/trophy" : "icons/clock";
-        RuleLine.Text = level.IsDontBurn && Constant.DishBurned ? "A dish burned"
-            : level.IsDontWaste && Constant.DishWasted ? "A dish was thrown away"
-            : level.IsDontLeaveCustomer && Constant.CustomerLeavedUnHapply ? "A customer left unhappy"
-            : targetMet ? "" : "Target missed";
+        RuleLine.Text = level.IsDontBurn && Constant.DishBurned ? LevelTexts.Dish_Burned
+            : level.IsDontWaste && Constant.DishWasted ? LevelTexts.Dish_Thrown
+            : level.IsDontLeaveCustomer && Constant.CustomerLeavedUnHapply ? LevelTexts.Customer_Left
+            : "";
         GoalLine.Text = Won ? "" : Goal(level);
         Picture.PunchScale(new Vector2(0.2f), 0.5f).Unscaled();
     }

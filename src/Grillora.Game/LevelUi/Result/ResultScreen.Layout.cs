@@ -13,7 +13,7 @@ namespace Grillora.Game.LevelUi;
 public sealed partial class ResultScreen : Popup
 {
     public ResultScreen()
-        : base(PopupSize.Medium, "Level Complete")
+        : base(PopupSize.Medium, LevelTexts.Level)
     {
         Name = nameof(ResultScreen);
         Star = new Sprite("icons/star", new Vector2(150)) { Name = "Star", Position = new Vector2(0, -150) };
@@ -29,9 +29,9 @@ public sealed partial class ResultScreen : Popup
         gemsText = new Label("", Theme.Amount) { Size = new Vector2(90, 40), Position = new Vector2(66, 0) };
         GemRewardObject.Add(gemsText);
         Add(GemRewardObject);
-        NextButton = new KitButton("Continue", Tone.Green, OnNextPressed, new Vector2(280, 88)) { Name = "NextButton", Position = new Vector2(-150, 160) };
+        NextButton = new KitButton(LevelTexts.Continue, Tone.Green, OnNextPressed, new Vector2(280, 88)) { Name = "NextButton", Position = new Vector2(-150, 160) };
         Add(NextButton);
-        VideoButton = new KitButton("2X Coins", Tone.Blue, OnDoubleCoinPressed, new Vector2(260, 88), icon: "icons/video") { Name = "VideoButton", Position = new Vector2(160, 160) };
+        VideoButton = new KitButton(LevelTexts.Double, Tone.Blue, OnDoubleCoinPressed, new Vector2(260, 88), icon: "icons/video") { Name = "VideoButton", Position = new Vector2(160, 160) };
         Add(VideoButton);
         Wallet = new Row(gap: 16) { Position = new Vector2(0, Box.Size.Y / 2 + 30) };
         CurrentCoinText = new CounterPill("icons/coin", "0", width: 200) { Name = "WalletCoins" };
@@ -69,9 +69,9 @@ public sealed partial class ResultScreen : Popup
     {
         var number = Seams.CustomAnalytics_getActualLevelIndex(level.AreaIndex + 1, level.LevelIndex + 1).ToString(CultureInfo.InvariantCulture)
             + "-" + (level.SubLevelIndex + 1).ToString(CultureInfo.InvariantCulture);
-        Title = "Level " + number;
-        Headline.Text = isWon ? "Level Complete!" : "Level Failed! The goal was:";
-        NextButton.Text = isWon ? "Continue" : "Retry";
+        Title = LevelTexts.Level + " " + number;
+        Headline.Text = isWon ? LevelTexts.Complete : LevelTexts.Level_Failed;
+        NextButton.Text = isWon ? LevelTexts.Continue : LevelTexts.Retry;
         if (!isWon)
             NextButton.ShowPrice("icons/energy", GameData.Instance.EnergyToPlayLevel.ToString(CultureInfo.InvariantCulture));
         // A win shows what was earned, a loss the goal it missed.

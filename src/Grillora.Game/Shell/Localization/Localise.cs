@@ -16,6 +16,7 @@ public static class Localise
     /// <summary>Takes the stored language, reads the tables and puts every text in that language.</summary>
     public static void CustomAwake()
     {
+        Run.Current.Locals.Set(new Started());
         var prefs = GameData.Prefs;
         LocalizationManager.Language = prefs.HasKey(LangKey) ? prefs.GetString(LangKey) : Languages.English;
         try
@@ -30,6 +31,19 @@ public static class Localise
         StringConstant.reloadText();
         Log.Line("Loaded  Language ------ " + LocalizationManager.Language);
     }
+
+    /// <summary>
+    /// For a scene opened straight from the launcher (a developer option or a tool), where the logo's start-up has
+    /// not run: the stored language and the tables come up now, unless they already have.
+    /// </summary>
+    public static void EnsureStarted()
+    {
+        if (!Run.Current.Locals.TryGet<Started>(out _))
+            CustomAwake();
+    }
+
+    // Marks a run whose language has been taken from the store.
+    sealed class Started;
 
     /// <summary>Switches to a language (English unless the name is one of the ten exactly), stores it and reloads every text.</summary>
     public static void selectLanguage(string? language)

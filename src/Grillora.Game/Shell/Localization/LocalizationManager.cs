@@ -99,6 +99,27 @@ public static class LocalizationManager
         return changeGlyph && language == Languages.Hindi && HindiFontIsLegacy ? UnicodeToKrutidev.changeHindiGlyph(text) : text;
     }
 
+    /// <summary>The text of a key in the current language (the tables read on first use), or null when none can be read or the key has no row.</summary>
+    public static string? TryLocalize(string key)
+    {
+        if (localised.Count == 0)
+        {
+            try
+            {
+                Read(Folder);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        if (!localised.TryGetValue(Language, out var texts))
+            return null;
+        return texts.TryGetValue(key, out var text)
+            ? Language == Languages.Hindi && HindiFontIsLegacy ? UnicodeToKrutidev.changeHindiGlyph(text) : text
+            : null;
+    }
+
     sealed record Preread(string Folder, Dictionary<string, Dictionary<string, string>> Texts, List<string> Lines, Task Done);
 
     sealed class RunTables

@@ -52,7 +52,7 @@ internal sealed class StateSeams
     public Action BonusUIManager_CheckGameFocus = () => { };
 
     // Hub: shop, supplies, alert (title, text, cross-promotion strip), back key, settings popup, reward popups (false without a hub).
-    public Action<int> GameManager_OpenShopPanel = _ => { };
+    public Action<int> GameManager_OpenShopPanel = tab => Hub.GameManager.Instance?.OpenShopPanel(tab);
     public Action GameManager_OpenGetEnergyPanel = () => { };
     public Action<string, string, bool> GameManager_OpenAlertPanel = (_, _, _) => { };
     public Action GameManager_OnBackPressed = () => { };

@@ -1,0 +1,247 @@
+using System.Globalization;
+using Grillora.Engine;
+using Grillora.Game.LevelUi;
+using Grillora.Game.Shell;
+using Grillora.Game.Shops;
+using Grillora.Game.State;
+
+namespace Grillora.Game.Online.Ads;
+
+// Showing the three units, and paying a watched video.
+public sealed partial class AdsManager
+{
+    /// <summary>The interstitial's gate: switched on by the server, not premium, allowed for the player, and spaced out.</summary>
+    bool InterstitialAllowed =>
+        TavikConstant.IsAdEnableFromServer && !premiumVesion && adEnable && Now - lastAdShownTime >= MIDDLE_AD_TIME_DELAY;
+
+    public bool IsInterstialAdLoaded() => initialised && InterstitialAllowed && Service.IsLoaded(AdUnit.Interstitial);
+
+    /// <summary>
+    /// Shows the interstitial for a placement when its gate allows and one is loaded. When nothing shows, the
+    /// visible mark a caller set beforehand is cleared at once, so a caller waiting on it never waits for good.
+    /// </summary>
+    public void ShowInterstitialAd(string Source)
+    {
+        Log.Line("ShowInterstitialAd : IsAdEnableFromServer = " + Flag(TavikConstant.IsAdEnableFromServer)
+            + " PremiumVesion = " + Flag(premiumVesion) + " IsAdEnable = " + Flag(adEnable));
+        if (!initialised || !InterstitialAllowed || !Service.IsLoaded(AdUnit.Interstitial))
+        {
+            ISAdVisible = false;
+            return;
+        }
+        Log.Line("ShowingInterstitialAd");
+        lastAdShownTime = Now;
+        SourceLoc = Source;
+        Service.Show(AdUnit.Interstitial, () => ShopSeams.Current.CustomAnalytics_StaticAdsShown(SourceLoc), () => { }, HandleOnAdClosed);
+    }
+
+    void HandleOnAdClosed()
+    {
+        Log.Line("HandleAdClosed event received");
+        ISAdVisible = false;
+        InterstitialAdFailedCount = 0;
+        lastAdShownTime = Now;
+        RequestInterstitial();
+    }
+
+    public bool IsTrigerAdLoaded() => initialised && Service.IsLoaded(AdUnit.Trigger);
+
+    public void ShowTrigerAd(string Source)
+    {
+        Log.Line("Showing Trigger Ad");
+        if (!IsTrigerAdLoaded())
+            return;
+        SourceLoc = Source;
+        Log.Line("Shown Trigger Ad");
+        Service.Show(AdUnit.Trigger, () => ShopSeams.Current.CustomAnalytics_TrigerAdsShown(SourceLoc), () => { }, () =>
+        {
+            Log.Line("HandleTiggerAdClosed event received");
+            TrigerAdFailedCount = 0;
+            RequestTriggerAd();
+        });
+    }
+
+    public bool IsShowingHouseAd() => false;
+
+    public void HouseAdBackPress() { }
+
+    /// <summary>Remembers what the next rewarded video pays, how much, and where its flight starts.</summary>
+    public void setReward(RewardType type, int rewardAmount, Node? srcTramsform)
+    {
+        rewardType = type;
+        this.rewardAmount = rewardAmount;
+        this.srcTramsform = srcTramsform;
+        payout = null;
+    }
+
+    // A payout of the screen's own, for the level's offers that grant through their own routine.
+    Action? payout;
+
+    /// <summary>Shows the rewarded video for a placement; <paramref name="onWatched"/> is its payout, run only when watched to the end.</summary>
+    public void ShowRewardedAd(string src, Action onWatched)
+    {
+        if (!IsRewardedAdAvailable() || IsInvoking(GiveRewardCall))
+            return;
+        setReward(RewardType.None, 0, null);
+        payout = onWatched;
+        ShowRewardedAd(src);
+    }
+
+    /// <summary>The event level's leave popup: a video that, watched to the end, leaves the level for a retry.</summary>
+    public void ShowEventRetryVideo(string placement)
+    {
+        setReward(RewardType.EVENT_RETRY, 0, null);
+        ShowRewardedAd(placement);
+    }
+
+    public bool IsRewardedAdAvailable() => initialised && Service.IsLoaded(AdUnit.Rewarded);
+
+    /// <summary>Shows the rewarded video for a placement when one is loaded; nothing otherwise.</summary>
+    public void ShowRewardedAd(string src)
+    {
+        if (!IsRewardedAdAvailable() || IsInvoking(GiveRewardCall))
+            return;
+        SourceLoc = src;
+        StateSeams.Current.CustomAnalytics_SetIsShowingAd(true);
+        getReward = false;
+        Service.Show(AdUnit.Rewarded, () =>
+        {
+            ShopSeams.Current.CustomAnalytics_VideoAdsShown(SourceLoc);
+            Log.Line("HandleRewardedAdOpening event received");
+        }, () => getReward = true, HandleRewardedAdClosed);
+    }
+
+    void HandleRewardedAdClosed()
+    {
+        Log.Line("HandleRewardedAdClosed event received");
+        StateSeams.Current.CustomAnalytics_SetIsShowingAd(false);
+        RewardedAdFailedCount = 0;
+        lastAdShownTime = Now;
+        RequestRewardBasedVideo();
+        Invoke(GiveRewardCall, GiveReward, RewardDelay);
+    }
+
+    /// <summary>Pays the pending reward of a video watched to the end; a video closed early pays nothing.</summary>
+    public void GiveReward()
+    {
+        CancelInvoke(GiveRewardCall);
+        if (!getReward)
+            return;
+        getReward = false;
+        var amount = rewardAmount;
+        var seams = ShopSeams.Current;
+        if (payout is { } own)
+        {
+            payout = null;
+            own();
+            return;
+        }
+        switch (rewardType)
+        {
+            case RewardType.COINS:
+                Fly(RewardKind.COINS, amount);
+                Toast(StringConstant.XX_coins_rewarded.Replace("XX", Text(amount), StringComparison.Ordinal));
+                seams.CustomAnalytics_logSourceEvent(ShopScreen.CoinsKey, amount, SourceLoc);
+                break;
+            case RewardType.GEMS:
+                TavikConstant.IncrementGemsRewardedVideoIndex();
+                GameData.Instance.WatchedVideoCount++;
+                Fly(RewardKind.GEMS, amount);
+                Toast(Text(amount) + " Gems " + StringConstant.REWARDED);
+                seams.CustomAnalytics_logSourceEvent(ShopScreen.GemsKey, amount, SourceLoc);
+                break;
+            case RewardType.ENERGY:
+                Fly(RewardKind.SUPPLY, amount);
+                break;
+            case RewardType.RESULT_COINS:
+                seams.ResultScreen_PlayRewardEffect(amount);
+                break;
+            case RewardType.REWARD_SCREEN_COINS:
+                seams.GameManager_OpenCongratiuationPanel(true);
+                break;
+            case RewardType.REWARD_CUSTOMER:
+                seams.SoCloseMenu_OnCustomerVideoWatch();
+                break;
+            case RewardType.REWARD_SECOND_CHANCE:
+                seams.SecondChance_OnSecondChanceVideoWatch();
+                break;
+            case RewardType.SHOP_GEMS or RewardType.SHOP_COINS:
+                if (ShopManager.instance is { } hubShop)
+                    hubShop.OnWatchVideoComplete(amount);
+                else
+                    CreditVideo(rewardType == RewardType.SHOP_GEMS, amount);
+                break;
+            case RewardType.INGAME_SHOP_GEMS or RewardType.INGAME_SHOP_COINS:
+                if (IngameShopManager.instance is { } levelShop)
+                    levelShop.OnWatchVideoComplete(amount);
+                else
+                    CreditVideo(rewardType == RewardType.INGAME_SHOP_GEMS, amount);
+                break;
+            case RewardType.EVENT_RETRY:
+                Run.Scenes.FindFirst<LeaveGameScreen>()?.OnRetry();
+                break;
+        }
+    }
+
+    // Coins, gems or supplies fly from the screen that offered them; with no screen left to fly from (or no
+    // counters to fly to) they are credited at once and saved.
+    void Fly(RewardKind kind, int amount)
+    {
+        var from = srcTramsform is { IsDestroyed: false, ActiveInHierarchy: true } source ? source : null;
+        WalletFlights? flights = GameData.IsInGame
+            ? Run.Scenes.FindFirst<IngameGameHudEffect>()
+            : ShopSeams.Current.GameManager_HudFlights();
+        if (from is null || flights is null)
+        {
+            Credit(kind, amount);
+            GameData.Instance.saveData();
+            return;
+        }
+        ShopScreen.EnsureTarget(flights, kind);
+        flights.AddEffect(from.WorldPosition, null, kind, amount);
+    }
+
+    // A shop video whose shop has gone: the shop's payout, credited at once.
+    static void CreditVideo(bool gems, int amount)
+    {
+        if (gems)
+        {
+            TavikConstant.IncrementGemsRewardedVideoIndex();
+            GameData.Instance.WatchedVideoCount++;
+        }
+        Credit(gems ? RewardKind.GEMS : RewardKind.COINS, amount);
+        GameData.Instance.saveData();
+    }
+
+    static void Credit(RewardKind kind, int amount)
+    {
+        var data = GameData.Instance;
+        switch (kind)
+        {
+            case RewardKind.COINS:
+                data.AddCoins(amount);
+                break;
+            case RewardKind.GEMS:
+                data.AddGems(amount);
+                break;
+            default:
+                data.AddEnergy(amount);
+                break;
+        }
+    }
+
+    /// <summary>A reward earned but not yet paid when the game quits is paid now, and lands with the rest.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!IsInvoking(GiveRewardCall))
+            return;
+        GiveReward();
+        HudEffect.SettleAll();
+    }
+
+    static void Toast(string text) => StateSeams.Current.Toaster_ShowToastMessage(text);
+
+    static string Text(int amount) => amount.ToString(CultureInfo.InvariantCulture);
+
+    static string Flag(bool value) => value ? "True" : "False";
+}

@@ -1,0 +1,113 @@
+using Grillora.Engine;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.State;
+using Grillora.Platform.Store;
+
+namespace Grillora.Game.Shops;
+
+/// <summary>
+/// The store purchase service: buys a product by its id through the run's store, keeps the catalogue, and reports
+/// each completed purchase to the grant of the screen that sells it. One purchase is asked at a time, so a double
+/// press never pays twice.
+/// </summary>
+public sealed class StoreService
+{
+    public static StoreService Current => Run.Current.Locals.Get<StoreService>();
+
+    /// <summary>The store that takes the money; our own local card unless an outside store is set.</summary>
+    public IStore Store { get; set; } = new LocalStore();
+
+    public ProductCatalogue Catalogue => ProductCatalogue.Current;
+
+    /// <summary>A purchase has been asked and the store has not answered yet.</summary>
+    public bool IsBusy { get; private set; }
+
+    public PRODUCT getProduct(PURCHASE_ID id) => Catalogue.getProduct(id);
+
+    /// <summary>Asks the store for one product; a product the catalogue lacks, or a second ask while one is open, does nothing.</summary>
+    public void Buy(PURCHASE_ID id)
+    {
+        var product = getProduct(id);
+        if (IsBusy || product.purchaseID != id || id == PURCHASE_ID.NONE)
+            return;
+        IsBusy = true;
+        Store.Buy(new StoreItem(product.purchaseKey, product.title, product.price), outcome =>
+        {
+            IsBusy = false;
+            if (outcome == StoreOutcome.Bought)
+                Report(id);
+            else
+                Log.Line("store: " + id + " " + outcome.ToString().ToLowerInvariant());
+        });
+    }
+
+    /// <summary>A completed purchase: the grant of the screen that sells the product gives its contents.</summary>
+    public void Report(PURCHASE_ID id)
+    {
+        Log.Line("store: bought " + id);
+        var seams = ShopSeams.Current;
+        seams.CustomAnalytics_InAppPurchased(getProduct(id));
+        var packId = (int)id;
+        switch (id)
+        {
+            case >= PURCHASE_ID.GEM_PACK_1 and <= PURCHASE_ID.MASTER_PACK:
+                if (Seller() is { } gemShop)
+                    gemShop.OnGemPackPurchase(packId);
+                else
+                    CreditDirectly(id);
+                break;
+            case >= PURCHASE_ID.COIN_PACK_1 and <= PURCHASE_ID.COIN_MASTER_PACK:
+                if (Seller() is { } coinShop)
+                    coinShop.OnCoinPackPurchase(packId);
+                else
+                    CreditDirectly(id);
+                break;
+            case PURCHASE_ID.SALE_STARTER_PACK:
+                seams.StarterPack_OnStarterPackPurchase();
+                break;
+            case PURCHASE_ID.SALE_AVATAR_PACK:
+                seams.MinisPack_OnAvatarPackPurchase();
+                break;
+            case PURCHASE_ID.SALE_VALUE_PACK or PURCHASE_ID.SALE_GRAND_PACK:
+                seams.GrandPack_OnGrandPackPurchase(packId);
+                break;
+            case PURCHASE_ID.SALE_MEGA_PACK:
+                seams.MegaPack_OnMegaPackPurchase();
+                break;
+            case PURCHASE_ID.SPIN_PACK:
+                seams.FortuneWheel_OnSpinPackPurchase();
+                break;
+            case PURCHASE_ID.SALE_WELCOME_PACK:
+                seams.WelcomePack_OnWelComePackPurchase();
+                break;
+            case PURCHASE_ID.DANCE_PARTY_PACK:
+                seams.DanceParty_OnGoldPassPurchase();
+                break;
+            case PURCHASE_ID.BONUS_GAMEPLAY_PACK:
+                seams.StartBonusLevel_OnIAPSucess();
+                break;
+            case PURCHASE_ID.BLESSING_PACK:
+                seams.ChristmasSalePack_OnBlessingPackPurchase();
+                break;
+        }
+    }
+
+    // The shop that grants gem and coin packs: the level's inside a level, the hub's on the map.
+    static ShopScreen? Seller() => GameData.IsInGame ? IngameShopManager.instance : ShopManager.instance;
+
+    /// <summary>
+    /// A gem or coin pack reported while no shop exists to grant it (a store that answers late, after the scene
+    /// changed): its contents are credited at once and saved, so a paid purchase is never lost.
+    /// </summary>
+    public void CreditDirectly(PURCHASE_ID id)
+    {
+        var product = getProduct(id);
+        var data = GameData.Instance;
+        if (id is >= PURCHASE_ID.GEM_PACK_1 and <= PURCHASE_ID.MASTER_PACK)
+            data.AddGems(product.giftValue);
+        else
+            data.AddCoins(product.giftValue);
+        ShopScreen.AddPackExtras(id, product);
+        data.saveData();
+    }
+}
