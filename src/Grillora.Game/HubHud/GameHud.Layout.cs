@@ -89,8 +89,6 @@ public sealed partial class GameHud
 
     void OnGemPlus()
     {
-        if (GameManager.IsInvalidPress())
-            return;
-        HubHudSeams.Current.GameManager_OpenShopPanel(ShopGemsTab);
+        GameManager.Instance?.OpenShopPanel(ShopGemsTab);
     }
 }

@@ -141,7 +141,7 @@ public sealed partial class GameHud : Node
     {
         if (TavikConstant.COIN_SHOP_ENABELED())
         {
-            HubHudSeams.Current.GameManager_OpenShopPanel(ShopCoinsTab);
+            GameManager.Instance?.OpenShopPanel(ShopCoinsTab);
             return;
         }
         if (GameManager.Instance is not { } hub)

@@ -10,7 +10,6 @@ internal sealed class HubHudSeams
 {
     public static HubHudSeams Current => Run.Current.Locals.Get<HubHudSeams>();
 
-    // The hub shop on a tab (1 gems, 2 coins), and the get-more-supplies popup.
-    public Action<int> GameManager_OpenShopPanel = _ => { };
+    // The get-more-supplies popup.
     public Action GameManager_OpenGetEnergyPanel = () => { };
 }

@@ -106,8 +106,6 @@ public class GameHudTests
     public void The_coin_counter_opens_the_coin_shop_when_it_is_on_and_otherwise_a_bubble_that_goes_by_itself()
     {
         using var game = LiveHub.Launch();
-        var shopTabs = new List<int>();
-        game.Do(() => Grillora.Game.HubHud.HubHudSeams.Current.GameManager_OpenShopPanel = shopTabs.Add);
         var bubble = game.Hud.CoinPlus;
 
         game.Host.Tap(game.Hud.CoinBar.Amount);
@@ -133,7 +131,7 @@ public class GameHudTests
         });
         Assert.True(game.Hud.CoinBar.Plus.ActiveSelf);
         game.Host.Tap(game.Hud.CoinBar.Amount);
-        Assert.Equal([2], shopTabs);
+        Assert.True(game.Manager.ShopPopOpen);
     }
 
     static string StringConstant_Text(string _) => "Get coins by playing levels.";
