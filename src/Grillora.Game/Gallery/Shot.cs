@@ -53,5 +53,6 @@ public static partial class GalleryShots
         RegisterUpgrades();
         RegisterHub();
         RegisterMap();
+        RegisterTimers();
     }
 }

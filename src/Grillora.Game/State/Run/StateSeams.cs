@@ -17,7 +17,7 @@ internal sealed class StateSeams
     public static StateSeams Current => Run.Current.Locals.Get<StateSeams>();
 
     // Live features: whole seconds between the backend's clock and the device's, 0 until known.
-    public Func<double> RewardManager_DifferenceTime = () => 0;
+    public Func<double> RewardManager_DifferenceTime = () => Live.RewardManager.DifferenceTime;
 
     // Sound: switch the music for a new screen state; play a sound by its id.
     public Action<int> SoundManager_UpdateSound = _ => { };
@@ -34,10 +34,10 @@ internal sealed class StateSeams
     public Func<bool> EventLevelDesigner_IsDontWaste = () => false;
 
     // Timed rewards: start-up, a timer's status (0 loading .. 3 in progress), restarting a timer, time to full supplies.
-    public Action TimerRewardsEngine_LoadTimerRewardEngine = () => { };
-    public Func<int, int> TimerRewardsEngine_CURRENCY_STATUS = _ => 0;
-    public Action<int> TimerRewardsEngine_rewardClaimed = _ => { };
-    public Func<long> TimerRewardsEngine_getSupplyFullRemainingTime = () => 0;
+    public Action TimerRewardsEngine_LoadTimerRewardEngine = () => Live.TimerRewardsEngine.Instance.LoadTimerRewardEngine();
+    public Func<int, int> TimerRewardsEngine_CURRENCY_STATUS = Live.TimerRewardsEngine.getStatus;
+    public Action<int> TimerRewardsEngine_rewardClaimed = id => Live.TimerRewardsEngine.Instance.rewardClaimed(id);
+    public Func<long> TimerRewardsEngine_getSupplyFullRemainingTime = Live.TimerRewardsEngine.getSupplyFullRemainingTime;
 
     // Notifications.
     public Action<int> LocalNotificationManager_CancelNotification = _ => { };

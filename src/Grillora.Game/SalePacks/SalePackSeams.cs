@@ -1,0 +1,47 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Game.HubHud;
+using Grillora.Game.LevelUi;
+using Grillora.Game.State;
+
+namespace Grillora.Game.SalePacks;
+
+/// <summary>
+/// Stand-ins for members of other subsystems that the sale packs call and that have not landed yet. Each is named
+/// after the member it stands for and, meanwhile, does the least that keeps a pack honest: the store reports every
+/// purchase at once, and a reward flight with no hub flies to the counters of this screen or lands at once. Tests
+/// set them to watch the calls.
+/// </summary>
+internal sealed class SalePackSeams
+{
+    public static SalePackSeams Current => Run.Current.Locals.Get<SalePackSeams>();
+
+    // The store purchase service: buy a product by its id. Until the store reports sale packs to their grants, the
+    // purchase is reported here at once.
+    public Action<int> StorePurchaseService_BuyProduct = id => SalePackPurchases.OnPurchaseReported(id);
+
+    // Store purchases the player made before.
+    public Func<int> AnalyticsData_TotalPurchases = () => 0;
+
+
+    // Analytics: a currency gained (key, amount, source).
+    public Action<string, int, string> CustomAnalytics_logSourceEvent = (_, _, _) => { };
+
+    // The hub's flying rewards: credited when the icon lands; with no counters to fly to, credited at once.
+    public Action<Vector2, IEffectListner?, RewardKind, int> GameManager_AddHudEffect = FlyOrCredit;
+
+    // The map screen holds the sale tick back while the bonus-level popup or the wheel help is about to show.
+    public Func<bool> MapScreen_HoldsSaleTick = () => false;
+
+    static void FlyOrCredit(Vector2 from, IEffectListner? listener, RewardKind kind, int amount)
+    {
+        if (GameHud.instance is { } hud)
+        {
+            hud.Flights.AddEffect(from, listener, kind, amount);
+            return;
+        }
+        SalePackPurchases.Credit(kind, amount);
+        GameData.Instance.saveData();
+        listener?.EffectOver(EFFECT_TYPE.COINS);
+    }
+}

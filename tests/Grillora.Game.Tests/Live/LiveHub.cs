@@ -1,0 +1,125 @@
+using Grillora.Engine;
+using Grillora.Engine.Hosting;
+using Grillora.Game.Hub;
+using Grillora.Game.HubHud;
+using Grillora.Game.SalePacks;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Grillora.Game.Tests.Live;
+
+/// <summary>
+/// The game on the headless host, at the hub with its counter strip and sale button placed, on a fake wall clock
+/// that a relaunch keeps; the game can be closed, the clock moved on, and the game opened again on the same folder.
+/// </summary>
+sealed class LiveHub : IDisposable
+{
+    readonly bool ownsFolder;
+
+    LiveHub(string dataDirectory, FakeTimeProvider clock, bool sales, Action? beforeFirstStep)
+    {
+        DataDirectory = dataDirectory;
+        Clock = clock;
+        Sales = sales;
+        ownsFolder = true;
+        var run = GrilloraGame.Start(new GameStart
+        {
+            DataDirectory = dataDirectory,
+            Seed = 4,
+            Wall = clock,
+            Language = Languages.English,
+            DebugLog = true,
+        });
+        Host = new HeadlessHost(run);
+        using (run.Enter())
+        {
+            GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True");
+            // Until the backend answers in tests, its time reply is taken as seen, which turns the sales on.
+            RunStateAccess.TavikConstant.IS_SERVER_ACTIVE = sales;
+            beforeFirstStep?.Invoke();
+            StartupWork.Of(run).WaitUntilDone();
+        }
+        StepUntil(() => Run.Scenes.Current is HubScene { IsReady: true }, "the hub");
+        In(() =>
+        {
+            var hub = (HubScene)Run.Scenes.Current!;
+            Hud = new GameHud();
+            hub.Add(Hud);
+            SaleButton = new SaleButton();
+            hub.Add(SaleButton);
+            return 0;
+        });
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public Run Run => Host.Run;
+    public FakeTimeProvider Clock { get; }
+    public string DataDirectory { get; }
+    public bool Sales { get; }
+    public GameHud Hud { get; private set; } = null!;
+    public SaleButton SaleButton { get; private set; } = null!;
+    public GameManager Manager => In(() => GameManager.Instance!);
+
+    /// <summary>A new game on a fresh folder; the wall reads noon UTC on 15 June 2026 until the test moves it.</summary>
+    public static LiveHub Launch(bool sales = false, Action? beforeFirstStep = null)
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 6, 15, 12, 0, 0, TimeSpan.Zero));
+        clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        var folder = Path.Combine(Path.GetTempPath(), "grillora-live-tests", Guid.NewGuid().ToString("N"));
+        return new LiveHub(folder, clock, sales, beforeFirstStep);
+    }
+
+    /// <summary>Quits this game, lets <paramref name="closedFor"/> pass on the wall clock, and launches again on the same folder.</summary>
+    public LiveHub Relaunch(TimeSpan closedFor, Action? beforeFirstStep = null)
+    {
+        End(deleteFolder: false);
+        Clock.Advance(closedFor);
+        return new LiveHub(DataDirectory, Clock, Sales, beforeFirstStep);
+    }
+
+    public T In<T>(Func<T> read)
+    {
+        using (Run.Enter())
+            return read();
+    }
+
+    public void Do(Action act)
+    {
+        using (Run.Enter())
+            act();
+    }
+
+    /// <summary>Moves the wall clock and steps once, so the screens look again.</summary>
+    public void Pass(TimeSpan time)
+    {
+        Clock.Advance(time);
+        Host.Step();
+    }
+
+    public void StepUntil(Func<bool> condition, string what, float seconds = 10)
+    {
+        var steps = (int)(seconds / Run.StepSeconds);
+        for (var i = 0; i < steps; i++)
+        {
+            if (In(condition))
+                return;
+            Host.Step();
+        }
+        Assert.Fail($"Not reached in {seconds} s of game time: {what}.");
+    }
+
+    public void Dispose() => End(ownsFolder);
+
+    void End(bool deleteFolder)
+    {
+        if (!Run.IsDisposed)
+        {
+            Run.RaiseQuit();
+            Host.Dispose();
+        }
+        if (deleteFolder && Directory.Exists(DataDirectory))
+            Directory.Delete(DataDirectory, recursive: true);
+    }
+}
