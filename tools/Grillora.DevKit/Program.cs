@@ -23,6 +23,13 @@ public static class Program
         shots.SetAction(r => ShotRunner.Run(r.GetValue(dir)!, r.GetValue(names) ?? [], r.GetValue(lang) ?? [], r.GetValue(size) ?? [], Console.Out));
         root.Subcommands.Add(shots);
 
+        var area = new Option<int>("--area") { Description = "The area to play (default 0).", DefaultValueFactory = _ => 0 };
+        var idle = new Option<bool>("--idle") { Description = "Nobody plays: every sub-level must be lost." };
+        var seeds = new Option<int>("--seeds") { Description = "Runs per sub-level, each with its own seed (default 1).", DefaultValueFactory = _ => 1 };
+        var autoplay = new Command("autoplay", "Plays every sub-level of an area by taps at a person's pace, side by side on all cores.") { area, idle, seeds };
+        autoplay.SetAction(r => AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(area), r.GetValue(idle), Math.Max(1, r.GetValue(seeds))));
+        root.Subcommands.Add(autoplay);
+
         var child = new Option<string?>("--floor-child") { Hidden = true };
         var engineChild = new Option<string?>("--engine-child") { Hidden = true };
         var backend = new Option<string?>("--backend") { Description = "gl (default) or software." };
