@@ -30,6 +30,12 @@ public static class Program
         autoplay.SetAction(r => AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(area), r.GetValue(idle), Math.Max(1, r.GetValue(seeds))));
         root.Subcommands.Add(autoplay);
 
+        var levelsArea = new Option<int>("--area") { Description = "The area to calibrate (default 0).", DefaultValueFactory = _ => 0 };
+        var dryRun = new Option<bool>("--dry-run") { Description = "Plays and plots, but leaves the level file as it is." };
+        var levels = new Command("levels", "Calibrates the area's targets with the auto-player, writes them and plots the difficulty curve.") { levelsArea, dryRun };
+        levels.SetAction(r => AutoPlay.LevelsRunner.Run(Console.Out, r.GetValue(levelsArea), write: !r.GetValue(dryRun)));
+        root.Subcommands.Add(levels);
+
         var child = new Option<string?>("--floor-child") { Hidden = true };
         var engineChild = new Option<string?>("--engine-child") { Hidden = true };
         var backend = new Option<string?>("--backend") { Description = "gl (default) or software." };

@@ -44,7 +44,7 @@ public static class LevelRun
             using var scope = run.Enter();
             run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
             run.Locals.Set(levels ?? LevelDesigner.Load(content));
-            SetUpSave(level, subLevel, upgrades);
+            SetUpSave(level, subLevel, upgrades, idle);
             LevelUiSeams.Current.GameData_RoutesLevelInput = false;
             var host = new HeadlessHost(run);
             run.Scenes.LoadNow(SceneIds.FirstRestaurant);
@@ -86,8 +86,11 @@ public static class LevelRun
         }
     }
 
+    /// <summary>Open levels from which customers lose patience; an idle player is tried on a save with at least these.</summary>
+    const int PatienceDrainsFrom = 5;
+
     // A player who has won every sub-level before this one, with the stations bought through the upgrade screen.
-    static void SetUpSave(int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades)
+    static void SetUpSave(int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, bool idle)
     {
         var game = GameData.Instance;
         game.gameData.Init();
@@ -95,7 +98,7 @@ public static class LevelRun
         GameData.loadedGameData = true;
         LevelDesigner.Instance.AreaIndex = 0;
         var area = game.gameData.areas[0];
-        area.unlockedLevel = level + 1;
+        area.unlockedLevel = idle ? Math.Max(level + 1, PatienceDrainsFrom) : level + 1;
         for (var l = 0; l <= level; l++)
         {
             var info = area.levelInfo[l];
