@@ -38,14 +38,17 @@ public static class Program
 
         var child = new Option<string?>("--floor-child") { Hidden = true };
         var engineChild = new Option<string?>("--engine-child") { Hidden = true };
+        var kitchenChild = new Option<string?>("--kitchen-child") { Hidden = true };
         var backend = new Option<string?>("--backend") { Description = "gl (default) or software." };
-        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.") { child, engineChild, backend };
+        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.") { child, engineChild, kitchenChild, backend };
         bench.SetAction(r =>
         {
             if (r.GetValue(child) is { } floorBackend)
                 return Bench.BenchRunner.Run(Console.Out, Bench.FloorBench.ChildFlag, floorBackend);
             if (r.GetValue(engineChild) is { } engineBackend)
                 return Bench.BenchRunner.Run(Console.Out, Bench.EngineBench.ChildFlag, engineBackend);
+            if (r.GetValue(kitchenChild) is { } kitchenBackend)
+                return Bench.BenchRunner.Run(Console.Out, Bench.KitchenBench.ChildFlag, kitchenBackend);
             return Bench.BenchRunner.Run(Console.Out, null, r.GetValue(backend));
         });
         root.Subcommands.Add(bench);

@@ -1,5 +1,4 @@
 using Grillora.Engine;
-using Grillora.Engine.Hosting;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
@@ -9,14 +8,14 @@ namespace Grillora.DevKit.AutoPlay;
 
 /// <summary>
 /// A steady player of the breakfast kitchen. It looks at the screen, picks the one tap that helps most and taps
-/// that spot, never faster than <see cref="MinTapGapSteps"/> allows. It uses no booster and buys nothing.
+/// that spot (through <paramref name="tap"/>, a press and release there), never faster than <see cref="MinTapGapSteps"/> allows. It uses no booster and buys nothing.
 /// In order: a pan about to burn, a dish a customer waits for, a ready pan, a topping that brings a plate
 /// closer to an order, an egg when more omelettes are wanted than are on their way, and, where the level
 /// allows throwing away, a dish that nobody wants and that blocks the board.
 /// </summary>
-sealed class AutoPlayer(HeadlessHost host, RestaurantScene scene, bool mayThrowAway)
+sealed class AutoPlayer(Action<Node> tap, RestaurantScene scene, bool mayThrowAway)
 {
-    /// <summary>Steps between two taps: 21 of 60 a second, so under three taps a second.</summary>
+    /// <summary>Steps from one tap to the next: 21 of 60 a second, so under three taps a second.</summary>
     public const int MinTapGapSteps = 21;
 
     /// <summary>Seconds of burning time left under which a ready pan comes before everything else.</summary>
@@ -38,7 +37,7 @@ sealed class AutoPlayer(HeadlessHost host, RestaurantScene scene, bool mayThrowA
         var target = Choose();
         if (target is null)
             return;
-        host.Tap(target);
+        tap(target);
         Taps++;
         stepsSinceTap = 0;
     }

@@ -27,6 +27,9 @@ public static class LevelRun
     /// <summary>A level that has not ended after this much game time is stuck.</summary>
     const float GiveUpSeconds = 600;
 
+    /// <summary>The steps a tap of the headless host runs, from press to release.</summary>
+    const int TapSteps = 2;
+
     public static LevelOutcome Play(int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, int seed, bool idle, LevelDesigner? levels = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "grillora-autoplay", Guid.NewGuid().ToString("N"));
@@ -54,8 +57,9 @@ public static class LevelRun
             var step = 0;
             for (; step < limit && Constant.currentState != ScreenState.GAMEPLAY; step++)
                 host.Step();
-            var player = idle ? null : new AutoPlayer(host, scene, mayThrowAway: !LevelDesigner.Instance.IsDontWaste);
+            // A tap presses and releases a step apart, and the game moves on while it does.
             var played = 0;
+            var player = idle ? null : new AutoPlayer(node => { host.Tap(node); played += TapSteps; }, scene, mayThrowAway: !LevelDesigner.Instance.IsDontWaste);
             for (; step < limit && Constant.currentState == ScreenState.GAMEPLAY; step++, played++)
             {
                 player?.Step();
@@ -90,7 +94,7 @@ public static class LevelRun
     const int PatienceDrainsFrom = 5;
 
     // A player who has won every sub-level before this one, with the stations bought through the upgrade screen.
-    static void SetUpSave(int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, bool idle)
+    internal static void SetUpSave(int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, bool idle)
     {
         var game = GameData.Instance;
         game.gameData.Init();

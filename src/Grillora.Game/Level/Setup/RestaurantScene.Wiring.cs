@@ -34,6 +34,9 @@ public partial class RestaurantScene
     {
         if (!wired)
             return;
+        // Opened straight from a tool or a test, with no hub before it, the level makes the sound manager now, so
+        // its table is built by the time the objective sounds.
+        _ = SoundManager.Instance;
         WireLoop();
         WireStations();
         WireScreens();
