@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Grillora.DevKit.AutoPlay;
 using Grillora.Desktop.Sdl;
+using Grillora.DevKit.AutoPlay;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Input;
