@@ -105,4 +105,39 @@ public class ResultExtrasTests
         // No booster is open yet, so the tip about boosters is skipped and the first comes round again.
         Assert.Equal([tips[0], null, tips[0], null], shown);
     }
+
+    public enum Stock
+    {
+        Some,
+        None,
+        Locked,
+    }
+
+    [Theory]
+    [InlineData(Stock.Some, "switched")]
+    [InlineData(Stock.None, "shop")]
+    [InlineData(Stock.Locked, "lock")]
+    public void After_a_loss_a_booster_tap_switches_it_for_the_retry_or_says_why_not(Stock stock, string outcome)
+    {
+        var calls = new List<string>();
+        using var game = new EndScreens(seams =>
+        {
+            seams.GameData_NotEnoughBoosters = () => calls.Add("shop");
+            seams.GameData_OnLockObjectPressed = _ => calls.Add("lock");
+            seams.PowerUpManager_IsBoosterUnlocked = _ => stock != Stock.Locked;
+        });
+        var data = GameData.Instance.gameData;
+        data.SetPowerDontBurnCount(stock == Stock.Some ? 1 - (int)data.PowerDontBurn : -(int)data.PowerDontBurn);
+        data.PowerDontBurnIsActive = false;
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+        Assert.True(result.BoosterGroup.ActiveSelf);
+
+        game.Tap(result.BoosterTiles[0]);
+
+        Assert.Equal(outcome == "switched", data.PowerDontBurnIsActive);
+        Assert.Equal(outcome == "switched", result.BoosterTiles[0].IsOn);
+        Assert.Equal(outcome == "switched" ? [] : [outcome], calls);
+    }
 }

@@ -127,6 +127,7 @@ public sealed partial class ResultScreen : Popup
         VideoButton.SetActive(isWon && IsRewardedVideoAdAvailable());
         NextButton.Position = new Vector2(VideoButton.ActiveSelf ? -150 : 0, NextButton.Position.Y);
         LayOutExtras();
+        LayOutBoosters(level);
         StampStar();
     }
 
@@ -150,6 +151,8 @@ public sealed partial class ResultScreen : Popup
             coinText.Text = "+" + DisplayCoinEarnedValue.ToString(CultureInfo.InvariantCulture);
         }
         NextButton.Enabled = ComboAnimOver;
+        if (ResultIsSet && !isWon)
+            SetPowerInfo();
         CurrentCoinText.Text = Whole(WalletCoinsShown);
         CurrentGemText.Text = Whole(data.GEM);
         CurrentSupplyText.Text = Whole(data.ENERGY);
