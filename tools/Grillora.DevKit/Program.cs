@@ -23,11 +23,25 @@ public static class Program
         shots.SetAction(r => ShotRunner.Run(r.GetValue(dir)!, r.GetValue(names) ?? [], r.GetValue(lang) ?? [], r.GetValue(size) ?? [], Console.Out));
         root.Subcommands.Add(shots);
 
+        var area = new Option<int>("--area") { Description = "The area to play (default 0).", DefaultValueFactory = _ => 0 };
+        var idle = new Option<bool>("--idle") { Description = "Nobody plays: every sub-level must be lost." };
+        var seeds = new Option<int>("--seeds") { Description = "Runs per sub-level, each with its own seed (default 1).", DefaultValueFactory = _ => 1 };
+        var autoplay = new Command("autoplay", "Plays every sub-level of an area by taps at a person's pace, side by side on all cores.") { area, idle, seeds };
+        autoplay.SetAction(r => AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(area), r.GetValue(idle), Math.Max(1, r.GetValue(seeds))));
+        root.Subcommands.Add(autoplay);
+
+        var levelsArea = new Option<int>("--area") { Description = "The area to calibrate (default 0).", DefaultValueFactory = _ => 0 };
+        var dryRun = new Option<bool>("--dry-run") { Description = "Plays and plots, but leaves the level file as it is." };
+        var levels = new Command("levels", "Calibrates the area's targets with the auto-player, writes them and plots the difficulty curve.") { levelsArea, dryRun };
+        levels.SetAction(r => AutoPlay.LevelsRunner.Run(Console.Out, r.GetValue(levelsArea), write: !r.GetValue(dryRun)));
+        root.Subcommands.Add(levels);
+
         var child = new Option<string?>("--floor-child") { Hidden = true };
         var engineChild = new Option<string?>("--engine-child") { Hidden = true };
         var mapChild = new Option<string?>("--map-child") { Hidden = true };
+        var kitchenChild = new Option<string?>("--kitchen-child") { Hidden = true };
         var backend = new Option<string?>("--backend") { Description = "gl (default) or software." };
-        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.") { child, engineChild, mapChild, backend };
+        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.") { child, engineChild, mapChild, kitchenChild, backend };
         bench.SetAction(r =>
         {
             if (r.GetValue(child) is { } floorBackend)
@@ -36,6 +50,8 @@ public static class Program
                 return Bench.BenchRunner.Run(Console.Out, Bench.EngineBench.ChildFlag, engineBackend);
             if (r.GetValue(mapChild) is { } mapBackend)
                 return Bench.BenchRunner.Run(Console.Out, Bench.EngineBench.MapChildFlag, mapBackend);
+            if (r.GetValue(kitchenChild) is { } kitchenBackend)
+                return Bench.BenchRunner.Run(Console.Out, Bench.KitchenBench.ChildFlag, kitchenBackend);
             return Bench.BenchRunner.Run(Console.Out, null, r.GetValue(backend));
         });
         root.Subcommands.Add(bench);

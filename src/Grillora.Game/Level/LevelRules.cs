@@ -4,7 +4,7 @@ namespace Grillora.Game.Level;
 
 /// <summary>The constraints the level loop and the map rely on, checked over a whole level table.</summary>
 /// <remarks>Each problem names the file, the entry and the mend.</remarks>
-public static class LevelRules
+public static partial class LevelRules
 {
     public const int MaxSpots = 4;
     public const int MinCustomers = 3;

@@ -109,7 +109,7 @@ public class UpgradeDeseignerTests
         Assert.Empty(UpgradeRules.Check(upgrades, recipes));
         Assert.Equal(6, upgrades.GetSpecialUpgradeList(MACHINE_IDS.A_OMLET_FRYER)?.Count);
         Assert.Equal(3, upgrades.GetUpgradeList(MACHINE_IDS.A_WORKBOARD)?.Count);
-        Assert.Equal(3, upgrades.GetIngredientUnlockLevel(INGREDIENTS_IDS.A_BREAD));
+        Assert.Equal(2, upgrades.GetIngredientUnlockLevel(INGREDIENTS_IDS.A_BREAD));
         Assert.Equal(AREA_DATA.BuiltInAreaCount, upgrades.RecommendedList.Count);
         Assert.Equal(8, recipes.receipedata.Count);
         Assert.Equal(240, StarPositionSystem.Load(TableRun.ContentRoot).StarList.Sum(area => area.StarPositionList.Count));

@@ -18,20 +18,25 @@ public static class BenchRunner
             return EngineBench.RunChild(backend, output);
         if (child == EngineBench.MapChildFlag)
             return EngineBench.RunChild(backend, output, map: true);
+        if (child == KitchenBench.ChildFlag)
+            return KitchenBench.RunChild(backend, output);
 
         var floors = new List<FloorFigures>();
         var engines = new List<EngineFigures>();
         var maps = new List<EngineFigures>();
+        var kitchens = new List<KitchenFigures>();
         for (var i = 0; i < Rounds; i++)
         {
             output.WriteLine($"  round {i + 1} of {Rounds}");
             floors.Add(FloorBench.Measure(backend));
             engines.Add(EngineBench.Measure(backend));
             maps.Add(EngineBench.Measure(backend, map: true));
+            kitchens.Add(KitchenBench.Measure(backend));
         }
         var floor = floors.MinBy(f => f.MedianFrameMs)!;
         var engine = engines.MinBy(e => e.MedianFrameMs)!;
         var map = maps.MinBy(e => e.MedianFrameMs)!;
+        var kitchen = kitchens.MinBy(k => k.MedianFrameMs)!;
         var rows = new List<(string What, string Engine, string Floor, string Ratio, string Budget, bool Ok)>
         {
             Row("frame median (ms)", engine.MedianFrameMs, floor.MedianFrameMs, 1.15, "≤ 1.15× floor"),
@@ -44,8 +49,17 @@ public static class BenchRunner
             Row("scrolling map: frame p99 (ms)", map.P99FrameMs, floor.P99FrameMs, 2.5, "≤ 2.5× floor"),
             Row("scrolling map: peak memory (MB)", map.PeakMemoryMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
             ("scrolling map: bytes allocated per frame", F(map.BytesPerFrame), "-", "-", "-", true),
+            Row($"kitchen 0/{KitchenBench.Level}/{KitchenBench.SubLevel} frame median (ms)", kitchen.MedianFrameMs, floor.MedianFrameMs, 1.25, "≤ 1.25× floor"),
+            Row($"kitchen 0/{KitchenBench.Level}/{KitchenBench.SubLevel} frame p99 (ms)", kitchen.P99FrameMs, floor.P99FrameMs, 2.5, "≤ 2.5× floor"),
+            ("kitchen logic step median (µs)", F(kitchen.StepMedianUs), "-", "-", "≤ 50", kitchen.StepMedianUs <= 50),
+            ("kitchen logic step p99 (µs)", F(kitchen.StepP99Us), "-", "-", "(shown)", true),
+            ("kitchen bytes per quiet frame, median", F(kitchen.QuietMedianBytes), "-", "-", "0", kitchen.QuietMedianBytes == 0),
+            ("kitchen bytes per quiet frame, mean", F(kitchen.QuietMeanBytes), "-", "-", "(shown)", true),
+            ("kitchen bytes per frame, all frames", F(kitchen.BytesPerFrame), "-", "-", "(shown)", true),
         };
         output.WriteLine($"backend: {engine.Backend}, {engine.Frames} frames after {FloorBench.WarmUpFrames} warm-up, best of {Rounds}");
+        output.WriteLine($"kitchen: {kitchen.Frames} frames of play by the auto-player ({kitchen.Taps} taps, {kitchen.CustomersAtEnd} customers at the end); " +
+            $"{kitchen.QuietFrames} quiet frames, {kitchen.QuietZeroFrames} of them allocating nothing");
         output.WriteLine("| what | engine | floor | ratio | budget | |");
         output.WriteLine("| --- | --- | --- | --- | --- | --- |");
         foreach (var r in rows)

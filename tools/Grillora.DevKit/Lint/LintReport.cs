@@ -5,7 +5,14 @@ public sealed class LintReport
 {
     readonly List<string> problems = [];
 
+    readonly List<string> notes = [];
+
     public IReadOnlyList<string> Problems => problems;
+
+    /// <summary>What is known to be unfinished and does not fail the run.</summary>
+    public IReadOnlyList<string> Notes => notes;
+
+    public void Note(string note) => notes.Add(note);
     public int Checked { get; private set; }
 
     /// <summary>Counts one thing checked.</summary>

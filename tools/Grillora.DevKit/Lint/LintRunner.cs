@@ -14,6 +14,7 @@ public static class LintRunner
         new SoundIdCheck(),
         new ChestTableCheck(),
         new UpgradeTableCheck(),
+        new LevelCheck(),
     ];
 
     public static int Run(TextWriter output)
@@ -26,6 +27,8 @@ public static class LintRunner
             check.Run(content, report);
             output.WriteLine($"  {check.Name}: {(report.Problems.Count == before ? "ok" : $"{report.Problems.Count - before} problem(s)")}");
         }
+        foreach (var n in report.Notes)
+            output.WriteLine("  note: " + n);
         foreach (var p in report.Problems)
             output.WriteLine(p);
         output.WriteLine($"lint: {report.Checked} checked, {report.Problems.Count} problem(s)");

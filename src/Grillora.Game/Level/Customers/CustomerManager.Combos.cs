@@ -71,13 +71,20 @@ public partial class CustomerManager
     }
 
     /// <summary>The result screen's label of the level's combos, after a delay.</summary>
-    public Routine CreateComboEffect(float delay, Vector2 position, int combo, int coins) =>
-        StartRoutine(ComboAfter(delay, position, combo, coins));
+    /// <summary>The sorting layer of the labels shown at the result, above the level's popups.</summary>
+    public const int ResultLabelLayer = 520;
 
-    System.Collections.IEnumerator ComboAfter(float delay, Vector2 position, int combo, int coins)
+    public Routine CreateComboEffect(float delay, Vector2 position, int combo, int coins, Action<int>? landed = null) =>
+        StartRoutine(ComboAfter(delay, position, combo, coins, landed));
+
+    System.Collections.IEnumerator ComboAfter(float delay, Vector2 position, int combo, int coins, Action<int>? landed)
     {
         yield return Wait.ForSeconds(delay);
-        MakeComboLabel(position).InitAtResult(combo, coins);
+        var label = MakeComboLabel(position);
+        // At the result the label stands over the result panel, where its coins are counted.
+        label.Layer = ResultLabelLayer;
+        label.ResultCoins = landed;
+        label.InitAtResult(combo, coins);
     }
 
     public ComboScript CreateVideoCoinEffect(Vector2 position, int coins)

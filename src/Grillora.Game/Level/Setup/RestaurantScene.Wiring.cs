@@ -87,6 +87,8 @@ public partial class RestaurantScene
         screens.Chef_SetLooseAnim = () => Chef.Instance.SetLooseAnim();
         screens.GameLoader_ShowMap = () => GameLoader.instance?.ShowMap();
         screens.GameLoader_CheckPowerUps = () => GameLoader.instance?.CheckPowerUps();
+        ResultSeams.Current.CustomerManager_CreateComboEffect = (delay, position, combo, coins, landed) =>
+            Customers.CreateComboEffect(delay, position, combo, coins, landed);
     }
 
     // Every seam's sound ids carry the sound manager's numbers.

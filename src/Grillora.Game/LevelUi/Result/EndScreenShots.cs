@@ -19,6 +19,23 @@ public static partial class GalleryShots
         { Settle = 0.5f });
         Add(new Shot("level-complete", "level-end", h => Ended(h, 150, () => UIManager.Instance.OnGameOver(true))) { Settle = 0.9f });
         Add(new Shot("result-won", "level-end", h => Ended(h, 150, () => UIManager.Instance.OnGameOver(true))) { Settle = 6.2f });
+        // A key sub-level won while the dinner-dash event runs: the key and the customers stand under the coins.
+        Add(new Shot("result-won-key", "level-end", h =>
+        {
+            Do(h, () =>
+            {
+                var seams = LevelUiSeams.Current;
+                seams.LevelGoalSet = true;
+                seams.LevelDesigner_Current = () => LevelScreensScene.Goal with { LevelIndex = 10, SubLevelIndex = 1 };
+            });
+            Ended(h, 150, () =>
+            {
+                Constant.IS_DINNERDASH_EVENT_OPEN = true;
+                Constant.CurrentLevelDinnerDashCustomerCount = 4;
+                UIManager.Instance.OnGameOver(true);
+            });
+        })
+        { Settle = 6.2f });
         Add(new Shot("result-lost", "level-end", h => Ended(h, 90, () => UIManager.Instance.OnGameOver(false))) { Settle = 6.2f });
         Add(new Shot("result-double-coins", "level-end", h =>
         {

@@ -29,6 +29,12 @@ public sealed partial class ResultScreen : Popup
         gemsText = new Label("", Theme.Amount) { Size = new Vector2(90, 40), Position = new Vector2(66, 0) };
         GemRewardObject.Add(gemsText);
         Add(GemRewardObject);
+        KeyBadge = Badge("KeyBadge", "icons/key", out var keyText);
+        keyText.Text = "+1";
+        HatBadge = Badge("HatBadge", "icons/crown", out var hatText);
+        HatText = hatText;
+        DinnerDashBadge = Badge("DinnerDashBadge", "icons/friends", out var dashText);
+        DinnerDashText = dashText;
         NextButton = new KitButton(LevelTexts.Continue, Tone.Green, OnNextPressed, new Vector2(280, 88)) { Name = "NextButton", Position = new Vector2(-150, 160) };
         Add(NextButton);
         VideoButton = new KitButton(LevelTexts.Double, Tone.Blue, OnDoubleCoinPressed, new Vector2(260, 88), icon: "icons/video") { Name = "VideoButton", Position = new Vector2(160, 160) };
@@ -41,12 +47,25 @@ public sealed partial class ResultScreen : Popup
         Wallet.Add(CurrentGemText);
         Wallet.Add(CurrentSupplyText);
         Box.Add(Wallet);
+        // After a loss a tip sits in the panel's free left corner, clear of the goal and the retry button.
+        TipBubble = new Node("TipBubble") { Position = new Vector2(-262, 62) };
+        TipBubble.Add(new Image("ui/panel_inner", new Vector2(210, 176)));
+        TipBubble.Add(new Sprite("icons/lightbulb", new Vector2(40)) { Position = new Vector2(-62, -62) });
+        TipTitle = new Label("", Theme.Body with { Size = 24 }) { Size = new Vector2(110, 32), Position = new Vector2(16, -62) };
+        TipBubble.Add(TipTitle);
+        TipText = new Label("", Theme.Small) { Size = new Vector2(186, 100), Position = new Vector2(0, 20) };
+        TipBubble.Add(TipText);
+        TipBubble.SetActive(false);
+        Add(TipBubble);
         Flights = new IngameGameHudEffect();
         Flights.Targets[RewardKind.COINS] = CurrentCoinText;
         Flights.Targets[RewardKind.GEMS] = CurrentGemText;
         Flights.Targets[RewardKind.SUPPLY] = CurrentSupplyText;
         base.Add(Flights);
     }
+
+    /// <summary>Where the row of badges (key, hat, dinner-dash customers) stands, and how far apart.</summary>
+    const float BadgeRowY = 88, BadgeSpacing = 130;
 
     readonly Label coinText;
     readonly Label gemsText;
@@ -62,6 +81,26 @@ public sealed partial class ResultScreen : Popup
     public CounterPill CurrentGemText { get; }
     public CounterPill CurrentSupplyText { get; }
     public IngameGameHudEffect Flights { get; }
+    public Node KeyBadge { get; }
+    public Node HatBadge { get; }
+    public Label HatText { get; }
+    public Node DinnerDashBadge { get; }
+    public Label DinnerDashText { get; }
+    public Node TipBubble { get; }
+    public Label TipTitle { get; }
+    public Label TipText { get; }
+
+    // An icon with its amount beside it, hidden until a result shows it.
+    Node Badge(string name, string icon, out Label amount)
+    {
+        var badge = new Node(name) { Position = new Vector2(0, BadgeRowY) };
+        badge.Add(new Sprite(icon, new Vector2(44)) { Position = new Vector2(-28, 0) });
+        amount = new Label("", Theme.Amount) { Size = new Vector2(70, 40), Position = new Vector2(30, 0) };
+        badge.Add(amount);
+        badge.SetActive(false);
+        Add(badge);
+        return badge;
+    }
 
     public string CoinText => coinText.Text;
 
@@ -75,7 +114,7 @@ public sealed partial class ResultScreen : Popup
         if (!isWon)
             NextButton.ShowPrice("icons/energy", GameData.Instance.EnergyToPlayLevel.ToString(CultureInfo.InvariantCulture));
         // A win shows what was earned, a loss the goal it missed.
-        coinText.Text = isWon ? "+" + CoinEarnedValue.ToString(CultureInfo.InvariantCulture) : level.MaxLevelTarget.ToString(CultureInfo.InvariantCulture);
+        coinText.Text = isWon ? "+" + DisplayCoinEarnedValue.ToString(CultureInfo.InvariantCulture) : level.MaxLevelTarget.ToString(CultureInfo.InvariantCulture);
         CoinRow.Art = level.LevelTargetType switch
         {
             Level.Ids.LEVEL_TARGET_TYPE.HEART when !isWon => "icons/heart",
@@ -87,6 +126,8 @@ public sealed partial class ResultScreen : Popup
         Star.Art = isWon ? "icons/star" : "icons/star_empty";
         VideoButton.SetActive(isWon && IsRewardedVideoAdAvailable());
         NextButton.Position = new Vector2(VideoButton.ActiveSelf ? -150 : 0, NextButton.Position.Y);
+        LayOutExtras();
+        LayOutBoosters(level);
         StampStar();
     }
 
@@ -104,7 +145,15 @@ public sealed partial class ResultScreen : Popup
     protected override void Update(float dt)
     {
         var data = GameData.Instance;
-        CurrentCoinText.Text = Whole(data.COIN);
+        if (ResultIsSet && ComboCoinValue > 0)
+        {
+            CountUp();
+            coinText.Text = "+" + DisplayCoinEarnedValue.ToString(CultureInfo.InvariantCulture);
+        }
+        NextButton.Enabled = ComboAnimOver;
+        if (ResultIsSet && !isWon)
+            SetPowerInfo();
+        CurrentCoinText.Text = Whole(WalletCoinsShown);
         CurrentGemText.Text = Whole(data.GEM);
         CurrentSupplyText.Text = Whole(data.ENERGY);
         // The video button breathes while it is offered.

@@ -76,6 +76,7 @@ public sealed partial class ResultScreen
         {
             GameData.IsEnergyDeductedForPlay = false;
         }
+        SetExtras(coinsEarned, level);
         LayOutFor(level);
     }
 
@@ -90,7 +91,7 @@ public sealed partial class ResultScreen
         return false;
     }
 
-    bool CanPress => IsOpen && !Leaving && Constant.currentState == ScreenState.RESULT_SCREEN;
+    bool CanPress => IsOpen && !Leaving && ComboAnimOver && Constant.currentState == ScreenState.RESULT_SCREEN;
 
     void OnNextPressed()
     {

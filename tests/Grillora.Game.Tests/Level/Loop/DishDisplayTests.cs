@@ -24,11 +24,12 @@ public class DishDisplayTests
     }
 
     [Theory]
-    [InlineData(2, 0, true)] // a heart level closes its bubble 0.3 s after the last dish
-    [InlineData(1, 0, false)]
-    public void The_bubble_closes_when_the_order_is_complete(int level, int subLevel, bool later)
+    [InlineData(LEVEL_TARGET_TYPE.HEART, true)] // a heart level closes its bubble 0.3 s after the last dish
+    [InlineData(LEVEL_TARGET_TYPE.COIN, false)]
+    [InlineData(LEVEL_TARGET_TYPE.DISH, false)]
+    public void The_bubble_closes_when_the_order_is_complete(LEVEL_TARGET_TYPE target, bool later)
     {
-        using var game = LevelPlay.Level(level, subLevel, LevelPlay.Orders([A_COFFEE]));
+        using var game = LevelPlay.Level(1, 0, sub => LevelPlay.Orders([A_COFFEE])(sub) with { LevelTargetType = target });
         var customer = game.WaitForWaiting(1)[0];
         game.Serve(A_COFFEE);
         game.Step(2);

@@ -13,7 +13,14 @@ public class LevelFlowTests
     [InlineData(2, "so-close")] // 16 coins; the last two give up
     public void A_customer_count_level_ends_when_its_last_customer_has_gone(int served, string screen)
     {
-        using var game = LevelPlay.Level(0, 0);
+        var orders = LevelPlay.Orders([RECEIPE_ID.A_COFFEE], [RECEIPE_ID.A_OMLET], [RECEIPE_ID.A_COFFEE], [RECEIPE_ID.A_OMLET]);
+        using var game = LevelPlay.Level(0, 0, sub => orders(sub) with
+        {
+            CustomerMaxSlotOpen = 1,
+            MaxCustomerToSpawnAtFirstTime = 1,
+            LevelTargetType = LEVEL_TARGET_TYPE.COIN,
+            MaxLevelTarget = 25,
+        });
         var banners = new List<bool>();
         game.Seams.HudMenu_ShowClosedBaner = banners.Add;
         for (var i = 0; i < 4; i++)
@@ -72,7 +79,7 @@ public class LevelFlowTests
     [InlineData(5, 0, 1)] // no throwing away
     public void Burning_or_throwing_away_on_a_level_that_forbids_it_opens_the_second_chance_at_once(int level, int subLevel, int rule)
     {
-        using var game = LevelPlay.Level(level, subLevel);
+        using var game = LevelPlay.Level(level, subLevel, sub => sub with { DontBurn = rule == 0, DontWaste = rule == 1, DontLeaveCustomer = false });
         game.WaitForWaiting(1);
 
         if (rule == 0)

@@ -58,7 +58,7 @@ public class PaymentTests
     [Fact]
     public void A_dish_level_counts_each_dish_as_it_lands_and_its_coins_with_the_tip()
     {
-        using var game = LevelPlay.Level(2, 1, LevelPlay.Orders([A_COFFEE, A_COFFEE]));
+        using var game = LevelPlay.Level(2, 1, sub => LevelPlay.Orders([A_COFFEE, A_COFFEE])(sub) with { LevelTargetType = LEVEL_TARGET_TYPE.DISH });
         game.WaitForWaiting(1);
 
         game.Serve(A_COFFEE);
@@ -76,7 +76,7 @@ public class PaymentTests
     [InlineData(0.35f, true, 1)] // a lollipop that lands while the bar is green again gives the heart back
     public void A_heart_customer_sends_a_heart_only_with_its_heart_kept(float patienceShare, bool lollipopAfterDish, int hearts)
     {
-        using var game = LevelPlay.Level(2, 0, LevelPlay.Orders([A_OMLET, A_OMLET]), before: g => g.Game.AddLollipop(1));
+        using var game = LevelPlay.Level(2, 0, sub => LevelPlay.Orders([A_OMLET, A_OMLET])(sub) with { LevelTargetType = LEVEL_TARGET_TYPE.HEART }, before: g => g.Game.AddLollipop(1));
         var customer = game.WaitForWaiting(1)[0];
         customer.CurrentWaitTime = MathF.Min(customer.MaxWaitTime, customer.MaxWaitTime * patienceShare);
         game.Step();

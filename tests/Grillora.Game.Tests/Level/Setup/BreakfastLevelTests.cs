@@ -55,9 +55,10 @@ public sealed class BreakfastLevelTests : IDisposable
     {
         var scene = Scene;
         var hud = scene.Canvas!.Hud;
+        var level = LevelDesigner.Instance.GetSubLevel(0, 0, 0);
         Until(() => hud.ObjectivePanel.ActiveInHierarchy, "the objective", 5);
         Assert.Equal(ScreenState.OBJECTIVE_SCREEN, Constant.currentState);
-        Assert.Contains("25", hud.TargetGoalText.Text);
+        Assert.Contains(level.MaxLevelTarget.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.TargetGoalText.Text);
 
         // The level's table brings the coffee machine, the board with its fryers, and the eggs.
         var kitchen = MachineDeseigner1.Instance!;
@@ -72,8 +73,8 @@ public sealed class BreakfastLevelTests : IDisposable
         Assert.Equal([RECEIPE_ID.A_COFFEE, RECEIPE_ID.A_OMLET], scene.Canvas.Book.LevelRecipeIds.Order());
         var served = new List<RECEIPE_ID>();
         var coins = 0;
-        // Four customers, one at a time: coffee, omelette, coffee, omelette.
-        for (var i = 0; i < 4; i++)
+        // Every customer orders one coffee or one omelette; two can wait at once, and each is served in turn.
+        for (var i = 0; i < level.currentCustomers.Count; i++)
         {
             var customer = WaitingCustomer();
             var order = customer.recipeList.Single();
@@ -86,6 +87,7 @@ public sealed class BreakfastLevelTests : IDisposable
             {
                 Assert.Equal(RECEIPE_ID.A_OMLET, order);
                 host.Tap(eggs);
+                host.Step();
                 var fryer = kitchen.OmletFryerMachines.First(f => f.MachineState != MACHINE_STATE.IDLE);
                 Until(() => fryer.MachineState == MACHINE_STATE.READY, "the omelette", 30);
                 host.Tap(fryer);
@@ -100,12 +102,12 @@ public sealed class BreakfastLevelTests : IDisposable
             served.Add(order);
         }
 
-        Assert.Equal([RECEIPE_ID.A_COFFEE, RECEIPE_ID.A_OMLET, RECEIPE_ID.A_COFFEE, RECEIPE_ID.A_OMLET], served);
+        Assert.Equal(level.currentCustomers.Select(c => c.recipeList.Single()).Order(), served.Order());
         Until(() => Constant.currentState == ScreenState.RESULT_SCREEN, "the result", 30);
         var result = scene.EndScreens!.Result;
         Until(() => result.IsOpen && result.ResultIsSet, "the result screen", 10);
         Assert.True(result.isWon);
-        Assert.True(coins >= 25, coins + " coins");
+        Assert.True(coins >= level.MaxLevelTarget, coins + " coins");
         Assert.Equal(coins, result.CoinEarnedValue);
     }
 

@@ -1,0 +1,143 @@
+using Grillora.Game.Level.Ids;
+using Grillora.Game.LevelUi;
+using Grillora.Game.State;
+
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.LevelUi;
+
+/// <summary>What a result adds around its coins: combo coins counted up, the key, the dinner-dash customers and the tips.</summary>
+public class ResultExtrasTests
+{
+    const float ToResult = 6f;
+
+    [Fact]
+    public void Combo_coins_are_held_back_then_counted_up_five_then_one_at_a_time_and_the_buttons_wait()
+    {
+        using var game = new EndScreens();
+        var data = GameData.Instance;
+        Constant.AddLevelTarget(138);
+        Constant.AddDisplayLevelTarget(138);
+        Constant.AddLevelComboCoins(12);
+        game.Manager.OnGameOver(true);
+        var result = game.Screens.Result;
+        for (var i = 0; i < ToResult * 60 && !result.ResultIsSet; i++)
+            game.Wait(1f / 60);
+        Assert.True(result.isWon);
+        Assert.Equal(150, result.CoinEarnedValue);
+
+        // Shown at once the label holds back the combo coins, and the buttons do nothing until they are counted.
+        Assert.Equal(138, result.DisplayCoinEarnedValue);
+        game.Tap(result.NextButton);
+        Assert.False(result.Leaving);
+        var seen = new List<int>();
+        for (var i = 0; i < 120 && !result.ComboAnimOver; i++)
+        {
+            seen.Add(result.DisplayCoinEarnedValue);
+            game.Wait(1f / 60);
+        }
+
+        Assert.True(result.ComboAnimOver);
+        Assert.Equal(138, seen[0]);
+        Assert.Equal([138, 143, 144, 145, 146, 147, 148, 149], seen.Distinct());
+        Assert.Equal("+150", result.CoinText);
+        Assert.False(Constant.OnResultNextPressed);
+        Assert.Equal(((long)data.COIN).ToString(System.Globalization.CultureInfo.InvariantCulture), result.CurrentCoinText.Text);
+    }
+
+    [Theory]
+    [InlineData(10, 1, true, true)] // level 11's key lies on its second sub-level
+    [InlineData(10, 0, true, false)]
+    [InlineData(10, 1, false, false)] // a lost key sub-level wins nothing
+    public void A_won_key_sub_level_shows_its_key(int level, int subLevel, bool win, bool key)
+    {
+        using var game = new EndScreens();
+        game.Level.Seams.LevelDesigner_Current = () => new LevelGoal { LevelIndex = level, SubLevelIndex = subLevel, MaxLevelTarget = 100 };
+        Constant.AddLevelTarget(win ? 120 : 50);
+        game.Manager.OnGameOver(win);
+        game.Wait(ToResult);
+
+        var result = game.Screens.Result;
+        Assert.Equal(key, result.KeyWon);
+        Assert.Equal(key, result.KeyBadge.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    public void With_dinner_dash_open_the_result_shows_its_customers_and_sends_them_to_the_map(int customers, bool sent)
+    {
+        var transfers = new List<(int, int, int)>();
+        using var game = new EndScreens();
+        ResultSeams.Current.GameRewardDesigner_CreateCustomerTransfer = (area, level, sub, _) => transfers.Add((area, level, sub));
+        Constant.IS_DINNERDASH_EVENT_OPEN = true;
+        Constant.CurrentLevelDinnerDashCustomerCount = customers;
+        Constant.AddLevelTarget(150);
+        game.Manager.OnGameOver(true);
+        game.Wait(ToResult);
+
+        var result = game.Screens.Result;
+        Assert.True(result.DinnerDashBadge.ActiveSelf);
+        Assert.Equal(customers.ToString(System.Globalization.CultureInfo.InvariantCulture), result.DinnerDashText.Text);
+        Assert.Equal(sent ? customers : 0, Constant.TransitDinnerDashCustomerCount);
+        Assert.Equal(sent ? customers : 0, GameData.Prefs.GetInt(ResultScreen.TransitDinnerDashKey));
+        Assert.Equal(sent ? 1 : 0, transfers.Count);
+    }
+
+    [Fact]
+    public void Every_other_loss_shows_a_tip_and_the_booster_tip_waits_for_an_open_booster()
+    {
+        using var game = new EndScreens();
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+        var level = new LevelGoal { LevelTargetType = LEVEL_TARGET_TYPE.COIN, MaxLevelTarget = 100 };
+        var tips = Grillora.Game.Shell.ShellAccess.StringConstant.FailedTipsMsg;
+
+        // The first loss of the run was the one shown; the next ones are worked out on the same panel.
+        var shown = new List<string?> { result.ShowsTip ? result.TipText.Text : null };
+        for (var i = 0; i < 3; i++)
+        {
+            result.SetResult(0, level);
+            shown.Add(result.ShowsTip ? result.TipText.Text : null);
+        }
+
+        // No booster is open yet, so the tip about boosters is skipped and the first comes round again.
+        Assert.Equal([tips[0], null, tips[0], null], shown);
+    }
+
+    public enum Stock
+    {
+        Some,
+        None,
+        Locked,
+    }
+
+    [Theory]
+    [InlineData(Stock.Some, "switched")]
+    [InlineData(Stock.None, "shop")]
+    [InlineData(Stock.Locked, "lock")]
+    public void After_a_loss_a_booster_tap_switches_it_for_the_retry_or_says_why_not(Stock stock, string outcome)
+    {
+        var calls = new List<string>();
+        using var game = new EndScreens(seams =>
+        {
+            seams.GameData_NotEnoughBoosters = () => calls.Add("shop");
+            seams.GameData_OnLockObjectPressed = _ => calls.Add("lock");
+            seams.PowerUpManager_IsBoosterUnlocked = _ => stock != Stock.Locked;
+        });
+        var data = GameData.Instance.gameData;
+        data.SetPowerDontBurnCount(stock == Stock.Some ? 1 - (int)data.PowerDontBurn : -(int)data.PowerDontBurn);
+        data.PowerDontBurnIsActive = false;
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+        Assert.True(result.BoosterGroup.ActiveSelf);
+
+        game.Tap(result.BoosterTiles[0]);
+
+        Assert.Equal(outcome == "switched", data.PowerDontBurnIsActive);
+        Assert.Equal(outcome == "switched", result.BoosterTiles[0].IsOn);
+        Assert.Equal(outcome == "switched" ? [] : [outcome], calls);
+    }
+}

@@ -1,0 +1,127 @@
+using Grillora.Engine;
+using Grillora.Engine.Hosting;
+using Grillora.Game;
+using Grillora.Game.Level;
+using Grillora.Game.Level.Ids;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.LevelUi;
+using Grillora.Game.State;
+using Grillora.Platform.Settings;
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.DevKit.AutoPlay;
+
+/// <summary>How one sub-level went: won or how it ended, what it earned toward its target, the taps and the time.</summary>
+public sealed record LevelOutcome(int Area, int Level, int SubLevel, int Seed, bool Won, string End, int Target, int Progress, int Coins, int Taps, float Seconds)
+{
+    public float TapsPerSecond => Seconds > 0 ? Taps / Seconds : 0;
+}
+
+/// <summary>
+/// Plays one sub-level of the breakfast kitchen from the objective to its first end screen in a run of its
+/// own on the headless host: a player's save at that level with the given stations' upgrade levels, the real
+/// level scene, and either the auto-player or nobody at the counter.
+/// </summary>
+public static class LevelRun
+{
+    /// <summary>A level that has not ended after this much game time is stuck.</summary>
+    const float GiveUpSeconds = 600;
+
+    /// <summary>The steps a tap of the headless host runs, from press to release.</summary>
+    const int TapSteps = 2;
+
+    public static LevelOutcome Play(int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, int seed, bool idle, LevelDesigner? levels = null)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "grillora-autoplay", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var content = ContentLocator.Find();
+        try
+        {
+            using var run = new Run(new RunOptions
+            {
+                Seed = seed,
+                DataDirectory = folder,
+                ContentDirectory = content,
+                SceneFactory = index => RestaurantScene.Playable(index - SceneIds.FirstRestaurant),
+            });
+            using var scope = run.Enter();
+            run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
+            run.Locals.Set(levels ?? LevelDesigner.Load(content));
+            SetUpSave(level, subLevel, upgrades, idle);
+            LevelUiSeams.Current.GameData_RoutesLevelInput = false;
+            var host = new HeadlessHost(run);
+            run.Scenes.LoadNow(SceneIds.FirstRestaurant);
+            var scene = (RestaurantScene)run.Scenes.Current!;
+
+            var limit = (int)(GiveUpSeconds / Run.StepSeconds);
+            var step = 0;
+            for (; step < limit && Constant.currentState != ScreenState.GAMEPLAY; step++)
+                host.Step();
+            // A tap presses and releases a step apart, and the game moves on while it does.
+            var played = 0;
+            var player = idle ? null : new AutoPlayer(node => { host.Tap(node); played += TapSteps; }, scene, mayThrowAway: !LevelDesigner.Instance.IsDontWaste);
+            for (; step < limit && Constant.currentState == ScreenState.GAMEPLAY; step++, played++)
+            {
+                player?.Step();
+                host.Step();
+            }
+            var target = LevelDesigner.Instance.MaxLevelTarget;
+            var progress = Constant.getCurrentLevelTarget();
+            var end = Constant.currentState switch
+            {
+                ScreenState.RESULT_SCREEN => "won",
+                ScreenState.SO_CLOSE_SCREEN => "so close",
+                ScreenState.SECOND_CHANCE_SCREEN => "rule broken",
+                ScreenState.GAMEPLAY => "stuck",
+                var other => "screen " + other,
+            };
+            return new LevelOutcome(0, level, subLevel, seed, end == "won" && progress >= target, end, target, progress,
+                Constant.getCurrentLevelCoins(), player?.Taps ?? 0, played * Run.StepSeconds);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    /// <summary>Open levels from which customers lose patience; an idle player is tried on a save with at least these.</summary>
+    const int PatienceDrainsFrom = 5;
+
+    // A player who has won every sub-level before this one, with the stations bought through the upgrade screen.
+    internal static void SetUpSave(int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, bool idle)
+    {
+        var game = GameData.Instance;
+        game.gameData.Init();
+        game.BuildRecords();
+        GameData.loadedGameData = true;
+        LevelDesigner.Instance.AreaIndex = 0;
+        var area = game.gameData.areas[0];
+        area.unlockedLevel = idle ? Math.Max(level + 1, PatienceDrainsFrom) : level + 1;
+        for (var l = 0; l <= level; l++)
+        {
+            var info = area.levelInfo[l];
+            info.levelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
+            info.userCurrentSubLevel = l < level ? 2 : subLevel;
+            for (var s = 0; s < info.subLevelInfo.Count; s++)
+            {
+                var before = l < level || s < subLevel;
+                info.subLevelInfo[s].subLevelStatus = before || s == subLevel ? LEVEL_STATUS.UNLOCKED_PLAYED : LEVEL_STATUS.LOCKED;
+                info.subLevelInfo[s].starValue = before ? 1 : 0;
+            }
+        }
+        game.UserCurrentLevel = level;
+        game.UserCurrentSubLevel = subLevel;
+        foreach (var (machine, upgradeLevel) in upgrades)
+        {
+            while (game.GetMachineUpgradeLevel(machine) < upgradeLevel)
+                game.UpgradeMachineUpgradeLevel(machine);
+        }
+        game.saveData();
+    }
+}
