@@ -107,7 +107,7 @@ public class UpgradePurchaseTests
         hub.OpenRow(UPGRADE_ITEM.A_BACCON);
 
         Assert.False(hub.Manager.SingleUpgradePopUpOpen);
-        Assert.Equal("Reach level 9 to unlock", hub.Game.In(() => Toaster.Instance.Panel.Text));
+        Assert.Equal("Reach level 10 to unlock", hub.Game.In(() => Toaster.Instance.Panel.Text));
     }
 
     [Theory]
