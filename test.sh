@@ -70,6 +70,7 @@ fi
 
 step content
 check lint ./devkit.sh lint
+check autoplay ./devkit.sh autoplay --area 0
 check gallery ./devkit.sh shots "$out/gallery"
 
 step window
