@@ -25,7 +25,6 @@ public sealed class Mixer
     Voice[] all = [];
     readonly float[] effects = new float[ChunkFrames * 2];
     readonly float[] music = new float[ChunkFrames * 2];
-    readonly float[] scratch = new float[ChunkFrames * 2];
     readonly SoftLimiter limiter = new(SampleRate);
     readonly float musicGain = MathF.Pow(10, MusicBusDb / 20);
 
@@ -101,10 +100,15 @@ public sealed class Mixer
     /// <summary>Moves every voice on by some frames, as if a device had played them, and drops the sound.</summary>
     public void Advance(int frames)
     {
+        // Nobody hears it, so no samples are read or summed: the voices only move on, chunk by chunk as in a mix.
         for (var done = 0; done < frames; done += ChunkFrames)
         {
             var count = Math.Min(ChunkFrames, frames - done);
-            MixChunk(scratch.AsSpan(0, count * 2), count);
+            lock (Gate)
+            {
+                foreach (var voice in all)
+                    voice.MixInto([], count);
+            }
         }
     }
 

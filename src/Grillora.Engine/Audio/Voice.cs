@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Grillora.Engine.Audio;
 
 /// <summary>
@@ -89,7 +91,7 @@ public sealed class Voice
         fadeLeft = FadeFrames;
     }
 
-    /// <summary>Adds the next frames of this voice into a bus. Called under the mixer's lock.</summary>
+    /// <summary>Adds the next frames of this voice into a bus, or with an empty bus only moves on. Called under the mixer's lock.</summary>
     internal void MixInto(Span<float> bus, int frames)
     {
         if (fadeLeft > 0)
@@ -103,12 +105,15 @@ public sealed class Voice
             playing = false;
     }
 
-    /// <summary>Reads the clip at the voice's rate, ramping the gain; false when a one-shot has ended.</summary>
+    /// <summary>Reads the clip at the voice's rate, ramping the gain; false when a one-shot has ended. An empty bus takes no sound.</summary>
     bool Render(Span<float> bus, int frames, ref double at, ref float current, float target, float ramp, bool looping)
     {
         var samples = Clip.Samples;
         var length = Clip.Frames;
         var rate = (double)pitch;
+        var heard = !bus.IsEmpty;
+        if (!heard && rate == 1 && current == target && at == Math.Floor(at) && length > 0 && frames > 0)
+            return Skip(frames, ref at, length, looping);
         for (var f = 0; f < frames; f++)
         {
             if (at >= length)
@@ -117,21 +122,48 @@ public sealed class Voice
                     return false;
                 at -= length * Math.Floor(at / length);
             }
-            var index = (int)at;
-            var fraction = (float)(at - index);
-            var next = index + 1;
-            if (next >= length)
-                next = looping ? 0 : index; // the join of a loop reads straight through
-            var a = index * 2;
-            var b = next * 2;
-            var left = samples[a] + (samples[b] - samples[a]) * fraction;
-            var right = samples[a + 1] + (samples[b + 1] - samples[a + 1]) * fraction;
-            bus[f * 2] += left * current;
-            bus[f * 2 + 1] += right * current;
+            if (heard)
+                Sample(bus, f, samples, at, length, looping, current);
             if (current != target)
                 current = current < target ? Math.Min(target, current + ramp) : Math.Max(target, current - ramp);
             at += rate;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Moves an unheard voice on at its natural rate with a settled gain in one go. Whole positions stay exact,
+    /// so it ends and wraps on the very frame the frame-by-frame walk would.
+    /// </summary>
+    static bool Skip(int frames, ref double at, int length, bool looping)
+    {
+        var last = at + frames - 1;
+        if (last >= length)
+        {
+            if (!looping)
+            {
+                at = Math.Max(at, length);
+                return false;
+            }
+            last -= length * Math.Floor(last / length);
+        }
+        at = last + 1;
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Sample(Span<float> bus, int f, float[] samples, double at, int length, bool looping, float current)
+    {
+        var index = (int)at;
+        var fraction = (float)(at - index);
+        var next = index + 1;
+        if (next >= length)
+            next = looping ? 0 : index; // the join of a loop reads straight through
+        var a = index * 2;
+        var b = next * 2;
+        var left = samples[a] + (samples[b] - samples[a]) * fraction;
+        var right = samples[a + 1] + (samples[b + 1] - samples[a + 1]) * fraction;
+        bus[f * 2] += left * current;
+        bus[f * 2 + 1] += right * current;
     }
 }

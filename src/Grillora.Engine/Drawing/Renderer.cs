@@ -50,14 +50,26 @@ public sealed class Renderer
         canvas.Restore();
     }
 
+    // Everything under a clipping node draws here each frame, so children already in order are walked by index
+    // without an enumerator; only siblings out of order are sorted into a list.
     void DrawInline(DrawContext dc, Node parent, SKMatrix baseMatrix)
     {
-        foreach (var c in DrawOrder.SortedChildren(parent))
+        var kids = parent.Children;
+        if (!DrawOrder.InOrder(kids))
         {
-            DrawNode(dc, c, baseMatrix);
-            if (!c.ClipChildren && c.ActiveInHierarchy)
-                DrawInline(dc, c, baseMatrix);
+            foreach (var c in DrawOrder.SortedChildren(parent))
+                DrawInlineChild(dc, c, baseMatrix);
+            return;
         }
+        for (var i = 0; i < kids.Count; i++)
+            DrawInlineChild(dc, kids[i], baseMatrix);
+    }
+
+    void DrawInlineChild(DrawContext dc, Node c, SKMatrix baseMatrix)
+    {
+        DrawNode(dc, c, baseMatrix);
+        if (!c.ClipChildren && c.ActiveInHierarchy)
+            DrawInline(dc, c, baseMatrix);
     }
 
     public static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
@@ -91,16 +103,18 @@ public static class DrawOrder
     internal static IEnumerable<Node> SortedChildren(Node n)
     {
         var kids = n.Children;
-        var sorted = true;
+        return InOrder(kids) ? kids : kids.OrderBy(k => k.Order).ToList();
+    }
+
+    /// <summary>Whether the children already stand in draw order.</summary>
+    internal static bool InOrder(ChildList kids)
+    {
         for (var i = 1; i < kids.Count; i++)
         {
             if (kids[i].Order < kids[i - 1].Order)
-            {
-                sorted = false;
-                break;
-            }
+                return false;
         }
-        return sorted ? kids : kids.OrderBy(k => k.Order).ToList();
+        return true;
     }
 
     static void StableSortByLayer(List<Node> list)

@@ -16,13 +16,18 @@ public partial class Node : IEnumerable<Node>
     {
         Name = GetType().Name;
         Children = new ChildList(this, children);
+        Updates = UpdateOverrides.Has(GetType());
     }
 
     public Node(string name)
     {
         Name = name;
         Children = new ChildList(this, children);
+        Updates = UpdateOverrides.Has(GetType());
     }
+
+    /// <summary>Whether the node's type has an <see cref="Update"/> of its own; the step only visits those.</summary>
+    internal bool Updates { get; }
 
     public string Name { get; set; }
     public Node? Parent { get; private set; }

@@ -7,7 +7,11 @@ public sealed class SceneTree : IDisposable
 {
     readonly Run run;
     readonly Func<int, Scene> factory;
+    // Every live, active node in tree order; walked only when the tree changes (anchors, broadcasts).
     readonly List<Node> stepList = [];
+    // The nodes that have not started yet, and the ones with an Update of their own: all a step visits.
+    readonly List<Node> startList = [];
+    readonly List<Node> updateList = [];
     readonly List<Node> timedNodes = [];
     readonly HashSet<Node> timedSet = [];
     readonly List<Routine> endOfFrame = [];
@@ -122,23 +126,18 @@ public sealed class SceneTree : IDisposable
         if (dirty)
             RebuildStepList();
         var unscaled = run.Clock.UnscaledDeltaTime;
-        var count = stepList.Count;
         if (anchorVersion != run.Viewport.Version || anchorTreeVersion != Version)
         {
             anchorVersion = run.Viewport.Version;
             anchorTreeVersion = Version;
             ApplyAnchors();
         }
+        if (startList.Count > 0)
+            StartNewcomers();
+        var count = updateList.Count;
         for (var i = 0; i < count; i++)
         {
-            var n = stepList[i];
-            if (!n.ActiveInHierarchy)
-                continue;
-            n.RunStart();
-        }
-        for (var i = 0; i < count; i++)
-        {
-            var n = stepList[i];
+            var n = updateList[i];
             if (n.ActiveInHierarchy && n.Started)
                 n.CallUpdate(dt);
         }
@@ -175,10 +174,31 @@ public sealed class SceneTree : IDisposable
         endOfFrameNow.Clear();
     }
 
+    void StartNewcomers()
+    {
+        var count = startList.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var n = startList[i];
+            if (n.ActiveInHierarchy)
+                n.RunStart();
+        }
+        // A node skipped while hidden keeps its place until it starts or the list is rebuilt.
+        var kept = 0;
+        for (var i = 0; i < startList.Count; i++)
+        {
+            if (!startList[i].Started)
+                startList[kept++] = startList[i];
+        }
+        startList.RemoveRange(kept, startList.Count - kept);
+    }
+
     void RebuildStepList()
     {
         dirty = false;
         stepList.Clear();
+        startList.Clear();
+        updateList.Clear();
         Collect(persistent);
         if (current is not null)
             Collect(current);
@@ -189,6 +209,10 @@ public sealed class SceneTree : IDisposable
         if (!n.ActiveSelf || n.IsDestroyed)
             return;
         stepList.Add(n);
+        if (!n.Started)
+            startList.Add(n);
+        if (n.Updates)
+            updateList.Add(n);
         foreach (var c in n.Children)
             Collect(c);
     }

@@ -11,20 +11,38 @@ public abstract class Singleton<T> : Node where T : Singleton<T>, new()
         get
         {
             var run = Run.Current;
-            var slot = run.Locals.Get<Slot>();
-            // Re-entrant: a manager made here may ask for its own instance while it wakes.
-            lock (slot)
-            {
-                if (slot.Cached is { IsDestroyed: false } cached)
-                    return cached;
-                slot.Cached = run.Scenes.FindFirst<T>();
-                if (slot.Cached is { } found)
-                    return found;
-                var made = new T { Name = "(singleton) " + typeof(T).Name };
-                slot.Cached = made;
-                run.Scenes.KeepAcrossScenes(made);
-                return made;
-            }
+            // The hot path: this thread asked for the same run's manager before and it still lives.
+            if (ReferenceEquals(lastRun, run) && lastFound is { IsDestroyed: false } known)
+                return known;
+            var found = Look(run);
+            lastRun = run;
+            lastFound = found;
+            return found;
+        }
+    }
+
+    // Per thread, like the current run; a stale pair only sends the next call down the locked path.
+    [ThreadStatic]
+    static Run? lastRun;
+
+    [ThreadStatic]
+    static T? lastFound;
+
+    static T Look(Run run)
+    {
+        var slot = run.Locals.Get<Slot>();
+        // Re-entrant: a manager made here may ask for its own instance while it wakes.
+        lock (slot)
+        {
+            if (slot.Cached is { IsDestroyed: false } cached)
+                return cached;
+            slot.Cached = run.Scenes.FindFirst<T>();
+            if (slot.Cached is { } inScene)
+                return inScene;
+            var made = new T { Name = "(singleton) " + typeof(T).Name };
+            slot.Cached = made;
+            run.Scenes.KeepAcrossScenes(made);
+            return made;
         }
     }
 

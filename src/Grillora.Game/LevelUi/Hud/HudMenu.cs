@@ -31,6 +31,10 @@ public sealed partial class HudMenu : Singleton<HudMenu>
     bool isPausedOnOpening;
     bool bonusLevel;
 
+    // What the combo and the clock show, so a frame that changes neither formats no text.
+    float comboShown;
+    float clockShown = float.NaN;
+
     static LevelUiSeams Seams => LevelUiSeams.Current;
 
     static ILevelCustomers? Customers => Seams.CustomerManager_instance();
@@ -51,7 +55,7 @@ public sealed partial class HudMenu : Singleton<HudMenu>
         maxtarget = level.MaxLevelTarget;
         setCurrentWidth(0);
         coinText.Text = CounterText(0);
-        comboText.Text = NoCombo;
+        ShowNoCombo();
         comboBar.Reset();
         ShowClockOrCustomers(Customers);
         SetPestryPopUpInfo();
@@ -78,9 +82,9 @@ public sealed partial class HudMenu : Singleton<HudMenu>
         maxtarget = premium ? level.MaxLevelTarget * 5 : level.MaxLevelTarget;
         setCurrentWidth(0);
         coinText.Text = CounterText(0);
-        comboText.Text = NoCombo;
+        ShowNoCombo();
         comboBar.Reset();
-        TimerObject.Text = GetTime(Customers?.getCurrentTime ?? 0);
+        ShowClock(Customers?.getCurrentTime ?? 0);
         TimerObject.SetActive(true);
         CustomerObject.SetActive(false);
         SetPestryPopUpInfo();
@@ -106,11 +110,15 @@ public sealed partial class HudMenu : Singleton<HudMenu>
     {
         if (bonusLevel || customers is null)
         {
-            comboText.Text = NoCombo;
+            ShowNoCombo();
             return;
         }
         var combo = customers.CurrentComboCount;
-        comboText.Text = combo != 0 ? "x" + combo.ToString("0", CultureInfo.InvariantCulture) : NoCombo;
+        if (combo != comboShown)
+        {
+            comboShown = combo;
+            comboText.Text = combo != 0 ? "x" + combo.ToString("0", CultureInfo.InvariantCulture) : NoCombo;
+        }
         var max = customers.MaxComboResetTime;
         if (max > 0)
             comboBar.setCurrentWidth(max - Math.Clamp(customers.comboResetTime, 0, max), max);
@@ -138,7 +146,7 @@ public sealed partial class HudMenu : Singleton<HudMenu>
             return;
         if (bonusLevel || customers.isTimeBaseLevel)
         {
-            TimerObject.Text = GetTime(customers.getCurrentTime);
+            ShowClock(customers.getCurrentTime);
             return;
         }
         var left = customers.MaxCustomer - customers.SpawnCount;
@@ -158,7 +166,7 @@ public sealed partial class HudMenu : Singleton<HudMenu>
     {
         var timed = customers?.isTimeBaseLevel ?? true;
         if (timed)
-            TimerObject.Text = GetTime(customers?.getCurrentTime ?? 0);
+            ShowClock(customers?.getCurrentTime ?? 0);
         else
         {
             currentCustomerCount = customers!.MaxCustomer;
@@ -175,12 +183,25 @@ public sealed partial class HudMenu : Singleton<HudMenu>
     /// The clock as a whole number of seconds: the minutes times 60 plus the seconds rounded to even, never
     /// below 0 (75.4 s shows 75, 59.6 s shows 60).
     /// </summary>
-    public static string GetTime(float seconds)
+    public static string GetTime(float seconds) => ClockText(WholeSeconds(seconds));
+
+    static float WholeSeconds(float seconds) => MathF.Floor(seconds / 60) * 60 + MathF.Round(seconds % 60, MidpointRounding.ToEven);
+
+    static string ClockText(float whole) => whole < 0 ? "0" : MathF.Round(whole, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
+
+    void ShowClock(float seconds)
     {
-        var minutes = MathF.Floor(seconds / 60);
-        var rest = MathF.Round(seconds % 60, MidpointRounding.ToEven);
-        var whole = minutes * 60 + rest;
-        return whole < 0 ? "0" : MathF.Round(whole, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
+        var whole = WholeSeconds(seconds);
+        if (whole == clockShown)
+            return;
+        clockShown = whole;
+        TimerObject.Text = ClockText(whole);
+    }
+
+    void ShowNoCombo()
+    {
+        comboShown = 0;
+        comboText.Text = NoCombo;
     }
 
     static string StockText(int stock) => stock <= 0 ? "+" : stock.ToString(CultureInfo.InvariantCulture);

@@ -26,6 +26,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
 
     SoundRendering? rendering;
     bool renderingReported;
+    bool renderingTaken;
 
     public bool SoundOn
     {
@@ -84,8 +85,9 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     /// <summary>Gives entries the clips rendered since the last look, with their voices.</summary>
     void TakeRendered()
     {
-        if (rendering is null)
+        if (rendering is null || renderingTaken)
             return;
+        var finished = rendering.Done.IsCompleted;
         while (rendering.TryTake(out var id, out var clip))
         {
             var entry = Sounds.Find(s => s.SoundId == id);
@@ -108,6 +110,8 @@ public sealed partial class SoundManager : Singleton<SoundManager>
             renderingReported = true;
             LogOutput.Error("Sound rendering: ", rendering.Done.Exception!.GetBaseException());
         }
+        // Every clip was queued before the rendering finished, so once it has and they are taken, looking again finds nothing.
+        renderingTaken = finished;
     }
 
     /// <summary>The position of the first entry with the id, or -1.</summary>
