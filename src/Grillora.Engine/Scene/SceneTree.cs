@@ -12,6 +12,8 @@ public sealed class SceneTree : IDisposable
     // The nodes that have not started yet, and the ones with an Update of their own: all a step visits.
     readonly List<Node> startList = [];
     readonly List<Node> updateList = [];
+    readonly List<Node> aside = [];
+    bool stepping;
     readonly List<Node> timedNodes = [];
     readonly HashSet<Node> timedSet = [];
     readonly List<Routine> endOfFrame = [];
@@ -42,10 +44,8 @@ public sealed class SceneTree : IDisposable
     /// <summary>Places the nodes that are anchored to the screen's edges.</summary>
     public void ApplyAnchors()
     {
-        if (dirty)
-            RebuildStepList();
         var vp = run.Viewport;
-        foreach (var n in stepList)
+        foreach (var n in LiveNodes())
         {
             if (n.ScreenAnchor is { } anchor)
                 n.WorldPosition = vp.PointAt(anchor, n.AnchorOffset);
@@ -123,6 +123,19 @@ public sealed class SceneTree : IDisposable
 
     internal void Step(float dt)
     {
+        stepping = true;
+        try
+        {
+            StepNodes(dt);
+        }
+        finally
+        {
+            stepping = false;
+        }
+    }
+
+    void StepNodes(float dt)
+    {
         if (dirty)
             RebuildStepList();
         var unscaled = run.Clock.UnscaledDeltaTime;
@@ -193,6 +206,33 @@ public sealed class SceneTree : IDisposable
         startList.RemoveRange(kept, startList.Count - kept);
     }
 
+    // The live nodes in tree order. While a step walks its lists they stay as they are (a pause raised by a node's
+    // update must not pull them from under the walk), so a changed tree is collected aside then.
+    List<Node> LiveNodes()
+    {
+        if (!dirty)
+            return stepList;
+        if (!stepping)
+        {
+            RebuildStepList();
+            return stepList;
+        }
+        aside.Clear();
+        CollectAside(persistent);
+        if (current is not null)
+            CollectAside(current);
+        return aside;
+    }
+
+    void CollectAside(Node n)
+    {
+        if (!n.ActiveSelf || n.IsDestroyed)
+            return;
+        aside.Add(n);
+        foreach (var c in n.Children)
+            CollectAside(c);
+    }
+
     void RebuildStepList()
     {
         dirty = false;
@@ -220,9 +260,7 @@ public sealed class SceneTree : IDisposable
     /// <summary>Calls an action on every live node, persistent ones first.</summary>
     internal void Broadcast(Action<Node> action)
     {
-        if (dirty)
-            RebuildStepList();
-        foreach (var n in stepList.ToArray())
+        foreach (var n in LiveNodes().ToArray())
         {
             if (n.ActiveInHierarchy)
                 action(n);
