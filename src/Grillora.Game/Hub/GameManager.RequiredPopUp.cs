@@ -1,12 +1,12 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.Chests;
 using Grillora.Game.Level;
+using Grillora.Game.Map;
+using Grillora.Game.SalePacks;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
-using Grillora.Game.Chests;
-using Grillora.Game.Map;
-using Grillora.Game.SalePacks;
 
 namespace Grillora.Game.Hub;
 
