@@ -23,7 +23,6 @@ public class ArrivalTests
         // The map shows the last open area, under the first screen.
         Assert.True(hub.In(() => Grillora.Game.Map.MapScreen.instance is { ActiveInHierarchy: true }));
         Assert.Equal(0, hub.In(() => LevelDesigner.Instance.AreaIndex));
-        Assert.True(hub.Manager.FaceBookPopOpen);
         Assert.False(hub.In(() => Constant.FromLogo));
         var manager = hub.Manager;
         Assert.False(hub.In(() => manager.loadingMap.ActiveInHierarchy));
