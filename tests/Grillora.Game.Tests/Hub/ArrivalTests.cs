@@ -50,7 +50,8 @@ public class ArrivalTests
 
         hub.Step(40);
         Assert.False(curtain.ActiveInHierarchy);
-        // The replay reopens the start popup over the level list.
+        // The replay reopens the start popup over the level list once the list is up.
+        hub.Step(40);
         Assert.True(hub.In(() => hub.Manager.TargetPanel.ActiveInHierarchy));
         Assert.False(hub.In(() => Constant.OnPauseReplayPressed || Constant.OnResultClosePressed));
     }
