@@ -40,6 +40,9 @@ public abstract partial class ShopScreen : Popup
 
     int shownHud = -1;
 
+    // The tab whose free video was started last.
+    int videoTab = -1;
+
     /// <summary>The analytics name of this shop, and its placement for videos.</summary>
     protected abstract string Placement { get; }
 
@@ -292,6 +295,8 @@ public abstract partial class ShopScreen : Popup
         var ads = AdsManager.Instance;
         if (!ads.IsRewardedAdAvailable())
             return;
+        // The video pays the currency of the tab it was started on, whatever tab is open when it is paid.
+        videoTab = tabValue;
         var seams = ShopSeams.Current;
         var data = GameData.Instance;
         if (tabValue == CoinsTab)
@@ -311,10 +316,10 @@ public abstract partial class ShopScreen : Popup
     /// <summary>The video of this shop was watched to the end: its amount flies in (gems also step the day's ladder).</summary>
     public void OnWatchVideoComplete(int reward)
     {
-        if (tabValue is not (GemsTab or CoinsTab))
+        if (videoTab is not (GemsTab or CoinsTab))
             return;
         BeforeGrant();
-        var gems = tabValue == GemsTab;
+        var gems = videoTab == GemsTab;
         if (gems)
         {
             TavikConstant.IncrementGemsRewardedVideoIndex();

@@ -317,6 +317,9 @@ public sealed partial class SingleUpgradePopup
 
     public void OnUpgradeOver() => Forceclose();
 
+    // Closed while the effect plays (its button, the back key): the upgrade is still shown behind and saved.
+    protected override void OnHidden() => Effect.CutShort();
+
     UpgradePicture? getMachineOrIngredientPicture() =>
         upgradeType == UPGRADE_TYPE.FOOD ? getIngIndex(UpgradeItems.IngredientOf(UpgradeItem)) : getMachineIndex(UpgradeItems.MachineOf(UpgradeItem));
 

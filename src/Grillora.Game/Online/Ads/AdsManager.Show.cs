@@ -1,5 +1,6 @@
 using System.Globalization;
 using Grillora.Engine;
+using Grillora.Game.LevelStart;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Shell;
 using Grillora.Game.Shops;
@@ -151,7 +152,7 @@ public sealed partial class AdsManager
                 seams.CustomAnalytics_logSourceEvent(ShopScreen.GemsKey, amount, SourceLoc);
                 break;
             case RewardType.ENERGY:
-                Fly(RewardKind.SUPPLY, amount);
+                FlySupplies(amount);
                 break;
             case RewardType.RESULT_COINS:
                 seams.ResultScreen_PlayRewardEffect(amount);
@@ -199,6 +200,23 @@ public sealed partial class AdsManager
         }
         ShopScreen.EnsureTarget(flights, kind);
         flights.AddEffect(from.WorldPosition, null, kind, amount);
+    }
+
+    // Supplies go through the supplies book, so the supplies popup counts them as held while they fly and a refill
+    // never pays for them again; the popup, which stays open, shows what is left to buy.
+    void FlySupplies(int amount)
+    {
+        if (srcTramsform is not { IsDestroyed: false, ActiveInHierarchy: true } source)
+        {
+            Credit(RewardKind.SUPPLY, amount);
+            GameData.Instance.saveData();
+        }
+        else
+        {
+            SupplyBook.Fly(source.WorldPosition, amount);
+        }
+        if (EnergyScreen.Instance is { ActiveInHierarchy: true } popup)
+            popup.Reset();
     }
 
     // A shop video whose shop has gone: the shop's payout, credited at once.
