@@ -6,6 +6,7 @@ using Grillora.Game.Live;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
+using Grillora.Game.Shops;
 
 namespace Grillora.Game.SalePacks;
 
@@ -85,7 +86,7 @@ public sealed class StarterPack : SalePackPopup
         SetTexts();
     }
 
-    public void PurchaseStarterPack() => SalePackSeams.Current.StorePurchaseService_BuyProduct(SaleProduct.SALE_STARTER_PACK);
+    public void PurchaseStarterPack() => StoreService.Current.Buy((PURCHASE_ID)SaleProduct.SALE_STARTER_PACK);
 
     /// <summary>The store reports the starter pack bought: stocks at once, gems and coins fly, and the offer ends as they land.</summary>
     public static void OnStarterPackPurchase()
