@@ -3,9 +3,9 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
+using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
-using Grillora.Game.Shops;
 
 namespace Grillora.Game.SalePacks;
 

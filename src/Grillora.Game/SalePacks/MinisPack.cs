@@ -5,8 +5,8 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
-using Grillora.Game.Ui;
 using Grillora.Game.Shops;
+using Grillora.Game.Ui;
 
 namespace Grillora.Game.SalePacks;
 

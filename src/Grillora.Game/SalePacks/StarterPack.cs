@@ -4,9 +4,9 @@ using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
 using Grillora.Game.Shell;
+using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
-using Grillora.Game.Shops;
 
 namespace Grillora.Game.SalePacks;
 
