@@ -4,6 +4,7 @@ using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
 using Grillora.Game.Shell;
+using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 using static Grillora.Game.State.RunStateAccess;
@@ -91,7 +92,7 @@ public sealed class StarterPack : SalePackPopup
     {
         if (!Constant.IS_STARTER_PACK_OPENED)
             return;
-        SalePackSeams.Current.StorePurchaseService_BuyProduct(SaleProduct.SALE_STARTER_PACK);
+        StoreService.Current.Buy((PURCHASE_ID)SaleProduct.SALE_STARTER_PACK);
     }
 
     /// <summary>

@@ -3,10 +3,12 @@ using System.Globalization;
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Text;
+using Grillora.Game.HubHud;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Online.Ads;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -236,7 +238,7 @@ public abstract partial class ShopScreen : Popup
         BeforeGrant();
         AddPackExtras(id, product);
         Fly(kind, product.giftValue, landingParticles: false);
-        ShopSeams.Current.CustomAnalytics_logSourceEvent(kind == RewardKind.GEMS ? GemsKey : CoinsKey, product.giftValue, Placement);
+        CustomAnalytics.Instance.logSourceEvent(kind == RewardKind.GEMS ? GemsKey : CoinsKey, product.giftValue, Placement);
     }
 
     /// <summary>The boosters a value or master pack adds besides its gems or coins, all at once.</summary>
@@ -278,7 +280,7 @@ public abstract partial class ShopScreen : Popup
     {
         if (flights.Targets.TryGetValue(kind, out var target) && target is { IsDestroyed: false })
             return;
-        if (ShopSeams.Current.GameHud_Counter(kind) is { } counter)
+        if (GameHud.instance?.Flights.Targets.GetValueOrDefault(kind) is { } counter)
             flights.Targets[kind] = counter;
         else if (ShopManager.instance?.Hud.CounterOf(kind) is { } own && flights is GameHudEffect)
             flights.Targets[kind] = own;
@@ -326,7 +328,7 @@ public abstract partial class ShopScreen : Popup
             GameData.Instance.WatchedVideoCount++;
         }
         Fly(gems ? RewardKind.GEMS : RewardKind.COINS, reward, landingParticles: VideoLandingParticles);
-        ShopSeams.Current.CustomAnalytics_logSourceEvent(gems ? GemsKey : CoinsKey, reward, Placement);
+        CustomAnalytics.Instance.logSourceEvent(gems ? GemsKey : CoinsKey, reward, Placement);
     }
 
     protected virtual bool VideoLandingParticles => false;

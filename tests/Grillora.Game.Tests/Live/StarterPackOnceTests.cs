@@ -1,4 +1,6 @@
+using Grillora.Engine;
 using Grillora.Game.SalePacks;
+using Grillora.Game.Shops;
 using Grillora.Game.State;
 using static Grillora.Game.State.RunStateAccess;
 
@@ -17,18 +19,7 @@ public class StarterPackOnceTests
         });
         game.Host.Wait(0.4f);
         var manager = game.Manager;
-        var bought = new List<int>();
-        game.Do(() =>
-        {
-            var seams = SalePackSeams.Current;
-            var store = seams.StorePurchaseService_BuyProduct;
-            seams.StorePurchaseService_BuyProduct = id =>
-            {
-                bought.Add(id);
-                store(id);
-            };
-        });
-        game.Host.Tap(manager.WelcomePackPanel.Buy);
+        BuyOnTheCard(game, game.In(() => manager.WelcomePackPanel.Buy.WorldRect.Center));
         game.Host.Wait(1f);
         game.Host.Tap(game.SaleButton.Button);
         game.Host.Wait(0.4f);
@@ -36,22 +27,34 @@ public class StarterPackOnceTests
         var gems = game.In(() => GameData.Instance.GEM);
         var starter = game.In(() => SaleProduct.Catalogue(SaleProduct.SALE_STARTER_PACK));
 
-        // Two presses before the popup hides, then the sale button and Buy again while the gems fly.
-        var buy = manager.StarterPackPanel.Buy;
-        var at = game.In(() => buy.WorldRect.Center);
+        // Bought, then pressed again before the popup hides, then the sale button and Buy again while the gems fly.
+        var at = game.In(() => manager.StarterPackPanel.Buy.WorldRect.Center);
+        BuyOnTheCard(game, at);
         game.Host.TapDesign(at);
-        game.Host.TapDesign(at);
+        game.Host.Wait(0.3f);
+        Assert.Null(game.In(Card));
         if (game.In(() => game.SaleButton.Button.ActiveInHierarchy))
         {
             game.Host.Tap(game.SaleButton.Button);
             game.Host.Wait(0.4f);
             game.Host.TapDesign(at);
+            game.Host.Wait(0.3f);
+            Assert.Null(game.In(Card));
         }
-        game.Host.Wait(1.5f);
+        game.Host.Wait(1f);
 
         Assert.Equal(gems + starter.gemCount, game.In(() => GameData.Instance.GEM));
-        Assert.Equal(1, bought.Count(id => id == SaleProduct.SALE_STARTER_PACK));
         Assert.True(game.In(() => Constant.IS_SHOWN_ALL_STARTER_PACK && !Constant.IS_STARTER_PACK_OPENED));
         Assert.False(manager.StarterPackOpen);
+    }
+
+    static StoreCard? Card() => Run.Current.Scenes.Current!.Find<StoreCard>();
+
+    // A pack's Buy opens the store's card; its own Buy confirms the purchase.
+    static void BuyOnTheCard(LiveHub game, System.Numerics.Vector2 buy)
+    {
+        game.Host.TapDesign(buy);
+        game.Host.Wait(0.3f);
+        game.Host.Tap(game.In(() => Card()!.BuyButton));
     }
 }
