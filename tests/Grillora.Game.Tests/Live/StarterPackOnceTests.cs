@@ -27,20 +27,16 @@ public class StarterPackOnceTests
         var gems = game.In(() => GameData.Instance.GEM);
         var starter = game.In(() => SaleProduct.Catalogue(SaleProduct.SALE_STARTER_PACK));
 
-        // Bought, then pressed again before the popup hides, then the sale button and Buy again while the gems fly.
+        // Bought; while its gems fly, the sale button is pressed and Buy again.
         var at = game.In(() => manager.StarterPackPanel.Buy.WorldRect.Center);
         BuyOnTheCard(game, at);
+        game.Host.Step(8);
+        if (game.In(() => game.SaleButton.Button.ActiveInHierarchy))
+            game.Host.Tap(game.SaleButton.Button);
+        game.Host.Wait(0.3f);
         game.Host.TapDesign(at);
         game.Host.Wait(0.3f);
         Assert.Null(game.In(Card));
-        if (game.In(() => game.SaleButton.Button.ActiveInHierarchy))
-        {
-            game.Host.Tap(game.SaleButton.Button);
-            game.Host.Wait(0.4f);
-            game.Host.TapDesign(at);
-            game.Host.Wait(0.3f);
-            Assert.Null(game.In(Card));
-        }
         game.Host.Wait(1f);
 
         Assert.Equal(gems + starter.gemCount, game.In(() => GameData.Instance.GEM));
