@@ -51,6 +51,9 @@ public sealed class InputRouter
     /// <summary>Whether a key went down since the last step; polled by the game once a step.</summary>
     public bool GetKeyDown(Key key) => keysThisStep.Contains(key);
 
+    /// <summary>Takes a key that went down this step for its taker alone: polls later in the step no longer see it.</summary>
+    public void TakeKeyDown(Key key) => keysThisStep.Remove(key);
+
     internal void Reset()
     {
         pressed = null;

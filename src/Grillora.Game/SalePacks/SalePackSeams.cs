@@ -16,16 +16,9 @@ internal sealed class SalePackSeams
 {
     public static SalePackSeams Current => Run.Current.Locals.Get<SalePackSeams>();
 
-    // The store purchase service: buy a product by its id. Until the store reports sale packs to their grants, the
-    // purchase is reported here at once.
-    public Action<int> StorePurchaseService_BuyProduct = id => SalePackPurchases.OnPurchaseReported(id);
-
     // Store purchases the player made before.
     public Func<int> AnalyticsData_TotalPurchases = () => 0;
 
-
-    // Analytics: a currency gained (key, amount, source).
-    public Action<string, int, string> CustomAnalytics_logSourceEvent = (_, _, _) => { };
 
     // The hub's flying rewards: credited when the icon lands; with no counters to fly to, credited at once.
     public Action<Vector2, IEffectListner?, RewardKind, int> GameManager_AddHudEffect = FlyOrCredit;

@@ -4,8 +4,10 @@ using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
 using Grillora.Game.Shell;
+using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
+using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.SalePacks;
 
@@ -85,18 +87,26 @@ public sealed class StarterPack : SalePackPopup
         SetTexts();
     }
 
-    public void PurchaseStarterPack() => SalePackSeams.Current.StorePurchaseService_BuyProduct(SaleProduct.SALE_STARTER_PACK);
+    /// <summary>Buys the starter pack while its offer runs; a press that comes after the grant buys nothing.</summary>
+    public void PurchaseStarterPack()
+    {
+        if (!Constant.IS_STARTER_PACK_OPENED)
+            return;
+        StoreService.Current.Buy((PURCHASE_ID)SaleProduct.SALE_STARTER_PACK);
+    }
 
-    /// <summary>The store reports the starter pack bought: stocks at once, gems and coins fly, and the offer ends as they land.</summary>
+    /// <summary>
+    /// The store reports the starter pack bought: stocks at once, gems and coins fly, and the once-only offer ends
+    /// with the grant, so neither the sale button nor a second press can buy it again while they fly.
+    /// </summary>
     public static void OnStarterPackPurchase()
     {
         var product = SalePackPurchases.Product(SaleProduct.SALE_STARTER_PACK);
-        SalePackPurchases.FlyGemsAndCoins(instance, product, new OfferEndsOnLanding(SalePackScheduler.starterPackTimeCompleted));
+        SalePackPurchases.FlyGemsAndCoins(instance, product, null);
         SalePackPurchases.AddStocks(product, customers: true, time: true, lollipops: false, powerUps: false, noBurn: false);
         SalePackPurchases.GrantWindow(nameof(RunState.IS_UNLIMITED_SUPPLY_1H_OPEN), TimerRewardsEngine.UNLIMITED_SUPPLY_1H);
         SalePackPurchases.GoAdFree();
-        if (GameManager.Instance is { StarterPackOpen: true } hub)
-            hub.CloseStarterPackPanel();
+        SalePackScheduler.starterPackTimeCompleted();
         SalePackPurchases.ReportSources(product, "SaleStarterPackScreen");
     }
 

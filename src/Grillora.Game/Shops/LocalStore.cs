@@ -85,10 +85,19 @@ public sealed class StoreCard : Popup
 
     protected override void OnClosePressed() => Answer(StoreOutcome.Cancelled);
 
+    // The back key is the card's while it shows, so it never also reaches the screens underneath.
+    protected override void OnShown() => Run.Input.Focused = this;
+
+    protected override void OnKey(Key key)
+    {
+        if (key != Key.Escape)
+            return;
+        Run.Input.TakeKeyDown(key);
+        Answer(StoreOutcome.Cancelled);
+    }
+
     protected override void Update(float dt)
     {
-        if (Run.Input.GetKeyDown(Key.Escape))
-            Answer(StoreOutcome.Cancelled);
         // The price glints now and then, so the card is never still.
         PriceText.Scale = new Vector2(1 + 0.03f * MathF.Sin((float)Run.Clock.UnscaledTime * 3));
     }

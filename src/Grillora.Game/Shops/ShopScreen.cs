@@ -3,10 +3,12 @@ using System.Globalization;
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Text;
+using Grillora.Game.HubHud;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Online.Ads;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -39,6 +41,9 @@ public abstract partial class ShopScreen : Popup
     public int tabValue;
 
     int shownHud = -1;
+
+    // The tab whose free video was started last.
+    int videoTab = -1;
 
     /// <summary>The analytics name of this shop, and its placement for videos.</summary>
     protected abstract string Placement { get; }
@@ -233,7 +238,7 @@ public abstract partial class ShopScreen : Popup
         BeforeGrant();
         AddPackExtras(id, product);
         Fly(kind, product.giftValue, landingParticles: false);
-        ShopSeams.Current.CustomAnalytics_logSourceEvent(kind == RewardKind.GEMS ? GemsKey : CoinsKey, product.giftValue, Placement);
+        CustomAnalytics.Instance.logSourceEvent(kind == RewardKind.GEMS ? GemsKey : CoinsKey, product.giftValue, Placement);
     }
 
     /// <summary>The boosters a value or master pack adds besides its gems or coins, all at once.</summary>
@@ -275,7 +280,7 @@ public abstract partial class ShopScreen : Popup
     {
         if (flights.Targets.TryGetValue(kind, out var target) && target is { IsDestroyed: false })
             return;
-        if (ShopSeams.Current.GameHud_Counter(kind) is { } counter)
+        if (GameHud.instance?.Flights.Targets.GetValueOrDefault(kind) is { } counter)
             flights.Targets[kind] = counter;
         else if (ShopManager.instance?.Hud.CounterOf(kind) is { } own && flights is GameHudEffect)
             flights.Targets[kind] = own;
@@ -292,6 +297,8 @@ public abstract partial class ShopScreen : Popup
         var ads = AdsManager.Instance;
         if (!ads.IsRewardedAdAvailable())
             return;
+        // The video pays the currency of the tab it was started on, whatever tab is open when it is paid.
+        videoTab = tabValue;
         var seams = ShopSeams.Current;
         var data = GameData.Instance;
         if (tabValue == CoinsTab)
@@ -311,17 +318,17 @@ public abstract partial class ShopScreen : Popup
     /// <summary>The video of this shop was watched to the end: its amount flies in (gems also step the day's ladder).</summary>
     public void OnWatchVideoComplete(int reward)
     {
-        if (tabValue is not (GemsTab or CoinsTab))
+        if (videoTab is not (GemsTab or CoinsTab))
             return;
         BeforeGrant();
-        var gems = tabValue == GemsTab;
+        var gems = videoTab == GemsTab;
         if (gems)
         {
             TavikConstant.IncrementGemsRewardedVideoIndex();
             GameData.Instance.WatchedVideoCount++;
         }
         Fly(gems ? RewardKind.GEMS : RewardKind.COINS, reward, landingParticles: VideoLandingParticles);
-        ShopSeams.Current.CustomAnalytics_logSourceEvent(gems ? GemsKey : CoinsKey, reward, Placement);
+        CustomAnalytics.Instance.logSourceEvent(gems ? GemsKey : CoinsKey, reward, Placement);
     }
 
     protected virtual bool VideoLandingParticles => false;

@@ -35,13 +35,35 @@ public sealed class UpgradeEffect : Node
     /// <summary>Whether the flourish is under way.</summary>
     public bool IsPlaying { get; private set; }
 
+    // The step taken shortly before the end, until it has been taken.
+    Action? pendingGoingToOver;
+
     /// <summary>Forgets a flourish whose screen was closed under it: its routine ended with the screen.</summary>
-    public void Reset() => IsPlaying = false;
+    public void Reset()
+    {
+        IsPlaying = false;
+        pendingGoingToOver = null;
+    }
+
+    /// <summary>
+    /// The screen was closed under the flourish and its routine ended with it: the step due shortly before the end
+    /// is taken now, if it was not yet. Answers whether a flourish was under way.
+    /// </summary>
+    public bool CutShort()
+    {
+        if (!IsPlaying)
+            return false;
+        var step = pendingGoingToOver;
+        Reset();
+        step?.Invoke();
+        return true;
+    }
 
     /// <summary>Plays on <paramref name="picture"/>; the owner's routine runs it, so it ends with its screen.</summary>
     public IEnumerator Play(Node picture, Action goingToOver, Action over)
     {
         IsPlaying = true;
+        pendingGoingToOver = goingToOver;
         SoundManager.Instance.PlaySound(SoundId.UPGRADE_SOUND);
         picture.KillTweens();
         picture.Scale = Vector2.One;
@@ -59,6 +81,7 @@ public sealed class UpgradeEffect : Node
             s.FadeTo(0, OverSeconds).SetEase(Ease.InQuad).Unscaled();
         }
         yield return Wait.Realtime(GoingToOverSeconds);
+        pendingGoingToOver = null;
         goingToOver();
         yield return Wait.Realtime(OverSeconds - GoingToOverSeconds);
         IsPlaying = false;

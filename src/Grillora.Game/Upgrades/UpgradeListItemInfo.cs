@@ -165,6 +165,13 @@ public sealed partial class UpgradeListItemInfo
 
     public void OnUpgradeOver() => FoodUpgradeManager.instance?.OnUpgradeOver();
 
+    // The upgrade screen closed during the row's effect: the picture, the save and the refresh still happen.
+    protected override void OnHidden()
+    {
+        if (Effect.CutShort())
+            OnUpgradeOver();
+    }
+
     public static bool IsSpecialMachine(int machine) => UpgradeItems.IsSpecialMachine((MACHINE_IDS)machine);
 
     /// <summary>The row's button: select it and open the single-upgrade popup, or tell which level opens it.</summary>

@@ -27,11 +27,9 @@ internal sealed class UpgradeSeams
     public Action<int> MapHelpGenerator_CreateHelp = _ => { };
 
     // Analytics: the sink event (key, amount, location) and the upgrade event (item, area, new level, price).
-    public Action<string, int, string> CustomAnalytics_logSinkEvent = (_, _, _) => { };
     public Action<string, string, int, int> CustomAnalytics_logUpgradeEvent = (_, _, _, _) => { };
     public Func<Level.Ids.MACHINE_IDS, string> CustomAnalytics_GetMachineTittle = machine => machine.ToString();
     public Func<Level.Ids.INGREDIENTS_IDS, string> CustomAnalytics_GetIngreDientTittle = ingredient => ingredient.ToString();
-    public Func<int, string> CustomAnalytics_getAreaTittle = area => "Area" + (area + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // The hub counters.
     public Action GameHud_ActivateHud = () => { };

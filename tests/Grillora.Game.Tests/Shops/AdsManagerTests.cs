@@ -31,16 +31,19 @@ public class AdsManagerTests
     public void A_unit_that_fails_to_load_is_asked_again_at_most_twenty_times()
     {
         var ads = new FailingAds();
+        AdsManager? manager = null;
         using var hub = new HubShop();
         hub.In(() =>
         {
             // A manager of its own, on the failing service.
             AdsManager.Service = ads;
-            var manager = new AdsManager();
+            manager = new AdsManager();
             Run.Current.Scenes.KeepAcrossScenes(manager);
         });
         hub.Wait(120);
-        Assert.Equal(AdsManager.MaxFailedLoads, ads.Loads);
+        // The first load and twenty retries; the count of failures stops at twenty.
+        Assert.Equal(1 + AdsManager.MaxFailedLoads, ads.Loads);
+        Assert.Equal(AdsManager.MaxFailedLoads, hub.In(() => manager!.RewardedAdFailedCount));
     }
 
     [Theory]

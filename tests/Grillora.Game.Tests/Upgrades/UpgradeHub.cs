@@ -26,7 +26,11 @@ sealed class UpgradeHub : IDisposable
             state.SubGems(state.GEM);
             state.AddGems(gems);
             StateSeams.Current.GameManager_OpenShopPanel = ShopPages.Add;
-            Seams.CustomAnalytics_logSinkEvent = (key, amount, location) => Sinks.Add((key, amount, location));
+            Analytics.CurrencyEvents.Watch((kind, key, amount, location) =>
+            {
+                if (kind == "Sink")
+                    Sinks.Add((key, amount, location));
+            });
             Seams.CustomAnalytics_logUpgradeEvent = (item, _, level, price) => UpgradeEvents.Add((item, level, price));
             Manager.OpenFoodUpgradePanel();
         });

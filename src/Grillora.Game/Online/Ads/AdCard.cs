@@ -89,6 +89,17 @@ public sealed partial class AdCard : Node
         card.Scale = new Vector2(0.01f);
         card.ScaleTo(1, Popup.OpenSeconds).SetEase(Ease.OutBack).Unscaled();
         Run.RaisePause(true);
+        // The back key is the card's while it shows, so it never also reaches the screens underneath.
+        Run.Input.Focused = this;
+    }
+
+    protected override void OnKey(Key key)
+    {
+        if (key != Key.Escape)
+            return;
+        Run.Input.TakeKeyDown(key);
+        if (!finished)
+            Skip();
     }
 
     protected override void Update(float dt)
@@ -107,11 +118,6 @@ public sealed partial class AdCard : Node
         bar.Value = Math.Clamp(shown / seconds, 0, 1);
         bar.Snap();
         countdown.Text = MathF.Ceiling(SecondsLeft).ToString(CultureInfo.InvariantCulture);
-        if (Run.Input.GetKeyDown(Key.Escape))
-        {
-            Skip();
-            return;
-        }
         if (!paid && shown >= seconds)
             Earn();
         if (paid && shown >= seconds + EarnedPause)

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Grillora.Engine;
+using Grillora.Game.HubHud;
+using Grillora.Game.LevelStart;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
@@ -141,23 +144,23 @@ public sealed partial class AdsManager
             case RewardType.COINS:
                 Fly(RewardKind.COINS, amount);
                 Toast(StringConstant.XX_coins_rewarded.Replace("XX", Text(amount), StringComparison.Ordinal));
-                seams.CustomAnalytics_logSourceEvent(ShopScreen.CoinsKey, amount, SourceLoc);
+                CustomAnalytics.Instance.logSourceEvent(ShopScreen.CoinsKey, amount, SourceLoc);
                 break;
             case RewardType.GEMS:
                 TavikConstant.IncrementGemsRewardedVideoIndex();
                 GameData.Instance.WatchedVideoCount++;
                 Fly(RewardKind.GEMS, amount);
                 Toast(Text(amount) + " Gems " + StringConstant.REWARDED);
-                seams.CustomAnalytics_logSourceEvent(ShopScreen.GemsKey, amount, SourceLoc);
+                CustomAnalytics.Instance.logSourceEvent(ShopScreen.GemsKey, amount, SourceLoc);
                 break;
             case RewardType.ENERGY:
-                Fly(RewardKind.SUPPLY, amount);
+                FlySupplies(amount);
                 break;
             case RewardType.RESULT_COINS:
-                seams.ResultScreen_PlayRewardEffect(amount);
+                Run.Scenes.FindFirst<LevelUi.ResultScreen>()?.PlayRewardEffect(amount);
                 break;
             case RewardType.REWARD_SCREEN_COINS:
-                seams.GameManager_OpenCongratiuationPanel(true);
+                Hub.GameManager.Instance?.OpenCongratiuationPanel(true);
                 break;
             case RewardType.REWARD_CUSTOMER:
                 seams.SoCloseMenu_OnCustomerVideoWatch();
@@ -190,7 +193,7 @@ public sealed partial class AdsManager
         var from = srcTramsform is { IsDestroyed: false, ActiveInHierarchy: true } source ? source : null;
         WalletFlights? flights = GameData.IsInGame
             ? Run.Scenes.FindFirst<IngameGameHudEffect>()
-            : ShopSeams.Current.GameManager_HudFlights();
+            : GameHud.instance?.Flights;
         if (from is null || flights is null)
         {
             Credit(kind, amount);
@@ -199,6 +202,23 @@ public sealed partial class AdsManager
         }
         ShopScreen.EnsureTarget(flights, kind);
         flights.AddEffect(from.WorldPosition, null, kind, amount);
+    }
+
+    // Supplies go through the supplies book, so the supplies popup counts them as held while they fly and a refill
+    // never pays for them again; the popup, which stays open, shows what is left to buy.
+    void FlySupplies(int amount)
+    {
+        if (srcTramsform is not { IsDestroyed: false, ActiveInHierarchy: true } source)
+        {
+            Credit(RewardKind.SUPPLY, amount);
+            GameData.Instance.saveData();
+        }
+        else
+        {
+            SupplyBook.Fly(source.WorldPosition, amount);
+        }
+        if (EnergyScreen.Instance is { ActiveInHierarchy: true } popup)
+            popup.Reset();
     }
 
     // A shop video whose shop has gone: the shop's payout, credited at once.

@@ -158,8 +158,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         if (failed >= MaxFailedLoads)
             return;
         failed++;
-        if (failed < MaxFailedLoads)
-            Invoke("Retry" + unit, () => Request(unit), RetryDelay);
+        Invoke("Retry" + unit, () => Request(unit), RetryDelay);
     }
 
     ref int FailedCount(AdUnit unit)

@@ -20,10 +20,14 @@ public sealed class LocalAds : IAdService
 
     public bool IsLoaded(AdUnit unit) => loaded.Contains(unit);
 
+    /// <summary>Puts up the card; with no ad ready or no scene to show it on, the show closes at once, unwatched.</summary>
     public void Show(AdUnit unit, Action opened, Action earned, Action closed)
     {
-        if (!loaded.Remove(unit) || Run.Current.Scenes.Current is not { } scene)
+        if (Run.Current.Scenes.Current is not { } scene || !loaded.Remove(unit))
+        {
+            closed();
             return;
+        }
         var card = new AdCard(unit == AdUnit.Rewarded, earned, closed);
         scene.Add(card);
         opened();
