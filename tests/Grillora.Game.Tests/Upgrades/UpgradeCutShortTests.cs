@@ -32,8 +32,6 @@ public class UpgradeCutShortTests
     {
         using var hub = new UpgradeHub(openLevels: 6, coins: 1000);
         var steps = CountSteps(hub);
-        // The hub's back key closes this popup through its own close operation.
-        hub.Do(() => Grillora.Game.Hub.HubSeams.Current.GameManager_CloseSingleUpgradePopupPanel = hub.Manager.CloseSingleUpgradePopupPanel);
         hub.OpenRow(Fryer);
         hub.Game.Host.Tap(hub.Single.UpgradeButton);
         hub.Game.Host.Step(2);
