@@ -86,7 +86,7 @@ public sealed partial class GameManager
     {
         LevelDesigner.Instance.loadArea(areaIndex);
         GameData.SelectionLevel = State.GetAreaUnlockedLevel(areaIndex) - 1;
-        StartStandIns.LevelManager_OpenlevelPanel(areaIndex);
+        WorldMap.ResetGame(areaIndex);
     }
 
     public IEnumerator OpenLevel(int areaIndex)
