@@ -131,7 +131,7 @@ internal sealed class HubSeams
 
     // The analytics of the hub's popups.
     public Action CustomAnalytics_BlessingRewardClaimed = () => { };
-    public Action CustomAnalytics_DailyServe_PopupShown = () => { };
+    public Action CustomAnalytics_DailyServe_PopupShown = () => Online.Analytics.CustomAnalytics.Instance.DailyServe_PopupShown();
 
     static void HideSlot(int slot, Action<GameManager> clearFlag)
     {
