@@ -334,7 +334,7 @@ public sealed partial class GameManager
             LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex);
             return;
         }
-        StartStandIns.GameManager_ShowAd(this);
+        StartRoutine(ShowAd());
     }
 
     public static void TargetLog(int index) => Log.Line("Target Screen called At " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
