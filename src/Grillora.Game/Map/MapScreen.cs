@@ -94,6 +94,7 @@ public sealed partial class MapScreen : Node
     {
         if (!GameData.loadedGameData || GameData.IsInGame)
             return;
+        UpdateFeatureButtons();
         VideoButton.SetActive(IsRewardedVideoAdAvailable());
         setSpinWheel();
         UpdateChestButton();

@@ -1,11 +1,18 @@
 namespace Grillora.Game.Online.Analytics;
 
-// The daily bonus level's events; each carries the player's totals.
+// The map's timed features: the daily bonus level's events carry the player's totals.
 public sealed partial class CustomAnalytics
 {
     public void DailyServe_PopupShown() => DailyServe("ThanksGiving_PopupShown");
 
     public void DailyServe_Started() => DailyServe("ThanksGiving_Started");
+
+    /// <summary>The dinner-dash event's start or end, with the customers served so far.</summary>
+    public void logDinnerDashEvent(string name, double served)
+    {
+        addEventData("Customers", served, true);
+        LogEvent(name);
+    }
 
     void DailyServe(string name)
     {
