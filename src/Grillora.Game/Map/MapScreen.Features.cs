@@ -14,7 +14,8 @@ using Grillora.Game.Ui;
 
 namespace Grillora.Game.Map;
 
-// The buttons of the timed features: each shows while its feature is open and leads to its popup.
+// The buttons of the timed features, an inner column beside each side of the ring: each shows while its feature
+// is open and leads to its popup.
 public sealed partial class MapScreen
 {
     public const string TriggerAdPlacement = "MapScreenTrigered";
@@ -42,18 +43,18 @@ public sealed partial class MapScreen
 
     void BuildFeatureButtons(Node ring)
     {
-        EventButton = Round2(ring, "icons/fire", OnEventPressed, Anchor.TopLeft, new Vector2(62, 480));
+        EventButton = Round2(ring, "icons/fire", OnEventPressed, Anchor.TopLeft, new Vector2(176, 250));
         PicnicEventText = Caption(EventButton);
-        DancePartyButton = Round2(ring, "icons/music_on", OnDancePartyPressed, Anchor.TopLeft, new Vector2(62, 610));
+        DancePartyButton = Round2(ring, "icons/music_on", OnDancePartyPressed, Anchor.TopLeft, new Vector2(176, 360));
         PartyEventText = Caption(DancePartyButton);
-        FoodTruckButton = Round2(ring, "icons/pastry", OnFoodTruckClick, Anchor.TopLeft, new Vector2(62, 740));
+        FoodTruckButton = Round2(ring, "icons/pastry", OnFoodTruckClick, Anchor.TopLeft, new Vector2(176, 470));
         FoodTruckCaution = Caution(FoodTruckButton);
         FoodTruckText = Caption(FoodTruckButton);
-        IapCustomerButton = Round2(ring, "icons/extra_customers", OnIapCustomerPressed, Anchor.TopRight, new Vector2(-62, 610));
-        DailyServeButton = Round2(ring, "icons/crown", OnDailyServePressed, Anchor.TopRight, new Vector2(-62, 730));
+        IapCustomerButton = Round2(ring, "icons/extra_customers", OnIapCustomerPressed, Anchor.TopRight, new Vector2(-182, 250));
+        DailyServeButton = Round2(ring, "icons/crown", OnDailyServePressed, Anchor.TopRight, new Vector2(-182, 360));
         FreeBonusMark = new Sprite("icons/star", new Vector2(34)) { Name = "Free", Position = new Vector2(30, -30) };
         DailyServeButton.Add(FreeBonusMark);
-        BlessingSaleButton = Round2(ring, "icons/sale_burst", BlessingSaleClick, Anchor.TopRight, new Vector2(-62, 850));
+        BlessingSaleButton = Round2(ring, "icons/sale_burst", BlessingSaleClick, Anchor.TopRight, new Vector2(-182, 470));
         BlessingTimerText = Caption(BlessingSaleButton);
         ShareButton = Round2(ring, "icons/friends", OnShareClick, Anchor.BottomLeft, new Vector2(172, -62));
         TriggerAdButton = Round2(ring, "icons/play", OnTriggerAdsPressed, Anchor.BottomLeft, new Vector2(282, -62));
