@@ -142,18 +142,18 @@ public sealed partial class GameManager
             if (Constant.OnResultNextPressed)
             {
                 Constant.OnResultNextPressed = false;
-                seams.GameManager_OnMapPlayPressedWithOutSound(area);
+                OnMapPlayPressedWithOutSound(area);
             }
             else if (Constant.OnResultRetryPressed)
             {
                 Constant.OnResultRetryPressed = false;
-                seams.GameManager_OpenStartScreen();
+                StartRoutine(OpenStartScreen());
             }
             else if (Constant.OnResultClosePressed)
             {
                 Constant.OnResultClosePressed = false;
                 if (area == 0 && LevelDesigner.Instance.LevelIndex == 1)
-                    seams.GameManager_OnMapPlayPressedWithOutSound(area);
+                    OnMapPlayPressedWithOutSound(area);
                 else
                     ShowMapAd();
             }
@@ -164,12 +164,12 @@ public sealed partial class GameManager
             if (Constant.OnHomePressed)
             {
                 Constant.OnHomePressed = false;
-                seams.GameManager_OnMapPlayPressedWithOutSound(area);
+                OnMapPlayPressedWithOutSound(area);
             }
             else
             {
                 Constant.OnPauseReplayPressed = false;
-                seams.GameManager_OpenStartScreen();
+                StartRoutine(OpenStartScreen());
             }
             return true;
         }
@@ -193,7 +193,7 @@ public sealed partial class GameManager
         else if (Constant.FromLivingRoomOpenLevel)
         {
             Constant.FromLivingRoomOpenLevel = false;
-            seams.GameManager_OpenStartScreen();
+            StartRoutine(OpenStartScreen());
         }
     }
 

@@ -17,7 +17,6 @@ public class StartSettleTests
         var manager = Manager(game);
         game.In(() =>
         {
-            HubSeams.Current.GameManager_CloseTargetLevelPanel = manager.CloseTargetLevelPanel;
             manager.OpenTargetLevelPanel(0, 0);
             return 0;
         });
