@@ -48,9 +48,6 @@ public sealed class StoreService
     {
         Log.Line("store: bought " + id);
         var seams = ShopSeams.Current;
-        var product = getProduct(id);
-        AnalyticsData.CountPurchase(KindOf(id), product.MultipleOfOne);
-        seams.CustomAnalytics_InAppPurchased(product);
         var packId = (int)id;
         switch (id)
         {
@@ -83,6 +80,10 @@ public sealed class StoreService
                 seams.ChristmasSalePack_OnBlessingPackPurchase();
                 break;
         }
+        // Counted once granted, before the purchase event goes out.
+        var product = getProduct(id);
+        AnalyticsData.CountPurchase(KindOf(id), product.MultipleOfOne);
+        seams.CustomAnalytics_InAppPurchased(product);
     }
 
     // What the purchase totals count a product as.
