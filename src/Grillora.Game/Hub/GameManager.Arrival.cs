@@ -116,6 +116,8 @@ public sealed partial class GameManager
             LevelManager.instance?.ShowChestLevel(true, played);
         if (Constant.FromIngameEvent)
             Constant.prevousState = keptPrevious;
+        // The area's level list opens a moment after the map; the map counts as shown once it has.
+        yield return Wait.ForSeconds(LevelListWait);
         IsMapShown = true;
         yield return null;
 

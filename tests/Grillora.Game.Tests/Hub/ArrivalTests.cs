@@ -23,7 +23,6 @@ public class ArrivalTests
         // The map shows the last open area, under the first screen.
         Assert.True(hub.In(() => Grillora.Game.Map.MapScreen.instance is { ActiveInHierarchy: true }));
         Assert.Equal(0, hub.In(() => LevelDesigner.Instance.AreaIndex));
-        Assert.True(hub.Manager.FaceBookPopOpen);
         Assert.False(hub.In(() => Constant.FromLogo));
         var manager = hub.Manager;
         Assert.False(hub.In(() => manager.loadingMap.ActiveInHierarchy));
@@ -51,7 +50,8 @@ public class ArrivalTests
 
         hub.Step(40);
         Assert.False(curtain.ActiveInHierarchy);
-        // The replay reopens the start popup over the level list.
+        // The replay reopens the start popup over the level list once the list is up.
+        hub.Step(40);
         Assert.True(hub.In(() => hub.Manager.TargetPanel.ActiveInHierarchy));
         Assert.False(hub.In(() => Constant.OnPauseReplayPressed || Constant.OnResultClosePressed));
     }

@@ -18,6 +18,8 @@ public class RequiredPopUpTests
         {
             foreach (var sub in area.levelInfo[level].subLevelInfo)
                 sub.subLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
+            // The chests on the way were opened, so none holds the next level back.
+            area.levelInfo[level].IsChestRewarded = true;
         }
         LevelDesigner.Instance.AreaIndex = 0;
         LevelDesigner.Instance.LevelIndex = unlocked - 1;
