@@ -21,6 +21,14 @@ public static partial class GalleryShots
             var shown = area;
             Add(new Shot("map-area" + area, "map", h => OpenMap(h, () => MapStates.ReachLevel(shown, 3, starredSubLevels: 1))));
         }
+        // A seasoned player: every timed feature's button in the ring, with the dinner-dash counter running.
+        Add(new Shot("map-features", "map", h =>
+        {
+            OpenMap(h, () => MapStates.ReachLevel(2, 5, starredSubLevels: 1));
+            Do(h, () => MapScreen.instance!.StartDinnerDashEvent());
+            Do(h, () => GameManager.Instance!.CloseDinnerDashPanel());
+            h.Wait(0.6f);
+        }));
         Add(new Shot("map-new-restaurant", "map", h =>
         {
             OpenMap(h, () => MapStates.ReachLevel(1, 0));

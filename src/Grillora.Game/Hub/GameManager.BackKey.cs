@@ -10,6 +10,9 @@ public sealed partial class GameManager
     public void OnBackPressed()
     {
         var seams = Seams;
+        // Once Start has spent the supply, the way into the level is not to be turned back.
+        if (PlayingStarted)
+            return;
         if (ForceUpdatePopOpen)
             ForceUpdatePanel.OnBackPressed();
         else if (seams.MapHelpGenerator_isShowingHelp())

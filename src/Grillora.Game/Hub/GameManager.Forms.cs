@@ -39,14 +39,14 @@ public sealed partial class GameManager
     /// <summary>The first-screen panel (login and play) shown at start.</summary>
     public Node? FaceBookPanel { get; set; }
 
-    /// <summary>Makes a panel on first use and keeps it in its field; it sits on the hub's popup layer, hidden.</summary>
+    /// <summary>Makes a panel on first use and keeps it in its field, hidden; it sits on the popup layer unless its maker chose one.</summary>
     public T Panel<T>(ref T? field, Func<T> make)
         where T : Node
     {
         if (field is { IsDestroyed: false })
             return field;
         field = make();
-        field.Layer = HubLayers.Popup;
+        field.Layer ??= HubLayers.Popup;
         field.SetActive(false);
         if (field is Popup popup)
         {

@@ -40,6 +40,7 @@ public sealed partial class GameManager
         ClickSound();
         TavikConstant.IsEvent = false;
         TavikConstant.IS_GOLDEN_SERVE = bought;
+        Online.Analytics.CustomAnalytics.Instance.DailyServe_Started();
         StartRoutine(loadBonusScene());
     }
 

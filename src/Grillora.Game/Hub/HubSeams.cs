@@ -22,7 +22,7 @@ internal sealed class HubSeams
     // The map screen: the wheel spun after a popup over the map closes (the real one; its callers outside the hub
     // are still to call it directly); the event it starts; the achievement check; the bonus level.
     public Action MapScreen_RotateWheel = () => Map.MapScreen.instance?.RotateWheel();
-    public Action MapScreen_StartDinnerDashEvent = () => { };
+    public Action MapScreen_StartDinnerDashEvent = () => Map.MapScreen.instance?.StartDinnerDashEvent();
     public Action MapScreen_CheckAchievement = () => { };
     public Action<bool> MapScreen_LoadBonusGamePlay = bought => GameManager.Instance?.StartBonusScene(bought);
 
@@ -66,5 +66,5 @@ internal sealed class HubSeams
 
     // The analytics of the hub's popups.
     public Action CustomAnalytics_BlessingRewardClaimed = () => { };
-    public Action CustomAnalytics_DailyServe_PopupShown = () => { };
+    public Action CustomAnalytics_DailyServe_PopupShown = () => Online.Analytics.CustomAnalytics.Instance.DailyServe_PopupShown();
 }

@@ -86,7 +86,7 @@ public sealed partial class GameManager
     {
         LevelDesigner.Instance.loadArea(areaIndex);
         GameData.SelectionLevel = State.GetAreaUnlockedLevel(areaIndex) - 1;
-        StartStandIns.LevelManager_OpenlevelPanel(areaIndex);
+        WorldMap.ResetGame(areaIndex);
     }
 
     public IEnumerator OpenLevel(int areaIndex)
@@ -268,8 +268,23 @@ public sealed partial class GameManager
             if (!TavikConstant.IsEvent)
                 CountPlayedLevel();
             TargetPanel.SpendSupplyEffect();
+            supplyOnTheWay = GameData.IsEnergyDeductedForPlay;
         }
         StartStandIns.GameManager_loadAreaScene(this);
+    }
+
+    // The supply Start spent while the curtain shuts, until the level scene takes over.
+    bool supplyOnTheWay;
+
+    // A game closed before its level began keeps the supply it paid for that level.
+    protected override void OnApplicationQuit()
+    {
+        if (!supplyOnTheWay)
+            return;
+        supplyOnTheWay = false;
+        GameData.IsEnergyDeductedForPlay = false;
+        State.AddEnergy(State.EnergyToPlayLevel);
+        State.saveData();
     }
 
     void CountPlayedLevel()
@@ -282,6 +297,7 @@ public sealed partial class GameManager
     public void OpenGamePlay()
     {
         var designer = LevelDesigner.Instance;
+        supplyOnTheWay = false;
         State.SubLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
         CheckLevelDifficulty();
         StartStandIns.AnalyticsData_SaveAreaLevel(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);
@@ -318,7 +334,7 @@ public sealed partial class GameManager
             LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex);
             return;
         }
-        StartStandIns.GameManager_ShowAd(this);
+        StartRoutine(ShowAd());
     }
 
     public static void TargetLog(int index) => Log.Line("Target Screen called At " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -36,7 +36,6 @@ internal sealed class StartSeams
     public Action<string, string, string> GameManager_OpenAvatarAlertPanel = (_, _, _) => { };
     public Action<int> GameManager_OpenDownloadPanel = _ => { };
     public Action<GameManager> GameManager_loadAreaScene = manager => manager.StartRoutine(LoadAreaScene(manager));
-    public Action<GameManager> GameManager_ShowAd = manager => manager.CloseFirstScreen();
     public Action GameManager_OpenLanguagePanel = () => { };
     public Action GameManager_OpenDiscardPopup = () => { };
     public Action GameManager_OpenSharePopup = () => { };

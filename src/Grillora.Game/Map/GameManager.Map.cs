@@ -29,8 +29,9 @@ public sealed partial class GameManager
     public void OpenNewAreaUnlockPopup(int area) =>
         OpenOperation(OpenNewAreaUnlock(area), () => NewAreaUnlockPopupOpen = true, gate: false, click: false);
 
+    // The confirm button has already paid the reward, so the close takes no gate that could leave the popup stuck.
     public void ClosenNewAreaUnlockPopup() =>
-        CloseOperation(CloseRoutine(NewAreaUnlockPanel, CloseForm.ShrinkAndWait, () => NewAreaUnlockPopupOpen = false), gate: false, click: false, wheel: true);
+        CloseOperation(CloseRoutine(NewAreaUnlockPanel, CloseForm.AlwaysShrink, () => NewAreaUnlockPopupOpen = false), gate: false, click: false, wheel: false);
 
     IEnumerator OpenNewAreaUnlock(int area) =>
         OpenRoutine(NewAreaUnlockPanel, OpenForm.GrowAfterFrame, () =>

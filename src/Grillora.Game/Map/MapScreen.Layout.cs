@@ -66,6 +66,8 @@ public sealed partial class MapScreen
         ChestButton.SetActive(false);
         ring.Add(ChestButton);
 
+        BuildFeatureButtons(ring);
+
         NextLocation = new NextLocData { ScreenAnchor = Anchor.BottomRight, AnchorOffset = new Vector2(-130, -48) };
         ring.Add(NextLocation);
 

@@ -94,7 +94,8 @@ public sealed partial class MapScreen : Node
     {
         if (!GameData.loadedGameData || GameData.IsInGame)
             return;
-        VideoButton.SetActive(Online.Ads.AdsManager.Instance.IsRewardedAdAvailable());
+        UpdateFeatureButtons();
+        VideoButton.SetActive(IsRewardedVideoAdAvailable());
         setSpinWheel();
         UpdateChestButton();
         if (CheckAchievement)
@@ -113,6 +114,11 @@ public sealed partial class MapScreen : Node
             StartRoutine(Pulse(TaskCaution, 0.66f, 0.58f));
         }
     }
+
+    /// <summary>A free video may be offered: the day's quota allows one and a video is loaded.</summary>
+    public static bool IsRewardedVideoAdAvailable() =>
+        (TavikConstant.CountryWiseRewardedVideoCount == -1 || TavikConstant.CurrentRewardedVideoCount > 0)
+        && Online.Ads.AdsManager.Instance.IsRewardedAdAvailable();
 
     // The chest button stands for the chest that waits; it goes once every chest is open.
     void UpdateChestButton()

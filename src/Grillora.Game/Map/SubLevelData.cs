@@ -281,9 +281,10 @@ public sealed partial class SubLevelData : Node
     }
 
     /// <summary>The button's place in its world's content, where flights start and end.</summary>
-    public System.Numerics.Vector2 getChestPosition() => Position;
+    public System.Numerics.Vector2 getChestPosition() => getActualPosition();
 
-    public System.Numerics.Vector2 getActualPosition() => Position;
+    // Flights are children of the world's content, while the button sits in its area's container.
+    public System.Numerics.Vector2 getActualPosition() => (Parent?.Position ?? System.Numerics.Vector2.Zero) + Position;
 
     /// <summary>Daily-task levels are pink once the area is complete; daily tasks are not switched on yet.</summary>
     public bool IsPinkLevel() => false;

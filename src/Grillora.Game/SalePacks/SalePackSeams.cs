@@ -16,9 +16,6 @@ internal sealed class SalePackSeams
 {
     public static SalePackSeams Current => Run.Current.Locals.Get<SalePackSeams>();
 
-    // Store purchases the player made before.
-    public Func<int> AnalyticsData_TotalPurchases = () => 0;
-
 
     // The hub's flying rewards: credited when the icon lands; with no counters to fly to, credited at once.
     public Action<Vector2, IEffectListner?, RewardKind, int> GameManager_AddHudEffect = FlyOrCredit;

@@ -41,3 +41,30 @@ public class NewAreaUnlockTests
         Assert.True(game.In(() => GameData.Instance.IsNewAreaUnlockPopUpShown(area + 1)));
     }
 }
+
+public class NewAreaUnlockCloseTests
+{
+    // The confirm closes with a plain shrink: no click, no wheel, and the panel hides at once when scaling down is off.
+    [Fact]
+    public void The_confirm_hides_the_popup_at_once_and_leaves_the_wheel_alone()
+    {
+        using var game = AtTheMap(() => MapStates.ReachLevel(1, 0));
+        var manager = game.In(() => GameManager.Instance!);
+        game.In(() =>
+        {
+            GameData.RemoveScaleDown = false;
+            Grillora.Game.State.RunStateAccess.TavikConstant.ContinuesPlayedLevelCount = 4;
+            manager.OpenNewAreaUnlockPopup(0);
+            return 0;
+        });
+        game.Host.Step(20);
+        var popup = game.In(() => manager.NewAreaUnlockPanel);
+
+        game.Host.Tap(popup.Awesome);
+        game.Host.Step(1);
+
+        Assert.False(manager.NewAreaUnlockPopupOpen);
+        Assert.False(game.In(() => popup.ActiveSelf));
+        Assert.Equal(4, game.In(() => Grillora.Game.State.RunStateAccess.TavikConstant.ContinuesPlayedLevelCount));
+    }
+}

@@ -1,4 +1,5 @@
 using Grillora.Game.Hub;
+using Grillora.Game.HubHud;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Shell;
@@ -32,6 +33,8 @@ sealed class UpgradeHub : IDisposable
                     Sinks.Add((key, amount, location));
             });
             Seams.CustomAnalytics_logUpgradeEvent = (item, _, level, price) => UpgradeEvents.Add((item, level, price));
+            if (GameHud.instance is null)
+                Game.Run.Scenes.Current!.Add(new GameHud());
             Manager.OpenFoodUpgradePanel();
         });
         Game.Host.Step(5);

@@ -25,9 +25,6 @@ public sealed partial class GameManager
 
     public void CloseFacebookPopUpPanel() => CloseOperation(CloseFacebookPopUpMenu());
 
-    /// <summary>Closes the first screen with no gate and no click, as the main-menu interstitial does when it ends.</summary>
-    public void CloseFirstScreen() => StartRoutine(CloseFacebookPopUpMenu());
-
     IEnumerator OpenFaceBookPopUpMenu()
     {
         Show(FirstScreen);

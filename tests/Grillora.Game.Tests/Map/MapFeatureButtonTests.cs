@@ -1,0 +1,58 @@
+using Grillora.Game.Hub;
+using Grillora.Game.Map;
+using Grillora.Game.State;
+using static Grillora.Game.State.RunStateAccess;
+using static Grillora.Game.Tests.Map.MapFixture;
+
+namespace Grillora.Game.Tests.Map;
+
+public class MapFeatureButtonTests
+{
+    [Fact]
+    public void The_special_customers_button_shows_from_level_thirteen_and_its_tap_opens_the_popup()
+    {
+        using var early = AtTheMap(() => MapStates.ReachLevel(0, 10));
+        Assert.False(early.In(() => MapScreen.instance!.IapCustomerButton.ActiveSelf));
+
+        using var game = AtTheMap(() => MapStates.ReachLevel(0, 14));
+        var manager = game.In(() => GameManager.Instance!);
+        var button = game.In(() => MapScreen.instance!.IapCustomerButton);
+        Assert.True(game.In(() => button.ActiveInHierarchy));
+
+        game.Host.Tap(button);
+        game.Host.Step(20);
+        Assert.True(manager.SpecialCustomerPanelOpen);
+    }
+
+    [Fact]
+    public void The_dinner_dash_event_opens_with_its_counter_and_closes_once_every_milestone_is_served()
+    {
+        using var game = AtTheMap();
+        var manager = game.In(() => GameManager.Instance!);
+        var map = game.In(() => MapScreen.instance!);
+        game.In(() =>
+        {
+            map.StartDinnerDashEvent();
+            return 0;
+        });
+        game.Host.Step(20);
+        Assert.True(manager.DinnerDashPopupOpen);
+        Assert.True(game.In(() => map.DinnerDashCounter.ActiveSelf));
+        Assert.Equal("True", game.Prefs.GetString(MapScreen.DinnerDashOpenKey));
+        Assert.Equal("0/125", game.In(() => map.DinnerDashCustomerText.Text));
+
+        game.In(() =>
+        {
+            Constant.CurrentState = ScreenState.LEVEL_SCREEN;
+            TavikConstant.DinnerDashRewardCount = TavikConstant.getMaxDinnerDashBarValueLength();
+            GameData.Instance.AddDinnerDashCustomer(750);
+            return 0;
+        });
+        game.Host.Step(20);
+
+        Assert.False(game.In(() => Constant.IS_DINNERDASH_EVENT_OPEN));
+        Assert.False(manager.DinnerDashPopupOpen);
+        Assert.False(game.In(() => map.DinnerDashCounter.ActiveSelf));
+        Assert.Equal("False", game.Prefs.GetString(MapScreen.DinnerDashOpenKey));
+    }
+}
