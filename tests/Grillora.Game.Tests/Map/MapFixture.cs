@@ -21,8 +21,8 @@ static class MapFixture
         game.In(() =>
         {
             progress?.Invoke();
-            var map = GameManager.Instance!.WorldMap;
-            map.ResetGame(Grillora.Game.Level.LevelDesigner.Instance.AreaIndex);
+            // The map was built at arrival from the fresh save: every button reloads from the one just set.
+            LevelManager.instance!.Reset();
             return 0;
         });
         game.Host.Step(3);
