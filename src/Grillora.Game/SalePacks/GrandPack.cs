@@ -5,6 +5,7 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
+using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 
@@ -73,7 +74,7 @@ public sealed class GrandPack : SalePackPopup
             _ => 0,
         };
         if (product != 0)
-            SalePackSeams.Current.StorePurchaseService_BuyProduct(product);
+            StoreService.Current.Buy((PURCHASE_ID)product);
     }
 
     /// <summary>The store reports a column bought (18 value, 19 grand): everything but the gems and coins at once, then the offer ends.</summary>

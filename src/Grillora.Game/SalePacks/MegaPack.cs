@@ -3,6 +3,7 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
+using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 
@@ -89,7 +90,7 @@ public sealed class MegaPack : SalePackPopup
         SetTexts();
     }
 
-    public void PurchaseMegaPack() => SalePackSeams.Current.StorePurchaseService_BuyProduct(SaleProduct.SALE_MEGA_PACK);
+    public void PurchaseMegaPack() => StoreService.Current.Buy((PURCHASE_ID)SaleProduct.SALE_MEGA_PACK);
 
     /// <summary>The store reports the mega pack bought: boosters at once (never no-burn or customers), gems and coins fly, the offer ends.</summary>
     public static void OnMegaPackPurchase()

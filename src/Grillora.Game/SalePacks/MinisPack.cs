@@ -5,6 +5,7 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
+using Grillora.Game.Shops;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.SalePacks;
@@ -83,7 +84,7 @@ public sealed class MinisPack : SalePackPopup
         SetTexts();
     }
 
-    public void PurchaseMinisPack() => SalePackSeams.Current.StorePurchaseService_BuyProduct(SaleProduct.SALE_AVATAR_PACK);
+    public void PurchaseMinisPack() => StoreService.Current.Buy((PURCHASE_ID)SaleProduct.SALE_AVATAR_PACK);
 
     /// <summary>The store reports the avatar pack bought: the game turns ad-free and the offer ends.</summary>
     public static void OnAvatarPackPurchase()

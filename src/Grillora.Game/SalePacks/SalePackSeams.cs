@@ -16,10 +16,6 @@ internal sealed class SalePackSeams
 {
     public static SalePackSeams Current => Run.Current.Locals.Get<SalePackSeams>();
 
-    // The store purchase service: buy a product by its id. Until the store reports sale packs to their grants, the
-    // purchase is reported here at once.
-    public Action<int> StorePurchaseService_BuyProduct = id => SalePackPurchases.OnPurchaseReported(id);
-
     // Store purchases the player made before.
     public Func<int> AnalyticsData_TotalPurchases = () => 0;
 

@@ -4,6 +4,7 @@ using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
 using Grillora.Game.Shell;
+using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 
@@ -85,7 +86,7 @@ public sealed class StarterPack : SalePackPopup
         SetTexts();
     }
 
-    public void PurchaseStarterPack() => SalePackSeams.Current.StorePurchaseService_BuyProduct(SaleProduct.SALE_STARTER_PACK);
+    public void PurchaseStarterPack() => StoreService.Current.Buy((PURCHASE_ID)SaleProduct.SALE_STARTER_PACK);
 
     /// <summary>The store reports the starter pack bought: stocks at once, gems and coins fly, and the offer ends as they land.</summary>
     public static void OnStarterPackPurchase()

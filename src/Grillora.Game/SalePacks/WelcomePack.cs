@@ -4,6 +4,7 @@ using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Live;
+using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 
@@ -79,7 +80,7 @@ public sealed class WelcomePack : SalePackPopup
         SetTexts();
     }
 
-    public void PurchaseWelcomePack() => SalePackSeams.Current.StorePurchaseService_BuyProduct(SaleProduct.SALE_WELCOME_PACK);
+    public void PurchaseWelcomePack() => StoreService.Current.Buy((PURCHASE_ID)SaleProduct.SALE_WELCOME_PACK);
 
     /// <summary>The store reports the welcome pack bought: gems and coins fly, three hours of supplies begin, the starter pack follows unseen.</summary>
     public static void OnWelComePackPurchase()

@@ -38,11 +38,6 @@ internal sealed class ShopSeams
     public Action ResultScreen_SetPowerInfo = () => { };
 
     // What the store reports to the screens that sell the other products.
-    public Action StarterPack_OnStarterPackPurchase = () => { };
-    public Action MinisPack_OnAvatarPackPurchase = () => { };
-    public Action<int> GrandPack_OnGrandPackPurchase = _ => { };
-    public Action MegaPack_OnMegaPackPurchase = () => { };
-    public Action WelcomePack_OnWelComePackPurchase = () => { };
     public Action FortuneWheel_OnSpinPackPurchase = () => { };
     public Action DanceParty_OnGoldPassPurchase = () => { };
     public Action StartBonusLevel_OnIAPSucess = () => { };

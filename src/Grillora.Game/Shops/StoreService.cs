@@ -1,5 +1,6 @@
 using Grillora.Engine;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.SalePacks;
 using Grillora.Game.State;
 using Grillora.Platform.Store;
 
@@ -62,23 +63,12 @@ public sealed class StoreService
                 else
                     CreditDirectly(id);
                 break;
-            case PURCHASE_ID.SALE_STARTER_PACK:
-                seams.StarterPack_OnStarterPackPurchase();
-                break;
-            case PURCHASE_ID.SALE_AVATAR_PACK:
-                seams.MinisPack_OnAvatarPackPurchase();
-                break;
-            case PURCHASE_ID.SALE_VALUE_PACK or PURCHASE_ID.SALE_GRAND_PACK:
-                seams.GrandPack_OnGrandPackPurchase(packId);
-                break;
-            case PURCHASE_ID.SALE_MEGA_PACK:
-                seams.MegaPack_OnMegaPackPurchase();
+            case PURCHASE_ID.SALE_STARTER_PACK or PURCHASE_ID.SALE_AVATAR_PACK or PURCHASE_ID.SALE_VALUE_PACK
+                or PURCHASE_ID.SALE_GRAND_PACK or PURCHASE_ID.SALE_MEGA_PACK or PURCHASE_ID.SALE_WELCOME_PACK:
+                SalePackPurchases.OnPurchaseReported(packId);
                 break;
             case PURCHASE_ID.SPIN_PACK:
                 seams.FortuneWheel_OnSpinPackPurchase();
-                break;
-            case PURCHASE_ID.SALE_WELCOME_PACK:
-                seams.WelcomePack_OnWelComePackPurchase();
                 break;
             case PURCHASE_ID.DANCE_PARTY_PACK:
                 seams.DanceParty_OnGoldPassPurchase();

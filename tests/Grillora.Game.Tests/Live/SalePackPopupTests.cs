@@ -55,23 +55,16 @@ public class SalePackPopupTests
     {
         using var game = Arrived();
         var manager = game.Manager;
-        var bought = new List<int>();
-        game.Do(() =>
-        {
-            var seams = SalePackSeams.Current;
-            var store = seams.StorePurchaseService_BuyProduct;
-            seams.StorePurchaseService_BuyProduct = id =>
-            {
-                bought.Add(id);
-                store(id);
-            };
-        });
         var (gems, coins) = game.In(() => (GameData.Instance.GEM, GameData.Instance.COIN));
         var welcome = game.In(() => SaleProduct.Catalogue(SaleProduct.SALE_WELCOME_PACK));
 
         game.Host.Tap(manager.WelcomePackPanel.Buy);
+        game.Host.Wait(0.3f);
+        // Nothing is granted until the store card is confirmed.
+        Assert.Equal("grillora.sale.welcome", game.In(() => StoreCard().Item.Key));
+        Assert.True(manager.WelcomePackOpen);
+        game.Host.Tap(game.In(() => StoreCard().BuyButton));
 
-        Assert.Equal([SaleProduct.SALE_WELCOME_PACK], bought);
         Assert.True(game.In(() => Grillora.Game.Online.Ads.AdsManager.Instance.IsPremium));
         Assert.False(manager.WelcomePackOpen);
         // Credited only when the icons land.
@@ -97,10 +90,21 @@ public class SalePackPopupTests
         Assert.Equal("+" + starterProduct.time, starter.PackTime.Text);
         Assert.Equal("2.5 Hours", starter.PackSuppliesTimeText.Text);
         game.Host.Tap(starter.Buy);
+        game.Host.Wait(0.3f);
+        game.Host.Tap(game.In(() => StoreCard().BuyButton));
         Assert.False(manager.StarterPackOpen);
         game.Host.Wait(1f);
         Assert.True(game.In(() => Constant.IS_WAIT_TIME_FOR_OFFER_PACK_START && Constant.IS_SHOWN_ALL_STARTER_PACK));
         Assert.False(game.SaleButton.Button.ActiveSelf);
+    }
+
+    static Grillora.Game.Shops.StoreCard StoreCard() => Grillora.Engine.Run.Current.Scenes.Current!.Find<Grillora.Game.Shops.StoreCard>()!;
+
+    static void BuyOnTheCard(LiveHub game, Grillora.Engine.Node buy)
+    {
+        game.Host.Tap(buy);
+        game.Host.Wait(0.3f);
+        game.Host.Tap(game.In(() => StoreCard().BuyButton));
     }
 
     [Fact]
@@ -109,7 +113,7 @@ public class SalePackPopupTests
         var game = Arrived();
         var gems = game.In(() => GameData.Instance.GEM);
         var welcome = game.In(() => SaleProduct.Catalogue(SaleProduct.SALE_WELCOME_PACK));
-        game.Host.Tap(game.Manager.WelcomePackPanel.Buy);
+        BuyOnTheCard(game, game.Manager.WelcomePackPanel.Buy);
         game.Host.Step(3);
 
         using var next = game.Relaunch(TimeSpan.FromMinutes(1));
@@ -124,7 +128,7 @@ public class SalePackPopupTests
         using var game = Arrived();
         var (gems, coins) = game.In(() => (GameData.Instance.GEM, GameData.Instance.COIN));
         var welcome = game.In(() => SaleProduct.Catalogue(SaleProduct.SALE_WELCOME_PACK));
-        game.Host.Tap(game.Manager.WelcomePackPanel.Buy);
+        BuyOnTheCard(game, game.Manager.WelcomePackPanel.Buy);
         game.Host.Step(3);
         Assert.Equal(gems, game.In(() => GameData.Instance.GEM));
 

@@ -61,7 +61,6 @@ public class CatalogueTests
     [InlineData(PURCHASE_ID.DANCE_PARTY_PACK)]
     [InlineData(PURCHASE_ID.BONUS_GAMEPLAY_PACK)]
     [InlineData(PURCHASE_ID.BLESSING_PACK)]
-    [InlineData(PURCHASE_ID.SALE_GRAND_PACK)]
     public void The_local_store_sells_and_reports_the_products_other_screens_wait_for(PURCHASE_ID id)
     {
         using var hub = new HubShop();
@@ -73,12 +72,28 @@ public class CatalogueTests
             seams.DanceParty_OnGoldPassPurchase = () => reported.Add("pass");
             seams.StartBonusLevel_OnIAPSucess = () => reported.Add("bonus");
             seams.ChristmasSalePack_OnBlessingPackPurchase = () => reported.Add("blessing");
-            seams.GrandPack_OnGrandPackPurchase = pack => reported.Add("grand " + pack);
             StoreService.Current.Buy(id);
         });
         hub.Wait(0.3f);
         hub.Tap(hub.Card!.BuyButton);
         Assert.Single(reported);
         Assert.False(hub.In(() => StoreService.Current.IsBusy));
+    }
+
+    [Fact]
+    public void A_sale_pack_bought_on_the_store_card_grants_its_contents()
+    {
+        using var hub = new HubShop();
+        var (lollipops, customers) = hub.In(() => (GameData.Instance.gameData.LOLLIPOP, GameData.Instance.gameData.EXTRA_CUTOMERS));
+        var grand = hub.In(() => Grillora.Game.SalePacks.SaleProduct.Catalogue(Grillora.Game.SalePacks.SaleProduct.SALE_GRAND_PACK));
+        hub.In(() => StoreService.Current.Buy(PURCHASE_ID.SALE_GRAND_PACK));
+        hub.Wait(0.3f);
+        Assert.Equal(lollipops, hub.In(() => GameData.Instance.gameData.LOLLIPOP));
+
+        hub.Tap(hub.Card!.BuyButton);
+
+        Assert.Equal(lollipops + grand.lollipopCount, hub.In(() => GameData.Instance.gameData.LOLLIPOP));
+        Assert.Equal(customers + grand.customerCount * 3, hub.In(() => GameData.Instance.gameData.EXTRA_CUTOMERS));
+        Assert.True(hub.In(() => Grillora.Game.State.RunStateAccess.Constant.IS_UNLIMITED_SUPPLY_3H_OPEN));
     }
 }
