@@ -1,8 +1,10 @@
 using Grillora.DevKit.AutoPlay;
 using Grillora.Engine;
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.Map;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tests.Shell;
@@ -22,7 +24,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
     [Fact]
     public void A_new_player_goes_from_the_logo_straight_into_the_first_level_and_wins_it_by_taps()
     {
-        using var game = ShellGame.Launch();
+        using var game = ShellGame.Launch(beforeFirstStep: _ => gaps.LinkHub());
         game.FinishStartupWork();
 
         // The logo asks for the language on a first launch.
@@ -48,6 +50,108 @@ public class FirstJourneyTests(ITestOutputHelper output)
         var outcome = PlayToTheEnd(game, scene);
         output.WriteLine($"level 1: {outcome.Taps} taps, {outcome.Seconds:0} s, {outcome.Coins} coins");
         Assert.Equal(ScreenState.RESULT_SCREEN, game.In(() => Constant.currentState));
+
+        // The result counts up, then Continue goes back to the map.
+        var result = scene.EndScreens!.Result;
+        game.StepUntil(() => result.IsOpen && result.ComboAnimOver, 20, "the result");
+        var coins = game.In(() => GameData.Instance.COIN);
+        output.WriteLine($"result: won {result.isWon}, {result.CoinEarnedValue} coins earned, {coins} held, {result.GemsEarned} gems");
+        Assert.True(result.isWon);
+        Tap(game, result.NextButton, () => result.Leaving, "Continue");
+        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub again");
+        Assert.Equal(1, game.In(() => GameData.Instance.GetSubLevelStarCount(0, 0, 0)));
+        game.Host.Step(240);
+        gaps.Expect(game.In(() => MapScreen.instance) is not null, "the map is on the hub");
+
+        // On through the first levels until the first chest has all its keys.
+        var chestGems = 0;
+        while (chestGems == 0)
+        {
+            if (game.In(() => ChestReady()) is { } chest)
+                chestGems = OpenChest(game, chest);
+            else
+                PlayNext(game);
+        }
+        output.WriteLine($"first chest: {chestGems} gems");
+        output.WriteLine(game.In(() => Dump(game.Run.Scenes.Current!, 0)));
+    }
+
+    /// <summary>The map's chest whose keys are all in and that waits to be opened.</summary>
+    static SubLevelData? ChestReady()
+    {
+        var list = LevelManager.instance!;
+        for (var level = 0; level < GameData.Instance.GetUnlockedLevel(0); level++)
+        {
+            var button = list.getSubLevelData(0, level);
+            if (button.Chest.ActiveInHierarchy && ChestDeseigner.Instance.IsChestAvailableAndNotRewarded(0, level)
+                && ChestDeseigner.Instance.GetWinKeyCount(0, level) >= ChestDeseigner.Instance.GetMaxKeyCount(0, level))
+                return button;
+        }
+        return null;
+    }
+
+    /// <summary>Taps the chest, then Open on its popup, then Ok on the reward; answers the gems it credited.</summary>
+    int OpenChest(ShellGame game, SubLevelData chest)
+    {
+        var manager = game.In(() => GameManager.Instance!);
+        var gems = game.In(() => GameData.Instance.GEM);
+        var help = game.In(() => manager.GlowsHelpPanel);
+        Tap(game, chest.Chest, () => manager.GlowsHelpPanelOpen, "the chest");
+        game.Host.Step(30);
+        var reward = game.In(() => manager.GameRewardPanel);
+        Tap(game, help.OpenButton, () => reward.ActiveInHierarchy, "the chest popup's Open");
+        game.Host.Step(120);
+        Tap(game, reward.Ok, () => reward.OkButtonPressed, "the reward's Ok");
+        game.Host.Step(240);
+        var credited = game.In(() => GameData.Instance.GEM) - gems;
+        Assert.True(game.In(() => GameData.Instance.IsChestRewarded(0, chest.levelNumber)), "the chest counts as opened");
+        return (int)credited;
+    }
+
+    /// <summary>From the map: the next level's start popup (by itself, or by its button on the map), Start, play, Continue.</summary>
+    void PlayNext(ShellGame game)
+    {
+        var manager = game.In(() => GameManager.Instance!);
+        var (level, sub) = game.In(() => (GameData.Instance.GetUnlockedLevel(0) - 1, GameData.Instance.getUnlockedSubLevel(0, GameData.Instance.GetUnlockedLevel(0) - 1)));
+        var popup = game.In(() => manager.TargetPanel);
+        if (!gaps.Expect(game.In(() => popup.ActiveInHierarchy), $"the start popup of level {level + 1} opens after Continue"))
+        {
+            var button = game.In(() => LevelManager.instance!.getSubLevelData(0, level).Body);
+            Tap(game, button, () => popup.ActiveInHierarchy, $"level {level + 1}'s button on the map");
+        }
+        game.Host.Step(40);
+        Tap(game, popup.StartButton, () => game.Run.Scenes.Current is RestaurantScene, "Start");
+        game.StepUntil(() => game.Run.Scenes.Current is RestaurantScene, 20, "the restaurant");
+        var scene = (RestaurantScene)game.Run.Scenes.Current!;
+        var played = PlayToTheEnd(game, scene);
+        var result = scene.EndScreens!.Result;
+        game.StepUntil(() => result.IsOpen && result.ComboAnimOver, 20, "the result");
+        output.WriteLine($"level {level + 1}.{sub + 1}: {played.Taps} taps, {played.Seconds:0} s, won {result.isWon}, {result.CoinEarnedValue} coins, {result.GemsEarned} gems");
+        Assert.True(result.isWon);
+        Tap(game, result.NextButton, () => result.Leaving, "Continue");
+        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub again");
+        game.Host.Step(240);
+    }
+
+    static string Dump(Node n, int d)
+    {
+        if (d > 5 || !n.ActiveInHierarchy)
+            return "";
+        var s = new string(' ', d * 2) + n.GetType().Name + " " + n.Name + "\n";
+        foreach (var c in n.Children)
+            s += Dump(c, d + 1);
+        return s;
+    }
+
+    /// <summary>Taps a button as a player would, again while the screen before it is still settling.</summary>
+    static void Tap(ShellGame game, Node button, Func<bool> answered, string what)
+    {
+        for (var i = 0; i < 20 && !game.In(answered); i++)
+        {
+            game.Host.Tap(button);
+            game.Host.Step(10);
+        }
+        Assert.True(game.In(answered), what + " did not answer");
     }
 
     internal readonly record struct Played(int Taps, float Seconds, int Coins);

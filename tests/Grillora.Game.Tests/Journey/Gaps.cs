@@ -1,22 +1,73 @@
+using Grillora.Game.Hub;
+using Grillora.Game.HubHud;
+using Grillora.Game.LevelStart;
+using Grillora.Game.Map;
 using Xunit.Abstractions;
 
 namespace Grillora.Game.Tests.Journey;
 
 /// <summary>
-/// Where the journey meets a link between screens that is not made yet, it makes that one link itself, once,
-/// and writes down which; a link the game makes by itself is never made twice.
+/// The links between the hub's screens that the journey needs and that are not made yet. The journey makes
+/// the ones whose real member exists itself, and writes down each break it had to walk around; the test
+/// then holds the list to the breaks known today, so a mended link or a new break shows at once.
 /// </summary>
 sealed class Gaps(ITestOutputHelper output)
 {
-    public List<string> Bridged { get; } = [];
+    public List<string> Breaks { get; } = [];
+
+    /// <summary>Points the hub's own stand-ins on the journey's road at their real members.</summary>
+    public void LinkHub()
+    {
+        var hub = HubSeams.Current;
+        Link("HubSeams.HubScene_MakeMapScreen → new MapScreen()", () => hub.HubScene_MakeMapScreen = () => new MapScreen());
+        Link("HubSeams.HubScene_MakeGameHud → new GameHud()", () => hub.HubScene_MakeGameHud = () => new GameHud());
+        Link("HubSeams.MapScreen_ResetGame → MapScreen.ResetGame", () => hub.MapScreen_ResetGame = area => MapScreen.instance?.ResetGame(area));
+        Link("HubSeams.LevelManager_ShowChestLevel → LevelManager.ShowChestLevel",
+            () => hub.LevelManager_ShowChestLevel = (allow, area) => LevelManager.instance?.ShowChestLevel(allow, area));
+        Link("HubSeams.GameHud_ResetImages → GameHud.ResetImages", () => hub.GameHud_ResetImages = () => GameHud.instance?.ResetImages());
+        Link("HubSeams.GameManager_OnMapPlayPressedWithOutSound → GameManager.OnMapPlayPressedWithOutSound",
+            () => hub.GameManager_OnMapPlayPressedWithOutSound = area => GameManager.Instance?.OnMapPlayPressedWithOutSound(area));
+        var map = MapSeams.Current;
+        Link("MapSeams.GameManager_OpenTargetLevelPanel → GameManager.OpenTargetLevelPanel",
+            () => map.GameManager_OpenTargetLevelPanel = (area, level) => GameManager.Instance?.OpenTargetLevelPanel(area, level));
+        Link("MapSeams.GameManager_OnMapPlayPressedWithOutSound → GameManager.OnMapPlayPressedWithOutSound",
+            () => map.GameManager_OnMapPlayPressedWithOutSound = area => GameManager.Instance?.OnMapPlayPressedWithOutSound(area));
+        Link("MapSeams.GameManager_OpenFoodUpgradePanel → GameManager.OpenFoodUpgradePanel",
+            () => map.GameManager_OpenFoodUpgradePanel = () => GameManager.Instance?.OpenFoodUpgradePanel());
+        Link("MapSeams.GameManager_OpenGlovesHelpPopUpPanel → GameManager.OpenGlovesHelpPopUpPanel",
+            () => map.GameManager_OpenGlovesHelpPopUpPanel = (type, world, button) => GameManager.Instance?.OpenGlovesHelpPopUpPanel(type, world, button));
+        var start = StartSeams.Current;
+        Link("StartSeams.LevelManager_OpenlevelPanel → LevelManager.OpenlevelPanel",
+            () => start.LevelManager_OpenlevelPanel = area => LevelManager.instance?.OpenlevelPanel(area));
+        Link("StartSeams.CloseAllPanel → GameManager.CloseAllPanel", () => start.CloseAllPanel = () => GameManager.Instance?.CloseAllPanel());
+        Link("StartSeams.GameManager_OpenFoodUpgradePanel → GameManager.OpenFoodUpgradePanel",
+            () => start.GameManager_OpenFoodUpgradePanel = () => GameManager.Instance?.OpenFoodUpgradePanel());
+    }
+
+    public List<string> Linked { get; } = [];
+
+    void Link(string what, Action link)
+    {
+        Linked.Add(what);
+        link();
+    }
+
+    /// <summary>Notes a step of the journey that did not come by itself; the journey then carries on the player's own way.</summary>
+    public bool Expect(bool reached, string what)
+    {
+        if (!reached)
+        {
+            Breaks.Add(what);
+            output.WriteLine("break: " + what);
+        }
+        return reached;
+    }
 
     /// <summary>Runs <paramref name="link"/> when the game has not got there by itself.</summary>
     public void Bridge(bool reached, string what, Action link)
     {
-        if (reached)
+        if (Expect(reached, what))
             return;
-        Bridged.Add(what);
-        output.WriteLine("bridged: " + what);
         link();
     }
 }
