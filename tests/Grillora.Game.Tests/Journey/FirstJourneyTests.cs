@@ -4,7 +4,11 @@ using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.LevelStart;
 using Grillora.Game.Map;
+using Grillora.Game.Stations;
+using Grillora.Game.Upgrades;
+using Grillora.Game.Level.Ids;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tests.Shell;
@@ -73,7 +77,89 @@ public class FirstJourneyTests(ITestOutputHelper output)
                 PlayNext(game);
         }
         output.WriteLine($"first chest: {chestGems} gems");
-        output.WriteLine(game.In(() => Dump(game.Run.Scenes.Current!, 0)));
+        Assert.Equal(10, chestGems);
+
+        // On to level 5, whose start popup leads to the upgrade screen.
+        while (game.In(() => GameData.Instance.GetUnlockedLevel(0)) < UpgradeLevel)
+            PlayNext(game);
+        var coinsBefore = game.In(() => GameData.Instance.COIN);
+        manager = game.In(() => GameManager.Instance!);
+        var start = OpenNextStartPopup(game, manager);
+        var screen = game.In(() => manager.FoodUpgradePanel);
+        Tap(game, start.UpgradeButton, () => screen.ActiveInHierarchy && Constant.currentState == ScreenState.UPGRADE_SCREEN, "the start popup's Upgrade");
+        game.Host.Step(30);
+        var row = game.In(() => screen.CurrentRows.Single(r => r.UpgradeItem == UPGRADE_ITEM.A_COFFEE_MACHINE));
+        var single = game.In(() => manager.SingleUpgradePopupPanel);
+        Tap(game, row, () => manager.SingleUpgradePopUpOpen, "the coffee machine's row");
+        game.Host.Step(20);
+        Tap(game, single.UpgradeButton, () => game.In(() => UpgradeItems.LevelOf(UPGRADE_ITEM.A_COFFEE_MACHINE)) == 1, "Upgrade");
+        game.Host.Wait(UpgradeEffect.OverSeconds + 0.3f);
+        var price = coinsBefore - game.In(() => GameData.Instance.COIN);
+        output.WriteLine($"upgrade: the coffee machine to level 1 for {price} of {coinsBefore} coins");
+        Assert.True(price > 0);
+        Tap(game, screen.CloseButton!, () => !screen.ActiveInHierarchy, "the upgrade screen's close");
+        game.Host.Step(30);
+
+        // Felt in play: the coffee machine pours two cups at once, and faster.
+        var played = PlayFromStartPopup(game, manager, kitchen =>
+        {
+            var coffee = kitchen.Find<CupMachine>()!;
+            Assert.Equal(1, coffee.UpgradeLevel);
+            Assert.Equal(2, coffee.machineCount);
+        });
+        output.WriteLine($"level 5 after the upgrade: {played}");
+
+        // Quit from the map: Escape, the quit popup, Yes.
+        manager = game.In(() => GameManager.Instance!);
+        game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Host.Step(30);
+        gaps.Expect(manager.QuitPopOpen, "Escape on the map opens the quit popup");
+        var saved = game.In(() => (GameData.Instance.COIN, GameData.Instance.GEM, GameData.Instance.GetUnlockedLevel(0), Stars(), GameData.Instance.IsChestRewarded(0, 2)));
+        if (manager.QuitPopOpen)
+        {
+            var quit = game.In(() => QuitMenu.instance!);
+            var quitting = false;
+            game.Run.Quitting += () => quitting = true;
+            game.Host.Tap(quit.Yes);
+            game.Host.Step(30);
+            gaps.Expect(quitting, "Yes on the quit popup ends the game (StateSeams.Application_Quit reaches nothing)");
+        }
+
+        using var again = game.Relaunch();
+        again.FinishStartupWork();
+        again.StepUntil(() => again.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub after the relaunch");
+        var back = again.In(() => (GameData.Instance.COIN, GameData.Instance.GEM, GameData.Instance.GetUnlockedLevel(0), Stars(), GameData.Instance.IsChestRewarded(0, 2)));
+        output.WriteLine($"saved: coins {saved.Item1}, gems {saved.Item2}, open levels {saved.Item3}, stars {saved.Item4}, first chest {saved.Item5}");
+        Assert.Equal(saved, back);
+        Assert.Equal(1, again.In(() => UpgradeItems.LevelOf(UPGRADE_ITEM.A_COFFEE_MACHINE)));
+        Assert.False(again.In(() => GameManager.Instance!.AnyPopUpOpen && !GameManager.Instance!.FaceBookPopOpen), "a popup left stuck open");
+        output.WriteLine($"breaks: {gaps.Breaks.Count}; linked stand-ins: {gaps.Linked.Count}");
+        foreach (var link in gaps.Linked)
+            output.WriteLine("linked: " + link);
+        // The breaks the journey walks around today: a mended link or a new break changes this list.
+        Assert.Equal(KnownBreaks, gaps.Breaks);
+    }
+
+    static readonly string[] KnownBreaks =
+    [
+        "the arrival from the logo opens the first screen (GameManager.ShowMap → OpenFacebookPopUpPanel)",
+        "the start popup of level 2 opens after Continue",
+        "the start popup of level 3 opens after Continue",
+        "the start popup of level 4 opens after Continue",
+        "the start popup of level 5 opens after Continue",
+        "Yes on the quit popup ends the game (StateSeams.Application_Quit reaches nothing)",
+    ];
+
+    /// <summary>Level 5 is where the journey buys its first upgrade.</summary>
+    const int UpgradeLevel = 5;
+
+    static int Stars()
+    {
+        var stars = 0;
+        for (var level = 0; level < 15; level++)
+            for (var sub = 0; sub < 3; sub++)
+                stars += GameData.Instance.GetSubLevelStarCount(0, level, sub);
+        return stars;
     }
 
     /// <summary>The map's chest whose keys are all in and that waits to be opened.</summary>
@@ -112,7 +198,14 @@ public class FirstJourneyTests(ITestOutputHelper output)
     void PlayNext(ShellGame game)
     {
         var manager = game.In(() => GameManager.Instance!);
-        var (level, sub) = game.In(() => (GameData.Instance.GetUnlockedLevel(0) - 1, GameData.Instance.getUnlockedSubLevel(0, GameData.Instance.GetUnlockedLevel(0) - 1)));
+        OpenNextStartPopup(game, manager);
+        output.WriteLine(PlayFromStartPopup(game, manager, null));
+    }
+
+    /// <summary>The start popup of the open level: by itself after Continue, else by the level's button on the map.</summary>
+    StartScreen OpenNextStartPopup(ShellGame game, GameManager manager)
+    {
+        var level = game.In(() => GameData.Instance.GetUnlockedLevel(0) - 1);
         var popup = game.In(() => manager.TargetPanel);
         if (!gaps.Expect(game.In(() => popup.ActiveInHierarchy), $"the start popup of level {level + 1} opens after Continue"))
         {
@@ -120,17 +213,35 @@ public class FirstJourneyTests(ITestOutputHelper output)
             Tap(game, button, () => popup.ActiveInHierarchy, $"level {level + 1}'s button on the map");
         }
         game.Host.Step(40);
+        return popup;
+    }
+
+    /// <summary>Start, the level played to its end, the result and Continue; answers a line of figures.</summary>
+    string PlayFromStartPopup(ShellGame game, GameManager manager, Action<RestaurantScene>? inPlay)
+    {
+        var popup = game.In(() => manager.TargetPanel);
+        var (level, sub) = game.In(() => (LevelDesigner.Instance.LevelIndex, LevelDesigner.Instance.SubLevelIndex));
         Tap(game, popup.StartButton, () => game.Run.Scenes.Current is RestaurantScene, "Start");
         game.StepUntil(() => game.Run.Scenes.Current is RestaurantScene, 20, "the restaurant");
         var scene = (RestaurantScene)game.Run.Scenes.Current!;
+        if (inPlay is not null)
+        {
+            game.StepUntil(() => Constant.currentState == ScreenState.GAMEPLAY, 30, "play to start");
+            game.In(() =>
+            {
+                inPlay(scene);
+                return 0;
+            });
+        }
         var played = PlayToTheEnd(game, scene);
         var result = scene.EndScreens!.Result;
         game.StepUntil(() => result.IsOpen && result.ComboAnimOver, 20, "the result");
-        output.WriteLine($"level {level + 1}.{sub + 1}: {played.Taps} taps, {played.Seconds:0} s, won {result.isWon}, {result.CoinEarnedValue} coins, {result.GemsEarned} gems");
-        Assert.True(result.isWon);
+        var line = $"level {level + 1}.{sub + 1}: {played.Taps} taps, {played.Seconds:0} s, won {result.isWon}, {result.CoinEarnedValue} coins, {result.GemsEarned} gems";
+        Assert.True(result.isWon, line);
         Tap(game, result.NextButton, () => result.Leaving, "Continue");
         game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub again");
         game.Host.Step(240);
+        return line;
     }
 
     static string Dump(Node n, int d)
