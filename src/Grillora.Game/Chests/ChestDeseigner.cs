@@ -22,8 +22,14 @@ public sealed class ChestDeseigner : Singleton<ChestDeseigner>
     static GameData State => GameData.Instance;
     static LevelDesigner Levels => LevelDesigner.Instance;
 
-    CHEST_DATA? RowAt(int area, int level) =>
-        Chestdata.FirstOrDefault(row => row.CurrentLevelAreaIndex == area && row.CurrentLevelIndex == level);
+    // The map asks these every frame, so they walk the table without allocating.
+    CHEST_DATA? RowAt(int area, int level)
+    {
+        foreach (var row in Chestdata)
+            if (row.CurrentLevelAreaIndex == area && row.CurrentLevelIndex == level)
+                return row;
+        return null;
+    }
 
     public bool IsChestAvailable(int area, int level) => RowAt(area, level) is not null;
 
@@ -54,7 +60,16 @@ public sealed class ChestDeseigner : Singleton<ChestDeseigner>
 
     // The current chest: the first row not both won and rewarded. With every row done, the answers mix the first
     // and the last rows, so callers that can meet that case ask IsAllChestRewarded first.
-    CHEST_DATA? Current => Chestdata.FirstOrDefault(row => !IsDone(row));
+    CHEST_DATA? Current
+    {
+        get
+        {
+            foreach (var row in Chestdata)
+                if (!IsDone(row))
+                    return row;
+            return null;
+        }
+    }
 
     public int getChestAreaIndex() => Current?.CurrentLevelAreaIndex ?? Chestdata[0].CurrentLevelAreaIndex;
 
@@ -71,7 +86,13 @@ public sealed class ChestDeseigner : Singleton<ChestDeseigner>
         return row is not null && IsWon(row) && !State.IsChestRewarded(row.CurrentLevelAreaIndex, row.CurrentLevelIndex);
     }
 
-    public bool IsAllChestRewarded() => Chestdata.All(row => State.IsChestRewarded(row.CurrentLevelAreaIndex, row.CurrentLevelIndex));
+    public bool IsAllChestRewarded()
+    {
+        foreach (var row in Chestdata)
+            if (!State.IsChestRewarded(row.CurrentLevelAreaIndex, row.CurrentLevelIndex))
+                return false;
+        return true;
+    }
 
     public int GetLastChestAreaIndex() => Chestdata[^1].CurrentLevelAreaIndex;
 

@@ -3,9 +3,9 @@ using Grillora.Engine;
 namespace Grillora.Game.Chests;
 
 /// <summary>
-/// Stand-ins for members of other subsystems that the chests and the shared reward popup call and that have not
-/// landed yet. Each is named after the member it stands for, does nothing (or answers the member's start value)
-/// meanwhile, and goes once that member exists. Tests set them to watch the calls.
+/// Stand-ins for members of later features that the chests and the shared reward popup call: the map tutorial and
+/// the wheel's and the event's reward popups. Each is named after the member it stands for and answers the
+/// member's start value meanwhile. Tests set them to watch the calls.
 /// </summary>
 internal sealed class ChestSeams
 {
@@ -18,11 +18,4 @@ internal sealed class ChestSeams
     // The wheel's and the event's reward popups: open (the three reward popups exclude each other).
     public Func<bool> SpinRewardDesigner_PopUpOpened = () => false;
     public Func<bool> EventRewardDesigner_PopUpOpened = () => false;
-
-    // The map's level button that carries a chest: the chest's reward was paid (hide it, reveal what follows,
-    // or switch to the second world).
-    public Action<Node, bool> SubLevelData_OnRewardComplete = (_, _) => { };
-
-    // The level start flow: opens the start popup of the current area and level.
-    public Action GameManager_OpenObjectiveScreen = () => { };
 }

@@ -68,7 +68,7 @@ public sealed partial class GameRewardDesigner
                 {
                     if (request.GotoWorld && !listener.ActiveSelf)
                         listener.SetActive(true);
-                    Seams.SubLevelData_OnRewardComplete(listener, request.GotoWorld);
+                    (listener as Map.SubLevelData)?.OnRewardComplete(request.GotoWorld);
                 }
                 break;
             case REWARD_POPUP_TYPE.COINS:

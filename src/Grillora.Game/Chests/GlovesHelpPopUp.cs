@@ -109,7 +109,7 @@ public sealed partial class GlovesHelpPopUp : Popup
         if (MessageType == FindKey)
             Chests.SelectNextKeyLevel();
         if (MessageType is Information or FindKey)
-            ChestSeams.Current.GameManager_OpenObjectiveScreen();
+            GameManager.Instance?.OpenTargetPanel();
     }
 
     /// <summary>Hands the current chest's reward to the shared reward popup and marks the chest opened.</summary>

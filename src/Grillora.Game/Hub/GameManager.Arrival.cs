@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Grillora.Engine;
+using Grillora.Game.HubHud;
 using Grillora.Game.Level;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Map;
+using Grillora.Game.SalePacks;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 
@@ -66,13 +69,15 @@ public sealed partial class GameManager
         }
         var followUps = true;
         var seams = Seams;
+        var map = WorldMap;
+        int? chestArea = null;
 
         if (Constant.FromLivingRoom)
         {
             PrepareLoadingMap();
             yield return null;
             loadingMap.SetTrigger(LoadingCurtain.OpenGame);
-            seams.LevelManager_ShowChestLevel(true, -1);
+            chestArea = -1;
             yield return Wait.ForSeconds(GameData.ClosingTime);
             Constant.FromLivingRoom = false;
         }
@@ -82,7 +87,7 @@ public sealed partial class GameManager
             PrepareLoadingMap();
             yield return null;
             loadingMap.SetTrigger(LoadingCurtain.OpenGame);
-            seams.LevelManager_ShowChestLevel(true, Constant.FromBonusIngame ? -1 : LevelDesigner.Instance.PlayedAreaIndex);
+            chestArea = Constant.FromBonusIngame ? -1 : LevelDesigner.Instance.PlayedAreaIndex;
             yield return Wait.ForSeconds(GameData.ClosingTime);
         }
         else if (Constant.FromIngameEvent)
@@ -92,7 +97,7 @@ public sealed partial class GameManager
             followUps = CheckEventMapCondition();
             yield return null;
             loadingMap.SetTrigger(LoadingCurtain.OpenGame);
-            seams.LevelManager_ShowChestLevel(true, -1);
+            chestArea = -1;
             yield return Wait.ForSeconds(GameData.ClosingTime);
         }
 
@@ -105,13 +110,16 @@ public sealed partial class GameManager
         }
 
         var keptPrevious = Constant.prevousState;
-        seams.MapScreen_ResetGame(designer.AreaIndex);
+        map.ResetGame(designer.AreaIndex);
+        // Back from another scene, the list scrolls to the chest of the world just played.
+        if (chestArea is { } played)
+            LevelManager.instance?.ShowChestLevel(true, played);
         if (Constant.FromIngameEvent)
             Constant.prevousState = keptPrevious;
         IsMapShown = true;
         yield return null;
 
-        seams.GameHud_ResetImages();
+        GameHud.instance?.ResetImages();
         if (Constant.OnResultClosePressed && State.IsHintPopUpAvailable)
         {
             var tasksHint = seams.TaskDesigner_DailyTaskEnable() && State.IsDailyTaskUnlocked && !seams.TaskDesigner_IsTodayGiftReceived();
@@ -180,7 +188,7 @@ public sealed partial class GameManager
             if (day is not (NoRewardDay or FirstRewardDay))
                 seams.RewardManager_showRewardMenu(day, seams.RewardManager_rewardDayChanged());
             GoogleSignIn();
-            seams.MapScreen_CheckSaleOnGameStart();
+            SalePackScheduler.CheckSaleOnGameStart();
         }
         else if (Constant.FromLivingRoomOpenLevel)
         {
@@ -229,7 +237,7 @@ public sealed partial class GameManager
         FaceBookPanel?.SetActive(false);
         loadingMap.Prepare();
         Show(loadingMap);
-        Seams.MapScreen_setAreaImage(LevelDesigner.Instance.AreaIndex);
+        WorldMap.setAreaImage(LevelDesigner.Instance.AreaIndex);
     }
 
     /// <summary>Makes an area the map's current one, at its last unlocked level, and redraws the map for it.</summary>
@@ -237,7 +245,7 @@ public sealed partial class GameManager
     {
         LevelDesigner.Instance.AreaIndex = areaIndex;
         GameData.SelectionLevel = State.GetAreaUnlockedLevel(areaIndex) - 1;
-        Seams.MapScreen_ResetGame(areaIndex);
+        WorldMap.ResetGame(areaIndex);
     }
 
     /// <summary>Reward icons fly from a point to the hub counter of their kind.</summary>

@@ -12,10 +12,6 @@ internal sealed class HubSeams
 {
     public static HubSeams Current => Run.Current.Locals.Get<HubSeams>();
 
-    // The scene's other residents: the map and the hub counters, added beside the controller.
-    public Func<Node?> HubScene_MakeMapScreen = () => null;
-    public Func<Node?> HubScene_MakeGameHud = () => null;
-
     // The map tutorial: its press gate (true refuses), the walking mark an accepted press leaves, whether a help
     // shows, and starting a help by its id.
     public Func<MAP_HELP_POSTION_ID, int, bool> MapHelpGenerator_IsInValidPress = (_, _) => false;

@@ -84,7 +84,7 @@ public sealed partial class GameHud
     {
         if (GameManager.IsInvalidPress())
             return;
-        HubHudSeams.Current.GameManager_OpenGetEnergyPanel();
+        GameManager.Instance?.OpenGetEnergyPanel();
     }
 
     void OnGemPlus()

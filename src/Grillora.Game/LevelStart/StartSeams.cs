@@ -46,9 +46,6 @@ internal sealed class StartSeams
     public Action GameManager_OpenGpsPanel = () => Hub.GameManager.Instance?.OpenGpsPanel();
     public Action GameManager_CloseGpsPanel = () => Hub.GameManager.Instance?.CloseGpsPanel();
 
-    // Hub counters: supplies fly to the hub's supplies counter; until it exists they land on the popup's amount.
-    public Func<Node?> GameHud_EnergyBar = () => null;
-
     // Downloadable areas.
     public Func<bool> LoadAssetBundle_DownLoadingAssetBundle = () => false;
     public Func<int, bool> LoadAssetBundle_IsAssetBundleAvailable = _ => false;
@@ -85,9 +82,6 @@ internal sealed class StartSeams
     public Func<bool> AdsManager_IsRewardedAdAvailable = () => false;
     public Action<int, int, Vector2> AdsManager_setReward = (_, _, _) => { };
     public Action<string> AdsManager_ShowRewardedAd = _ => { };
-
-    // Shops: the shop pushed aside by the supplies popup hides its tabs and gives the hub counters back.
-    public Action ShopManager_HideTabsAndRestoreCounters = () => { };
 
     // Sign-in: the component exists; sign in and out; the backend's user id ("-1" for none).
     public Func<bool> FirebaseGoogleSignIn_Exists = () => false;

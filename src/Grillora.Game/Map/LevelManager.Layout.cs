@@ -4,6 +4,7 @@ using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
+using Grillora.Game.Chests;
 using Grillora.Game.Shell;
 using Grillora.Game.Ui;
 
@@ -159,7 +160,7 @@ public sealed partial class LevelManager
             // The first world ends at the gate; its copy of the bridge chest's level shows only the chest.
             content.Add(new WorldGate(clearing));
             bridgeCopy = new Node("Bridge copy") { Pivot = Vector2.Zero };
-            var copy = new SubLevelData(ChestTable.BridgeArea, 0, 0) { Position = clearing + new Vector2(-190, -30) };
+            var copy = new SubLevelData(ChestDeseigner.BridgeArea, 0, 0) { Position = clearing + new Vector2(-190, -30) };
             copy.PlaceChest(new Vector2(0, -20));
             bridgeCopy.Add(copy);
             content.Add(bridgeCopy);
@@ -226,7 +227,7 @@ public sealed class WorldGate : Sprite
     {
         if (!State.GameData.loadedGameData)
             return;
-        var open = State.GameData.Instance.IsChestRewarded(ChestTable.BridgeArea, 0);
+        var open = State.GameData.Instance.IsChestRewarded(ChestDeseigner.BridgeArea, 0);
         Art = open ? "map/world_gate_open" : "map/world_gate_closed";
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.State;
 
@@ -71,7 +72,7 @@ public sealed partial class LevelManager
         {
             if (inWorldSwitch && i >= TavikConstant.MaxAreaOpen)
                 break;
-            if (i > fromArea && targetArea == ChestTable.BridgeArea && targetLevel == 0 && i < world1LevelList.Count)
+            if (i > fromArea && targetArea == ChestDeseigner.BridgeArea && targetLevel == 0 && i < world1LevelList.Count)
             {
                 ((SubLevelData)world1LevelList[i].Children[0]).CheckVisibility(targetArea, targetLevel, true);
                 yield return Wait.ForSeconds(RevealStep);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Grillora.Engine;
 using Grillora.Engine.Widgets;
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Shell;
@@ -40,7 +41,7 @@ public sealed partial class LevelManager : Node
 
     static MapSeams Seams => MapSeams.Current;
 
-    static ChestTable Chests => Seams.Chests;
+    static ChestDeseigner Chests => ChestDeseigner.Instance;
 
     protected override void Awake() => Run.Locals.Get<Slot>().Manager = this;
 
@@ -125,7 +126,7 @@ public sealed partial class LevelManager : Node
     /// <summary>An area's upgrade button: the upgrade screen of that area, once upgrades are open and the area is.</summary>
     public void UpgradePressed(int area)
     {
-        if (GameManager.IsInvalidPress() || !Seams.GameManager_ISAllowClick() || !State.IsUpgradesEnabledForMap)
+        if (GameManager.IsInvalidPress() || !(GameManager.Instance?.ISAllowClick() ?? true) || !State.IsUpgradesEnabledForMap)
             return;
         if (area >= State.GetUnlockedAreaCardCount())
             return;
@@ -133,7 +134,7 @@ public sealed partial class LevelManager : Node
         var screen = MapScreen.instance;
         screen?.setAreaImage(area);
         if (screen is null || screen.BgImagesLoaded[area])
-            Seams.GameManager_OpenFoodUpgradePanel();
+            GameManager.Instance?.OpenFoodUpgradePanel();
     }
 
     void SetUpgradeTexts()
@@ -184,7 +185,7 @@ public sealed partial class LevelManager : Node
 
     /// <summary>Every level button, both worlds, the first world's copy of the bridge chest's level included.</summary>
     public IEnumerable<SubLevelData> AllButtons =>
-        AreaLevelList.SelectMany(c => c.Children).Concat(world1LevelList[ChestTable.BridgeArea].Children).Cast<SubLevelData>();
+        AreaLevelList.SelectMany(c => c.Children).Concat(world1LevelList[ChestDeseigner.BridgeArea].Children).Cast<SubLevelData>();
 
     /// <summary>The world whose view shows now.</summary>
     public int ShownWorld => ScrollRectObject[1].ActiveSelf ? 1 : 0;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Grillora.Engine;
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Shell;
@@ -45,7 +46,7 @@ public sealed partial class MapScreen : Node
 
     static MapSeams Seams => MapSeams.Current;
 
-    static ChestTable Chests => Seams.Chests;
+    static ChestDeseigner Chests => ChestDeseigner.Instance;
 
     protected override void Awake() => Run.Locals.Get<Slot>().Screen = this;
 
@@ -61,9 +62,9 @@ public sealed partial class MapScreen : Node
         {
             Constant.CurrentState = Constant.MAP_SCREEN;
             if (TavikConstant.CheckForForceUpdate())
-                Seams.GameManager_OpenForceUpdatePanel(true);
+                GameManager.Instance?.OpenForceUpdatePanel(true);
             else if (TavikConstant.CheckForAppUpdate())
-                Seams.GameManager_OpenForceUpdatePanel(false);
+                GameManager.Instance?.OpenForceUpdatePanel(false);
         }
     }
 
@@ -93,7 +94,7 @@ public sealed partial class MapScreen : Node
     {
         if (!GameData.loadedGameData || GameData.IsInGame)
             return;
-        VideoButton.SetActive(Seams.AdsManager_IsRewardedAdAvailable());
+        VideoButton.SetActive(Online.Ads.AdsManager.Instance.IsRewardedAdAvailable());
         setSpinWheel();
         UpdateChestButton();
         if (CheckAchievement)
@@ -149,7 +150,7 @@ public sealed partial class MapScreen : Node
     public void ResetGame(int areaIndex)
     {
         var area = ShowableArea(areaIndex);
-        Seams.GameManager_OnMapPlayPressedWithOutSound(area);
+        GameManager.Instance?.OnMapPlayPressedWithOutSound(area);
     }
 
     /// <summary>The pictures of an area, without opening its list.</summary>
@@ -224,7 +225,7 @@ public sealed partial class MapScreen : Node
         if (Refused())
             return;
         GameManager.ClickSound();
-        Seams.GameManager_OpenQuitPanel();
+        GameManager.Instance?.OpenQuitPanel();
     }
 
     public void OnSettings()
@@ -232,14 +233,14 @@ public sealed partial class MapScreen : Node
         if (Refused())
             return;
         GameManager.ClickSound();
-        Seams.GameManager_OpenSettingPanel();
+        GameManager.Instance?.OpenSettingPanel();
     }
 
     public void OnShopClick()
     {
         if (Refused())
             return;
-        Seams.GameManager_OpenShopPanel(1);
+        GameManager.Instance?.OpenShopPanel(1);
     }
 
     public void OnSpinPressed()
@@ -255,7 +256,7 @@ public sealed partial class MapScreen : Node
         if (Refused())
             return;
         GameManager.ClickSound();
-        Seams.GameManager_OpenGemsWatchVideoPopUpPanel();
+        GameManager.Instance?.OpenGemsWatchVideoPopUpPanel();
     }
 
     public void OnAchievementClick()

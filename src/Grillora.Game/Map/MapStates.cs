@@ -1,3 +1,4 @@
+using Grillora.Game.Chests;
 using Grillora.Game.Level;
 using Grillora.Game.State;
 
@@ -42,8 +43,8 @@ public static class MapStates
         GameData.SelectionLevel = level;
         if (!openChests)
             return;
-        var chests = MapSeams.Current.Chests;
-        foreach (var row in chests.Rows)
+        var chests = ChestDeseigner.Instance;
+        foreach (var row in chests.Chestdata)
         {
             var behind = row.CurrentLevelAreaIndex < area || (row.CurrentLevelAreaIndex == area && row.CurrentLevelIndex <= level);
             if (behind && row.CurrentLevelAreaIndex < TavikConstant.MaxAreaOpen && chests.IsWon(row.CurrentLevelAreaIndex, row.CurrentLevelIndex))

@@ -141,11 +141,11 @@ public sealed class NewAreaUnlock : Popup, IEffectListner
         else if (a is 0 or 2 or 4)
             State.AddExtraTime(RewardSeconds);
         Constant.IS_UNLIMITED_SUPPLY_5H_OPEN = true;
-        seams.TimerRewardsEngine_initRewardTimer(UnlimitedSupplyTimer);
+        Live.TimerRewardsEngine.Instance.initRewardTimer(UnlimitedSupplyTimer);
         GameData.Prefs.SetString(UnlimitedSupplyKey, "True");
         State.setNewAreaUnlockPopupShown(a + 1);
         GameManager.Instance?.ClosenNewAreaUnlockPopup();
-        seams.CustomAnalytics_logSourceEvent("Gems", RewardGems, "NewAreaUnlockScreen");
+        Online.Analytics.CustomAnalytics.Instance.logSourceEvent("Gems", RewardGems, "NewAreaUnlockScreen");
     }
 
     public void EffectOver(EFFECT_TYPE type) { }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Widgets;
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
@@ -40,7 +41,7 @@ public sealed class NewWorldUnlock : Node
 
     public IconButton Info { get; }
 
-    static ChestTable Chests => MapSeams.Current.Chests;
+    static ChestDeseigner Chests => ChestDeseigner.Instance;
 
     protected override void OnShown()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillora.Engine;
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Shell;
@@ -38,7 +39,7 @@ public sealed class NextLocData : KitButton
 
     public void OnclickButtton()
     {
-        if (!Seams.GameManager_ISAllowClick())
+        if (!(GameManager.Instance?.ISAllowClick() ?? true))
             return;
         GameManager.ClickSound();
         var levels = LevelDesigner.Instance;
@@ -52,21 +53,15 @@ public sealed class NextLocData : KitButton
             }
             var target = c + 1 == TavikConstant.MaxAreaOpen ? c + 1 : GameData.Instance.GetUnlockedAreaCardCount() - 1;
             if (target < TavikConstant.ServerStartAreaIndex)
-                Seams.GameManager_SetAreaBackGroung(target);
+                GameManager.Instance?.SetAreaBackGroung(target);
             else
-                Seams.GameManager_OnMapPlayPressed(target);
+                GameManager.Instance?.OnMapPlayPressed(target);
             return;
         }
-        var chests = Seams.Chests;
-        var (previousArea, chestArea) = (chests.getChestPrevousAreaIndex(), chests.getChestAreaIndex());
-        var (previousLevel, chestLevel) = (chests.getChestPrevousLevelIndex(), chests.getChestCurrentLevelIndex());
-        var keyLevel = levels.GetNextKeyLevel(previousArea, chestArea, previousLevel, chestLevel);
-        if (keyLevel == -1)
+        // The next key may lie in another area: the designer takes its area before its level.
+        if (!ChestDeseigner.Instance.SelectNextKeyLevel())
             return;
-        // The next key may lie in another area: take its area before its level.
-        levels.AreaIndex = levels.GetNextKeyArea(previousArea, chestArea, previousLevel, chestLevel);
-        levels.LevelIndex = keyLevel;
-        Seams.GameManager_OpenGlovesHelpPopUpPanel(2, false, null);
+        GameManager.Instance?.OpenGlovesHelpPopUpPanel(2, false, null);
     }
 
     sealed class Slot

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Grillora.Engine;
+using Grillora.Game.Chests;
+using Grillora.Game.Hub;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 
@@ -13,22 +15,22 @@ public sealed partial class SubLevelData
 {
     const float FlightDelay = 0.5f;
 
-    bool IsRewardPosition => Flights.areaIndex == area && Flights.levelIndex == levelNumber;
+    bool IsRewardPosition => GameRewardDesigner.areaIndex == area && GameRewardDesigner.levelIndex == levelNumber;
 
     void StartFlights()
     {
-        var f = Flights;
-        if (f.TransitKey)
+        if (GameRewardDesigner.TransitKey)
         {
             if (IsRewardPosition)
                 StartRoutine(KeyCheck());
         }
-        else if (f.DinnerDashCustomerTransitKey && !f.TransitingKey)
+        else if (GameRewardDesigner.DinnerDashCustomerTransitKey && !GameRewardDesigner.TransitingKey)
         {
             if (IsRewardPosition)
                 StartRoutine(CustomerCheck());
         }
-        else if (f.CheckNonKeyTransition && !f.TransitingKey && !f.DinnerDashCustomerTransitingKey && !f.CheckingNonKeyTransition && IsRewardPosition)
+        else if (GameRewardDesigner.CheckNonKeyTransition && !GameRewardDesigner.TransitingKey && !GameRewardDesigner.DinnerDashCustomerTransitingKey
+            && !GameRewardDesigner.CheckingNonKeyTransition && IsRewardPosition)
         {
             StartRoutine(NonKeyCheck());
         }
@@ -36,7 +38,7 @@ public sealed partial class SubLevelData
 
     bool IsRewardSubLevelOpen(out int sub)
     {
-        sub = Flights.subLevelIndex;
+        sub = GameRewardDesigner.subLevelIndex;
         if (sub < 0)
             return false;
         return State.GetSubLevelStatus(area, levelNumber, sub) != LEVEL_STATUS.LOCKED || State.GetLevelStatus(area, levelNumber) != LEVEL_STATUS.LOCKED;
@@ -46,33 +48,33 @@ public sealed partial class SubLevelData
     {
         if (!IsRewardSubLevelOpen(out var sub) || State.GetSubLevelStarCount(area, levelNumber, sub) == 0 || !Levels.IsKeyPresent(area, levelNumber, sub))
             yield break;
-        Flights.TransitKey = false;
+        GameRewardDesigner.TransitKey = false;
         LevelManager.instance?.ShowChestLevel(false, -1);
         yield return Wait.ForSeconds(FlightDelay);
         var (chestArea, chestLevel) = (Chests.getChestAreaIndex(), Chests.getChestCurrentLevelIndex());
         var target = LevelManager.instance?.getChestPosition(World, chestArea, chestLevel) ?? getActualPosition();
-        Seams.GameManager_TransitKey(getActualPosition(), target, World, chestArea, chestLevel);
+        GameManager.Instance?.StartRoutine(GameManager.Instance.TransitKey(true, getActualPosition(), target, World, chestArea, chestLevel));
     }
 
     IEnumerator NonKeyCheck()
     {
         if (!IsRewardSubLevelOpen(out var sub) || State.GetSubLevelStarCount(area, levelNumber, sub) == 0)
             yield break;
-        Flights.CheckNonKeyTransition = false;
-        Flights.CheckingRequiredPopUp = true;
-        Flights.CheckingNonKeyTransition = true;
+        GameRewardDesigner.CheckNonKeyTransition = false;
+        GameRewardDesigner.CheckingRequiredPopUp = true;
+        GameRewardDesigner.CheckingNonKeyTransition = true;
         yield return Wait.ForSeconds(FlightDelay);
-        Flights.CheckingNonKeyTransition = false;
-        if (Seams.GameRewardDesigner_IsAnyObjectNotTravelling())
-            Seams.GameManager_OpenRequiredPopUp();
+        GameRewardDesigner.CheckingNonKeyTransition = false;
+        if (GameRewardDesigner.IsAnyObjectNotTravelling() && GameManager.Instance is { } hub)
+            hub.StartRoutine(hub.OpenRequiredPopUp());
     }
 
     IEnumerator CustomerCheck()
     {
         if (!IsRewardSubLevelOpen(out _))
             yield break;
-        Flights.DinnerDashCustomerTransitKey = false;
-        Flights.DinnerDashCustomerTransitingKey = true;
+        GameRewardDesigner.DinnerDashCustomerTransitKey = false;
+        GameRewardDesigner.DinnerDashCustomerTransitingKey = true;
         LevelManager.instance?.ShowCurrentLevel(false);
         yield return Wait.ForSeconds(FlightDelay);
         StartRoutine(CustomerFlight());
@@ -102,12 +104,12 @@ public sealed partial class SubLevelData
         State.AddDinnerDashCustomer(count);
         Constant.TransitDinnerDashCustomerCount = 0;
         GameData.Prefs.SetString("TransitDinnerDashCustomerCount", "0");
-        Flights.CheckingRequiredPopUp = true;
+        GameRewardDesigner.CheckingRequiredPopUp = true;
         yield return Wait.ForFrames(1);
         yield return Wait.ForSeconds(FlightDelay);
-        Flights.DinnerDashCustomerTransitingKey = false;
-        if (Seams.GameRewardDesigner_IsAnyObjectNotTravelling())
-            Seams.GameManager_OpenRequiredPopUp();
+        GameRewardDesigner.DinnerDashCustomerTransitingKey = false;
+        if (GameRewardDesigner.IsAnyObjectNotTravelling() && GameManager.Instance is { } hub)
+            hub.StartRoutine(hub.OpenRequiredPopUp());
         try
         {
             StateSeams.Current.CustomAnalytics_logAddDinnerDashCustomerEvent(count);

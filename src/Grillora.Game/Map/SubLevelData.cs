@@ -1,5 +1,6 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Shell;
@@ -44,9 +45,8 @@ public sealed partial class SubLevelData : Node
 
     static MapSeams Seams => MapSeams.Current;
 
-    static ChestTable Chests => Seams.Chests;
+    static ChestDeseigner Chests => ChestDeseigner.Instance;
 
-    static RewardFlights Flights => Seams.GameRewardDesigner_Flags;
 
     bool IsComingSoonSlot => area >= TavikConstant.MaxAreaOpen;
 
@@ -79,7 +79,7 @@ public sealed partial class SubLevelData : Node
         }
         if (!Body.ActiveSelf || !IsListState())
             return;
-        if (Seams.GameRewardDesigner_IsAnyObjectNotTravelling())
+        if (GameRewardDesigner.IsAnyObjectNotTravelling())
         {
             if (!StartedAnimation && Chest.ActiveSelf && iswon)
                 StartRoutine(ChestPulse());
@@ -107,14 +107,14 @@ public sealed partial class SubLevelData : Node
     }
 
     static bool IsListState() =>
-        Constant.currentState == Constant.LEVEL_SCREEN || Constant.currentState == Constant.START_SCREEN || (GameData.isDebugOn && Seams.GameManager_ISAllowClick());
+        Constant.currentState == Constant.LEVEL_SCREEN || Constant.currentState == Constant.START_SCREEN || (GameData.isDebugOn && (GameManager.Instance?.ISAllowClick() ?? true));
 
     bool IsCurrentArea => Levels.AreaIndex == area;
 
     bool IsCurrentLevel => IsCurrentArea && State.UserCurrentLevel == levelNumber;
 
     static bool AnyRewardPopupPendingOrOpen() =>
-        Seams.EventRewardDesigner_PendingOrOpen() || Seams.SpinRewardDesigner_PendingOrOpen() || Flights.createPopUp || Flights.PopUpOpened;
+        Seams.EventRewardDesigner_PendingOrOpen() || Seams.SpinRewardDesigner_PendingOrOpen() || GameRewardDesigner.createPopUp || GameRewardDesigner.PopUpOpened;
 
     void SetData()
     {
@@ -162,7 +162,7 @@ public sealed partial class SubLevelData : Node
         if (PlaySound)
             GameManager.PlaySound(SoundId.VICTORY_STAR_SOUND);
         var wasHidden = !Body.ActiveSelf;
-        if (World == 0 && area == ChestTable.BridgeArea)
+        if (World == 0 && area == ChestDeseigner.BridgeArea)
         {
             Body.SetActive(false);
             ApplyChestRule();
@@ -213,13 +213,13 @@ public sealed partial class SubLevelData : Node
 
     static bool IsKeyAboutToFly()
     {
-        var f = Flights;
-        if (!f.IsLevelPositionSet || f.areaIndex < 0 || f.levelIndex < 0 || f.subLevelIndex < 0)
+        var (area, level, sub) = (GameRewardDesigner.areaIndex, GameRewardDesigner.levelIndex, GameRewardDesigner.subLevelIndex);
+        if (area < 0 || level < 0 || sub < 0)
             return false;
-        return State.GetLevelStatus(f.areaIndex, f.levelIndex) != LEVEL_STATUS.LOCKED
-            && State.GetSubLevelStatus(f.areaIndex, f.levelIndex, f.subLevelIndex) != LEVEL_STATUS.LOCKED
-            && State.GetSubLevelStarCount(f.areaIndex, f.levelIndex, f.subLevelIndex) > 0
-            && Levels.IsKeyPresent(f.areaIndex, f.levelIndex, f.subLevelIndex);
+        return State.GetLevelStatus(area, level) != LEVEL_STATUS.LOCKED
+            && State.GetSubLevelStatus(area, level, sub) != LEVEL_STATUS.LOCKED
+            && State.GetSubLevelStarCount(area, level, sub) > 0
+            && Levels.IsKeyPresent(area, level, sub);
     }
 
     /// <summary>The key icon shows while an unstarred sub-level of an open level holds a key, except on the current chest's own level.</summary>
@@ -298,7 +298,7 @@ public sealed partial class SubLevelData : Node
     /// <summary>A press on the level: the start popup, unless the level is locked, behind its chest, or the map is busy.</summary>
     public void OnButtonClick()
     {
-        if (IsFirstChestWaiting() || !Seams.GameRewardDesigner_IsAnyObjectNotTravelling())
+        if (IsFirstChestWaiting() || !GameRewardDesigner.IsAnyObjectNotTravelling())
             return;
         var replay = area == 0 && levelNumber == 10 && State.GetLevelStatus(0, 10) != LEVEL_STATUS.LOCKED;
         if (GameManager.IsInvalidPress(replay ? MAP_HELP_POSTION_ID.HELP_POS_LEVEL_REPLAY : MAP_HELP_POSTION_ID.HELP_POS_NONE))
@@ -315,23 +315,23 @@ public sealed partial class SubLevelData : Node
             NudgeChest();
             return;
         }
-        Seams.GameManager_OpenTargetLevelPanel(area, levelNumber);
+        GameManager.Instance?.OpenTargetLevelPanel(area, levelNumber);
     }
 
     /// <summary>A press on this level's chest: claim it when won, else point at the level of its next missing key.</summary>
     public void OnChestClick()
     {
         // Until the map tutorial exists the first chest is pressed without its help; nothing else is.
-        if (AnyRewardPopupPendingOrOpen() || !Seams.GameRewardDesigner_IsAnyObjectNotTravelling() || Flights.CheckingRequiredPopUp)
+        if (AnyRewardPopupPendingOrOpen() || !GameRewardDesigner.IsAnyObjectNotTravelling() || GameRewardDesigner.CheckingRequiredPopUp)
             return;
         if (GameManager.IsInvalidPress(MAP_HELP_POSTION_ID.HELP_POS_LEVEL) || !Chests.IsChestAvailable(area, levelNumber))
             return;
         if (Chests.IsWon(area, levelNumber) && !State.IsChestRewarded(area, levelNumber))
         {
             Levels.AreaIndex = area;
-            var bridgeCopy = World == 0 && area == ChestTable.BridgeArea && levelNumber == 0;
-            var listener = bridgeCopy ? LevelManager.instance?.getSubLevelData(ChestTable.BridgeArea, 0) : this;
-            Seams.GameManager_OpenGlovesHelpPopUpPanel(1, bridgeCopy, listener);
+            var bridgeCopy = World == 0 && area == ChestDeseigner.BridgeArea && levelNumber == 0;
+            var listener = bridgeCopy ? LevelManager.instance?.getSubLevelData(ChestDeseigner.BridgeArea, 0) : this;
+            GameManager.Instance?.OpenGlovesHelpPopUpPanel(1, bridgeCopy, listener);
             return;
         }
         var (previousArea, chestArea) = (Chests.getChestPrevousAreaIndex(), Chests.getChestAreaIndex());
@@ -351,7 +351,7 @@ public sealed partial class SubLevelData : Node
         // The next key may lie in another area than the chest's: take its area before its level.
         Levels.AreaIndex = Levels.GetNextKeyArea(previousArea, chestArea, previousLevel, chestLevel);
         Levels.LevelIndex = keyLevel;
-        Seams.GameManager_OpenGlovesHelpPopUpPanel(2, false, this);
+        GameManager.Instance?.OpenGlovesHelpPopUpPanel(2, false, this);
     }
 
     /// <summary>After the chest's reward: the chest goes and what lies beyond it is revealed, or the next world opens.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.HubHud;
 using Grillora.Game.Online.Ads;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
@@ -37,7 +38,7 @@ public sealed partial class GameManager
         if (IsInvalidPress() || shopPanel is { ActiveInHierarchy: true } shop && shop.AnyTabShowing)
             return;
         if (!GameData.IsInGame)
-            ShopSeams.Current.GameHud_ActivateHud();
+            GameHud.instance?.ActivateHud();
         ClickSound();
         StartRoutine(OpenShop(shopNumber));
         ShopPopOpen = true;
@@ -50,9 +51,8 @@ public sealed partial class GameManager
         HideFixedPanelsBut(ShopSlot);
         var shop = ShopPanel;
         Show(shop);
-        var seams = ShopSeams.Current;
-        seams.GameHud_SetCoinBar(false);
-        seams.GameHud_SetEnergyBar(false);
+        GameHud.instance?.DeActivateCoinBar();
+        GameHud.instance?.DeActivateEnergyBar();
         shop.Backdrop.SetActive(true);
         shop.Box.KillTweens();
         shop.Box.ScaleTo(BodyScale(0.95f), GrowSeconds).SetEase(Ease.OutBack);
@@ -66,7 +66,7 @@ public sealed partial class GameManager
         var offerVideo = true;
         if (Constant.currentState == ScreenState.UPGRADE_SCREEN || SingleUpgradePopUpOpen || CoinConversionPopupOpen)
         {
-            ShopSeams.Current.GameHud_DeActivateHud();
+            GameHud.instance?.DeActivateHud();
             offerVideo = false;
         }
         var shop = ShopPanel;

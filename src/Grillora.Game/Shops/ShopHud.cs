@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillora.Engine;
+using Grillora.Game.HubHud;
 using Grillora.Game.LevelUi;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -34,9 +35,9 @@ public sealed class ShopHud : Node
         _ => null,
     };
 
-    /// <summary>Whether the counters show: in the decor room, or while the hub has no counters of its own.</summary>
+    /// <summary>Whether the counters show: in the decor room, or in a hub without its counter strip.</summary>
     public static bool Wanted =>
-        Constant.currentState == ScreenState.LIVING_DECOR_ROOM || ShopSeams.Current.GameHud_Counter(RewardKind.GEMS) is null;
+        Constant.currentState == ScreenState.LIVING_DECOR_ROOM || GameHud.instance is null;
 
     protected override void Update(float dt)
     {

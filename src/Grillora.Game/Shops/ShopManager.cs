@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Game.Hub;
+using Grillora.Game.HubHud;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Online.Ads;
 using Grillora.Game.Shell;
@@ -34,8 +35,7 @@ public sealed class ShopManager : ShopScreen
     protected override RewardType GemVideo => RewardType.SHOP_GEMS;
     protected override RewardType CoinVideo => RewardType.SHOP_COINS;
 
-    protected override WalletFlights Flights =>
-        ShopSeams.Current.GameManager_HudFlights() ?? Own();
+    protected override WalletFlights Flights => (WalletFlights?)GameHud.instance?.Flights ?? Own();
 
     WalletFlights Own()
     {
@@ -56,21 +56,23 @@ public sealed class ShopManager : ShopScreen
     {
         if (Constant.currentState == ScreenState.LIVING_DECOR_ROOM)
             return;
-        var seams = ShopSeams.Current;
-        seams.GameHud_SetGemPlus(false);
-        seams.GameHud_SetCoinPlus(false);
-        seams.GameHud_SetEnergyBar(false);
-        seams.GameHud_SetCoinBar(TavikConstant.COIN_SHOP_ENABELED());
+        if (GameHud.instance is not { } hud)
+            return;
+        hud.GemBar.Plus.SetActive(false);
+        hud.CoinBar.Plus.SetActive(false);
+        hud.EnergyBar.SetActive(false);
+        hud.CoinBar.SetActive(TavikConstant.COIN_SHOP_ENABELED());
     }
 
     /// <summary>The closing gives the counters back: the coin bar, the supplies bar (not over the upgrade screen) and the plus buttons.</summary>
     public void RestoreHudButtons()
     {
-        var seams = ShopSeams.Current;
-        seams.GameHud_SetCoinBar(true);
-        seams.GameHud_SetEnergyBar(!seams.FoodUpgradeManager_IsShowing());
-        seams.GameHud_SetGemPlus(true);
-        seams.GameHud_SetCoinPlus(TavikConstant.COIN_SHOP_ENABELED());
+        if (GameHud.instance is not { } hud)
+            return;
+        hud.CoinBar.SetActive(true);
+        hud.EnergyBar.SetActive(!ShopSeams.Current.FoodUpgradeManager_IsShowing());
+        hud.GemBar.Plus.SetActive(true);
+        hud.CoinBar.Plus.SetActive(TavikConstant.COIN_SHOP_ENABELED());
     }
 
     protected override void Update(float dt)

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Text;
+using Grillora.Game.HubHud;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
@@ -275,7 +276,7 @@ public abstract partial class ShopScreen : Popup
     {
         if (flights.Targets.TryGetValue(kind, out var target) && target is { IsDestroyed: false })
             return;
-        if (ShopSeams.Current.GameHud_Counter(kind) is { } counter)
+        if (GameHud.instance?.Flights.Targets.GetValueOrDefault(kind) is { } counter)
             flights.Targets[kind] = counter;
         else if (ShopManager.instance?.Hud.CounterOf(kind) is { } own && flights is GameHudEffect)
             flights.Targets[kind] = own;

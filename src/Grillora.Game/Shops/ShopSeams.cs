@@ -14,20 +14,6 @@ internal sealed class ShopSeams
 {
     public static ShopSeams Current => Run.Current.Locals.Get<ShopSeams>();
 
-    // The hub's counters: the whole bar; the coin bar and the supplies bar (the shop's CoinHudButton and
-    // EnergyHudButton) and the gem and coin plus buttons, shown or hidden; and the counter a currency flies to
-    // (none until the counters exist: the shop's own counters stand in).
-    public Action GameHud_ActivateHud = () => { };
-    public Action GameHud_DeActivateHud = () => { };
-    public Action<bool> GameHud_SetCoinBar = _ => { };
-    public Action<bool> GameHud_SetEnergyBar = _ => { };
-    public Action<bool> GameHud_SetGemPlus = _ => { };
-    public Action<bool> GameHud_SetCoinPlus = _ => { };
-    public Func<RewardKind, Node?> GameHud_Counter = _ => null;
-
-    // The hub's wallet flights; until the hub keeps one, the first use puts one on the hub controller.
-    public Func<GameHudEffect?> GameManager_HudFlights = HubFlights;
-
     // The upgrade screens.
     public Func<bool> FoodUpgradeManager_IsShowing = () => false;
     public Action CoinGemUpgradePopup_Reset = () => { };
@@ -59,14 +45,4 @@ internal sealed class ShopSeams
     public Action<string> CustomAnalytics_StaticAdsShown = _ => { };
     public Action<string> CustomAnalytics_VideoAdsShown = _ => { };
     public Action<string> CustomAnalytics_TrigerAdsShown = _ => { };
-
-    static GameHudEffect? HubFlights()
-    {
-        var found = Run.Current.Scenes.FindFirst<GameHudEffect>();
-        if (found is not null || GameManager.Instance is not { } hub)
-            return found;
-        var made = new GameHudEffect();
-        hub.Add(made);
-        return made;
-    }
 }

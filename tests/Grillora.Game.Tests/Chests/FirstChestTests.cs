@@ -2,6 +2,7 @@ using Grillora.Engine;
 using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
+using Grillora.Game.Map;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Tests.Chests;
@@ -82,10 +83,8 @@ public class FirstChestTests
         using var game = RewardHub.AtTheMap();
         var gems = game.Gems();
         var hub = game.Hub();
-        var asked = 0;
         game.In(() =>
         {
-            ChestSeams.Current.GameManager_OpenObjectiveScreen = () => asked++;
             hub.OpenGlovesHelpPopUpPanel(GlovesHelpPopUp.FindKey, false, null);
             return 0;
         });
@@ -97,7 +96,8 @@ public class FirstChestTests
         game.Host.Tap(keys.FindButton);
         game.Host.Wait(1);
 
-        Assert.Equal(1, asked);
+        // The start popup of the key's level opens.
+        Assert.True(game.In(() => hub.TargetPanel.ActiveInHierarchy));
         // The next key is on level 0, sub-level 0, of the first area.
         Assert.Equal((0, 0), game.In(() => (LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex)));
         Assert.False(game.PopupOpen());
@@ -108,13 +108,10 @@ public class FirstChestTests
     public void The_bridge_chest_reward_shows_its_button_and_tells_it_to_switch_worlds()
     {
         using var game = RewardHub.AtTheMap();
-        var told = new List<(Node, bool)>();
-        var button = new Node("bridge chest");
+        var button = game.In(() => LevelManager.instance!.getSubLevelData(ChestDeseigner.BridgeArea, 0));
         game.In(() =>
         {
             WinFirstKeys(GameData.Instance);
-            ChestSeams.Current.SubLevelData_OnRewardComplete = (listener, world) => told.Add((listener, world));
-            GameManager.Instance!.Add(button);
             button.SetActive(false);
             GlovesHelpPopUp.ClaimCurrentChest(button, gotoWorld: true);
             return 0;
@@ -124,7 +121,8 @@ public class FirstChestTests
         game.Host.Tap(game.Popup().Ok);
         game.Host.Step(2);
 
-        Assert.Equal([(button, true)], told);
+        // The chest goes from its button, which shows again.
+        Assert.False(game.In(() => button.Chest.ActiveSelf));
         Assert.True(game.In(() => button.ActiveSelf));
     }
 }

@@ -1,3 +1,4 @@
+using Grillora.Game.Chests;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.LevelUi;
 using Grillora.Game.State;
@@ -67,9 +68,7 @@ public class ResultExtrasTests
     [InlineData(0, false)]
     public void With_dinner_dash_open_the_result_shows_its_customers_and_sends_them_to_the_map(int customers, bool sent)
     {
-        var transfers = new List<(int, int, int)>();
         using var game = new EndScreens();
-        ResultSeams.Current.GameRewardDesigner_CreateCustomerTransfer = (area, level, sub, _) => transfers.Add((area, level, sub));
         Constant.IS_DINNERDASH_EVENT_OPEN = true;
         Constant.CurrentLevelDinnerDashCustomerCount = customers;
         Constant.AddLevelTarget(150);
@@ -81,7 +80,25 @@ public class ResultExtrasTests
         Assert.Equal(customers.ToString(System.Globalization.CultureInfo.InvariantCulture), result.DinnerDashText.Text);
         Assert.Equal(sent ? customers : 0, Constant.TransitDinnerDashCustomerCount);
         Assert.Equal(sent ? customers : 0, GameData.Prefs.GetInt(ResultScreen.TransitDinnerDashKey));
-        Assert.Equal(sent ? 1 : 0, transfers.Count);
+        // The map's reward popup arms the customers' flight from the level's button.
+        Assert.Equal(sent, GameRewardDesigner.DinnerDashCustomerTransitKey);
+        Assert.Equal(sent ? 0 : -1, GameRewardDesigner.DinnerDashCustomerAreaIndex);
+    }
+
+    [Fact]
+    public void A_first_win_arms_the_maps_reward_popup_and_a_second_win_does_not()
+    {
+        using var game = new EndScreens();
+        Constant.AddLevelTarget(150);
+        game.Manager.OnGameOver(true);
+        game.Wait(ToResult);
+        // The scene's level is area 0, level 6, sub-level 1.
+        Assert.Equal((0, 6, 1), (GameRewardDesigner.areaIndex, GameRewardDesigner.levelIndex, GameRewardDesigner.subLevelIndex));
+        Assert.False(GameRewardDesigner.IsAnyObjectNotTravelling());
+
+        GameRewardDesigner.ResetValues();
+        game.Screens.Result.SetResult(150, new LevelGoal { LevelTargetType = LEVEL_TARGET_TYPE.COIN, MaxLevelTarget = 100 });
+        Assert.Equal(-1, GameRewardDesigner.areaIndex);
     }
 
     [Fact]

@@ -1,7 +1,10 @@
+using Grillora.Engine;
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Map;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Shell;
 using static Grillora.Game.Tests.Map.MapFixture;
 
 namespace Grillora.Game.Tests.Map;
@@ -25,24 +28,20 @@ public class LevelButtonTests
     public void Pressing_the_newest_level_opens_its_start_popup_with_its_area_and_level()
     {
         using var game = AtTheMap(() => MapStates.ReachLevel(1, 9, starredSubLevels: 1));
-        var asked = new List<(int Area, int Level)>();
-        game.In(() => MapSeams.Current.GameManager_OpenTargetLevelPanel = (area, level) => asked.Add((area, level)));
         var button = Button(game, 1, 9);
         Assert.True(game.In(() => button.Body.ActiveInHierarchy), "the newest level is on screen");
 
         game.Host.Tap(button.Body);
 
-        Assert.Equal([(1, 9)], asked);
+        Assert.Equal((1, 9), StartPopupLevel(game));
     }
 
     [Theory]
     [InlineData(1, 10)] // the chest's own level waits for its chest
-    [InlineData(0, 3)] // an earlier level is replayed
+    [InlineData(0, 3)] // an earlier, fully starred level
     public void A_press_on_a_visible_level_is_taken_or_refused_by_the_chest_rule(int area, int level)
     {
         using var game = AtTheMap(() => MapStates.ReachLevel(1, 9, starredSubLevels: 1));
-        var asked = new List<(int, int)>();
-        game.In(() => MapSeams.Current.GameManager_OpenTargetLevelPanel = (a, l) => asked.Add((a, l)));
 
         game.In(() =>
         {
@@ -50,18 +49,15 @@ public class LevelButtonTests
             return 0;
         });
 
-        if (area == 1 && level == 10)
-            Assert.Empty(asked);
-        else
-            Assert.Equal([(area, level)], asked);
+        // The chest's level stays silent; a fully starred earlier level answers with the replay notice.
+        Assert.Null(StartPopupLevel(game));
+        Assert.Equal(area == 0, game.In(() => GameManager.Instance!.AlertPopOpen));
     }
 
     [Fact]
     public void Levels_beyond_the_chest_that_waits_are_hidden_and_locked_levels_ignore_presses()
     {
         using var game = AtTheMap(() => MapStates.ReachLevel(1, 9, starredSubLevels: 1));
-        var asked = 0;
-        game.In(() => MapSeams.Current.GameManager_OpenTargetLevelPanel = (_, _) => asked++);
         Assert.True(game.In(() => Button(game, 1, 10).Body.ActiveSelf && Button(game, 1, 10).Chest.ActiveSelf));
         Assert.False(game.In(() => Button(game, 1, 11).Body.ActiveSelf));
 
@@ -71,7 +67,7 @@ public class LevelButtonTests
             return 0;
         });
 
-        Assert.Equal(0, asked);
+        Assert.Null(StartPopupLevel(game));
         Assert.Equal(ButtonLook.Locked, game.In(() => Button(game, 1, 10).Look));
     }
 
@@ -101,11 +97,11 @@ public class LevelButtonTests
     {
         using var game = AtTheMap(() =>
         {
-            MapSeams.Current.Chests = TwoChests();
+            ChestDeseigner.Instance.Chestdata = TwoChests();
             MapStates.ReachLevel(0, 14);
             GameData.Instance.gameData.areas[0].levelInfo[10].subLevelInfo[1].starValue = 0;
         });
-        Assert.Equal((1, 10), game.In(() => (MapSeams.Current.Chests.getChestAreaIndex(), MapSeams.Current.Chests.getChestCurrentLevelIndex())));
+        Assert.Equal((1, 10), game.In(() => (ChestDeseigner.Instance.getChestAreaIndex(), ChestDeseigner.Instance.getChestCurrentLevelIndex())));
 
         Assert.True(game.In(() => Button(game, 0, 10).KeyIcon.ActiveSelf));
     }
@@ -115,20 +111,18 @@ public class LevelButtonTests
     {
         using var game = AtTheMap(() =>
         {
-            MapSeams.Current.Chests = TwoChests();
+            ChestDeseigner.Instance.Chestdata = TwoChests();
             MapStates.ReachLevel(0, 14);
             GameData.Instance.gameData.areas[0].levelInfo[10].subLevelInfo[1].starValue = 0;
         });
-        var opened = new List<int>();
         game.In(() =>
         {
-            MapSeams.Current.GameManager_OpenGlovesHelpPopUpPanel = (type, _, _) => opened.Add(type);
             LevelDesigner.Instance.AreaIndex = 1;
             Button(game, 1, 10).OnChestClick();
             return 0;
         });
 
-        Assert.Equal([2], opened);
+        Assert.Equal(2, KeyPopup(game).Type);
         Assert.Equal((0, 10), game.In(() => (LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex)));
     }
 
@@ -136,14 +130,12 @@ public class LevelButtonTests
     public void A_won_chest_opens_its_claim_popup_even_while_it_is_the_first_chest_of_a_new_player()
     {
         using var game = AtTheMap(() => MapStates.ReachLevel(0, 2, openChests: false));
-        var opened = new List<(int Type, bool World, SubLevelData? Listener)>();
-        game.In(() => MapSeams.Current.GameManager_OpenGlovesHelpPopUpPanel = (t, w, l) => opened.Add((t, w, l)));
         var button = Button(game, 0, 2);
         Assert.True(game.In(() => button.Chest.ActiveInHierarchy));
 
         game.Host.Tap(button.Chest);
 
-        Assert.Equal([(1, false, button)], opened);
+        Assert.Equal((1, false, (Node?)button), KeyPopup(game));
     }
 
     [Fact]
@@ -184,5 +176,25 @@ public class LevelButtonTests
         game.Host.Wait(LevelManager.RevealStep * 2);
         Assert.True(game.In(() => Button(game, 0, 4).Body.ActiveSelf));
         Assert.False(game.In(() => Button(game, 0, 5).Chest.ActiveSelf && Button(game, 0, 6).Body.ActiveSelf));
+    }
+
+    // The level the start popup opened for, once its growth has run; null when it stays shut.
+    static (int Area, int Level)? StartPopupLevel(ShellGame game)
+    {
+        game.Host.Step(30);
+        return game.In<(int, int)?>(() => GameManager.Instance!.TargetPanel.ActiveInHierarchy
+            ? (LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex)
+            : null);
+    }
+
+    // What the chest key popup was opened with (message, world switch, chest button); the message is -1 while shut.
+    static (int Type, bool World, Node? Listener) KeyPopup(ShellGame game)
+    {
+        game.Host.Step(2);
+        return game.In(() =>
+        {
+            var popup = GameManager.Instance!.GlowsHelpPanel;
+            return popup.ActiveInHierarchy ? (popup.MessageType, popup.GotoWorld, popup.listner) : (-1, false, null);
+        });
     }
 }

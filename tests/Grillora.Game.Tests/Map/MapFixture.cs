@@ -1,4 +1,5 @@
 using Grillora.Engine.Text;
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Map;
 using Grillora.Game.Shell;
@@ -40,6 +41,9 @@ static class MapFixture
     public static MapSeams Seams(ShellGame game) => game.In(() => MapSeams.Current);
 
     /// <summary>A chest table of two chests: one after the first two levels, and one at area 1's level 10 whose span starts there.</summary>
-    public static ChestTable TwoChests() =>
-        new([new ChestRow(0, 0, 0, 0, 2), new ChestRow(0, 0, 1, 2, 10)]);
+    public static List<CHEST_DATA> TwoChests() =>
+    [
+        new() { CurrentLevelAreaIndex = 0, CurrentLevelIndex = 2 },
+        new() { PrevousLevelIndex = 2, CurrentLevelAreaIndex = 1, CurrentLevelIndex = 10 },
+    ];
 }

@@ -1,5 +1,6 @@
 using Grillora.Engine;
 using Grillora.Game.Hub;
+using Grillora.Game.HubHud;
 using Grillora.Game.Online.Ads;
 using Grillora.Game.Shell;
 using Grillora.Game.Shops;
@@ -26,10 +27,9 @@ sealed class HubShop : IDisposable
                 data.SubCoins(data.COIN);
                 data.AddCoins(coins);
             }
+            if (GameHud.instance is null)
+                Game.Run.Scenes.Current!.Add(new GameHud());
             var seams = ShopSeams.Current;
-            seams.GameHud_SetCoinBar = on => Calls.Add("CoinBar " + on);
-            seams.GameHud_SetEnergyBar = on => Calls.Add("EnergyBar " + on);
-            seams.GameHud_DeActivateHud = () => Calls.Add("HudOff");
             seams.CustomAnalytics_logSourceEvent = (key, amount, where) => Calls.Add($"Source {key} {amount} {where}");
             seams.CustomAnalytics_logSinkEvent = (key, amount, where) => Calls.Add($"Sink {key} {amount} {where}");
         });
@@ -42,6 +42,7 @@ sealed class HubShop : IDisposable
     public List<string> Calls { get; } = [];
     public GameManager Manager => In(() => GameManager.Instance!);
     public ShopManager Shop => In(() => Manager.ShopPanel);
+    public GameHud Hud => In(() => GameHud.instance!);
     public double Gems => In(() => GameData.Instance.GEM);
     public double Coins => In(() => GameData.Instance.COIN);
 

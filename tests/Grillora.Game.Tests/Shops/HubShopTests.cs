@@ -200,8 +200,7 @@ public class HubShopTests
         using var hub = new HubShop();
         var shop = hub.Open(ShopScreen.GemsShop);
         Assert.False(hub.In(() => shop.coinTab.ActiveSelf));
-        Assert.Contains("CoinBar False", hub.Calls);
-        Assert.DoesNotContain("CoinBar True", hub.Calls);
+        Assert.False(hub.In(() => hub.Hud.CoinBar.ActiveSelf || hub.Hud.EnergyBar.ActiveSelf));
     }
 
     [Fact]
@@ -213,8 +212,7 @@ public class HubShopTests
         hub.Tap(shop.CloseButton!);
         hub.Wait(0.3f);
         Assert.False(hub.In(() => hub.Manager.ShopPopOpen || shop.ActiveSelf || shop.AnyTabShowing));
-        Assert.Equal("EnergyBar True", hub.Calls.Last(c => c.StartsWith("EnergyBar", StringComparison.Ordinal)));
-        Assert.Equal("CoinBar True", hub.Calls.Last(c => c.StartsWith("CoinBar", StringComparison.Ordinal)));
+        Assert.True(hub.In(() => hub.Hud.CoinBar.ActiveSelf && hub.Hud.EnergyBar.ActiveSelf && hub.Hud.GemBar.Plus.ActiveSelf));
         Assert.True(hub.In(() => hub.Manager.GemsWatchVideoPopUpOpen));
 
         // The free-gems popup's video pays the ladder's current step and closes the popup.
@@ -234,7 +232,7 @@ public class HubShopTests
         hub.In(() => hub.Manager.CoinConversionPopupOpen = true);
         hub.In(() => hub.Manager.CloseShopPanel());
         hub.Wait(0.3f);
-        Assert.Contains("HudOff", hub.Calls);
+        Assert.False(hub.In(() => hub.Hud.Hud.ActiveSelf));
         Assert.False(hub.In(() => hub.Manager.GemsWatchVideoPopUpOpen));
     }
 
@@ -269,7 +267,7 @@ public class HubShopTests
 
         hub.In(() => hub.Manager.HideShopAside());
         Assert.False(hub.In(() => hub.Manager.ShopPopOpen || shop.AnyTabShowing || shop.ActiveSelf));
-        Assert.Equal("EnergyBar True", hub.Calls.Last(c => c.StartsWith("EnergyBar", StringComparison.Ordinal)));
+        Assert.True(hub.In(() => hub.Hud.EnergyBar.ActiveSelf));
         hub.Open(ShopScreen.BoostersShop);
         Assert.True(hub.In(() => shop.boosterPanel.ActiveInHierarchy));
     }

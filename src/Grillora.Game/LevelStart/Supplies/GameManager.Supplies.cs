@@ -1,4 +1,5 @@
 using System.Collections;
+using Grillora.Game.HubHud;
 using Grillora.Game.LevelStart;
 using Grillora.Game.LevelUi;
 
@@ -21,22 +22,31 @@ public sealed partial class GameManager
 
     public SupplyGift SupplyGiftPanel => Panel(ref supplyGiftPanel, () => new SupplyGift());
 
-    /// <summary>The hub's wallet flights for supplies; a landing refreshes the popup when it is open.</summary>
+    /// <summary>
+    /// The hub's wallet flights for supplies: those of the counter strip, so supplies land on its supplies counter
+    /// (a hub without the strip keeps flights of its own). A landing refreshes the popup when it is open.
+    /// </summary>
     public GameHudEffect SupplyFlights
     {
         get
         {
+            if (GameHud.instance is { } hud)
+            {
+                hud.Flights.EnergyPopupRefresh ??= RefreshEnergyPopup;
+                return hud.Flights;
+            }
             if (supplyFlights is { IsDestroyed: false })
                 return supplyFlights;
-            supplyFlights = new GameHudEffect { Layer = HubLayers.Toast - 10 };
-            supplyFlights.EnergyPopupRefresh = () =>
-            {
-                if (EnergyPopOpen)
-                    GetEnergyScreen().Reset();
-            };
+            supplyFlights = new GameHudEffect { Layer = HubLayers.Toast - 10, EnergyPopupRefresh = RefreshEnergyPopup };
             Add(supplyFlights);
             return supplyFlights;
         }
+    }
+
+    void RefreshEnergyPopup()
+    {
+        if (EnergyPopOpen)
+            GetEnergyScreen().Reset();
     }
 
     /// <summary>Opens the supplies popup; refused, silently, when supplies are full (flying ones counted).</summary>
@@ -73,8 +83,11 @@ public sealed partial class GameManager
             switch (slot)
             {
                 case ShopSlot:
-                    if (ShopPopOpen)
-                        StartSeams.Current.ShopManager_HideTabsAndRestoreCounters();
+                    if (ShopPopOpen && panel is Shops.ShopManager shop)
+                    {
+                        shop.HideTabs();
+                        shop.RestoreHudButtons();
+                    }
                     ShopPopOpen = false;
                     break;
                 case GetSuppliesSlot:

@@ -71,7 +71,7 @@ public sealed partial class ResultScreen
             Constant.TransitDinnerDashCustomerCount = DinnerDashCustomers;
             GameData.Prefs.SetInt(TransitDinnerDashKey, DinnerDashCustomers);
             GameData.Prefs.Save();
-            ResultSeams.Current.GameRewardDesigner_CreateCustomerTransfer(level.AreaIndex, level.LevelIndex, level.SubLevelIndex, true);
+            Chests.GameRewardDesigner.Instance.CreateCustomerTransfer(level.AreaIndex, level.LevelIndex, level.SubLevelIndex, true);
         }
 
         // Combo coins are held back and counted up once the combo label has shown them.

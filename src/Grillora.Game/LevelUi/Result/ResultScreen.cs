@@ -53,6 +53,8 @@ public sealed partial class ResultScreen
         isWon = Constant.getCurrentLevelTarget() >= level.MaxLevelTarget && !ruleBroken;
         CoinEarnedValue = coinsEarned;
         GemsEarned = 0;
+        // A sub-level's first win arms the map's reward popup and key flight for the way back.
+        var firstWin = isWon && !TavikConstant.IsEvent && data.GetSubLevelStarCount(level.AreaIndex, level.LevelIndex, level.SubLevelIndex) == 0;
         if (isWon)
         {
             if (GameData.IsEnergyDeductedForPlay)
@@ -77,6 +79,8 @@ public sealed partial class ResultScreen
             GameData.IsEnergyDeductedForPlay = false;
         }
         SetExtras(coinsEarned, level);
+        if (firstWin)
+            Chests.GameRewardDesigner.Instance.CreateLevelPopUp(level.AreaIndex, level.LevelIndex, level.SubLevelIndex, KeyWon);
         LayOutFor(level);
     }
 

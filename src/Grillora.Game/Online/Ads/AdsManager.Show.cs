@@ -1,5 +1,6 @@
 using System.Globalization;
 using Grillora.Engine;
+using Grillora.Game.HubHud;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Shell;
 using Grillora.Game.Shops;
@@ -190,7 +191,7 @@ public sealed partial class AdsManager
         var from = srcTramsform is { IsDestroyed: false, ActiveInHierarchy: true } source ? source : null;
         WalletFlights? flights = GameData.IsInGame
             ? Run.Scenes.FindFirst<IngameGameHudEffect>()
-            : ShopSeams.Current.GameManager_HudFlights();
+            : GameHud.instance?.Flights;
         if (from is null || flights is null)
         {
             Credit(kind, amount);

@@ -1,6 +1,8 @@
 using System.Collections;
 using Grillora.Engine;
 using Grillora.Game.Hub;
+using Grillora.Game.HubHud;
+using Grillora.Game.SalePacks;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 
@@ -16,12 +18,9 @@ public sealed class HubScene : Scene
         : base(SceneIds.Hub, "Hub")
     {
         Add(new Backdrop("shell/logo_backdrop"));
-        // The map and the counters come from their own makers; the controller and its popups sit above them.
-        var seams = HubSeams.Current;
-        if (seams.HubScene_MakeMapScreen() is { } map)
-            Add(map);
-        if (seams.HubScene_MakeGameHud() is { } hud)
-            Add(hud);
+        // The counters and the sale button sit over the map, which the controller makes when it first shows it.
+        Add(new GameHud());
+        Add(new SaleButton());
         Manager = new GameManager();
         Add(Manager);
     }
