@@ -3,15 +3,15 @@ using Grillora.Engine;
 using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
+using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelStart;
 using Grillora.Game.Map;
-using Grillora.Game.Stations;
-using Grillora.Game.Upgrades;
-using Grillora.Game.Level.Ids;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
+using Grillora.Game.Stations;
 using Grillora.Game.Tests.Shell;
+using Grillora.Game.Upgrades;
 using Xunit.Abstractions;
 using static Grillora.Game.State.RunStateAccess;
 
@@ -26,7 +26,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
     readonly Gaps gaps = new(output);
 
     [Fact]
-    public void A_new_player_goes_from_the_logo_straight_into_the_first_level_and_wins_it_by_taps()
+    public void A_new_player_plays_from_the_logo_to_an_upgrade_at_level_five_by_taps_and_finds_it_all_after_a_relaunch()
     {
         using var game = ShellGame.Launch(beforeFirstStep: _ => gaps.LinkHub());
         game.FinishStartupWork();
@@ -146,7 +146,9 @@ public class FirstJourneyTests(ITestOutputHelper output)
         "the start popup of level 2 opens after Continue",
         "the start popup of level 3 opens after Continue",
         "the start popup of level 4 opens after Continue",
+        "after level 3's win the map's reward flights stay armed (0,2,0: check True/True, key False/False), so the map refuses every level press",
         "the start popup of level 5 opens after Continue",
+        "after level 4's win the map's reward flights stay armed (0,3,0: check True/True, key False/False), so the map refuses every level press",
         "Yes on the quit popup ends the game (StateSeams.Application_Quit reaches nothing)",
     ];
 
@@ -207,13 +209,36 @@ public class FirstJourneyTests(ITestOutputHelper output)
     {
         var level = game.In(() => GameData.Instance.GetUnlockedLevel(0) - 1);
         var popup = game.In(() => manager.TargetPanel);
+        SettleTheMap(game, manager, () => popup.ActiveInHierarchy);
         if (!gaps.Expect(game.In(() => popup.ActiveInHierarchy), $"the start popup of level {level + 1} opens after Continue"))
         {
+            var stuck = game.In(() => !GameRewardDesigner.IsAnyObjectNotTravelling()
+                ? $"{GameRewardDesigner.areaIndex},{GameRewardDesigner.levelIndex},{GameRewardDesigner.subLevelIndex}: check {GameRewardDesigner.CheckNonKeyTransition}/{GameRewardDesigner.CheckingNonKeyTransition}, key {GameRewardDesigner.TransitKey}/{GameRewardDesigner.TransitingKey}"
+                : null);
+            gaps.Bridge(stuck is null, $"after level {level}'s win the map's reward flights stay armed ({stuck}), so the map refuses every level press",
+                () => game.In(() => GameRewardDesigner.CheckNonKeyTransition = GameRewardDesigner.CheckingNonKeyTransition = GameRewardDesigner.TransitKey = GameRewardDesigner.TransitingKey = false));
+            game.Host.Step(60);
             var button = game.In(() => LevelManager.instance!.getSubLevelData(0, level).Body);
             Tap(game, button, () => popup.ActiveInHierarchy, $"level {level + 1}'s button on the map");
         }
         game.Host.Step(40);
         return popup;
+    }
+
+    /// <summary>Lets the map's arrival play out, tapping Ok on each reward popup that comes up, until <paramref name="done"/> or quiet.</summary>
+    void SettleTheMap(ShellGame game, GameManager manager, Func<bool> done)
+    {
+        for (var i = 0; i < 60 && !game.In(done); i++)
+        {
+            if (game.In(() => manager.GameRewardPanelShowing))
+            {
+                var reward = game.In(() => manager.GameRewardPanel);
+                game.Host.Step(60);
+                output.WriteLine("reward popup: Ok");
+                Tap(game, reward.Ok, () => reward.OkButtonPressed, "the reward's Ok");
+            }
+            game.Host.Step(10);
+        }
     }
 
     /// <summary>Start, the level played to its end, the result and Continue; answers a line of figures.</summary>

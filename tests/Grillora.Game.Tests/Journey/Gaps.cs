@@ -1,3 +1,4 @@
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.HubHud;
 using Grillora.Game.LevelStart;
@@ -19,23 +20,21 @@ sealed class Gaps(ITestOutputHelper output)
     public void LinkHub()
     {
         var hub = HubSeams.Current;
-        Link("HubSeams.HubScene_MakeMapScreen → new MapScreen()", () => hub.HubScene_MakeMapScreen = () => new MapScreen());
-        Link("HubSeams.HubScene_MakeGameHud → new GameHud()", () => hub.HubScene_MakeGameHud = () => new GameHud());
         Link("HubSeams.MapScreen_ResetGame → MapScreen.ResetGame", () => hub.MapScreen_ResetGame = area => MapScreen.instance?.ResetGame(area));
         Link("HubSeams.LevelManager_ShowChestLevel → LevelManager.ShowChestLevel",
             () => hub.LevelManager_ShowChestLevel = (allow, area) => LevelManager.instance?.ShowChestLevel(allow, area));
         Link("HubSeams.GameHud_ResetImages → GameHud.ResetImages", () => hub.GameHud_ResetImages = () => GameHud.instance?.ResetImages());
         Link("HubSeams.GameManager_OnMapPlayPressedWithOutSound → GameManager.OnMapPlayPressedWithOutSound",
             () => hub.GameManager_OnMapPlayPressedWithOutSound = area => GameManager.Instance?.OnMapPlayPressedWithOutSound(area));
-        var map = MapSeams.Current;
-        Link("MapSeams.GameManager_OpenTargetLevelPanel → GameManager.OpenTargetLevelPanel",
-            () => map.GameManager_OpenTargetLevelPanel = (area, level) => GameManager.Instance?.OpenTargetLevelPanel(area, level));
-        Link("MapSeams.GameManager_OnMapPlayPressedWithOutSound → GameManager.OnMapPlayPressedWithOutSound",
-            () => map.GameManager_OnMapPlayPressedWithOutSound = area => GameManager.Instance?.OnMapPlayPressedWithOutSound(area));
-        Link("MapSeams.GameManager_OpenFoodUpgradePanel → GameManager.OpenFoodUpgradePanel",
-            () => map.GameManager_OpenFoodUpgradePanel = () => GameManager.Instance?.OpenFoodUpgradePanel());
-        Link("MapSeams.GameManager_OpenGlovesHelpPopUpPanel → GameManager.OpenGlovesHelpPopUpPanel",
-            () => map.GameManager_OpenGlovesHelpPopUpPanel = (type, world, button) => GameManager.Instance?.OpenGlovesHelpPopUpPanel(type, world, button));
+        Link("HubSeams.LevelManager_KeyTransform → LevelManager.KeyTransform", () => hub.LevelManager_KeyTransform = world => LevelManager.instance?.KeyTransform[world]);
+        Link("HubSeams.LevelManager_SetWorldText → LevelManager.SetWorldText",
+            () => hub.LevelManager_SetWorldText = (world, area, level) => LevelManager.instance?.SetWorldText(world, area, level));
+        Link("HubSeams.GameRewardDesigner_ClearTransitingKey → GameRewardDesigner.TransitingKey = false",
+            () => hub.GameRewardDesigner_ClearTransitingKey = () => GameRewardDesigner.TransitingKey = false);
+        Link("HubSeams.GameRewardDesigner_setCheckingRequiredPopUp → GameRewardDesigner.CheckingRequiredPopUp",
+            () => hub.GameRewardDesigner_setCheckingRequiredPopUp = value => GameRewardDesigner.CheckingRequiredPopUp = value);
+        Link("HubSeams.GameRewardDesigner_IsAnyObjectNotTravelling → GameRewardDesigner.IsAnyObjectNotTravelling",
+            () => hub.GameRewardDesigner_IsAnyObjectNotTravelling = GameRewardDesigner.IsAnyObjectNotTravelling);
         var start = StartSeams.Current;
         Link("StartSeams.LevelManager_OpenlevelPanel → LevelManager.OpenlevelPanel",
             () => start.LevelManager_OpenlevelPanel = area => LevelManager.instance?.OpenlevelPanel(area));
