@@ -85,6 +85,8 @@ public sealed unsafe class DesktopHost
             FitViewport();
             driver.Advance(Stopwatch.GetElapsedTime(last, start).TotalSeconds);
             last = start;
+            if (run.QuitRequested)
+                break;
             UpdateCursor();
             UpdateTextInput();
             DrawFrame();

@@ -55,6 +55,11 @@ public sealed partial class Run : IDisposable
     /// <summary>The game is closing; handlers settle what is in flight and save.</summary>
     public event Action? Quitting;
 
+    /// <summary>The game asked to close, as the quit popup's Yes does; the host ends its loop after this step.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     public Run(RunOptions options)
     {
         Options = options;

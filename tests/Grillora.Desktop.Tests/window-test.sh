@@ -240,6 +240,16 @@ with_window_manager() {
   check "desktop: the close button quits through the game's quit event" eval 'DISPLAY=$display wmctrl -i -c "$wid" && game_exits_cleanly'
 }
 
+# The hub in the real window: Escape with nothing open asks to quit, and Yes closes the window.
+hub_quits() {
+  check "hub: the map is up" wait_for_line '^log hub: ready$' 30
+  DISPLAY=$display xdotool windowactivate --sync "$wid" 2>/dev/null
+  sleep 1 # the arrival's popups settle
+  check "hub: Escape opens the quit popup" eval 'DISPLAY=$display xdotool key Escape && wait_for_line "^target Yes at" 5'
+  sleep 0.5 # the popup's entrance
+  check "hub: Yes closes the window with exit code 0" eval 'press Yes && game_exits_cleanly'
+}
+
 # The game's own interface kit, in the real window.
 kit_showcase() {
   wait_for_line '^target Start at' 5
@@ -292,6 +302,15 @@ if start_display; then
   wm_pid=$!
   sleep 0.5
   check "desktop: the window opens and draws" start_game desktop SDL_AUDIO_DRIVER=dummy && with_window_manager
+  kill "$wm_pid" 2>/dev/null
+  stop_display
+fi
+
+if start_display; then
+  DISPLAY=$display openbox >"$out/openbox-hub.log" 2>&1 &
+  wm_pid=$!
+  sleep 0.5
+  check "hub: the window opens on the hub" start_game hub SDL_AUDIO_DRIVER=dummy -- --scene 1 && hub_quits
   kill "$wm_pid" 2>/dev/null
   stop_display
 fi

@@ -31,12 +31,22 @@ public sealed class HeadlessHost : IDisposable
         Run.Viewport.Resize(width, height);
     }
 
-    /// <summary>Runs logic steps.</summary>
+    /// <summary>Runs logic steps; none once the game has asked to close, as a window would be gone by then.</summary>
     public void Step(int steps = 1)
     {
-        for (var i = 0; i < steps; i++)
+        for (var i = 0; i < steps && !Closed; i++)
+        {
             Run.Step();
+            if (Run.QuitRequested)
+            {
+                Closed = true;
+                Run.RaiseQuit();
+            }
+        }
     }
+
+    /// <summary>The game asked to close and its quit handlers have run.</summary>
+    public bool Closed { get; private set; }
 
     /// <summary>Runs the steps that a span of game time takes.</summary>
     public void Wait(float seconds) => Step(Math.Max(1, (int)MathF.Round(seconds / Run.StepSeconds)));

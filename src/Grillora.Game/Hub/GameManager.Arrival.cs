@@ -116,6 +116,8 @@ public sealed partial class GameManager
             LevelManager.instance?.ShowChestLevel(true, played);
         if (Constant.FromIngameEvent)
             Constant.prevousState = keptPrevious;
+        // The area's level list opens a moment after the map; the map counts as shown once it has.
+        yield return Wait.ForSeconds(LevelListWait);
         IsMapShown = true;
         yield return null;
 
@@ -142,18 +144,18 @@ public sealed partial class GameManager
             if (Constant.OnResultNextPressed)
             {
                 Constant.OnResultNextPressed = false;
-                seams.GameManager_OnMapPlayPressedWithOutSound(area);
+                OnMapPlayPressedWithOutSound(area);
             }
             else if (Constant.OnResultRetryPressed)
             {
                 Constant.OnResultRetryPressed = false;
-                seams.GameManager_OpenStartScreen();
+                StartRoutine(OpenStartScreen());
             }
             else if (Constant.OnResultClosePressed)
             {
                 Constant.OnResultClosePressed = false;
                 if (area == 0 && LevelDesigner.Instance.LevelIndex == 1)
-                    seams.GameManager_OnMapPlayPressedWithOutSound(area);
+                    OnMapPlayPressedWithOutSound(area);
                 else
                     ShowMapAd();
             }
@@ -164,12 +166,12 @@ public sealed partial class GameManager
             if (Constant.OnHomePressed)
             {
                 Constant.OnHomePressed = false;
-                seams.GameManager_OnMapPlayPressedWithOutSound(area);
+                OnMapPlayPressedWithOutSound(area);
             }
             else
             {
                 Constant.OnPauseReplayPressed = false;
-                seams.GameManager_OpenStartScreen();
+                StartRoutine(OpenStartScreen());
             }
             return true;
         }
@@ -193,7 +195,7 @@ public sealed partial class GameManager
         else if (Constant.FromLivingRoomOpenLevel)
         {
             Constant.FromLivingRoomOpenLevel = false;
-            seams.GameManager_OpenStartScreen();
+            StartRoutine(OpenStartScreen());
         }
     }
 

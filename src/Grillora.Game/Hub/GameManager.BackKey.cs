@@ -27,17 +27,17 @@ public sealed partial class GameManager
         else if (AchievementPopupOpen)
             AchievementPanel.OnClose();
         else if (NewAreaUnlockPopupOpen)
-            seams.NewAreaUnlock_OnAwesomePressed();
+            NewAreaUnlockPanel.OnAwesomePressed();
         else if (WelcomePackOpen)
-            seams.GameManager_CloseWelcomePackPanel();
+            CloseWelcomePackPanel();
         else if (StarterPackOpen)
-            seams.GameManager_CloseStarterPackPanel();
+            CloseStarterPackPanel();
         else if (AvatarPackOpen)
-            seams.GameManager_CloseMinisPackPanel();
+            CloseMinisPackPanel();
         else if (GrandPackOpen)
-            seams.GameManager_CloseGrandPackPanel();
+            CloseGrandPackPanel();
         else if (MegaPackOpen)
-            seams.GameManager_CloseMegaPackPanel();
+            CloseMegaPackPanel();
         else if (InvitePanelOpen || seams.EventRewardDesigner_PopUpOpened() || seams.SpinRewardDesigner_PopUpOpened())
             return;
         else if (SpinWheelOpen)
@@ -56,14 +56,14 @@ public sealed partial class GameManager
             CloseDailyTaskPanel();
         else if (AvatarAlertPopUpOpen)
             CloseAvatarAlertPanel();
-        else if (HintPopOpen || seams.GameRewardDesigner_PopUpOpened())
+        else if (HintPopOpen || Chests.GameRewardDesigner.PopUpOpened)
             return;
         else if (ShopPopOpen)
-            seams.GameManager_CloseShopPanel();
+            CloseShopPanel();
         else if (GemsWatchVideoPopUpOpen)
-            seams.GameManager_CloseGemsWatchVideoPopUpPanel();
+            CloseGemsWatchVideoPopUpPanel();
         else if (SpecialCustomerPanelOpen)
-            seams.GameManager_CloseSpecialCustomerPanel();
+            CloseSpecialCustomerPanel();
         else if (FoodTruckPopupOpen)
             CloseFoodTruckPanel();
         else if (LanguagePopOpen)
@@ -71,15 +71,15 @@ public sealed partial class GameManager
         else if (DiscardPopupOpen)
             CloseDiscardPopup();
         else if (SettingPanelOpen)
-            seams.GameManager_CloseSettingPanel();
+            CloseSettingPanel();
         else if (WatchVideoPopUpOpen)
-            seams.GameManager_CloseWatchVideoPopUpPanel();
+            CloseWatchVideoPopUpPanel();
         else if (EventClosedPanelOpen)
             CloseEventClosedPanel();
         else if (EventIntroPanelOpen)
             CloseEventIntroPanel();
         else if (EnergyPopOpen)
-            seams.GameManager_CloseGetEnergyPanel();
+            CloseGetEnergyPanel();
         else if (EventLevelPanelOpen)
             CloseEventLevelPanel();
         else if (EventMapOpen)
@@ -102,9 +102,9 @@ public sealed partial class GameManager
         else if (GPSPopOpen)
             CloseGpsPanel();
         else if (CoinConversionPopupOpen)
-            seams.GameManager_CloseCoinConversionUpgradePanel();
+            CloseCoinConversionUpgradePanel();
         else if (SingleUpgradePopUpOpen)
-            seams.GameManager_CloseSingleUpgradePopupPanel();
+            CloseSingleUpgradePopupPanel();
         else
             BackFromScreen();
     }
@@ -115,10 +115,10 @@ public sealed partial class GameManager
         switch (Constant.currentState)
         {
             case ScreenState.UPGRADE_SCREEN:
-                Seams.GameManager_CloseFoodUpgradePanel();
+                CloseFoodUpgradePanel();
                 break;
             case ScreenState.START_SCREEN:
-                Seams.GameManager_CloseTargetLevelPanel();
+                CloseTargetLevelPanel();
                 break;
             case ScreenState.LEVEL_SCREEN or ScreenState.MAP_SCREEN:
                 OpenQuitPanel();

@@ -112,7 +112,7 @@ public sealed partial class GameManager
                 HideSlot(slot);
         }
         SoundManager.Instance.UpdateSound(Constant.currentState);
-        Seams.GameHud_ActivateHud();
+        HubHud.GameHud.instance?.ActivateHud();
         var panel = CongratulationPanel;
         panel.Show(doubleReward);
         yield return OpenRoutine(panel, OpenForm.GrowAtOnce);
@@ -135,6 +135,6 @@ public sealed partial class GameManager
         panel.Box.ScaleTo(Shrunk, CongratulationShrinkSeconds).SetEase(Ease.InBack);
         yield return Wait.ForSeconds(CongratulationShrinkSeconds);
         panel.SetActive(false);
-        Seams.GameHud_ActivateEnergyBar();
+        HubHud.GameHud.instance?.ActivateEnergyBar();
     }
 }

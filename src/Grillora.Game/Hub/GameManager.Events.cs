@@ -57,7 +57,7 @@ public sealed partial class GameManager
     /// <summary>An event level's start popup, only for a level that is open; the special variant introduces the event.</summary>
     public void OpenEventLevelPanel(int eventIndex, int eventLevelIndex, bool isSpecial)
     {
-        if (!Seams.GameManager_ISAllowClick())
+        if (!ISAllowClick())
             return;
         ClickSound();
         if (State.GetEventLevelStatus(eventIndex, eventLevelIndex) == LEVEL_STATUS.LOCKED)

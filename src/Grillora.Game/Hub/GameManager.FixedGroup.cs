@@ -87,15 +87,14 @@ public sealed partial class GameManager
         {
             case ShopSlot:
                 if (ShopPopOpen || AllPanel[ShopSlot] is { ActiveSelf: true })
-                    Seams.GameManager_HideShopPanel();
+                    HideShopAside();
                 return;
             case UpgradeSlot:
-                if (AllPanel[UpgradeSlot] is { ActiveSelf: true })
-                    Seams.GameManager_HideFoodUpgradePanel();
+                AllPanel[UpgradeSlot]?.SetActive(false);
                 return;
             case GetSuppliesSlot:
-                if (EnergyPopOpen || AllPanel[GetSuppliesSlot] is { ActiveSelf: true })
-                    Seams.GameManager_HideGetEnergyPanel();
+                AllPanel[GetSuppliesSlot]?.SetActive(false);
+                EnergyPopOpen = false;
                 return;
         }
         AllPanel[slot]?.SetActive(false);

@@ -90,7 +90,7 @@ public sealed partial class GameManager
             ClickSound();
         StartRoutine(routine);
         if (wheel)
-            HubSeams.Current.MapScreen_RotateWheel();
+            Map.MapScreen.instance?.RotateWheel();
         return true;
     }
 

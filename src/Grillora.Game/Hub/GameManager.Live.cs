@@ -141,7 +141,7 @@ public sealed partial class GameManager
         CancelInvoke(BlessingClaimCall);
         Invoke(BlessingClaimCall, BlessingClaimEffectOver, BlessingClaimDelay);
         StartRoutine(CloseRoutine(BlessingRewardPanel, CloseForm.ShrinkAndWait, () => BlessingRewardPanelOpen = false));
-        Seams.MapScreen_RotateWheel();
+        Map.MapScreen.instance?.RotateWheel();
     }
 
     public void OpenBlessingSalePack(bool PlayEffect) =>

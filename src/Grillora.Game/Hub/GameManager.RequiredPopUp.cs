@@ -1,6 +1,9 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.Chests;
 using Grillora.Game.Level;
+using Grillora.Game.Map;
+using Grillora.Game.SalePacks;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
@@ -32,12 +35,11 @@ public sealed partial class GameManager
     /// <summary>The chain of follow-ups after a level; the first entry that applies acts and ends it.</summary>
     public IEnumerator OpenRequiredPopUp()
     {
-        var seams = Seams;
-        seams.GameRewardDesigner_setCheckingRequiredPopUp(true);
+        GameRewardDesigner.CheckingRequiredPopUp = true;
         var startPopup = NextRequiredPopUp();
         if (startPopup is not null)
             yield return startPopup;
-        seams.GameRewardDesigner_setCheckingRequiredPopUp(false);
+        GameRewardDesigner.CheckingRequiredPopUp = false;
     }
 
     // Acts on the first entry that applies; answers the start popup's opening when that is the one.
@@ -55,11 +57,11 @@ public sealed partial class GameManager
             return null;
         }
 
-        var wonArea = seams.GameRewardDesigner_areaIndex();
+        var wonArea = GameRewardDesigner.areaIndex;
         if (wonArea != -1 && wonArea + 1 < TavikConstant.MaxAreaOpen && !state.IsNewAreaUnlockPopUpShown(wonArea + 1)
             && designer.GetAreaWinKeyCount(wonArea) >= designer.GetAreaMaxKeyCount(wonArea))
         {
-            seams.GameManager_OpenNewAreaUnlockPopup(wonArea);
+            OpenNewAreaUnlockPopup(wonArea);
             return null;
         }
 
@@ -73,14 +75,14 @@ public sealed partial class GameManager
         var cards = state.GetUnlockedAreaCardCount();
         var oneCard = cards == 1;
         if (TavikConstant.GrilloraAbTestingActive && level == WelcomePackLevel && oneCard)
-            seams.MapScreen_OpenWelcomePack();
+            SalePackScheduler.OpenWelcomePack();
         else if (!TavikConstant.GrilloraAbTestingActive && level == StarterPackLevel && oneCard)
-            seams.MapScreen_OpenNewStarterPack(true);
+            SalePackScheduler.OpenNewStarterPack(true);
         else if (!state.IsGameReplayHelpCompleted && level == ReplayHelpLevel && oneCard && ReplayLevelHasAStarToWin())
             seams.MapHelpGenerator_CreateHelp((int)MAP_HELP_ID.HELP_GAME_REPLAY);
         else if (!TavikConstant.IAP_POPUP_OPENED && level == SpecialCustomersLevel && oneCard)
         {
-            seams.GameManager_OpenSpecialCustomerPanel();
+            OpenSpecialCustomerPanel();
             TavikConstant.IAP_POPUP_OPENED = true;
         }
         else if (!Constant.IS_DINNERDASH_EVENT_OPEN && level == DinnerDashLevel && oneCard)
@@ -92,11 +94,11 @@ public sealed partial class GameManager
             seams.MapHelpGenerator_CreateHelp((int)MAP_HELP_ID.HELP_GAME_PICNIC);
         else if (seams.TaskDesigner_IsAutoOpenTaskMenu())
             OpenDailyTaskPanel();
-        else if (seams.ChestDeseigner_IsChestRewardAvailable() && level == ChestHelpLevel && oneCard)
+        else if (ChestDeseigner.Instance.IsChestRewardAvailable() && level == ChestHelpLevel && oneCard)
         {
-            if (seams.GameRewardDesigner_IsAnyObjectNotTravelling())
+            if (GameRewardDesigner.IsAnyObjectNotTravelling())
                 seams.MapHelpGenerator_CreateHelp((int)MAP_HELP_ID.HELP_GAME_CHEST_REWARD);
-            seams.LevelManager_StopScroll();
+            LevelManager.instance?.StopScroll();
         }
         else if (TavikConstant.ContinuesPlayedLevelCount > 0 && TavikConstant.ContinuesPlayedLevelCount % LevelsBeforeBreak == 0)
             TavikConstant.ContinuesPlayedLevelCount = 0;
@@ -129,28 +131,18 @@ public sealed partial class GameManager
 
     IEnumerator NextLevelStartPopUp()
     {
-        var seams = Seams;
         var state = State;
+        var chests = ChestDeseigner.Instance;
         var area = LevelDesigner.Instance.AreaIndex;
         var current = state.UserCurrentLevel;
-        var panel = seams.GameManager_TargetPanel();
-        var atChest = area == seams.ChestDeseigner_getChestAreaIndex() && current == seams.ChestDeseigner_getChestCurrentLevelIndex();
-        if (panel is null || area >= TavikConstant.MaxAreaOpen || state.IsAllLevelCompleted(area) || atChest
-            || seams.ChestDeseigner_IsChestAvailableAndNotRewarded(area, current))
+        var atChest = area == chests.getChestAreaIndex() && current == chests.getChestCurrentLevelIndex();
+        if (area >= TavikConstant.MaxAreaOpen || state.IsAllLevelCompleted(area) || atChest
+            || chests.IsChestAvailableAndNotRewarded(area, current))
         {
-            seams.MapHelpGenerator_ResetWalking();
+            Seams.MapHelpGenerator_ResetWalking();
             yield break;
         }
-        seams.GameManager_TargetLog(1);
-        Constant.CurrentState = ScreenState.START_SCREEN;
-        TavikConstant.IsEvent = false;
-        Show(panel);
-        panel.Box.KillTweens();
-        panel.Box.ScaleTo(1, GrowSeconds).SetEase(Ease.OutBack);
-        PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
-        yield return Wait.ForSeconds(GrowSeconds);
-        panel.Backdrop.SetActive(true);
-        seams.MapHelpGenerator_ResetWalking();
+        yield return OpenStartPopupFromChain();
     }
 
     /// <summary>
@@ -159,11 +151,10 @@ public sealed partial class GameManager
     /// </summary>
     public IEnumerator TransitKey(bool move, System.Numerics.Vector2 start, System.Numerics.Vector2 end, int world, int area, int level)
     {
-        var seams = Seams;
-        if (move && seams.LevelManager_KeyTransform(world) is { } key)
+        if (move && LevelManager.instance is { } lists && lists.KeyTransform[world] is { } key)
         {
-            for (var w = 0; w < 2; w++)
-                seams.LevelManager_KeyTransform(w)?.SetActive(false);
+            foreach (var other in lists.KeyTransform)
+                other.SetActive(false);
             key.Position = start;
             key.Scale = new System.Numerics.Vector2(0.3f);
             key.SetActive(true);
@@ -175,14 +166,14 @@ public sealed partial class GameManager
             key.JumpTo(end, 50, 1f);
             yield return Wait.ForSeconds(1f);
             key.SetActive(false);
-            seams.LevelManager_SetWorldText(world, area, level);
+            lists.SetWorldText(world, area, level);
             PlaySound(SoundId.UPGRADE_SOUND);
             yield return null;
-            seams.GameRewardDesigner_ClearTransitingKey();
-            seams.GameRewardDesigner_setCheckingRequiredPopUp(true);
+            GameRewardDesigner.TransitingKey = false;
+            GameRewardDesigner.CheckingRequiredPopUp = true;
             yield return Wait.ForSeconds(0.5f);
         }
-        if (seams.GameRewardDesigner_IsAnyObjectNotTravelling())
+        if (GameRewardDesigner.IsAnyObjectNotTravelling())
             StartRoutine(OpenRequiredPopUp());
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class GameManager
     public IEnumerator loadAreaScene()
     {
         yield return ShutCurtain();
-        Seams.GameManager_OpenGamePlay();
+        OpenGamePlay();
     }
 
     /// <summary>The event level popup's OK: the curtain, then the event restaurant.</summary>
@@ -29,8 +29,7 @@ public sealed partial class GameManager
     {
         Constant.CurrentState = ScreenState.BONUS_GAMEPLAY;
         TavikConstant.IsBonusLevel = true;
-        if (Seams.GameRewardDesigner_Exists())
-            Seams.GameRewardDesigner_ResetValues();
+        Chests.GameRewardDesigner.ResetValues();
         yield return ShutCurtain();
         Run.Scenes.Load(TavikConstant.THANKS_GIVING_SCENE_INDEX);
     }

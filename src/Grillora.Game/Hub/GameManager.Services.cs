@@ -118,7 +118,7 @@ public sealed partial class GameManager
         HearthlyPopOpen = false;
         State.PurchaseArea(areaIndex);
         Level.LevelDesigner.Instance.loadArea(areaIndex);
-        Seams.GameManager_OpenLevel(areaIndex);
+        StartRoutine(OpenLevel(areaIndex));
     }
 
     /// <summary>Whether the platform reports any way to the internet.</summary>

@@ -78,10 +78,11 @@ public sealed class HintMenu : HubScreen
         designer.AreaIndex = newAreaIndex;
         designer.LevelIndex = level;
         GameData.SelectionLevel = level;
-        var seams = HubSeams.Current;
-        seams.MapScreen_ResetGame(newAreaIndex);
-        seams.GameManager_OpenTargetPanel();
-        GameManager.Instance?.CloseHintPanel();
+        if (GameManager.Instance is not { } hub)
+            return;
+        hub.WorldMap.ResetGame(newAreaIndex);
+        hub.OpenTargetPanel();
+        hub.CloseHintPanel();
     }
 
     public void OnNoPressed()

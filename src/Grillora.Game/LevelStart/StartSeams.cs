@@ -95,7 +95,6 @@ internal sealed class StartSeams
     // Analytics events.
     public Action CustomAnalytics_logSupplyPurchasedEvent = () => { };
     public Action CustomAnalytics_logSupplyRefilledEvent = () => { };
-    public Action<string, int, string> CustomAnalytics_logSinkEvent = (_, _, _) => { };
     public Action<int> CustomAnalytics_SpecialCustomerPurchased = _ => { };
     public Action CustomAnalytics_GuestLogin = () => { };
     public Action CustomAnalytics_GoogleLoginCancel = () => { };

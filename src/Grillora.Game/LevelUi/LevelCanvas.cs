@@ -44,7 +44,7 @@ public sealed class LevelCanvas : Node
         m.FoodUpgrade = new Upgrades.FoodUpgradeManager { Layer = PopupLayer + 10 };
         m.SingleUpgradePopupPanel = new Upgrades.SingleUpgradePopup { Layer = PopupLayer + 20 };
         m.CoinConversionPopupPanel = new Upgrades.CoinGemUpgradePopup { Layer = PopupLayer + 20 };
-        m.EnergyPopUp = new StandInPanel("Supplies", m.CloseGetEnergyPanel);
+        m.EnergyPopUp = new LevelStart.EnergyScreen { Layer = PopupLayer };
         m.SocloseUpgradeHelp = new StandInPanel("So Close", m.CloseSocloseUpgradeHelp, "Continue");
         m.EventResultPopup = new StandInPanel("Result", () => seams().EventResultScreen_OnClosePressed(), "Continue");
         m.SeasonHatLooseNotification = new StandInPanel("Season Hat", () => seams().SeasonHatLooseInfo_OnClosePressed());

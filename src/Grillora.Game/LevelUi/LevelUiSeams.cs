@@ -116,7 +116,6 @@ internal sealed class LevelUiSeams
     public Action GameOver_OnClosePressed = () => { };
     public Action TavikConstant_RateUsPressed = () => { };
     public Action<int, int, int> CustomAnalytics_logEventPause = (eventNumber, level, type) => CustomAnalytics.Instance.logEventPause(eventNumber, level, type);
-    public Action<string, int, string> CustomAnalytics_logSinkEvent = (key, amount, sink) => CustomAnalytics.Instance.logSinkEvent(key, amount, sink);
     public Func<int, int, int> CustomAnalytics_getActualLevelIndex = CustomAnalytics.getActualLevelIndex;
 
     // Events, the bonus level and the state manager's members that have not landed.

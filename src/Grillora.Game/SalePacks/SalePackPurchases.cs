@@ -4,6 +4,7 @@ using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Live;
 using Grillora.Game.Online.Ads;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.State;
 
 namespace Grillora.Game.SalePacks;
@@ -97,9 +98,8 @@ public static class SalePackPurchases
 
     public static void ReportSources(SaleProduct product, string source)
     {
-        var seams = SalePackSeams.Current;
-        seams.CustomAnalytics_logSourceEvent(GemsKey, product.gemCount, source);
-        seams.CustomAnalytics_logSourceEvent(CoinsKey, product.coinCount, source);
+        CustomAnalytics.Instance.logSourceEvent(GemsKey, product.gemCount, source);
+        CustomAnalytics.Instance.logSourceEvent(CoinsKey, product.coinCount, source);
     }
 
     internal static void Credit(RewardKind kind, int amount)

@@ -61,7 +61,7 @@ public static partial class SalePackScheduler
         if (Constant.IS_STARTER_PACK_OPENED || Constant.SalePackID != -1)
             return;
         Constant.SalePackID = StarterPackId;
-        if (SalePackSeams.Current.AnalyticsData_TotalPurchases() != 0)
+        if (Online.Analytics.AnalyticsData.TotalPurchases != 0)
         {
             Constant.IS_STARTER_PACK_OPENED = false;
             Constant.IS_SHOWN_ALL_STARTER_PACK = true;

@@ -16,12 +16,6 @@ internal sealed class SalePackSeams
 {
     public static SalePackSeams Current => Run.Current.Locals.Get<SalePackSeams>();
 
-    // Store purchases the player made before.
-    public Func<int> AnalyticsData_TotalPurchases = () => 0;
-
-
-    // Analytics: a currency gained (key, amount, source).
-    public Action<string, int, string> CustomAnalytics_logSourceEvent = (_, _, _) => { };
 
     // The hub's flying rewards: credited when the icon lands; with no counters to fly to, credited at once.
     public Action<Vector2, IEffectListner?, RewardKind, int> GameManager_AddHudEffect = FlyOrCredit;

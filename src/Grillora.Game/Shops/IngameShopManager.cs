@@ -150,7 +150,7 @@ public sealed class IngameShopManager : ShopScreen
         if (state != ScreenState.SO_CLOSE_SCREEN && state != ScreenState.SECOND_CHANCE_SCREEN)
         {
             if (state == ScreenState.RESULT_SCREEN)
-                ShopSeams.Current.ResultScreen_SetPowerInfo();
+                Run.Scenes.FindFirst<LevelUi.ResultScreen>()?.SetPowerInfo();
             else
                 PlayAnimationManager.instance?.SetPowerInfo();
         }
@@ -160,7 +160,7 @@ public sealed class IngameShopManager : ShopScreen
 
     protected override void RefuseFullPastryStore(string message) => StateSeams.Current.Toaster_ShowToastMessage(message);
 
-    protected override void AfterPowerUpBought() => ShopSeams.Current.ResultScreen_SetPowerInfo();
+    protected override void AfterPowerUpBought() => Run.Scenes.FindFirst<LevelUi.ResultScreen>()?.SetPowerInfo();
 
     Particles Stars(SKColor colour)
     {

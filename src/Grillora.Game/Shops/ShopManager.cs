@@ -70,7 +70,7 @@ public sealed class ShopManager : ShopScreen
         if (GameHud.instance is not { } hud)
             return;
         hud.CoinBar.SetActive(true);
-        hud.EnergyBar.SetActive(!ShopSeams.Current.FoodUpgradeManager_IsShowing());
+        hud.EnergyBar.SetActive(Upgrades.FoodUpgradeManager.instance is not { ActiveInHierarchy: true });
         hud.GemBar.Plus.SetActive(true);
         hud.CoinBar.Plus.SetActive(TavikConstant.COIN_SHOP_ENABELED());
     }
@@ -84,7 +84,7 @@ public sealed class ShopManager : ShopScreen
     public override void EffectOver(RewardKind type)
     {
         if (GameManager.Instance is { CoinConversionPopupOpen: true })
-            ShopSeams.Current.CoinGemUpgradePopup_Reset();
+            Upgrades.CoinGemUpgradePopup.instance?.Reset();
     }
 
     protected override void RefuseFullPastryStore(string message) =>
@@ -92,7 +92,7 @@ public sealed class ShopManager : ShopScreen
 
     protected override void AfterPowerUpBought()
     {
-        ShopSeams.Current.StartScreen_reset();
+        LevelStart.StartScreen.Instance?.reset();
         ShopSeams.Current.EventStartScreen_reset();
     }
 

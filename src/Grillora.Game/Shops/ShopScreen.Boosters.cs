@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillora.Engine;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 
@@ -128,7 +129,7 @@ public abstract partial class ShopScreen
             return false;
         }
         data.SubGems(Price);
-        ShopSeams.Current.CustomAnalytics_logSinkEvent(GemsKey, Price, BoosterSink);
+        CustomAnalytics.Instance.logSinkEvent(GemsKey, Price, BoosterSink);
         return true;
     }
 

@@ -8,6 +8,7 @@ using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Online.Ads;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -234,7 +235,7 @@ public abstract partial class ShopScreen : Popup
         BeforeGrant();
         AddPackExtras(id, product);
         Fly(kind, product.giftValue, landingParticles: false);
-        ShopSeams.Current.CustomAnalytics_logSourceEvent(kind == RewardKind.GEMS ? GemsKey : CoinsKey, product.giftValue, Placement);
+        CustomAnalytics.Instance.logSourceEvent(kind == RewardKind.GEMS ? GemsKey : CoinsKey, product.giftValue, Placement);
     }
 
     /// <summary>The boosters a value or master pack adds besides its gems or coins, all at once.</summary>
@@ -322,7 +323,7 @@ public abstract partial class ShopScreen : Popup
             GameData.Instance.WatchedVideoCount++;
         }
         Fly(gems ? RewardKind.GEMS : RewardKind.COINS, reward, landingParticles: VideoLandingParticles);
-        ShopSeams.Current.CustomAnalytics_logSourceEvent(gems ? GemsKey : CoinsKey, reward, Placement);
+        CustomAnalytics.Instance.logSourceEvent(gems ? GemsKey : CoinsKey, reward, Placement);
     }
 
     protected virtual bool VideoLandingParticles => false;

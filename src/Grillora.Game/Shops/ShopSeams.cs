@@ -14,14 +14,9 @@ internal sealed class ShopSeams
 {
     public static ShopSeams Current => Run.Current.Locals.Get<ShopSeams>();
 
-    // The upgrade screens.
-    public Func<bool> FoodUpgradeManager_IsShowing = () => false;
-    public Action CoinGemUpgradePopup_Reset = () => { };
 
-    // The level start screens and the level's end and pause screens refresh their booster rows.
-    public Action StartScreen_reset = () => { };
+    // The event level's start screen refreshes its booster row.
     public Action EventStartScreen_reset = () => { };
-    public Action ResultScreen_SetPowerInfo = () => { };
 
     // What the store reports to the screens that sell the other products.
     public Action FortuneWheel_OnSpinPackPurchase = () => { };
@@ -30,14 +25,10 @@ internal sealed class ShopSeams
     public Action ChristmasSalePack_OnBlessingPackPurchase = () => { };
 
     // The rewarded videos' payouts that belong to other screens.
-    public Action<int> ResultScreen_PlayRewardEffect = _ => { };
     public Action SoCloseMenu_OnCustomerVideoWatch = () => { };
     public Action SecondChance_OnSecondChanceVideoWatch = () => { };
-    public Action<bool> GameManager_OpenCongratiuationPanel = _ => { };
 
     // Analytics.
-    public Action<string, int, string> CustomAnalytics_logSourceEvent = (_, _, _) => { };
-    public Action<string, int, string> CustomAnalytics_logSinkEvent = (_, _, _) => { };
     public Action<string> CustomAnalytics_WatchVideoGem = _ => { };
     public Action<string> CustomAnalytics_WatchVideoCoin = _ => { };
     public Action<BOOSTER_PACK_ID> CustomAnalytics_BoosterPurchased = _ => { };

@@ -1,5 +1,6 @@
 using Grillora.Engine;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.SalePacks;
 using Grillora.Game.State;
 using Grillora.Platform.Store;
@@ -47,7 +48,6 @@ public sealed class StoreService
     {
         Log.Line("store: bought " + id);
         var seams = ShopSeams.Current;
-        seams.CustomAnalytics_InAppPurchased(getProduct(id));
         var packId = (int)id;
         switch (id)
         {
@@ -80,7 +80,19 @@ public sealed class StoreService
                 seams.ChristmasSalePack_OnBlessingPackPurchase();
                 break;
         }
+        // Counted once granted, before the purchase event goes out.
+        var product = getProduct(id);
+        AnalyticsData.CountPurchase(KindOf(id), product.MultipleOfOne);
+        seams.CustomAnalytics_InAppPurchased(product);
     }
+
+    // What the purchase totals count a product as.
+    static AnalyticsData.PurchaseKind KindOf(PURCHASE_ID id) => id switch
+    {
+        >= PURCHASE_ID.GEM_PACK_1 and <= PURCHASE_ID.MASTER_PACK => AnalyticsData.PurchaseKind.GemPack,
+        >= PURCHASE_ID.COIN_PACK_1 and <= PURCHASE_ID.COIN_MASTER_PACK => AnalyticsData.PurchaseKind.CoinPack,
+        _ => AnalyticsData.PurchaseKind.SalePack,
+    };
 
     // The shop that grants gem and coin packs: the level's inside a level, the hub's on the map.
     static ShopScreen? Seller() => GameData.IsInGame ? IngameShopManager.instance : ShopManager.instance;

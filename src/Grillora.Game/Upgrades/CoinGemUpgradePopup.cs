@@ -4,6 +4,7 @@ using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
 
@@ -110,8 +111,8 @@ public sealed partial class CoinGemUpgradePopup
         State.SubGems(Gem);
         UpgradeItems.Raise(UpgradeItem);
         FoodUpgradeManager.instance?.PlayEffect(UpgradeItem);
-        seams.CustomAnalytics_logSinkEvent(SingleUpgradePopup.CoinsKey, Coin, "CoinGemUpgradeScreen");
-        seams.CustomAnalytics_logSinkEvent(SingleUpgradePopup.GemsKey, Gem, "CoinGemUpgradeScreen");
+        CustomAnalytics.Instance.logSinkEvent(SingleUpgradePopup.CoinsKey, Coin, "CoinGemUpgradeScreen");
+        CustomAnalytics.Instance.logSinkEvent(SingleUpgradePopup.GemsKey, Gem, "CoinGemUpgradeScreen");
         OnclosePressed();
     }
 

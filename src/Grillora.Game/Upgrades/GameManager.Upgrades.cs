@@ -1,5 +1,6 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.HubHud;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
@@ -48,7 +49,7 @@ public sealed partial class GameManager
         Show(screen);
         screen.Box.KillTweens();
         screen.Box.Scale = System.Numerics.Vector2.One;
-        UpgradeSeams.Current.GameHud_DeActivateHud();
+        GameHud.instance?.DeActivateHud();
         screen.Backdrop.SetActive(true);
         yield return Wait.EndOfFrame;
         screen.Reset();
@@ -64,12 +65,12 @@ public sealed partial class GameManager
         if (GameData.RemoveScaleDown)
             yield return Wait.ForSeconds(ShrinkSeconds);
         screen.SetActive(false);
-        seams.GameHud_ActivateHud();
-        seams.GameHud_ActivateEnergyBar();
+        GameHud.instance?.ActivateHud();
+        GameHud.instance?.ActivateEnergyBar();
         Constant.CurrentState = Constant.prevousState;
-        seams.LevelManager_checkRecommendation();
+        Map.LevelManager.instance?.checkRecommendation();
         seams.LevelManager_setUpgradeText();
-        seams.StartScreen_checkRecommendation();
+        LevelStart.StartScreen.Instance?.checkRecommendation();
     }
 
     /// <summary>A row of the upgrade screen opens its popup; there is no gate, the row asked it already.</summary>

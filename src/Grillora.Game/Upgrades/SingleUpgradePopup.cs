@@ -4,6 +4,7 @@ using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
 
@@ -245,7 +246,7 @@ public sealed partial class SingleUpgradePopup
             State.SubCoins(price);
             State.UpgradeMachineUpgradeLevel(machine);
             PlayUpgradeEffect();
-            seams.CustomAnalytics_logSinkEvent(CoinsKey, price, "UpgradeScreen");
+            CustomAnalytics.Instance.logSinkEvent(CoinsKey, price, "UpgradeScreen");
         }
         else
         {
@@ -269,7 +270,7 @@ public sealed partial class SingleUpgradePopup
             State.SubCoins(price);
             State.upgradeIngredientUpgradeLevel(ingredient);
             PlayUpgradeEffect();
-            seams.CustomAnalytics_logSinkEvent(CoinsKey, price, "UpgradeScreen");
+            CustomAnalytics.Instance.logSinkEvent(CoinsKey, price, "UpgradeScreen");
             seams.CustomAnalytics_logUpgradeEvent(seams.CustomAnalytics_GetIngreDientTittle(ingredient), AreaTitle(), State.GetIngredientUpgradeLevel(ingredient), price);
         }
         else
@@ -281,7 +282,7 @@ public sealed partial class SingleUpgradePopup
     public const string CoinsKey = "Coins";
     public const string GemsKey = "Gems";
 
-    static string AreaTitle() => UpgradeSeams.Current.CustomAnalytics_getAreaTittle(LevelDesigner.Instance.AreaIndex);
+    static string AreaTitle() => CustomAnalytics.getAreaTittle(LevelDesigner.Instance.AreaIndex);
 
     /// <summary>Short of coins: the coins-and-gems popup when gems can cover the rest, else the coin shop or a word on earning coins.</summary>
     public void NotEnoughCoins(double price)

@@ -27,24 +27,15 @@ internal sealed class UpgradeSeams
     public Action<int> MapHelpGenerator_CreateHelp = _ => { };
 
     // Analytics: the sink event (key, amount, location) and the upgrade event (item, area, new level, price).
-    public Action<string, int, string> CustomAnalytics_logSinkEvent = (_, _, _) => { };
     public Action<string, string, int, int> CustomAnalytics_logUpgradeEvent = (_, _, _, _) => { };
     public Func<Level.Ids.MACHINE_IDS, string> CustomAnalytics_GetMachineTittle = machine => machine.ToString();
     public Func<Level.Ids.INGREDIENTS_IDS, string> CustomAnalytics_GetIngreDientTittle = ingredient => ingredient.ToString();
-    public Func<int, string> CustomAnalytics_getAreaTittle = area => "Area" + (area + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    // The hub counters.
-    public Action GameHud_ActivateHud = () => { };
-    public Action GameHud_DeActivateHud = () => { };
-    public Action GameHud_ActivateEnergyBar = () => { };
 
     // The hub shop, by tab: 1 gems, 2 coins.
     public Action<int> GameManager_OpenShopPanel = tab => StateSeams.Current.GameManager_OpenShopPanel(tab);
 
-    // The map's level list and the start popup redo their upgrade hint after the screen closes.
-    public Action LevelManager_checkRecommendation = () => { };
+    // The map's level list redoes its upgrade text after the screen closes.
     public Action LevelManager_setUpgradeText = () => { };
-    public Action StartScreen_checkRecommendation = () => { };
 
     // An event restaurant's own station levels.
     public Func<Level.Ids.MACHINE_IDS, int> EventUpgradeDesigner_GetMachineUpgradeLevel = _ => 0;

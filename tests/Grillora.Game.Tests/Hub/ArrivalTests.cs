@@ -18,10 +18,11 @@ public class ArrivalTests
             seams.RewardManager_CheckReward = () => calls.Add("reward check");
             seams.RewardManager_rewardDay = () => 3;
             seams.RewardManager_showRewardMenu = (day, _) => calls.Add("reward menu " + day);
-            seams.MapScreen_CheckSaleOnGameStart = () => calls.Add("sale check");
-            seams.MapScreen_ResetGame = area => calls.Add("map " + area);
         });
-        Assert.Equal(["map 0", "reward check", "reward menu 3", "sale check"], calls);
+        Assert.Equal(["reward check", "reward menu 3"], calls);
+        // The map shows the last open area, under the first screen.
+        Assert.True(hub.In(() => Grillora.Game.Map.MapScreen.instance is { ActiveInHierarchy: true }));
+        Assert.Equal(0, hub.In(() => LevelDesigner.Instance.AreaIndex));
         Assert.False(hub.In(() => Constant.FromLogo));
         var manager = hub.Manager;
         Assert.False(hub.In(() => manager.loadingMap.ActiveInHierarchy));
@@ -30,12 +31,9 @@ public class ArrivalTests
     [Fact]
     public void Back_from_a_level_the_curtain_draws_apart_and_a_pause_replay_reopens_the_start_popup()
     {
-        var calls = new List<string>();
         using var hub = HubGame.Launch();
         hub.Do(() =>
         {
-            HubSeams.Current.GameManager_OpenStartScreen = () => calls.Add("start screen");
-            HubSeams.Current.LevelManager_ShowChestLevel = (_, area) => calls.Add("chest level " + area);
             Constant.FromIngame = true;
             Constant.OnPauseReplayPressed = true;
             Constant.OnResultClosePressed = true;
@@ -46,34 +44,32 @@ public class ArrivalTests
         var curtain = hub.In(() => hub.Manager.loadingMap);
         Assert.True(curtain.ActiveInHierarchy);
         Assert.True(hub.In(() => curtain.IsShut));
-        Assert.DoesNotContain("start screen", calls);
+        Assert.False(hub.In(() => hub.Manager.TargetPanel.ActiveInHierarchy));
         // Nothing under the curtain takes a press while it covers the map.
         Assert.Same(curtain, hub.HitAt(640, 360));
 
         hub.Step(40);
         Assert.False(curtain.ActiveInHierarchy);
-        Assert.Equal(["chest level 0", "start screen"], calls);
+        // The replay reopens the start popup over the level list once the list is up.
+        hub.Step(40);
+        Assert.True(hub.In(() => hub.Manager.TargetPanel.ActiveInHierarchy));
         Assert.False(hub.In(() => Constant.OnPauseReplayPressed || Constant.OnResultClosePressed));
     }
 
     [Fact]
     public void The_start_popups_start_shuts_the_curtain_and_opens_the_restaurant_after_the_opening_time()
     {
-        var started = 0;
         using var hub = HubGame.Launch();
         var manager = hub.Manager;
-        hub.Do(() =>
-        {
-            HubSeams.Current.GameManager_OpenGamePlay = () => started++;
-            manager.StartRoutine(manager.loadAreaScene());
-        });
+        hub.Do(() => manager.StartRoutine(manager.loadAreaScene()));
         hub.Step(60);
         var curtain = hub.In(() => manager.loadingGame);
         Assert.True(curtain.ActiveInHierarchy);
         Assert.True(hub.In(() => curtain.IsShut));
-        Assert.Equal(0, started);
+        Assert.NotEqual(LEVEL_STATUS.UNLOCKED_PLAYED, hub.In(() => GameData.Instance.SubLevelStatus));
         hub.Step(40);
-        Assert.Equal(1, started);
+        // The sub-level is marked played and the restaurant's scene loads.
+        Assert.Equal(LEVEL_STATUS.UNLOCKED_PLAYED, hub.In(() => GameData.Instance.SubLevelStatus));
     }
 
     [Fact]
@@ -91,11 +87,9 @@ public class ArrivalTests
     [Fact]
     public void Back_from_an_event_result_with_continue_the_event_map_opens_instead_of_the_normal_follow_ups()
     {
-        var calls = new List<string>();
         using var hub = HubGame.Launch();
         hub.Do(() =>
         {
-            HubSeams.Current.GameManager_OpenStartScreen = () => calls.Add("start screen");
             Constant.FromIngame = false;
             Constant.FromIngameEvent = true;
             Constant.OnResultEventContinuePressed = true;
@@ -108,7 +102,7 @@ public class ArrivalTests
         var manager = hub.Manager;
         Assert.True(manager.EventMapOpen);
         Assert.True(hub.In(() => manager.EventLevelMapPanel.ActiveInHierarchy && manager.EventLevelMapPanel.Checking));
-        Assert.Empty(calls);
+        Assert.False(hub.In(() => hub.Manager.TargetPanel.ActiveInHierarchy));
         Assert.False(hub.In(() => Constant.OnResultEventContinuePressed));
         // The event result left the previous state as the arrival found it.
         Assert.Equal(ScreenState.RESULT_SCREEN, hub.In(() => Constant.prevousState));

@@ -9,8 +9,7 @@ public class BackKeyTests
     [Fact]
     public void With_nothing_open_the_back_key_asks_to_quit_and_yes_quits()
     {
-        var quits = 0;
-        using var hub = HubGame.Launch(_ => StateSeams.Current.Application_Quit = () => quits++);
+        using var hub = HubGame.Launch();
         var manager = hub.Manager;
         Assert.False(hub.In(() => manager.AnyPopUpOpen));
 
@@ -20,7 +19,9 @@ public class BackKeyTests
         Assert.True(manager.QuitPanel.ActiveInHierarchy);
 
         hub.Tap(manager.QuitPanel.Yes);
-        Assert.Equal(1, quits);
+        // The game asks its host to close, and the host stops after running the quit handlers.
+        Assert.True(hub.In(() => Grillora.Engine.Run.Current.QuitRequested));
+        Assert.True(hub.Game.Host.Closed);
     }
 
     [Fact]
@@ -49,14 +50,7 @@ public class BackKeyTests
     [MemberData(nameof(Orders))]
     public void The_back_key_takes_the_first_row_that_applies(string order)
     {
-        var calls = new List<string>();
-        using var hub = HubGame.Launch(_ =>
-        {
-            var seams = HubSeams.Current;
-            seams.GameManager_CloseShopPanel = () => calls.Add("close shop");
-            seams.GameManager_CloseTargetLevelPanel = () => calls.Add("close start popup");
-            seams.GameManager_CloseFoodUpgradePanel = () => calls.Add("close upgrades");
-        });
+        using var hub = HubGame.Launch();
         var manager = hub.Manager;
         var helpShowing = false;
         hub.Do(() => HubSeams.Current.MapHelpGenerator_isShowingHelp = () => helpShowing);
@@ -68,7 +62,8 @@ public class BackKeyTests
                 hub.Do(() => manager.ShopPopOpen = true);
                 hub.Settle();
                 hub.Escape();
-                Assert.Equal(["close shop"], calls);
+                hub.Settle();
+                Assert.False(manager.ShopPopOpen);
                 Assert.True(manager.QuitPopOpen);
                 break;
             case "help over alert":
@@ -88,15 +83,22 @@ public class BackKeyTests
                 Assert.False(manager.ForceUpdatePopOpen);
                 break;
             case "start popup":
-                hub.Do(() => Constant.CurrentState = ScreenState.START_SCREEN);
+                hub.Do(manager.OpenTargetPanel);
+                hub.Settle();
                 hub.Escape();
-                Assert.Equal(["close start popup"], calls);
+                hub.Settle();
+                Assert.False(hub.In(() => manager.TargetPanel.ActiveInHierarchy));
+                Assert.Equal(ScreenState.LEVEL_SCREEN, hub.In(() => Constant.currentState));
                 Assert.False(manager.QuitPopOpen);
                 break;
             case "upgrade screen":
-                hub.Do(() => Constant.CurrentState = ScreenState.UPGRADE_SCREEN);
+                hub.Do(manager.OpenFoodUpgradePanel);
+                hub.Settle();
+                Assert.Equal(ScreenState.UPGRADE_SCREEN, hub.In(() => Constant.currentState));
                 hub.Escape();
-                Assert.Equal(["close upgrades"], calls);
+                hub.Settle();
+                Assert.NotEqual(ScreenState.UPGRADE_SCREEN, hub.In(() => Constant.currentState));
+                Assert.False(manager.QuitPopOpen);
                 break;
             case "daily bonus":
                 hub.Do(manager.OpenDailyBounsPanel);

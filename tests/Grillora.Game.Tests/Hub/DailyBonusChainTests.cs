@@ -106,8 +106,7 @@ public class DailyBonusChainTests
     [Fact]
     public void The_hint_replays_the_nearest_earlier_level_left_without_a_star_and_shows_once_a_run()
     {
-        var opened = 0;
-        using var hub = HubGame.Launch(_ => HubSeams.Current.GameManager_OpenTargetPanel = () => opened++);
+        using var hub = HubGame.Launch();
         var manager = hub.Manager;
         hub.Do(() =>
         {
@@ -131,7 +130,7 @@ public class DailyBonusChainTests
         hub.Tap(manager.HintPanel.Yes);
         hub.Settle();
         Assert.Equal(2, hub.In(() => LevelDesigner.Instance.LevelIndex));
-        Assert.Equal(1, opened);
+        Assert.True(hub.In(() => manager.TargetPanel.ActiveInHierarchy));
         Assert.False(manager.HintPopOpen);
     }
 }

@@ -8,20 +8,11 @@ public class FixedGroupTests
     [Fact]
     public void Opening_the_quit_popup_pushes_the_others_of_the_group_aside_and_clears_their_flags()
     {
-        var shopHides = 0;
-        using var hub = HubGame.Launch(_ =>
-        {
-            var seams = HubSeams.Current;
-            var standIn = seams.GameManager_HideShopPanel;
-            seams.GameManager_HideShopPanel = () =>
-            {
-                shopHides++;
-                standIn();
-            };
-        });
+        using var hub = HubGame.Launch();
         var manager = hub.Manager;
+        hub.Do(() => manager.OpenShopPanel(1));
+        hub.Settle();
         hub.Do(manager.OpenGpsPanel);
-        hub.Do(() => manager.ShopPopOpen = true);
         hub.Settle();
 
         hub.Do(manager.OpenQuitPanel);
@@ -30,7 +21,7 @@ public class FixedGroupTests
         Assert.False(manager.GPSPopOpen);
         Assert.False(manager.GpsPanel.ActiveInHierarchy);
         Assert.False(manager.ShopPopOpen);
-        Assert.Equal(1, shopHides);
+        Assert.False(hub.In(() => manager.AllPanel[GameManager.ShopSlot] is { ActiveSelf: true }));
 
         // Nothing is left open behind the quit popup: closing it leaves the map clear.
         hub.Tap(manager.QuitPanel.No);

@@ -18,6 +18,8 @@ public class RequiredPopUpTests
         {
             foreach (var sub in area.levelInfo[level].subLevelInfo)
                 sub.subLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
+            // The chests on the way were opened, so none holds the next level back.
+            area.levelInfo[level].IsChestRewarded = true;
         }
         LevelDesigner.Instance.AreaIndex = 0;
         LevelDesigner.Instance.LevelIndex = unlocked - 1;
@@ -30,19 +32,16 @@ public class RequiredPopUpTests
             sub.starValue = 1;
     }
 
-    static (HubGame Hub, List<int> Helps, StartPopup Start) Chain(Action setUp)
+    static (HubGame Hub, List<int> Helps, Popup Start) Chain(Action setUp)
     {
         var helps = new List<int>();
-        var start = new StartPopup();
         var hub = HubGame.Launch();
+        var start = hub.In(() => (Popup)GameManager.Instance!.TargetPanel);
         hub.Do(() =>
         {
-            var seams = HubSeams.Current;
-            seams.MapHelpGenerator_CreateHelp = helps.Add;
-            seams.GameManager_TargetPanel = () => start;
-            GameManager.Instance!.Add(start);
+            HubSeams.Current.MapHelpGenerator_CreateHelp = helps.Add;
             setUp();
-            GameManager.Instance.StartRoutine(GameManager.Instance.OpenRequiredPopUp());
+            GameManager.Instance!.StartRoutine(GameManager.Instance.OpenRequiredPopUp());
         });
         hub.Settle();
         return (hub, helps, start);
@@ -108,19 +107,17 @@ public class RequiredPopUpTests
     [Fact]
     public void The_special_customers_open_at_level_thirteen_once_a_run()
     {
-        var opened = 0;
-        var (hub, _, start) = Chain(() =>
-        {
-            AtLevel(13);
-            HubSeams.Current.GameManager_OpenSpecialCustomerPanel = () => opened++;
-        });
+        var (hub, _, start) = Chain(() => AtLevel(13));
         using (hub)
         {
-            Assert.Equal(1, opened);
+            var manager = hub.Manager;
+            Assert.True(manager.SpecialCustomerPanelOpen);
             Assert.False(start.ActiveInHierarchy);
-            hub.Do(() => GameManager.Instance!.StartRoutine(GameManager.Instance.OpenRequiredPopUp()));
+            hub.Do(manager.CloseSpecialCustomerPanel);
             hub.Settle();
-            Assert.Equal(1, opened);
+            hub.Do(() => manager.StartRoutine(manager.OpenRequiredPopUp()));
+            hub.Settle();
+            Assert.False(manager.SpecialCustomerPanelOpen);
             Assert.True(start.ActiveInHierarchy);
         }
     }
@@ -128,18 +125,11 @@ public class RequiredPopUpTests
     [Fact]
     public void A_won_key_flies_to_its_chest_and_then_the_chain_runs()
     {
-        var key = new Grillora.Engine.Node("Key");
-        var texts = new List<int>();
-        var (hub, _, start) = Chain(() =>
-        {
-            AtLevel(6);
-            var seams = HubSeams.Current;
-            GameManager.Instance!.Add(key);
-            seams.LevelManager_KeyTransform = world => world == 0 ? key : null;
-            seams.LevelManager_SetWorldText = (world, _, _) => texts.Add(world);
-        });
+        var (hub, _, start) = Chain(() => AtLevel(6));
         using (hub)
         {
+            // The first world's key icon of the level lists makes the flight.
+            var key = hub.In(() => Grillora.Game.Map.LevelManager.instance!.KeyTransform[0]);
             hub.Do(start.HideNow);
             var end = new System.Numerics.Vector2(900, 200);
             hub.Do(() => GameManager.Instance!.StartRoutine(GameManager.Instance.TransitKey(true, new(300, 400), end, 0, 0, 5)));
@@ -149,14 +139,7 @@ public class RequiredPopUpTests
             hub.Step(120);
             Assert.False(key.ActiveInHierarchy);
             Assert.Equal(end, key.Position);
-            Assert.Equal([0], texts);
             Assert.True(start.ActiveInHierarchy);
         }
-    }
-
-    sealed class StartPopup : Popup
-    {
-        public StartPopup()
-            : base(PopupSize.Medium, "Level") { }
     }
 }

@@ -142,11 +142,8 @@ public class SuppliesTests
         game.Host.Step(30);
         var screen = game.In(() =>
         {
-            var canvas = game.Run.Scenes.FindFirst<Grillora.Game.LevelUi.LevelCanvas>()!;
-            var popup = new EnergyScreen { Layer = Grillora.Game.LevelUi.LevelCanvas.PopupLayer };
-            canvas.Add(popup);
             var ui = Grillora.Game.LevelUi.UIManager.Instance;
-            ui.EnergyPopUp = popup;
+            var popup = (EnergyScreen)ui.EnergyPopUp!;
             var data = GameData.Instance;
             data.SubEnergy(3);
             data.AddGems(100 - data.GEM);

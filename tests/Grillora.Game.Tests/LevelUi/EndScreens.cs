@@ -1,4 +1,5 @@
 using Grillora.Game.LevelUi;
+using Grillora.Game.Online.Ads;
 using Grillora.Game.State;
 
 using static Grillora.Game.State.RunStateAccess;
@@ -24,6 +25,9 @@ sealed class EndScreens : IDisposable
             };
         }
         Level.Seams.GameData_saveData = () => Level.Calls.Add("Save:" + (long)GameData.Instance.COIN);
+        // The ads manager starts, and its video loads, in the first steps.
+        _ = AdsManager.Instance;
+        Level.Host.Step(3);
         Level.Playing();
     }
 
@@ -35,6 +39,19 @@ sealed class EndScreens : IDisposable
     public static OfferVideo Video => OfferVideo.Current;
 
     public void Tap(Grillora.Engine.Node node) => Level.Tap(node);
+
+    /// <summary>The ads manager's card on screen, if one is.</summary>
+    public AdCard? Ad => Level.Host.Run.Scenes.Current!.Find<AdCard>();
+
+    /// <summary>Lets a video run to its end and its payout run.</summary>
+    public void WatchToTheEnd() => Wait(AdCard.RewardedSeconds + 1.5f);
+
+    /// <summary>Closes the video early from its card.</summary>
+    public void SkipTheVideo()
+    {
+        Tap(Ad!.SkipButton);
+        Wait(0.3f);
+    }
 
     public void Wait(float seconds) => Level.Wait(seconds);
 

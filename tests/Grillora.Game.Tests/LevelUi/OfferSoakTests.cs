@@ -39,13 +39,6 @@ public class OfferSoakTests
         data.AddGems(1000);
         var price = data.TimePurchaseGemsValue;
         var videos = 0;
-        EndScreens.Video.ShowRewardedAd = (_, pay) =>
-        {
-            videos++;
-            // Half the videos are closed early.
-            if (random.Next(2) == 0)
-                pay();
-        };
         var offer = game.RunOut();
         var showings = 1;
 
@@ -64,6 +57,14 @@ public class OfferSoakTests
                     break;
                 case Act.Video:
                     game.Tap(offer.WatchVideoButton);
+                    if (game.Ad is null)
+                        break;
+                    // The video shows on the ad card; half of them are closed early.
+                    videos++;
+                    if (random.Next(2) == 0)
+                        game.WatchToTheEnd();
+                    else
+                        game.SkipTheVideo();
                     break;
                 case Act.Close:
                     game.Tap(offer.CloseButton!);

@@ -33,6 +33,14 @@ public class OfferTests
         Assert.True(button.ActiveInHierarchy);
         game.Tap(button);
         game.Wait(0.3f);
+        if (pay == Pay.Video)
+        {
+            // The video shows on the ads manager's card and pays only once it has run to its end.
+            Assert.NotNull(game.Ad);
+            Assert.DoesNotContain("AddExtraTime", game.Calls);
+            game.WatchToTheEnd();
+            Assert.Null(game.Ad);
+        }
 
         Assert.Equal(["AddExtraTime"], game.Calls.Where(c => c.StartsWith("Add", StringComparison.Ordinal)));
         Assert.Equal(ScreenState.GAMEPLAY, Constant.currentState);
@@ -150,21 +158,21 @@ public class OfferTests
     {
         using var game = new EndScreens();
         SetGems(0);
-        Action? payout = null;
-        EndScreens.Video.ShowRewardedAd = (_, pay) => payout = pay;
         var offer = game.RunOut();
 
         game.Tap(offer.WatchVideoButton);
         game.Wait(0.2f);
-        Assert.NotNull(payout);
+        Assert.NotNull(game.Ad);
+        game.SkipTheVideo();
+        Assert.Null(game.Ad);
         Assert.True(offer.IsOpen);
+        Assert.DoesNotContain("AddExtraTime", game.Calls);
         Assert.Equal(2, EndScreens.Video.SoCloseCurrentRewardedVideoCount);
 
-        // That video was closed early; the next is watched, and a late payout of the first grants nothing more.
-        EndScreens.Video.ShowRewardedAd = (_, pay) => pay();
+        // That video was closed early; the next is watched to its end and pays once.
         game.Tap(offer.WatchVideoButton);
-        game.Wait(0.3f);
-        payout!();
+        game.WatchToTheEnd();
+        game.Wait(1f);
 
         Assert.Single(game.Calls, c => c == "AddExtraTime");
         Assert.Equal(1, EndScreens.Video.SoCloseCurrentRewardedVideoCount);

@@ -98,6 +98,10 @@ public class ResultTests
         var afterWin = (long)data.COIN;
 
         game.Tap(result.VideoButton);
+        Assert.False(result.DoubledCoinsPaid);
+        Assert.NotNull(game.Ad);
+        game.WatchToTheEnd();
+        Assert.Null(game.Ad);
         Assert.True(result.DoubledCoinsPaid);
         game.Calls.Clear();
         if (exit == Exit.Continue)

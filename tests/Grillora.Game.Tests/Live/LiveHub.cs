@@ -43,11 +43,8 @@ sealed class LiveHub : IDisposable
         StepUntil(() => Run.Scenes.Current is HubScene { IsReady: true }, "the hub");
         In(() =>
         {
-            var hub = (HubScene)Run.Scenes.Current!;
-            Hud = new GameHud();
-            hub.Add(Hud);
-            SaleButton = new SaleButton();
-            hub.Add(SaleButton);
+            Hud = GameHud.instance!;
+            SaleButton = SaleButton.Instance!;
             return 0;
         });
         Host.Step();

@@ -79,7 +79,7 @@ public class SaleSchedulerTests
     public void A_player_who_bought_before_skips_the_starter_pack_and_gets_the_grand_pack_at_once()
     {
         using var game = AtLevelFour();
-        SalePackSeams.Current.AnalyticsData_TotalPurchases = () => 2;
+        Grillora.Game.Online.Analytics.AnalyticsData.CountPurchase(Grillora.Game.Online.Analytics.AnalyticsData.PurchaseKind.GemPack, 2);
         SalePackScheduler.CheckSaleOnGameStart();
 
         Tick(game, 12 * Hour + TimeSpan.FromSeconds(1));

@@ -86,6 +86,7 @@ public class CatalogueTests
         using var hub = new HubShop();
         var (lollipops, customers) = hub.In(() => (GameData.Instance.gameData.LOLLIPOP, GameData.Instance.gameData.EXTRA_CUTOMERS));
         var grand = hub.In(() => Grillora.Game.SalePacks.SaleProduct.Catalogue(Grillora.Game.SalePacks.SaleProduct.SALE_GRAND_PACK));
+        var purchases = hub.In(() => Grillora.Game.Online.Analytics.AnalyticsData.TotalPurchases);
         hub.In(() => StoreService.Current.Buy(PURCHASE_ID.SALE_GRAND_PACK));
         hub.Wait(0.3f);
         Assert.Equal(lollipops, hub.In(() => GameData.Instance.gameData.LOLLIPOP));
@@ -95,5 +96,6 @@ public class CatalogueTests
         Assert.Equal(lollipops + grand.lollipopCount, hub.In(() => GameData.Instance.gameData.LOLLIPOP));
         Assert.Equal(customers + grand.customerCount * 3, hub.In(() => GameData.Instance.gameData.EXTRA_CUTOMERS));
         Assert.True(hub.In(() => Grillora.Game.State.RunStateAccess.Constant.IS_UNLIMITED_SUPPLY_3H_OPEN));
+        Assert.Equal(purchases + 10, hub.In(() => Grillora.Game.Online.Analytics.AnalyticsData.TotalPurchases));
     }
 }

@@ -29,9 +29,7 @@ sealed class HubShop : IDisposable
             }
             if (GameHud.instance is null)
                 Game.Run.Scenes.Current!.Add(new GameHud());
-            var seams = ShopSeams.Current;
-            seams.CustomAnalytics_logSourceEvent = (key, amount, where) => Calls.Add($"Source {key} {amount} {where}");
-            seams.CustomAnalytics_logSinkEvent = (key, amount, where) => Calls.Add($"Sink {key} {amount} {where}");
+            Analytics.CurrencyEvents.Watch((kind, key, amount, where) => Calls.Add($"{kind} {key} {amount} {where}"));
         });
         // The ads manager starts, and its units load, in the first steps.
         In(() => AdsManager.Instance);

@@ -224,19 +224,20 @@ public class RemoteConfigTests
     }
 
     [Theory]
-    [InlineData(true, "close session and quit")]
-    [InlineData(false, "quit")]
-    public void Closing_the_game_lets_the_analytics_close_first(bool analytics, string done)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_game_lets_the_analytics_close_first(bool analytics)
     {
         using var game = StateRun.Start();
         var calls = new List<string>();
         game.Seams.CustomAnalytics_IsAnalyticsStarted = () => analytics;
         game.Seams.CustomAnalytics_CloseSession = quit => calls.Add(quit ? "close session and quit" : "close session");
-        game.Seams.Application_Quit = () => calls.Add("quit");
 
         TavikConstant.CloseGame();
 
-        Assert.Equal([done], calls);
+        // With the analytics running, their session's close quits; without, the game asks to close at once.
+        Assert.Equal(analytics ? ["close session and quit"] : [], calls);
+        Assert.Equal(!analytics, Grillora.Engine.Run.Current.QuitRequested);
     }
 
     [Fact]

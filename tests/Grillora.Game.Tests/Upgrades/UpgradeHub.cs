@@ -1,4 +1,5 @@
 using Grillora.Game.Hub;
+using Grillora.Game.HubHud;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Shell;
@@ -26,8 +27,14 @@ sealed class UpgradeHub : IDisposable
             state.SubGems(state.GEM);
             state.AddGems(gems);
             StateSeams.Current.GameManager_OpenShopPanel = ShopPages.Add;
-            Seams.CustomAnalytics_logSinkEvent = (key, amount, location) => Sinks.Add((key, amount, location));
+            Analytics.CurrencyEvents.Watch((kind, key, amount, location) =>
+            {
+                if (kind == "Sink")
+                    Sinks.Add((key, amount, location));
+            });
             Seams.CustomAnalytics_logUpgradeEvent = (item, _, level, price) => UpgradeEvents.Add((item, level, price));
+            if (GameHud.instance is null)
+                Game.Run.Scenes.Current!.Add(new GameHud());
             Manager.OpenFoodUpgradePanel();
         });
         Game.Host.Step(5);

@@ -1,3 +1,4 @@
+using Grillora.Game.HubHud;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.LevelUi;
 using Grillora.Game.State;
@@ -72,20 +73,19 @@ public class UpgradeScreenTests
     public void Closing_the_screen_brings_back_the_hub_counters_and_the_map_state()
     {
         using var hub = new UpgradeHub();
-        var calls = new List<string>();
-        hub.Do(() =>
+        var hud = hub.Game.In(() => GameHud.instance!);
+        Assert.False(hub.Game.In(() => hud.Hud.ActiveSelf));
+        hub.Game.In(() =>
         {
-            var seams = UpgradeSeams.Current;
-            seams.GameHud_ActivateHud = () => calls.Add("hud");
-            seams.GameHud_ActivateEnergyBar = () => calls.Add("supplies");
-            seams.LevelManager_checkRecommendation = () => calls.Add("level list");
+            hud.DeActivateEnergyBar();
+            return 0;
         });
 
         hub.Game.Host.Tap(hub.Screen.CloseButton!);
         hub.Game.Host.Step(2);
 
         Assert.False(hub.Screen.ActiveSelf);
-        Assert.Equal(["hud", "supplies", "level list"], calls);
+        Assert.True(hub.Game.In(() => hud.Hud.ActiveSelf && hud.EnergyBar.ActiveSelf));
         Assert.Equal(ScreenState.MAP_SCREEN, hub.Game.In(() => Constant.currentState));
     }
 

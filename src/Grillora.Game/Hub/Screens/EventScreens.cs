@@ -152,7 +152,7 @@ public sealed class DinnerDashScript : HubScreen
             manager.StartRoutine(manager.OpenRegularFromSpecial());
             return;
         }
-        HubSeams.Current.GameManager_OpenTargetPanel();
+        GameManager.Instance?.OpenTargetPanel();
         manager.CloseDinnerDashPanel();
     }
 

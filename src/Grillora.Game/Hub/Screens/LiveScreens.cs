@@ -28,7 +28,7 @@ public sealed class FortuneWheel : HubScreen
     public void OpenSpinWheel() => Title = StringConstant.DailyWheel;
 
     /// <summary>The hub counters come back once the wheel has gone.</summary>
-    public void ActivateHud() => HubSeams.Current.GameHud_ActivateHud();
+    public void ActivateHud() => HubHud.GameHud.instance?.ActivateHud();
 
     public void CloseWheel() => GameManager.Instance?.CloseSpinWheelPopUpPanel();
 

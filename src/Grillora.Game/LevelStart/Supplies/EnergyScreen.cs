@@ -6,6 +6,7 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -208,7 +209,7 @@ public sealed class EnergyScreen : Popup
         GameData.UpdateHud();
         SupplyBook.Fly(ennergyTramsform.WorldPosition, 1);
         Seams.CustomAnalytics_logSupplyPurchasedEvent();
-        Seams.CustomAnalytics_logSinkEvent(GemsKey, price, Sink);
+        CustomAnalytics.Instance.logSinkEvent(GemsKey, price, Sink);
         Reset();
     }
 
@@ -230,7 +231,7 @@ public sealed class EnergyScreen : Popup
         SupplyBook.Fly(ennergyTramsform.WorldPosition, missing);
         Close();
         Seams.CustomAnalytics_logSupplyRefilledEvent();
-        Seams.CustomAnalytics_logSinkEvent(GemsKey, price, Sink);
+        CustomAnalytics.Instance.logSinkEvent(GemsKey, price, Sink);
     }
 
     public void OnWatchVideoForEnergy()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Grillora.Engine;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 
@@ -99,7 +100,7 @@ public sealed partial class LeaveGameScreen : Popup
             return;
         }
         game.SubGems(price);
-        Seams.CustomAnalytics_logSinkEvent("Gems", price, "EventPauseRetry");
+        CustomAnalytics.Instance.logSinkEvent("Gems", price, "EventPauseRetry");
         OnRetry();
         ReportPause(RetryForGems);
     }

@@ -1,4 +1,5 @@
 using Grillora.Engine;
+using Grillora.Game.Online.Ads;
 using Grillora.Platform;
 using Grillora.Platform.Settings;
 
@@ -6,7 +7,7 @@ namespace Grillora.Game.LevelUi;
 
 /// <summary>
 /// The rewarded video behind the two offers, with their shared daily quota. A video either pays (its payout
-/// runs) or is closed early (nothing runs); the local one is our own card and always pays. The revive switch is
+/// runs) or is closed early (nothing runs); it is the ads manager's, our own ad card where no ad network is set. The revive switch is
 /// a setting that the shipped settings turn on.
 /// </summary>
 public sealed class OfferVideo
@@ -26,11 +27,11 @@ public sealed class OfferVideo
     /// <summary>Whether the offers may sell their continuation for a video; off unless the settings turn it on.</summary>
     public bool IsReviveVideoApplicable = Settings().GetBool(ReviveKey, false);
 
-    /// <summary>A video is loaded and ready.</summary>
-    public Func<bool> IsRewardedAdAvailable = () => true;
+    /// <summary>The ads manager has a rewarded video loaded and ready.</summary>
+    public bool IsRewardedAdAvailable() => AdsManager.Instance.IsRewardedAdAvailable();
 
-    /// <summary>Shows the video for a placement and runs the payout only when it was watched to the end.</summary>
-    public Action<string, Action> ShowRewardedAd = (_, payout) => payout();
+    /// <summary>Shows the ads manager's video for a placement; the payout runs only when it was watched to the end.</summary>
+    public void ShowRewardedAd(string placement, Action payout) => AdsManager.Instance.ShowRewardedAd(placement, payout);
 
     static AppSettings Settings() =>
         Run.Current.Locals.TryGet<AppSettings>(out var settings) && settings is not null ? settings : shipped.Value;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Grillora.Engine;
 using Grillora.Game.HubHud;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
@@ -142,23 +143,23 @@ public sealed partial class AdsManager
             case RewardType.COINS:
                 Fly(RewardKind.COINS, amount);
                 Toast(StringConstant.XX_coins_rewarded.Replace("XX", Text(amount), StringComparison.Ordinal));
-                seams.CustomAnalytics_logSourceEvent(ShopScreen.CoinsKey, amount, SourceLoc);
+                CustomAnalytics.Instance.logSourceEvent(ShopScreen.CoinsKey, amount, SourceLoc);
                 break;
             case RewardType.GEMS:
                 TavikConstant.IncrementGemsRewardedVideoIndex();
                 GameData.Instance.WatchedVideoCount++;
                 Fly(RewardKind.GEMS, amount);
                 Toast(Text(amount) + " Gems " + StringConstant.REWARDED);
-                seams.CustomAnalytics_logSourceEvent(ShopScreen.GemsKey, amount, SourceLoc);
+                CustomAnalytics.Instance.logSourceEvent(ShopScreen.GemsKey, amount, SourceLoc);
                 break;
             case RewardType.ENERGY:
                 Fly(RewardKind.SUPPLY, amount);
                 break;
             case RewardType.RESULT_COINS:
-                seams.ResultScreen_PlayRewardEffect(amount);
+                Run.Scenes.FindFirst<LevelUi.ResultScreen>()?.PlayRewardEffect(amount);
                 break;
             case RewardType.REWARD_SCREEN_COINS:
-                seams.GameManager_OpenCongratiuationPanel(true);
+                Hub.GameManager.Instance?.OpenCongratiuationPanel(true);
                 break;
             case RewardType.REWARD_CUSTOMER:
                 seams.SoCloseMenu_OnCustomerVideoWatch();

@@ -111,7 +111,16 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     }
 
     /// <summary>The position of the first entry with the id, or -1.</summary>
-    public int GetSoundIndex(SoundId id) => Sounds.FindIndex(s => s.SoundId == id);
+    public int GetSoundIndex(SoundId id)
+    {
+        // Called for every sound played: a plain loop, no closure allocated per call.
+        for (var i = 0; i < Sounds.Count; i++)
+        {
+            if (Sounds[i].SoundId == id)
+                return i;
+        }
+        return -1;
+    }
 
     Sound? Find(SoundId id)
     {

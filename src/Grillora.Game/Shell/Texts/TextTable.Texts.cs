@@ -509,7 +509,7 @@ public sealed partial class TextTable
     [Key("Welcome_Pack")] public string WelcomePackTittle = "Welcome Pack";
     [Key("Welcome_to_Grillora")] public string WelcomePackMsg1 = "Welcome to Grillora";
     [Key("Progress_faster_and_unlock_items_with_this_pack")] public string WelcomePackMsg2 = "Progress faster and unlock items with this pack";
-    [Key("Hours")] public string Three_Hours = "3 Hours";
+    [Key("Hours")] public string Three_Hours = "Hours";
     public string Go_Back = "Go Back";
     [Key("Espresso_Coffee")] public string F_EXPRESSO_COFFEE = "Espresso Coffee";
     [Key("Cake")] public string F_CAKE_BATTER = "Cake";

@@ -109,9 +109,8 @@ internal sealed class StateSeams
     public Func<string, string> StringConstant_Text = name => EnglishTexts.GetValueOrDefault(name, name);
     public Func<string, string> StringConstant_ReplaceSymbol = symbol => symbol;
 
-    // The platform: open a link, quit the application, the installed packages.
+    // The platform: open a link, the installed packages.
     public Action<string> Application_OpenURL = _ => { };
-    public Action Application_Quit = () => { };
     public Func<IReadOnlyList<string>> Device_InstalledPackages = () => [];
 
     static readonly Dictionary<string, string> EnglishTexts = new()

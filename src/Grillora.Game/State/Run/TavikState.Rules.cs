@@ -138,7 +138,7 @@ public sealed partial class TavikState
 
     public string SecondSiblingGamePackage => Setting("CrossPromo:SecondGamePackage");
 
-    public void Quit() => StateSeams.Current.Application_Quit();
+    public void Quit() => Run.Current.RequestQuit();
 
     /// <summary>The quit menu's Yes: the own analytics closes its session first and quits when that is done.</summary>
     public void CloseGame()
