@@ -167,7 +167,6 @@ sleep 1
 shot objective
 sleep 3
 shot kitchen
-coins_before=$(grep -cE '^press at' "$log")
 check "the level is played by mouse to the result" play_by_mouse 240
 echo "figures: $taps clicks in ${play_seconds:-?} s, $missed unanswered, $late answered later than 0.3 s"
 check "every click in the kitchen was answered" test "$missed" -eq 0

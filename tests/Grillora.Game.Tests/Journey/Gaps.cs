@@ -19,22 +19,6 @@ sealed class Gaps(ITestOutputHelper output)
     /// <summary>Points the hub's own stand-ins on the journey's road at their real members.</summary>
     public void LinkHub()
     {
-        var hub = HubSeams.Current;
-        Link("HubSeams.MapScreen_ResetGame → MapScreen.ResetGame", () => hub.MapScreen_ResetGame = area => MapScreen.instance?.ResetGame(area));
-        Link("HubSeams.LevelManager_ShowChestLevel → LevelManager.ShowChestLevel",
-            () => hub.LevelManager_ShowChestLevel = (allow, area) => LevelManager.instance?.ShowChestLevel(allow, area));
-        Link("HubSeams.GameHud_ResetImages → GameHud.ResetImages", () => hub.GameHud_ResetImages = () => GameHud.instance?.ResetImages());
-        Link("HubSeams.GameManager_OnMapPlayPressedWithOutSound → GameManager.OnMapPlayPressedWithOutSound",
-            () => hub.GameManager_OnMapPlayPressedWithOutSound = area => GameManager.Instance?.OnMapPlayPressedWithOutSound(area));
-        Link("HubSeams.LevelManager_KeyTransform → LevelManager.KeyTransform", () => hub.LevelManager_KeyTransform = world => LevelManager.instance?.KeyTransform[world]);
-        Link("HubSeams.LevelManager_SetWorldText → LevelManager.SetWorldText",
-            () => hub.LevelManager_SetWorldText = (world, area, level) => LevelManager.instance?.SetWorldText(world, area, level));
-        Link("HubSeams.GameRewardDesigner_ClearTransitingKey → GameRewardDesigner.TransitingKey = false",
-            () => hub.GameRewardDesigner_ClearTransitingKey = () => GameRewardDesigner.TransitingKey = false);
-        Link("HubSeams.GameRewardDesigner_setCheckingRequiredPopUp → GameRewardDesigner.CheckingRequiredPopUp",
-            () => hub.GameRewardDesigner_setCheckingRequiredPopUp = value => GameRewardDesigner.CheckingRequiredPopUp = value);
-        Link("HubSeams.GameRewardDesigner_IsAnyObjectNotTravelling → GameRewardDesigner.IsAnyObjectNotTravelling",
-            () => hub.GameRewardDesigner_IsAnyObjectNotTravelling = GameRewardDesigner.IsAnyObjectNotTravelling);
         var start = StartSeams.Current;
         Link("StartSeams.LevelManager_OpenlevelPanel → LevelManager.OpenlevelPanel",
             () => start.LevelManager_OpenlevelPanel = area => LevelManager.instance?.OpenlevelPanel(area));
