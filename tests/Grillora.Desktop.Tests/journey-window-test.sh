@@ -177,6 +177,20 @@ check "the result: Continue goes back to the map" click 490 520 NextButton
 check "the map comes back" wait_for_line '^target Body at ' 20 "$(($(lines) - 2))"
 sleep 4
 shot map-after-win
+back=$(lines)
+if wait_for_line '^target Ok at ' 3 "$back"; then
+  check "the first win's reward popup: Ok takes the reward" click 640 594 Ok
+  sleep 3
+fi
+if wait_for_line '^target Start at ' 5 "$back"; then
+  pass "the next level's start popup opens by itself after Continue"
+  sleep 1
+  shot next-start-popup
+  check "the next level's start popup closes by its button" click 1142 68 Close
+  sleep 1
+else
+  broke "the next level's start popup does not open by itself after Continue"
+fi
 check "Escape on the map opens the quit popup" eval 'DISPLAY=$display xdotool key --window "$wid" Escape && wait_for_line "^target Yes at " 5'
 sleep 1
 shot quit-popup
