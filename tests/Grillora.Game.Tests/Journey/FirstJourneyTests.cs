@@ -1,0 +1,307 @@
+using Grillora.DevKit.AutoPlay;
+using Grillora.Engine;
+using Grillora.Game.Chests;
+using Grillora.Game.Hub;
+using Grillora.Game.Level;
+using Grillora.Game.Level.Ids;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.LevelStart;
+using Grillora.Game.Map;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+using Grillora.Game.Stations;
+using Grillora.Game.Tests.Shell;
+using Grillora.Game.Upgrades;
+using Xunit.Abstractions;
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.Journey;
+
+/// <summary>
+/// A new player's first sitting, by taps only: the logo, the first screen, straight into the first level,
+/// played to a win, and back to the map with what it earned.
+/// </summary>
+public class FirstJourneyTests(ITestOutputHelper output)
+{
+    readonly Gaps gaps = new(output);
+
+    [Fact]
+    public void A_new_player_plays_from_the_logo_to_an_upgrade_at_level_five_by_taps_and_finds_it_all_after_a_relaunch()
+    {
+        using var game = ShellGame.Launch(beforeFirstStep: _ => gaps.LinkHub());
+        game.FinishStartupWork();
+
+        // The logo asks for the language on a first launch.
+        game.StepUntil(() => game.Run.Scenes.Current is LogoScene { LanguagePopup.IsOpen: true, LanguagePopup.IsAnimating: false }, what: "the language popup");
+        var languages = game.Logo.LanguagePopup;
+        game.Host.Tap(languages.Rows[Languages.English]);
+        game.Host.Tap(languages.UseButton);
+        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub");
+        var manager = game.In(() => GameManager.Instance!);
+
+        // The first screen is up over the map once the hub has arrived.
+        game.Host.Step(120);
+        gaps.Bridge(game.In(() => manager.FaceBookPopOpen), "the arrival from the logo opens the first screen (GameManager.ShowMap → OpenFacebookPopUpPanel)",
+            () => game.In(() => { manager.OpenFacebookPopUpPanel(); return 0; }));
+        game.StepUntil(() => manager.FaceBookPopOpen, 10, "the first screen");
+        game.Host.Step(60);
+        game.Host.Tap(manager.FirstScreen.PlayText);
+
+        // Straight into the first level, with nothing spent.
+        game.StepUntil(() => game.Run.Scenes.Current is RestaurantScene, 20, "the first restaurant");
+        var scene = (RestaurantScene)game.Run.Scenes.Current!;
+        Assert.Equal((0, 0, 0), game.In(() => (LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex, LevelDesigner.Instance.SubLevelIndex)));
+        var outcome = PlayToTheEnd(game, scene);
+        output.WriteLine($"level 1: {outcome.Taps} taps, {outcome.Seconds:0} s, {outcome.Coins} coins");
+        Assert.Equal(ScreenState.RESULT_SCREEN, game.In(() => Constant.currentState));
+
+        // The result counts up, then Continue goes back to the map.
+        var result = scene.EndScreens!.Result;
+        game.StepUntil(() => result.IsOpen && result.ComboAnimOver, 20, "the result");
+        var coins = game.In(() => GameData.Instance.COIN);
+        output.WriteLine($"result: won {result.isWon}, {result.CoinEarnedValue} coins earned, {coins} held, {result.GemsEarned} gems");
+        Assert.True(result.isWon);
+        Tap(game, result.NextButton, () => result.Leaving, "Continue");
+        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub again");
+        Assert.Equal(1, game.In(() => GameData.Instance.GetSubLevelStarCount(0, 0, 0)));
+        game.Host.Step(240);
+        gaps.Expect(game.In(() => MapScreen.instance) is not null, "the map is on the hub");
+
+        // On through the first levels until the first chest has all its keys.
+        var chestGems = 0;
+        while (chestGems == 0)
+        {
+            if (game.In(() => ChestReady()) is { } chest)
+                chestGems = OpenChest(game, chest);
+            else
+                PlayNext(game);
+        }
+        output.WriteLine($"first chest: {chestGems} gems");
+        Assert.Equal(10, chestGems);
+
+        // On to level 5, whose start popup leads to the upgrade screen.
+        while (game.In(() => GameData.Instance.GetUnlockedLevel(0)) < UpgradeLevel)
+            PlayNext(game);
+        var coinsBefore = game.In(() => GameData.Instance.COIN);
+        manager = game.In(() => GameManager.Instance!);
+        var start = OpenNextStartPopup(game, manager);
+        var screen = game.In(() => manager.FoodUpgradePanel);
+        Tap(game, start.UpgradeButton, () => screen.ActiveInHierarchy && Constant.currentState == ScreenState.UPGRADE_SCREEN, "the start popup's Upgrade");
+        game.Host.Step(30);
+        var row = game.In(() => screen.CurrentRows.Single(r => r.UpgradeItem == UPGRADE_ITEM.A_COFFEE_MACHINE));
+        var single = game.In(() => manager.SingleUpgradePopupPanel);
+        Tap(game, row, () => manager.SingleUpgradePopUpOpen, "the coffee machine's row");
+        game.Host.Step(20);
+        Tap(game, single.UpgradeButton, () => game.In(() => UpgradeItems.LevelOf(UPGRADE_ITEM.A_COFFEE_MACHINE)) == 1, "Upgrade");
+        game.Host.Wait(UpgradeEffect.OverSeconds + 0.3f);
+        var price = coinsBefore - game.In(() => GameData.Instance.COIN);
+        output.WriteLine($"upgrade: the coffee machine to level 1 for {price} of {coinsBefore} coins");
+        Assert.True(price > 0);
+        Tap(game, screen.CloseButton!, () => !screen.ActiveInHierarchy, "the upgrade screen's close");
+        game.Host.Step(30);
+
+        // Felt in play: the coffee machine pours two cups at once, and faster.
+        var played = PlayFromStartPopup(game, manager, kitchen =>
+        {
+            var coffee = kitchen.Find<CupMachine>()!;
+            Assert.Equal(1, coffee.UpgradeLevel);
+            Assert.Equal(2, coffee.machineCount);
+        });
+        output.WriteLine($"level 5 after the upgrade: {played}");
+
+        // Quit from the map: Escape, the quit popup, Yes.
+        manager = game.In(() => GameManager.Instance!);
+        game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Host.Step(30);
+        gaps.Expect(manager.QuitPopOpen, "Escape on the map opens the quit popup");
+        var saved = game.In(() => (GameData.Instance.COIN, GameData.Instance.GEM, GameData.Instance.GetUnlockedLevel(0), Stars(), GameData.Instance.IsChestRewarded(0, 2)));
+        if (manager.QuitPopOpen)
+        {
+            var quit = game.In(() => QuitMenu.instance!);
+            var quitting = false;
+            game.Run.Quitting += () => quitting = true;
+            game.Host.Tap(quit.Yes);
+            game.Host.Step(30);
+            gaps.Expect(quitting, "Yes on the quit popup ends the game (StateSeams.Application_Quit reaches nothing)");
+        }
+
+        using var again = game.Relaunch();
+        again.FinishStartupWork();
+        again.StepUntil(() => again.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub after the relaunch");
+        var back = again.In(() => (GameData.Instance.COIN, GameData.Instance.GEM, GameData.Instance.GetUnlockedLevel(0), Stars(), GameData.Instance.IsChestRewarded(0, 2)));
+        output.WriteLine($"saved: coins {saved.Item1}, gems {saved.Item2}, open levels {saved.Item3}, stars {saved.Item4}, first chest {saved.Item5}");
+        Assert.Equal(saved, back);
+        Assert.Equal(1, again.In(() => UpgradeItems.LevelOf(UPGRADE_ITEM.A_COFFEE_MACHINE)));
+        Assert.False(again.In(() => GameManager.Instance!.AnyPopUpOpen && !GameManager.Instance!.FaceBookPopOpen), "a popup left stuck open");
+        output.WriteLine($"breaks: {gaps.Breaks.Count}; linked stand-ins: {gaps.Linked.Count}");
+        foreach (var link in gaps.Linked)
+            output.WriteLine("linked: " + link);
+        // The breaks the journey walks around today: a mended link or a new break changes this list.
+        Assert.Equal(KnownBreaks, gaps.Breaks);
+    }
+
+    static readonly string[] KnownBreaks =
+    [
+        "the arrival from the logo opens the first screen (GameManager.ShowMap → OpenFacebookPopUpPanel)",
+        "the start popup of level 3 opens after Continue",
+        "the start popup of level 4 opens after Continue",
+        "after level 3's win the map's reward flights stay armed (0,2,0: check True/True, key False/False), so the map refuses every level press",
+        "the start popup of level 5 opens after Continue",
+        "after level 4's win the map's reward flights stay armed (0,3,0: check True/True, key False/False), so the map refuses every level press",
+    ];
+
+    /// <summary>Level 5 is where the journey buys its first upgrade.</summary>
+    const int UpgradeLevel = 5;
+
+    static int Stars()
+    {
+        var stars = 0;
+        for (var level = 0; level < 15; level++)
+            for (var sub = 0; sub < 3; sub++)
+                stars += GameData.Instance.GetSubLevelStarCount(0, level, sub);
+        return stars;
+    }
+
+    /// <summary>The map's chest whose keys are all in and that waits to be opened.</summary>
+    static SubLevelData? ChestReady()
+    {
+        var list = LevelManager.instance!;
+        for (var level = 0; level < GameData.Instance.GetUnlockedLevel(0); level++)
+        {
+            var button = list.getSubLevelData(0, level);
+            if (button.Chest.ActiveInHierarchy && ChestDeseigner.Instance.IsChestAvailableAndNotRewarded(0, level)
+                && ChestDeseigner.Instance.GetWinKeyCount(0, level) >= ChestDeseigner.Instance.GetMaxKeyCount(0, level))
+                return button;
+        }
+        return null;
+    }
+
+    /// <summary>Taps the chest, then Open on its popup, then Ok on the reward; answers the gems it credited.</summary>
+    int OpenChest(ShellGame game, SubLevelData chest)
+    {
+        var manager = game.In(() => GameManager.Instance!);
+        var gems = game.In(() => GameData.Instance.GEM);
+        var help = game.In(() => manager.GlowsHelpPanel);
+        Tap(game, chest.Chest, () => manager.GlowsHelpPanelOpen, "the chest");
+        game.Host.Step(30);
+        var reward = game.In(() => manager.GameRewardPanel);
+        Tap(game, help.OpenButton, () => reward.ActiveInHierarchy, "the chest popup's Open");
+        game.Host.Step(120);
+        Tap(game, reward.Ok, () => reward.OkButtonPressed, "the reward's Ok");
+        game.Host.Step(240);
+        var credited = game.In(() => GameData.Instance.GEM) - gems;
+        Assert.True(game.In(() => GameData.Instance.IsChestRewarded(0, chest.levelNumber)), "the chest counts as opened");
+        return (int)credited;
+    }
+
+    /// <summary>From the map: the next level's start popup (by itself, or by its button on the map), Start, play, Continue.</summary>
+    void PlayNext(ShellGame game)
+    {
+        var manager = game.In(() => GameManager.Instance!);
+        OpenNextStartPopup(game, manager);
+        output.WriteLine(PlayFromStartPopup(game, manager, null));
+    }
+
+    /// <summary>The start popup of the open level: by itself after Continue, else by the level's button on the map.</summary>
+    StartScreen OpenNextStartPopup(ShellGame game, GameManager manager)
+    {
+        var level = game.In(() => GameData.Instance.GetUnlockedLevel(0) - 1);
+        var popup = game.In(() => manager.TargetPanel);
+        SettleTheMap(game, manager, () => popup.ActiveInHierarchy);
+        if (!gaps.Expect(game.In(() => popup.ActiveInHierarchy), $"the start popup of level {level + 1} opens after Continue"))
+        {
+            var stuck = game.In(() => !GameRewardDesigner.IsAnyObjectNotTravelling()
+                ? $"{GameRewardDesigner.areaIndex},{GameRewardDesigner.levelIndex},{GameRewardDesigner.subLevelIndex}: check {GameRewardDesigner.CheckNonKeyTransition}/{GameRewardDesigner.CheckingNonKeyTransition}, key {GameRewardDesigner.TransitKey}/{GameRewardDesigner.TransitingKey}"
+                : null);
+            gaps.Bridge(stuck is null, $"after level {level}'s win the map's reward flights stay armed ({stuck}), so the map refuses every level press",
+                () => game.In(() => GameRewardDesigner.CheckNonKeyTransition = GameRewardDesigner.CheckingNonKeyTransition = GameRewardDesigner.TransitKey = GameRewardDesigner.TransitingKey = false));
+            game.Host.Step(60);
+            var button = game.In(() => LevelManager.instance!.getSubLevelData(0, level).Body);
+            Tap(game, button, () => popup.ActiveInHierarchy, $"level {level + 1}'s button on the map");
+        }
+        game.Host.Step(40);
+        return popup;
+    }
+
+    /// <summary>Lets the map's arrival play out, tapping Ok on each reward popup that comes up, until <paramref name="done"/> or quiet.</summary>
+    void SettleTheMap(ShellGame game, GameManager manager, Func<bool> done)
+    {
+        for (var i = 0; i < 60 && !game.In(done); i++)
+        {
+            if (game.In(() => manager.GameRewardPanelShowing))
+            {
+                var reward = game.In(() => manager.GameRewardPanel);
+                game.Host.Step(60);
+                output.WriteLine("reward popup: Ok");
+                Tap(game, reward.Ok, () => reward.OkButtonPressed, "the reward's Ok");
+            }
+            game.Host.Step(10);
+        }
+    }
+
+    /// <summary>Start, the level played to its end, the result and Continue; answers a line of figures.</summary>
+    string PlayFromStartPopup(ShellGame game, GameManager manager, Action<RestaurantScene>? inPlay)
+    {
+        var popup = game.In(() => manager.TargetPanel);
+        var (level, sub) = game.In(() => (LevelDesigner.Instance.LevelIndex, LevelDesigner.Instance.SubLevelIndex));
+        Tap(game, popup.StartButton, () => game.Run.Scenes.Current is RestaurantScene, "Start");
+        game.StepUntil(() => game.Run.Scenes.Current is RestaurantScene, 20, "the restaurant");
+        var scene = (RestaurantScene)game.Run.Scenes.Current!;
+        if (inPlay is not null)
+        {
+            game.StepUntil(() => Constant.currentState == ScreenState.GAMEPLAY, 30, "play to start");
+            game.In(() =>
+            {
+                inPlay(scene);
+                return 0;
+            });
+        }
+        var played = PlayToTheEnd(game, scene);
+        var result = scene.EndScreens!.Result;
+        game.StepUntil(() => result.IsOpen && result.ComboAnimOver, 20, "the result");
+        var line = $"level {level + 1}.{sub + 1}: {played.Taps} taps, {played.Seconds:0} s, won {result.isWon}, {result.CoinEarnedValue} coins, {result.GemsEarned} gems";
+        Assert.True(result.isWon, line);
+        Tap(game, result.NextButton, () => result.Leaving, "Continue");
+        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub again");
+        game.Host.Step(240);
+        return line;
+    }
+
+    static string Dump(Node n, int d)
+    {
+        if (d > 5 || !n.ActiveInHierarchy)
+            return "";
+        var s = new string(' ', d * 2) + n.GetType().Name + " " + n.Name + "\n";
+        foreach (var c in n.Children)
+            s += Dump(c, d + 1);
+        return s;
+    }
+
+    /// <summary>Taps a button as a player would, again while the screen before it is still settling.</summary>
+    static void Tap(ShellGame game, Node button, Func<bool> answered, string what)
+    {
+        for (var i = 0; i < 20 && !game.In(answered); i++)
+        {
+            game.Host.Tap(button);
+            game.Host.Step(10);
+        }
+        Assert.True(game.In(answered), what + " did not answer");
+    }
+
+    internal readonly record struct Played(int Taps, float Seconds, int Coins);
+
+    /// <summary>Waits through the objective, then taps as the auto-player would until the level ends.</summary>
+    internal static Played PlayToTheEnd(ShellGame game, RestaurantScene scene)
+    {
+        game.StepUntil(() => Constant.currentState == ScreenState.GAMEPLAY, 30, "play to start");
+        using var scope = game.Run.Enter();
+        var steps = 0;
+        var player = new AutoPlayer(node => { game.Host.Tap(node); steps += 2; }, scene, mayThrowAway: !LevelDesigner.Instance.IsDontWaste);
+        for (var i = 0; i < 600 * 60 && Constant.currentState == ScreenState.GAMEPLAY; i++, steps++)
+        {
+            player.Step();
+            game.Host.Step();
+        }
+        return new Played(player.Taps, steps * Run.StepSeconds, Constant.getCurrentLevelCoins());
+    }
+}
