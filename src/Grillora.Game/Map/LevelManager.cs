@@ -181,6 +181,9 @@ public sealed partial class LevelManager : Node
         for (var area = 0; area <= last; area++)
             foreach (var child in AreaLevelList[area].Children)
                 ((SubLevelData)child).loadData = true;
+        // The first world's copy of the bridge chest's level reloads with them.
+        foreach (var child in world1LevelList[ChestDeseigner.BridgeArea].Children)
+            ((SubLevelData)child).loadData = true;
     }
 
     /// <summary>Every level button, both worlds, the first world's copy of the bridge chest's level included.</summary>

@@ -30,7 +30,7 @@ public class UpgradePurchaseTests
 
         hub.Game.Host.Tap(hub.Screen.CloseButton!);
         hub.Game.Host.Step(10);
-        Assert.Equal(ScreenState.MAP_SCREEN, hub.Game.In(() => Constant.currentState));
+        Assert.Equal(ScreenState.LEVEL_SCREEN, hub.Game.In(() => Constant.currentState));
 
         hub.Do(() => hub.Game.Run.Scenes.LoadNow(SceneIds.FirstRestaurant));
         hub.Game.Host.Step(30);

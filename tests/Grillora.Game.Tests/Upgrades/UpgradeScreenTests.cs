@@ -86,7 +86,7 @@ public class UpgradeScreenTests
 
         Assert.False(hub.Screen.ActiveSelf);
         Assert.True(hub.Game.In(() => hud.Hud.ActiveSelf && hud.EnergyBar.ActiveSelf));
-        Assert.Equal(ScreenState.MAP_SCREEN, hub.Game.In(() => Constant.currentState));
+        Assert.Equal(ScreenState.LEVEL_SCREEN, hub.Game.In(() => Constant.currentState));
     }
 
     [Fact]
