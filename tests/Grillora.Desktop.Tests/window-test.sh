@@ -242,7 +242,7 @@ with_window_manager() {
 
 # The hub in the real window: Escape with nothing open asks to quit, and Yes closes the window.
 hub_quits() {
-  check "hub: the map is up" wait_for_line '^log hub: ready$' 30
+  check "hub: the map is up" wait_for_line '^target icons/settings at' 30
   DISPLAY=$display xdotool windowactivate --sync "$wid" 2>/dev/null
   sleep 1 # the arrival's popups settle
   check "hub: Escape opens the quit popup" eval 'DISPLAY=$display xdotool key Escape && wait_for_line "^target Yes at" 5'

@@ -26,20 +26,20 @@ internal sealed class StartSeams
     public Func<bool> MapScreen_TakeLanguageChanged = () => false;
 
     // Level lists: open an area's list, refresh its upgrade hint, scroll to the player's level.
-    public Action<int> LevelManager_OpenlevelPanel = _ => { };
+    public Action<int> LevelManager_OpenlevelPanel = area => Map.LevelManager.instance?.OpenlevelPanel(area);
     public Action LevelManager_checkRecommendation = () => { };
     public Action<bool> LevelManager_ShowCurrentLevel = _ => { };
 
     // Hub: close every panel; the two-line alert; the download popup; the scene change into a level; the
     // main-menu interstitial (which closes the first screen); the language, discard and share popups.
-    public Action CloseAllPanel = () => { };
+    public Action CloseAllPanel = () => Hub.GameManager.Instance?.CloseAllPanel();
     public Action<string, string, string> GameManager_OpenAvatarAlertPanel = (_, _, _) => { };
     public Action<int> GameManager_OpenDownloadPanel = _ => { };
     public Action<GameManager> GameManager_loadAreaScene = manager => manager.StartRoutine(LoadAreaScene(manager));
     public Action GameManager_OpenLanguagePanel = () => { };
     public Action GameManager_OpenDiscardPopup = () => { };
     public Action GameManager_OpenSharePopup = () => { };
-    public Action GameManager_OpenFoodUpgradePanel = () => { };
+    public Action GameManager_OpenFoodUpgradePanel = () => Hub.GameManager.Instance?.OpenFoodUpgradePanel();
 
     // Hub: the services popup of the fixed group; until it lands the settings panel's services button opens nothing.
     public Action GameManager_OpenGpsPanel = () => Hub.GameManager.Instance?.OpenGpsPanel();

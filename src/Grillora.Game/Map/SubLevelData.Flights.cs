@@ -29,8 +29,9 @@ public sealed partial class SubLevelData
             if (IsRewardPosition)
                 StartRoutine(CustomerCheck());
         }
+        // The first win's reward arms both non-key flags together, so the check waits only for the other flights.
         else if (GameRewardDesigner.CheckNonKeyTransition && !GameRewardDesigner.TransitingKey && !GameRewardDesigner.DinnerDashCustomerTransitingKey
-            && !GameRewardDesigner.CheckingNonKeyTransition && IsRewardPosition)
+            && IsRewardPosition)
         {
             StartRoutine(NonKeyCheck());
         }

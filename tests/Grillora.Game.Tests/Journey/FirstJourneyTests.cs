@@ -145,9 +145,6 @@ public class FirstJourneyTests(ITestOutputHelper output)
         "the arrival from the logo opens the first screen (GameManager.ShowMap → OpenFacebookPopUpPanel)",
         "the start popup of level 3 opens after Continue",
         "the start popup of level 4 opens after Continue",
-        "after level 3's win the map's reward flights stay armed (0,2,0: check True/True, key False/False), so the map refuses every level press",
-        "the start popup of level 5 opens after Continue",
-        "after level 4's win the map's reward flights stay armed (0,3,0: check True/True, key False/False), so the map refuses every level press",
     ];
 
     /// <summary>Level 5 is where the journey buys its first upgrade.</summary>
