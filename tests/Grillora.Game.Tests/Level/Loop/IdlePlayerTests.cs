@@ -15,44 +15,20 @@ namespace Grillora.Game.Tests.Level.Loop;
 /// </summary>
 public sealed class IdlePlayerTests : IDisposable
 {
-    readonly Run run;
-    readonly Run.Scope scope;
-    readonly HeadlessHost host;
-    readonly string folder;
+    readonly DinerRun diner = new(seed: 11, "grillora-idle-tests");
 
     public IdlePlayerTests()
     {
-        folder = Path.Combine(Path.GetTempPath(), "grillora-idle-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        run = new Run(new RunOptions
-        {
-            Seed = 11,
-            DataDirectory = folder,
-            ContentDirectory = TableRun.ContentRoot,
-            SceneFactory = index => RestaurantScene.Playable(index - SceneIds.FirstRestaurant),
-        });
-        scope = run.Enter();
-        run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
-        run.Locals.Set(LevelDesigner.Load(TableRun.ContentRoot));
         LevelUiSeams.Current.GameData_RoutesLevelInput = false;
-        host = new HeadlessHost(run);
     }
 
-    void Start(int level, int subLevel, int openLevels)
-    {
-        var game = GameData.Instance;
-        game.gameData.Init();
-        game.BuildRecords();
-        // Built by hand: the state manager's own start-up is not to run again on the first step.
-        GameData.loadedGameData = true;
-        game.UserCurrentLevel = level;
-        game.UserCurrentSubLevel = subLevel;
-        new PlayerSetup().Attach(game);
-        game.gameData.areas[0].unlockedLevel = openLevels;
-        run.Scenes.LoadNow(SceneIds.FirstRestaurant);
-    }
+    Run run => diner.Run;
+    HeadlessHost host => diner.Host;
 
-    RestaurantScene Scene => (RestaurantScene)run.Scenes.Current!;
+    void Start(int level, int subLevel, int openLevels) =>
+        diner.StartLevel(level, subLevel, game => game.gameData.areas[0].unlockedLevel = openLevels);
+
+    RestaurantScene Scene => diner.Scene;
 
     [Theory]
     [InlineData(0, 0)] // the first level: coins, customers one after another
@@ -98,16 +74,5 @@ public sealed class IdlePlayerTests : IDisposable
         throw new TimeoutException("Waited in vain for " + what);
     }
 
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => diner.Dispose();
 }

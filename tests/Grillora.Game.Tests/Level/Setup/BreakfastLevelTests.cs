@@ -17,38 +17,14 @@ namespace Grillora.Game.Tests.Level.Setup;
 /// </summary>
 public sealed class BreakfastLevelTests : IDisposable
 {
-    readonly Run run;
-    readonly Run.Scope scope;
-    readonly HeadlessHost host;
-    readonly string folder;
+    readonly DinerRun diner = new(seed: 5, "grillora-breakfast-tests");
 
-    public BreakfastLevelTests()
-    {
-        folder = Path.Combine(Path.GetTempPath(), "grillora-breakfast-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        run = new Run(new RunOptions
-        {
-            Seed = 5,
-            DataDirectory = folder,
-            ContentDirectory = TableRun.ContentRoot,
-            SceneFactory = index => RestaurantScene.Playable(index - SceneIds.FirstRestaurant),
-        });
-        scope = run.Enter();
-        run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
-        run.Locals.Set(LevelDesigner.Load(TableRun.ContentRoot));
-        var game = GameData.Instance;
-        game.gameData.Init();
-        game.BuildRecords();
-        // Built by hand: the state manager's own start-up is not to run again on the first step.
-        GameData.loadedGameData = true;
-        game.UserCurrentLevel = 0;
-        game.UserCurrentSubLevel = 0;
-        new PlayerSetup().Attach(game);
-        host = new HeadlessHost(run);
-        run.Scenes.LoadNow(SceneIds.FirstRestaurant);
-    }
+    public BreakfastLevelTests() => diner.StartLevel(0, 0);
 
-    RestaurantScene Scene => (RestaurantScene)run.Scenes.Current!;
+    Run run => diner.Run;
+    HeadlessHost host => diner.Host;
+
+    RestaurantScene Scene => diner.Scene;
 
     [Fact]
     public void The_first_level_is_played_by_taps_from_the_objective_to_the_result()
@@ -129,16 +105,5 @@ public sealed class BreakfastLevelTests : IDisposable
         throw new TimeoutException("Waited in vain for " + what);
     }
 
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => diner.Dispose();
 }
