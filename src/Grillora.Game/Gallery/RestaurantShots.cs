@@ -19,7 +19,26 @@ public static partial class GalleryShots
         Add(new Shot("area0-level", "kitchen", h => PlayLevel(h, area: 0, level: 9, subLevel: 1)));
         Add(new Shot("area0-level-four-spots", "kitchen", h => PlayLevel(h, area: 0, level: 14, subLevel: 0)));
         RegisterPlay();
+        RegisterKitchen1();
+        RegisterKitchen2();
+        RegisterKitchen3();
+        RegisterKitchen4();
+        RegisterKitchen5();
+        RegisterKitchen6();
     }
+
+    // Each restaurant's own shots live beside its kitchen's other shots, one file per area.
+    static partial void RegisterKitchen1();
+
+    static partial void RegisterKitchen2();
+
+    static partial void RegisterKitchen3();
+
+    static partial void RegisterKitchen4();
+
+    static partial void RegisterKitchen5();
+
+    static partial void RegisterKitchen6();
 
     static void PlayLevel(HeadlessHost host, int area, int level, int subLevel)
     {

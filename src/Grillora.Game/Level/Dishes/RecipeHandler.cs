@@ -3,6 +3,7 @@ using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.State;
+using Grillora.Game.Stations;
 
 namespace Grillora.Game.Level.Loop;
 
@@ -105,6 +106,12 @@ public sealed class RecipeHandler : Node
     // An omelette is built from its layers, each at its own ingredient's upgrade level; coffee shows its own level.
     void ShowPicture(RECEIPE_ID dish)
     {
+        var area = ReceipeDeseigner.getAreaIndexOfRecipe(dish);
+        if (area != 0)
+        {
+            ShowAreaPicture(dish, area);
+            return;
+        }
         var game = GameData.Instance;
         var layered = LevelArt.IsLayeredOmelette(dish);
         picture.Art = layered ? LevelArt.Plate : LevelArt.Dish(dish, dish == RECEIPE_ID.A_COFFEE ? game.GetIngredientUpgradeLevel(INGREDIENTS_IDS.A_COFFEE, 0) : 0);
@@ -114,6 +121,33 @@ public sealed class RecipeHandler : Node
             toppings[i].Art = layered && LevelArt.Has(dish, layer)
                 ? LevelArt.Layer(layer, game.GetIngredientUpgradeLevel(LevelArt.IngredientOf(layer), 0))
                 : "";
+        }
+    }
+
+    // The other restaurants: a drink or side made whole shows its own picture; a dish put together on a board
+    // shows the area's plate under one layer per ingredient, stacked as the plates stack them.
+    void ShowAreaPicture(RECEIPE_ID dish, int area)
+    {
+        var game = GameData.Instance;
+        var parts = DishIngredients.Of(dish);
+        foreach (var topping in toppings)
+            topping.Art = "";
+        if (parts.Count == 1 && !BoardKind.Makes(dish))
+        {
+            picture.Art = FoodArt.Dish(dish, game.GetIngredientUpgradeLevel(parts[0], area));
+            return;
+        }
+        picture.Art = FoodArt.Plate(area);
+        for (var i = 0; i < parts.Count && i < ToppingCount; i++)
+        {
+            var rank = FoodArt.StackRank(parts[i], i);
+            var below = 0;
+            for (var j = 0; j < parts.Count; j++)
+            {
+                if (FoodArt.StackRank(parts[j], j) < rank)
+                    below++;
+            }
+            toppings[below].Art = FoodArt.Layer(parts[i], game.GetIngredientUpgradeLevel(parts[i], area));
         }
     }
 

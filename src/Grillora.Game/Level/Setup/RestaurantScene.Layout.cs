@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
+using Grillora.Game.Stations;
 using SkiaSharp;
 
 namespace Grillora.Game.Level.Loop;
@@ -17,31 +18,34 @@ public partial class RestaurantScene
     const float CounterTop = 344;
     const float FloorTop = 410;
 
-    // The awning's stripes run on above the top of the backdrop.
-    static readonly SKColor AwningCream = new(0xff, 0xf4, 0xdf);
-    static readonly SKColor AwningCherry = new(0xf4, 0x7a, 0x68);
+    // The awning's stripes run on above the top of the backdrop, in the colours the area's builder gives.
     const float AwningStripe = 80;
 
     void BuildRoom(int area)
     {
         var kitchen = "kitchens/area" + area + "/";
-        Add(new Bleed { Layer = BackdropLayer - 1 });
+        Add(new Bleed(area) { Layer = BackdropLayer - 1 });
         // The copy on the left is mirrored, so the sun in the right-hand window shows only once.
         var backdrop = new Vector2(1280, 430);
         Add(Piece(kitchen + "backdrop", backdrop, Vector2.Zero, BackdropLayer));
         Add(new Sprite(kitchen + "backdrop", backdrop) { Name = "backdrop left", Position = new Vector2(-backdrop.X / 2, backdrop.Y / 2), Scale = new Vector2(-1, 1), Layer = BackdropLayer, KeepAspect = false });
         Add(Piece(kitchen + "backdrop", backdrop, new Vector2(backdrop.X, 0), BackdropLayer));
+        AddMirrored(kitchen + "floor", new Vector2(1280, 310), FloorTop, FloorLayer);
+        // The other restaurants bring their own wall pieces through their station builder.
+        if (area != 0)
+            return;
         Add(new Turning(kitchen + "windmill_blades", new Vector2(92, 92), degreesPerSecond: 40) { Position = new Vector2(610, 160), Layer = BackdropLayer + 1 });
         Add(new Pulsing(kitchen + "sun_glow", new Vector2(160, 160), period: 3.2f) { Pivot = Vector2.Zero, Position = new Vector2(1010, 70), Layer = BackdropLayer + 1 });
         Add(Piece(kitchen + "prop_menu_board", new Vector2(90, 126), new Vector2(370, 106), BackdropLayer + 2));
         Add(Piece(kitchen + "prop_shelf", new Vector2(120, 96), new Vector2(805, 118), BackdropLayer + 2));
-        AddMirrored(kitchen + "floor", new Vector2(1280, 310), FloorTop, FloorLayer);
     }
 
     void BuildCounter(int area)
     {
         var kitchen = "kitchens/area" + area + "/";
         AddRepeated(kitchen + "counter", new Vector2(1280, 74), CounterTop, CounterLayer);
+        if (area != 0)
+            return;
         // The plant leans a little in the draught; its foot stays on the counter.
         Add(new Swaying(kitchen + "prop_plant", new Vector2(80, 100), degrees: 1.6f, period: 4.5f)
         {
@@ -73,18 +77,21 @@ public partial class RestaurantScene
         new(art, size) { Name = art[(art.LastIndexOf('/') + 1)..], Pivot = Vector2.Zero, Position = topLeft, Layer = layer, KeepAspect = false };
 
     /// <summary>What a tall window sees above the backdrop: the awning's stripes, running on upwards.</summary>
-    sealed class Bleed : Node
+    sealed class Bleed(int area) : Node
     {
+        (SKColor Light, SKColor Dark)? stripes;
+
         protected override void Draw(DrawContext dc)
         {
             var v = Run.Viewport.Visible;
             if (v.Top >= 0)
                 return;
+            var (light, dark) = stripes ??= AreaBuilder.Of(area)?.AwningStripes ?? AreaBuilder.DinerAwning;
             var first = MathF.Floor(v.Left / AwningStripe);
             for (var x = first * AwningStripe; x < v.Right; x += AwningStripe)
             {
                 var cherry = ((int)MathF.Round(x / AwningStripe) & 1) != 0;
-                dc.Canvas.DrawRect(new SKRect(x, v.Top, x + AwningStripe, 1), dc.FreshPaint(cherry ? AwningCherry : AwningCream));
+                dc.Canvas.DrawRect(new SKRect(x, v.Top, x + AwningStripe, 1), dc.FreshPaint(cherry ? dark : light));
             }
         }
     }

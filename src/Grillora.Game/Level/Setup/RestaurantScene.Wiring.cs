@@ -22,8 +22,9 @@ public partial class RestaurantScene
     public static RestaurantScene Playable(int area)
     {
         var scene = new RestaurantScene(area) { wired = true };
-        if (area == 0)
-            scene.Stations.Add(new MachineDeseigner1());
+        var builder = AreaBuilder.ForArea(area);
+        scene.Stations.Add(builder);
+        builder.DecorateRoom(scene);
         scene.Canvas = new LevelCanvas();
         scene.Add(scene.Canvas);
         scene.EndScreens = LevelEndScreens.Install(scene.Canvas);

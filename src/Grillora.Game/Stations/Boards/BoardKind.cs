@@ -268,6 +268,22 @@ public sealed record BoardKind
         IsEvent = true,
     };
 
+    /// <summary>Whether a dish is made on a board: a board's base dish or one of its combinations.</summary>
+    public static bool Makes(RECEIPE_ID dish)
+    {
+        foreach (var board in All)
+        {
+            if (board.BaseDish == dish)
+                return true;
+            foreach (var row in board.Recipes)
+            {
+                if (row.Result == dish)
+                    return true;
+            }
+        }
+        return false;
+    }
+
     public static readonly BoardKind[] All =
     [
         WorkBoard, ChickenWorkBoard, BurgerWorkBoard, FishWorkBoard, CrabWorkBoard, SudaeIceCreamWorkBoard, MoctailWorkBoard,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillora.Engine;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
+using SkiaSharp;
 
 namespace Grillora.Game.Stations;
 
@@ -25,6 +26,33 @@ public abstract class AreaBuilder : Node
 
     /// <summary>The area's placement records, in the order slots are listed and locked.</summary>
     public readonly List<MACHINE_DATA> machinedata = [];
+
+    /// <summary>A new builder for the kitchen of a built-in area, 0 to 6.</summary>
+    public static AreaBuilder ForArea(int area) => area switch
+    {
+        0 => new MachineDeseigner1(),
+        1 => new MachineDeseigner2(),
+        2 => new MachineDeseigner3(),
+        3 => new MachineDeseigner4(),
+        4 => new MachineDeseigner5(),
+        5 => new MachineDeseigner6(),
+        6 => new MachineDeseigner7(),
+        _ => throw new ArgumentOutOfRangeException(nameof(area), area, "Only areas 0 to 6 have a kitchen."),
+    };
+
+    /// <summary>
+    /// Adds what gives the area's room its character over the shared backdrop, floor and counter: wall and
+    /// counter props and their ambient motion. The breakfast room draws its own, so its builder adds nothing.
+    /// </summary>
+    public virtual void DecorateRoom(Node room)
+    {
+    }
+
+    /// <summary>The breakfast diner's cream and cherry awning.</summary>
+    public static readonly (SKColor Light, SKColor Dark) DinerAwning = (new(0xff, 0xf4, 0xdf), new(0xf4, 0x7a, 0x68));
+
+    /// <summary>The two colours of the awning's stripes that a tall window sees above the backdrop.</summary>
+    public virtual (SKColor Light, SKColor Dark) AwningStripes => DinerAwning;
 
     /// <summary>The live builder of an area in this run's kitchen, if any.</summary>
     public static AreaBuilder? Of(int area) =>
