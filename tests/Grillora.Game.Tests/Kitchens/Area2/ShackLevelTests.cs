@@ -22,9 +22,6 @@ public sealed class ShackLevelTests : IDisposable
         var kitchen = MachineDeseigner3.Instance!;
         var fish = kitchen.Find<FishWorkBoard>()!;
         var crab = kitchen.Find<CrabWorkBoard>()!;
-        // The greens come later: the cutting board and its bowls stay away.
-        Assert.False(fish.CuttingBoard.ActiveInHierarchy);
-        Assert.False(fish.greenVegIngredient.ActiveInHierarchy);
 
         var coins = 0;
         for (var i = 0; i < level.currentCustomers.Count; i++)

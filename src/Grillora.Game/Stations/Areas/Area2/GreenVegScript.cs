@@ -89,6 +89,9 @@ public sealed class GreenVegScript : Node
 
     Sprite[] StandBowls => bowls[Math.Clamp(MaxStorageCount, 1, MaxBowls) - 1];
 
+    /// <summary>Bowl <paramref name="index"/> of the stand in use, where its tap lands.</summary>
+    public Node Bowl(int index) => StandBowls[index];
+
     int InUse => Math.Min(MaxStorageCount, MaxBowls);
 
     /// <summary>The player tapped bowl <paramref name="index"/>: that bowl when filled, else the first filled one.</summary>
