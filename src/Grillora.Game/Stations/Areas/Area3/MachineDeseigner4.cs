@@ -14,19 +14,19 @@ namespace Grillora.Game.Stations;
 public sealed class MachineDeseigner4 : AreaBuilder
 {
     // Where the juice bar's stations stand (centres in design units) and how large they are drawn.
-    static readonly Vector2 OrangeJuicerPosition = new(94, 556);
-    static readonly Vector2 FruitSaladPosition = new(276, 556);
-    static readonly Vector2 SundaeBoardPosition = new(532, 612);
-    static readonly Vector2 MoctailBoardPosition = new(862, 612);
-    static readonly Vector2 CoconutStandPosition = new(1150, 566);
-    const float CupMachineScale = 0.72f;
-    const float BoardScale = 0.74f;
-    const float CoconutScale = 0.9f;
+    static readonly Vector2 OrangeJuicerPosition = new(104, 562);
+    static readonly Vector2 FruitSaladPosition = new(310, 562);
+    static readonly Vector2 SundaeBoardPosition = new(555, 630);
+    static readonly Vector2 MoctailBoardPosition = new(885, 630);
+    static readonly Vector2 CoconutStandPosition = new(1158, 568);
+    const float CupMachineScale = 0.82f;
+    const float BoardScale = 0.72f;
+    const float CoconutScale = 0.92f;
 
     // The three machines of a counter stand in a row along its back edge.
-    const float MachineRow = 468;
-    const float MachineSpacing = 108;
-    static readonly Vector2 MachineScale = new(0.64f);
+    const float MachineRow = 488;
+    const float MachineSpacing = 104;
+    static readonly Vector2 MachineScale = new(0.75f);
 
     public MachineDeseigner4()
         : base(3)
