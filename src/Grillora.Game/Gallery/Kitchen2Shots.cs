@@ -33,7 +33,7 @@ public static partial class GalleryShots
         Add(new Shot("area2-dishes", "kitchen", h =>
         {
             PlayShack(h, ShackLateLevel, subLevel: 0, topUpgrades: false);
-            Do(h, () => h.Run.Scenes.Current!.Add(DishSheet()));
+            Do(h, () => h.Run.Scenes.Current!.Add(ShackDishSheet()));
             h.Step();
         }));
     }
@@ -114,19 +114,19 @@ public static partial class GalleryShots
     }
 
     /// <summary>The size of a dish in an order bubble, and of the larger row under it.</summary>
-    static readonly Vector2 BubbleDish = new(70, 56);
-    static readonly Vector2 LargeDish = new(110, 88);
+    static readonly Vector2 ShackBubbleDish = new(70, 56);
+    static readonly Vector2 ShackLargeDish = new(110, 88);
 
     // The shack's dishes on a cream sheet: a row at bubble size, then the same row larger.
-    static Node DishSheet()
+    static Node ShackDishSheet()
     {
-        var sheet = new Node("DishSheet") { Layer = 90, Position = new Vector2(640, 360) };
+        var sheet = new Node("ShackDishes") { Layer = 90, Position = new Vector2(640, 360) };
         sheet.Add(new Sprite("ui/panel", new Vector2(1240, 420)) { KeepAspect = false });
         for (var i = 0; i < ShackDishes.Length; i++)
         {
             var x = (i - (ShackDishes.Length - 1) / 2f) * 118;
-            var small = new RecipeHandler(BubbleDish) { Position = new Vector2(x, -90) };
-            var large = new RecipeHandler(LargeDish) { Position = new Vector2(x, 60) };
+            var small = new RecipeHandler(ShackBubbleDish) { Position = new Vector2(x, -90) };
+            var large = new RecipeHandler(ShackLargeDish) { Position = new Vector2(x, 60) };
             sheet.Add(small);
             sheet.Add(large);
             small.SetRecObject(ShackDishes[i]);
