@@ -7,6 +7,7 @@ using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
+using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Gallery;
 
@@ -36,6 +37,7 @@ public static partial class GalleryShots
             Do(h, () => h.Run.Scenes.Current!.Add(ShackDishSheet()));
             h.Step();
         }));
+        Add(new Shot("upgrades-area2", "upgrades", h => UpgradeScreen(h, ShackArea, 30)) { Settle = 0.6f });
     }
 
     // Plays the shack's level for a while, then cooks what a player would have going: fish and crab on the
@@ -57,7 +59,13 @@ public static partial class GalleryShots
             arrange?.Invoke(game);
             h.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + ShackArea);
         });
-        h.Wait(2);
+        // Taps count once the objective has gone and play has begun.
+        var playing = false;
+        for (var i = 0; i < 10 / HeadlessHost.StepSeconds && !playing; i++)
+        {
+            h.Step();
+            Do(h, () => playing = Constant.currentState == ScreenState.GAMEPLAY);
+        }
         FishWorkBoard fish = null!;
         CrabWorkBoard crab = null!;
         Do(h, () =>

@@ -22,11 +22,11 @@ static class ShackRoom
     {
         room.Add(new Bobbing(Art + "prop_sailboat", new Vector2(70, 64), lift: 3, period: 3.4f) { Pivot = Vector2.Zero, Position = new Vector2(470, 160), Layer = ViewLayer });
         room.Add(new Pulsing(Art + "lighthouse_beam", new Vector2(150, 70), period: 2.6f) { Pivot = new Vector2(0, 0.5f), Position = new Vector2(1058, 106), Layer = ViewLayer });
-        room.Add(new Gliding(Art + "prop_gull", new Vector2(46, 24), from: 40, to: 1240, height: 96, period: 17) { Layer = ViewLayer });
-        room.Add(new Gliding(Art + "prop_gull", new Vector2(34, 18), from: 1230, to: 60, height: 128, period: 23) { Layer = ViewLayer, Scale = new Vector2(-1, 1) });
+        room.Add(new Gliding(Art + "prop_gull", new Vector2(46, 24), from: 60, to: 1220, height: 100, period: 17) { Layer = ViewLayer });
+        room.Add(new Gliding(Art + "prop_gull", new Vector2(34, 18), from: 1220, to: 60, height: 132, period: 23) { Layer = ViewLayer, Scale = new Vector2(-1, 1) });
         room.Add(new Sprite(Art + "prop_net", new Vector2(150, 120)) { Pivot = Vector2.Zero, Position = new Vector2(344, 72), Layer = WallLayer });
         room.Add(new Sprite(Art + "prop_lifebuoy", new Vector2(92, 92)) { Pivot = Vector2.Zero, Position = new Vector2(826, 82), Layer = WallLayer });
-        room.Add(new Swaying(Art + "prop_lantern", new Vector2(56, 110), degrees: 4, period: 3.8f) { Pivot = new Vector2(0.5f, 0), Position = new Vector2(640, 0), Layer = WallLayer });
+        room.Add(new Swaying(Art + "prop_lantern", new Vector2(56, 110), degrees: 4, period: 3.8f) { Pivot = new Vector2(0.5f, 0), Position = new Vector2(700, 46), Layer = WallLayer });
         room.Add(new Sprite(Art + "prop_ice_bucket", new Vector2(96, 80)) { Pivot = new Vector2(0.5f, 1), Position = new Vector2(56, CounterTop + 10), Layer = CounterPropLayer });
         room.Add(new Sprite(Art + "prop_lemon_crate", new Vector2(110, 70)) { Pivot = new Vector2(0.5f, 1), Position = new Vector2(1222, CounterTop + 10), Layer = CounterPropLayer });
     }
@@ -83,6 +83,8 @@ static class ShackRoom
             var t = time / period;
             Position = new Vector2(from + (to - from) * t, height + 10 * MathF.Sin(t * MathF.Tau * 3));
             Rotation = 6 * MathF.Cos(t * MathF.Tau * 3);
+            // It fades in and out at the ends of its flight rather than popping up.
+            Alpha = MathF.Min(1, 4 * MathF.Sin(t * MathF.PI));
         }
     }
 }
