@@ -15,10 +15,9 @@ public sealed class AutoPlayer(Action<Node> tap, RestaurantScene scene, bool may
     /// <summary>Steps from one tap to the next: 21 of 60 a second, so under three taps a second.</summary>
     public const int MinTapGapSteps = 21;
 
-    readonly AreaKitchen rules = AreaKitchen.For(scene.Area);
+    readonly ChoosingRule rule = new(AreaKitchen.For(scene.Area), mayThrowAway);
     readonly PlayerMemory memory = new();
     KitchenView? view;
-    ChoosingRule? rule;
     int stepsSinceTap = MinTapGapSteps;
     Node? discarding;
     int discardTaps;
@@ -32,9 +31,8 @@ public sealed class AutoPlayer(Action<Node> tap, RestaurantScene scene, bool may
         if (stepsSinceTap < MinTapGapSteps)
             return;
         // The kitchen is read once it stands: the stations are built while the objective shows.
-        view ??= new KitchenView(AreaBuilder.Of(scene.Area) ?? throw new InvalidOperationException($"the kitchen of area {scene.Area} is not built"), rules);
-        rule ??= new ChoosingRule(rules, mayThrowAway);
-        var target = Choose(view, rule);
+        view ??= new KitchenView(AreaBuilder.Of(scene.Area) ?? throw new InvalidOperationException($"the kitchen of area {scene.Area} is not built"), rule.Rules);
+        var target = Choose(view);
         if (target is null)
             return;
         tap(target);
@@ -42,7 +40,7 @@ public sealed class AutoPlayer(Action<Node> tap, RestaurantScene scene, bool may
         stepsSinceTap = 0;
     }
 
-    Node? Choose(KitchenView view, ChoosingRule rule)
+    Node? Choose(KitchenView view)
     {
         // Throwing away takes taps in a row on the same dish; any other tap in between starts the count again.
         if (discarding is { } held)

@@ -18,6 +18,9 @@ public sealed class ChoosingRule(AreaKitchen rules, bool mayThrowAway)
     /// <summary>Seconds of burning time left under which a ready stove comes before everything else.</summary>
     public const float BurnWarning = 2.5f;
 
+    /// <summary>The area's own piece that the rule asks.</summary>
+    public AreaKitchen Rules => rules;
+
     /// <summary>The tap to make now, or none when no tap helps.</summary>
     public Move? Choose(KitchenView view, Wants wants, PlayerMemory memory)
     {
