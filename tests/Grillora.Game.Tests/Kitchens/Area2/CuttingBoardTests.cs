@@ -144,5 +144,49 @@ public sealed class CuttingBoardTests : IDisposable
         Assert.True(fish.CuttingBoard.IsLocked);
     }
 
+    [Fact]
+    public void During_the_greens_lesson_a_cut_runs_three_times_as_fast_and_its_end_moves_the_lesson_on()
+    {
+        Open(0);
+        var seams = StationSeams.Current;
+        var advances = 0;
+        seams.HelpGenerator_IsShowingHelp = () => true;
+        seams.HelpGenerator_helpId = () => (int)Grillora.Game.Tutorial.HELP_ID.C_FISH_GREEN_VEG;
+        seams.HelpGenerator_GetStep_Step_Id = () => HelpIds.HELP_POS_COOKING;
+        seams.HelpGenerator_IncrementStep = () => advances++;
+        seams.HelpGenerator_IsInValidMachinePress = (_, _, _) => false;
+
+        shack.Host.Tap(board.CuttingBoard);
+        var full = board.CuttingBoard.CurrentMaxCookingTime;
+        var steps = 0;
+        while (board.CuttingBoard.MachineState != MACHINE_STATE.IDLE && steps++ < 1000)
+            shack.Host.Step();
+
+        Assert.InRange(steps * Grillora.Engine.Run.StepSeconds, full / CuttingBoardScript.LessonCuttingFactor - 0.1f, full / CuttingBoardScript.LessonCuttingFactor + 0.1f);
+        Assert.Equal(1, advances);
+        Assert.False(Bowls.isEmpty[0]);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_finished_cut_waiting_for_a_bowl_keeps_its_full_ring_unless_no_burn_is_on(bool noBurn, bool ringShows)
+    {
+        Open(0);
+        board.CuttingBoard.IsSuperStove = noBurn;
+        shack.Host.Tap(board.CuttingBoard);
+        // The only bowl is filled by hand while the cut runs, so the batch has nowhere to go.
+        Fill(0);
+        shack.Until(() => board.CuttingBoard.MachineState == MACHINE_STATE.READY, "the cut", 10);
+        shack.Host.Step(5);
+
+        Assert.Equal(MACHINE_STATE.READY, board.CuttingBoard.MachineState);
+        Assert.Equal(ringShows, board.CuttingBoard.ShowsRing);
+        Bowls.SetEmpty(true, 0);
+        shack.Host.Step();
+        Assert.Equal(MACHINE_STATE.IDLE, board.CuttingBoard.MachineState);
+        Assert.False(Bowls.isEmpty[0]);
+    }
+
     public void Dispose() => shack.Dispose();
 }
