@@ -1,0 +1,120 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Hosting;
+using Grillora.Game.Level;
+using Grillora.Game.Level.Ids;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.State;
+using SkiaSharp;
+
+namespace Grillora.Game.Gallery;
+
+// The café patisserie in play with nothing upgraded and with everything at its best, and every dish it
+// serves at the size of an order bubble.
+public static partial class GalleryShots
+{
+    static partial void RegisterKitchen4()
+    {
+        Add(new Shot("area4-level-lowest", "kitchen", h => PlayKitchen(h, area: 4, level: 24, subLevel: 1, best: false)));
+        Add(new Shot("area4-level-highest", "kitchen", h => PlayKitchen(h, area: 4, level: 24, subLevel: 1, best: true)));
+        Add(new Shot("area4-dishes", "kitchen", h => DishSheet(h, area: 4)));
+    }
+
+    /// <summary>A level of a restaurant a little way into play, at the first upgrade of everything or at the last.</summary>
+    static void PlayKitchen(HeadlessHost host, int area, int level, int subLevel, bool best)
+    {
+        Do(host, () =>
+        {
+            var game = GameData.Instance;
+            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
+                game.gameData.Init();
+            game.BuildRecords();
+            GameData.loadedGameData = true;
+            LevelDesigner.Instance.AreaIndex = area;
+            game.gameData.areas[area].unlockedLevel = level + 1;
+            game.UserCurrentLevel = level;
+            game.UserCurrentSubLevel = subLevel;
+            if (best)
+                UpgradeEverything(game, area);
+            host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + area);
+        });
+        host.Wait(MidPlaySeconds);
+        Do(host, () =>
+        {
+            var waiting = ((RestaurantScene)host.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
+            for (var i = 0; i < waiting.Count; i++)
+                waiting[i].CurrentWaitTime = waiting[i].MaxWaitTime * PatienceShown[i % PatienceShown.Length];
+        });
+        host.Step();
+    }
+
+    // Every station and ingredient of the area's letter, raised until it is at its highest.
+    static void UpgradeEverything(GameData game, int area)
+    {
+        var letter = "ABCDFGH"[area] + "_";
+        foreach (var kind in Enum.GetValues<MACHINE_IDS>().Where(k => k.ToString().StartsWith(letter, StringComparison.Ordinal)))
+        {
+            for (var i = 0; i < 5; i++)
+                game.UpgradeMachineUpgradeLevel(kind);
+        }
+        foreach (var ingredient in Enum.GetValues<INGREDIENTS_IDS>().Where(k => k.ToString().StartsWith(letter, StringComparison.Ordinal)))
+        {
+            for (var i = 0; i < 2; i++)
+                game.upgradeIngredientUpgradeLevel(ingredient);
+        }
+    }
+
+    /// <summary>Every dish of an area, at each upgrade look, in order bubbles of the size a customer's shows.</summary>
+    static void DishSheet(HeadlessHost host, int area)
+    {
+        Do(host, () =>
+        {
+            var game = GameData.Instance;
+            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
+                game.gameData.Init();
+            game.BuildRecords();
+            GameData.loadedGameData = true;
+            LevelDesigner.Instance.AreaIndex = area;
+            // Any quiet scene will do under the sheet, which covers it whole.
+            host.Run.Scenes.LoadNow(SceneIds.KitShowcase);
+            host.Run.Scenes.Current!.Add(new DishBoard(area) { Layer = 1000 });
+        });
+        host.Step();
+        host.Step();
+    }
+
+    /// <summary>A cream sheet over the room with one bubble per dish of the area, in the recipe table's order.</summary>
+    sealed class DishBoard : Node
+    {
+        const float Cell = 112;
+        const float BubbleSize = 92;
+        const float DishSize = 70;
+
+        public DishBoard(int area)
+        {
+            Name = "Dishes of area " + area;
+            Size = new Vector2(1280, 720);
+            Pivot = Vector2.Zero;
+            var letter = "ABCDFGH"[area];
+            var dishes = Enum.GetValues<RECEIPE_ID>().Where(d => d.ToString()[0] == letter && DishIngredients.Of(d).Count > 0).ToList();
+            var columns = Math.Max(1, Math.Min(dishes.Count, 10));
+            var rows = (dishes.Count + columns - 1) / columns;
+            var origin = new Vector2(640 - (columns - 1) * Cell / 2, 360 - (rows - 1) * Cell / 2);
+            for (var i = 0; i < dishes.Count; i++)
+            {
+                var at = origin + new Vector2(i % columns * Cell, i / columns * Cell);
+                Add(new Sprite("customers/order_bubble_1", new Vector2(BubbleSize)) { Position = at, KeepAspect = false });
+                var dish = new RecipeHandler(new Vector2(DishSize)) { Position = at };
+                Add(dish);
+                dish.SetRecObject(dishes[i]);
+            }
+        }
+
+        protected override void Draw(DrawContext dc)
+        {
+            var v = Run.Viewport.Visible;
+            dc.Canvas.DrawRect(new SKRect(v.Left, v.Top, v.Right, v.Bottom), dc.FreshPaint(new SKColor(0xff, 0xf3, 0xe0)));
+        }
+    }
+}
