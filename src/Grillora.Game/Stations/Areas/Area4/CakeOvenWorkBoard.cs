@@ -13,9 +13,9 @@ public sealed class CakeOvenWorkBoard() : Board(BoardKind.CakeOvenWorkBoard)
 
     protected override Plate MakePlate(CLICKED_IDS tap) => new CakeOvenDishHandler(this, tap);
 
-    protected override Vector2 PlatePosition(int i, int count) => PatisserieCounter.PlateAt(i);
+    protected override Vector2 PlatePosition(int i, int count) => CounterLayout.Cafe.PlateAt(i);
 
-    protected override Vector2 TrayPosition(int i, int count) => PatisserieCounter.TrayAt(i, count);
+    protected override Vector2 TrayPosition(int i, int count) => CounterLayout.Cafe.TrayAt(i, count);
 }
 
 /// <summary>A cake stand on the café's cake counter.</summary>

@@ -24,13 +24,13 @@ public sealed class MachineDeseigner5 : AreaBuilder
         [
             new(A.F_EXPRESSO_COFFEE_MACHINE, EspressoPosition, () => new ExpressoCoffeMaker()),
             new(A.F_CAKEOVEN_WORKBOARD, CakeCounter, () => new CakeOvenWorkBoard()),
-            new(A.F_CAKEOVEN_1, CakeCounter + PatisserieCounter.BackAt(0), () => new CakeOvenScript()),
-            new(A.F_CAKEOVEN_2, CakeCounter + PatisserieCounter.BackAt(1), () => new CakeOvenScript()),
-            new(A.F_CAKEOVEN_3, CakeCounter + PatisserieCounter.BackAt(2), () => new CakeOvenScript()),
+            new(A.F_CAKEOVEN_1, CakeCounter + CounterLayout.Cafe.BackAt(0), () => new CakeOvenScript()),
+            new(A.F_CAKEOVEN_2, CakeCounter + CounterLayout.Cafe.BackAt(1), () => new CakeOvenScript()),
+            new(A.F_CAKEOVEN_3, CakeCounter + CounterLayout.Cafe.BackAt(2), () => new CakeOvenScript()),
             new(A.F_MILKSHAKE_WORKBOARD, ShakeBar, () => new MilkShakeWorkBoard()),
-            new(A.F_MILKSHAKE_MAKER_1, ShakeBar + PatisserieCounter.BackAt(0), () => new MilkShakeScript()),
-            new(A.F_MILKSHAKE_MAKER_2, ShakeBar + PatisserieCounter.BackAt(1), () => new MilkShakeScript()),
-            new(A.F_MILKSHAKE_MAKER_3, ShakeBar + PatisserieCounter.BackAt(2), () => new MilkShakeScript()),
+            new(A.F_MILKSHAKE_MAKER_1, ShakeBar + CounterLayout.Cafe.BackAt(0), () => new MilkShakeScript()),
+            new(A.F_MILKSHAKE_MAKER_2, ShakeBar + CounterLayout.Cafe.BackAt(1), () => new MilkShakeScript()),
+            new(A.F_MILKSHAKE_MAKER_3, ShakeBar + CounterLayout.Cafe.BackAt(2), () => new MilkShakeScript()),
         ]);
     }
 

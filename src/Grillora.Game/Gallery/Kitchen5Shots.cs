@@ -1,0 +1,14 @@
+namespace Grillora.Game.Gallery;
+
+// The dosa and chai house in play with nothing upgraded and with everything at its best, before its vada
+// counter is uncovered, and every dish it serves at the size of an order bubble.
+public static partial class GalleryShots
+{
+    static partial void RegisterKitchen5()
+    {
+        Add(new Shot("area5-level-lowest", "kitchen", h => PlayKitchen(h, area: 5, level: 24, subLevel: 1, best: false)));
+        Add(new Shot("area5-level-highest", "kitchen", h => PlayKitchen(h, area: 5, level: 24, subLevel: 1, best: true)));
+        Add(new Shot("area5-level-vadas-covered", "kitchen", h => PlayKitchen(h, area: 5, level: 3, subLevel: 0, best: false)));
+        Add(new Shot("area5-dishes", "kitchen", h => DishSheet(h, area: 5)));
+    }
+}
