@@ -19,6 +19,7 @@ public static partial class GalleryShots
         Add(new Shot("area4-level-lowest", "kitchen", h => PlayKitchen(h, area: 4, level: 24, subLevel: 1, best: false)));
         Add(new Shot("area4-level-highest", "kitchen", h => PlayKitchen(h, area: 4, level: 24, subLevel: 1, best: true)));
         Add(new Shot("area4-dishes", "kitchen", h => DishSheet(h, area: 4)));
+        Add(new Shot("area4-upgrades", "upgrades", h => UpgradeScreen(h, 4, 40)) { Settle = 0.6f });
     }
 
     /// <summary>A level of a restaurant a little way into play, at the first upgrade of everything or at the last.</summary>
@@ -40,12 +41,45 @@ public static partial class GalleryShots
             host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + area);
         });
         host.Wait(MidPlaySeconds);
+        StartCooking(host, area);
         Do(host, () =>
         {
             var waiting = ((RestaurantScene)host.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
             for (var i = 0; i < waiting.Count; i++)
                 waiting[i].CurrentWaitTime = waiting[i].MaxWaitTime * PatienceShown[i % PatienceShown.Length];
         });
+        host.Step();
+    }
+
+    /// <summary>Game seconds from starting the stoves to the picture: the first dishes are ready, the later ones still cooking.</summary>
+    const float CookingSeconds = 6.5f;
+
+    // Every open stove starts, a little apart; once the first dishes are ready, one of each board goes on a
+    // plate and takes its first topping, so the shot shows food in every state.
+    static void StartCooking(HeadlessHost host, int area)
+    {
+        var boards = new List<Stations.Board>();
+        Do(host, () => boards.AddRange(Stations.AreaBuilder.Of(area)!.Children.OfType<Stations.Board>()));
+        foreach (var board in boards)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                Do(host, board.prepairDish);
+                host.Wait(0.8f);
+            }
+        }
+        host.Wait(CookingSeconds);
+        foreach (var board in boards)
+        {
+            Do(host, () =>
+            {
+                if (Stations.AreaBuilder.StovesOf(board.Kind.Stoves)?.FirstOrDefault(s => s.MachineState == Stations.MACHINE_STATE.READY) is { } ready)
+                    ready.StartWorking();
+            });
+            host.Step();
+            if (board.Kind.Toppings.Length > 0)
+                Do(host, () => board.AddIngredient(board.Kind.Toppings[0].Ingredient));
+        }
         host.Step();
     }
 
