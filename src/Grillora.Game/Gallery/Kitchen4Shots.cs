@@ -16,14 +16,14 @@ public static partial class GalleryShots
 {
     static partial void RegisterKitchen4()
     {
-        Add(new Shot("area4-level-lowest", "kitchen", h => PlayKitchen(h, area: 4, level: 24, subLevel: 1, best: false)));
-        Add(new Shot("area4-level-highest", "kitchen", h => PlayKitchen(h, area: 4, level: 24, subLevel: 1, best: true)));
-        Add(new Shot("area4-dishes", "kitchen", h => DishSheet(h, area: 4)));
+        Add(new Shot("area4-level-lowest", "kitchen", h => PlayKitchenUpgraded(h, area: 4, level: 24, subLevel: 1, best: false)));
+        Add(new Shot("area4-level-highest", "kitchen", h => PlayKitchenUpgraded(h, area: 4, level: 24, subLevel: 1, best: true)));
+        Add(new Shot("area4-dishes", "kitchen", h => DishesInBubbles(h, area: 4)));
         Add(new Shot("area4-upgrades", "upgrades", h => UpgradeScreen(h, 4, 40)) { Settle = 0.6f });
     }
 
     /// <summary>A level of a restaurant a little way into play, at the first upgrade of everything or at the last.</summary>
-    static void PlayKitchen(HeadlessHost host, int area, int level, int subLevel, bool best)
+    static void PlayKitchenUpgraded(HeadlessHost host, int area, int level, int subLevel, bool best)
     {
         Do(host, () =>
         {
@@ -37,11 +37,11 @@ public static partial class GalleryShots
             game.UserCurrentLevel = level;
             game.UserCurrentSubLevel = subLevel;
             if (best)
-                UpgradeEverything(game, area);
+                UpgradeAllOf(game, area);
             host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + area);
         });
         host.Wait(MidPlaySeconds);
-        StartCooking(host, area);
+        StartEveryStove(host, area);
         Do(host, () =>
         {
             var waiting = ((RestaurantScene)host.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
@@ -52,11 +52,11 @@ public static partial class GalleryShots
     }
 
     /// <summary>Game seconds from starting the stoves to the picture: the first dishes are ready, the later ones still cooking.</summary>
-    const float CookingSeconds = 6.5f;
+    const float StoveShotSeconds = 6.5f;
 
     // Every open stove starts, a little apart; once the first dishes are ready, one of each board goes on a
     // plate and takes its first topping, so the shot shows food in every state.
-    static void StartCooking(HeadlessHost host, int area)
+    static void StartEveryStove(HeadlessHost host, int area)
     {
         var boards = new List<Stations.Board>();
         Do(host, () => boards.AddRange(Stations.AreaBuilder.Of(area)!.Children.OfType<Stations.Board>()));
@@ -68,7 +68,7 @@ public static partial class GalleryShots
                 host.Wait(0.8f);
             }
         }
-        host.Wait(CookingSeconds);
+        host.Wait(StoveShotSeconds);
         foreach (var board in boards)
         {
             Do(host, () =>
@@ -84,7 +84,7 @@ public static partial class GalleryShots
     }
 
     // Every station and ingredient of the area's letter, raised until it is at its highest.
-    static void UpgradeEverything(GameData game, int area)
+    static void UpgradeAllOf(GameData game, int area)
     {
         var letter = "ABCDFGH"[area] + "_";
         foreach (var kind in Enum.GetValues<MACHINE_IDS>().Where(k => k.ToString().StartsWith(letter, StringComparison.Ordinal)))
@@ -100,7 +100,7 @@ public static partial class GalleryShots
     }
 
     /// <summary>Every dish of an area, at each upgrade look, in order bubbles of the size a customer's shows.</summary>
-    static void DishSheet(HeadlessHost host, int area)
+    static void DishesInBubbles(HeadlessHost host, int area)
     {
         Do(host, () =>
         {
@@ -112,20 +112,20 @@ public static partial class GalleryShots
             LevelDesigner.Instance.AreaIndex = area;
             // Any quiet scene will do under the sheet, which covers it whole.
             host.Run.Scenes.LoadNow(SceneIds.KitShowcase);
-            host.Run.Scenes.Current!.Add(new DishBoard(area) { Layer = 1000 });
+            host.Run.Scenes.Current!.Add(new BubbleSheet(area) { Layer = 1000 });
         });
         host.Step();
         host.Step();
     }
 
     /// <summary>A cream sheet over the room with one bubble per dish of the area, in the recipe table's order.</summary>
-    sealed class DishBoard : Node
+    sealed class BubbleSheet : Node
     {
         const float Cell = 112;
         const float BubbleSize = 92;
         const float DishSize = 70;
 
-        public DishBoard(int area)
+        public BubbleSheet(int area)
         {
             Name = "Dishes of area " + area;
             Size = new Vector2(1280, 720);
