@@ -89,12 +89,12 @@ public static partial class GalleryShots
         var letter = "ABCDFGH"[area] + "_";
         foreach (var kind in Enum.GetValues<MACHINE_IDS>().Where(k => k.ToString().StartsWith(letter, StringComparison.Ordinal)))
         {
-            for (var i = 0; i < 5; i++)
+            for (var i = 0; i < UpgradeDeseigner.Instance.GetMachineMaxUpgradeLevel(kind); i++)
                 game.UpgradeMachineUpgradeLevel(kind);
         }
         foreach (var ingredient in Enum.GetValues<INGREDIENTS_IDS>().Where(k => k.ToString().StartsWith(letter, StringComparison.Ordinal)))
         {
-            for (var i = 0; i < 2; i++)
+            for (var i = 0; i < UpgradeDeseigner.Instance.GetIngredientMaxUpgradeLevel(ingredient); i++)
                 game.upgradeIngredientUpgradeLevel(ingredient);
         }
     }
@@ -118,7 +118,10 @@ public static partial class GalleryShots
         host.Step();
     }
 
-    /// <summary>A cream sheet over the room with one bubble per dish of the area, in the recipe table's order.</summary>
+    /// <summary>
+    /// A cream sheet with one bubble per dish of the area and upgrade look: a row per look, the dishes in the
+    /// recipe table's order, each drawn as the order bubbles draw it, from its whole picture or its plate and layers.
+    /// </summary>
     sealed class BubbleSheet : Node
     {
         const float Cell = 112;
@@ -132,17 +135,31 @@ public static partial class GalleryShots
             Pivot = Vector2.Zero;
             var letter = "ABCDFGH"[area];
             var dishes = Enum.GetValues<RECEIPE_ID>().Where(d => d.ToString()[0] == letter && DishIngredients.Of(d).Count > 0).ToList();
-            var columns = Math.Max(1, Math.Min(dishes.Count, 10));
-            var rows = (dishes.Count + columns - 1) / columns;
-            var origin = new Vector2(640 - (columns - 1) * Cell / 2, 360 - (rows - 1) * Cell / 2);
-            for (var i = 0; i < dishes.Count; i++)
+            var origin = new Vector2(640 - (dishes.Count - 1) * Cell / 2, 360 - Cell);
+            for (var look = 0; look < Stations.FoodArt.LookCount; look++)
             {
-                var at = origin + new Vector2(i % columns * Cell, i / columns * Cell);
-                Add(new Sprite("customers/order_bubble_1", new Vector2(BubbleSize)) { Position = at, KeepAspect = false });
-                var dish = new RecipeHandler(new Vector2(DishSize)) { Position = at };
-                Add(dish);
-                dish.SetRecObject(dishes[i]);
+                for (var i = 0; i < dishes.Count; i++)
+                {
+                    var at = origin + new Vector2(i * Cell, look * Cell);
+                    Add(new Sprite("customers/order_bubble_1", new Vector2(BubbleSize)) { Position = at, KeepAspect = false });
+                    foreach (var art in Pictures(dishes[i], area, look))
+                        Add(new Sprite(art, new Vector2(DishSize)) { Position = at });
+                }
             }
+        }
+
+        // A drink or side is one picture; a board dish is the area's plate under its layers, back first.
+        static IEnumerable<string> Pictures(RECEIPE_ID dish, int area, int look)
+        {
+            var parts = DishIngredients.Of(dish);
+            if (parts.Count == 1 && !Stations.BoardKind.Makes(dish))
+            {
+                yield return Stations.FoodArt.Dish(dish, look);
+                yield break;
+            }
+            yield return Stations.FoodArt.Plate(area);
+            foreach (var part in parts.Select((p, i) => (p, i)).OrderBy(x => Stations.FoodArt.StackRank(x.p, x.i)))
+                yield return Stations.FoodArt.Layer(part.p, look);
         }
 
         protected override void Draw(DrawContext dc)
