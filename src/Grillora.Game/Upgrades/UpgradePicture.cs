@@ -159,14 +159,30 @@ public sealed class UpgradePicture : Node
     {
         if (item == UPGRADE_ITEM.A_COFFEE_MACHINE)
             return KitchenArt.AtLevel("kitchens/area0/coffee_machine", look, 6);
+        if (ShackArt(item, look) is { } shack)
+            return shack;
         var ingredient = UpgradeItems.IngredientOf(item);
         if (ingredient != INGREDIENTS_IDS.None)
-            return UpgradeItems.AreaOf(item) == 0 ? FoodArt.Ingredient(ingredient, look) : CrateArt(look);
+            return UpgradeItems.AreaOf(item) is 0 or 2 ? FoodArt.Ingredient(ingredient, look) : CrateArt(look);
         return StationArt(look);
     }
 
+    // The seafood shack's stations by look: the first, a middle and the last of their upgrade pictures.
+    static string? ShackArt(UPGRADE_ITEM item, int look) => item switch
+    {
+        UPGRADE_ITEM.C_JUICER => KitchenArt.AtLevel("kitchens/area2/juicer", ShackLevelOfLook[look], 6),
+        UPGRADE_ITEM.C_SOUP_PAN => KitchenArt.AtLevel("kitchens/area2/soup_kettle", ShackLevelOfLook[look], 6),
+        UPGRADE_ITEM.C_CUTTING_BOARD => KitchenArt.AtLevel("kitchens/area2/cutting_board_cut", look, Looks),
+        _ => null,
+    };
+
+    static readonly int[] ShackLevelOfLook = [0, 3, 5];
+
     static string HeldArt(UPGRADE_ITEM item) => item switch
     {
+        UPGRADE_ITEM.C_FISH_PAN => "kitchens/area2/fish_pan_0",
+        UPGRADE_ITEM.C_CRAB_PAN => "kitchens/area2/crab_pot_0",
+        UPGRADE_ITEM.C_FISH_WORKBOARD or UPGRADE_ITEM.C_CRAB_WORKBOARD => FoodArt.Plate(2),
         UPGRADE_ITEM.B_COKE_MACHINE => "kitchens/area0/coffee_cup_empty_0",
         _ when UpgradeItems.IsSpecialMachine(UpgradeItems.MachineOf(item)) => "kitchens/area0/pan_0",
         _ => FoodArt.Plate(0),
