@@ -39,8 +39,10 @@ public sealed class DriveInStationTests
         var boardLevel = Math.Min(level, 2);
         using var k = new DriveIn(machineLevels: new()
         {
-            [MACHINE_IDS.B_CHICKEN_WORKBOARD] = boardLevel, [MACHINE_IDS.B_BURGER_WORKBOARD] = boardLevel,
-            [MACHINE_IDS.B_COKE_MACHINE] = level, [MACHINE_IDS.B_FRENCH_FRYER] = level,
+            [MACHINE_IDS.B_CHICKEN_WORKBOARD] = boardLevel,
+            [MACHINE_IDS.B_BURGER_WORKBOARD] = boardLevel,
+            [MACHINE_IDS.B_COKE_MACHINE] = level,
+            [MACHINE_IDS.B_FRENCH_FRYER] = level,
         });
         Assert.Equal(plates, k.Chicken.dishCount);
         Assert.Equal(plates, k.Burgers.dishCount);
