@@ -94,12 +94,12 @@ public static partial class GalleryShots
     // Each dish at order-bubble size over the room, a row for each of its three looks, so any two can be compared at a glance.
     static void DriveInDishes(HeadlessHost host)
     {
-        PlayDriveIn(host, level: 0, subLevel: 0, upgraded: false);
+        PlayDriveIn(host, level: 16, subLevel: 0, upgraded: false);
         Do(host, () =>
         {
             var game = GameData.Instance;
             var sheet = new Node("Dish sheet") { Layer = 1000, Position = new Vector2(640, 420) };
-            sheet.Add(new Sprite("ui/panel_cream", new Vector2(1220, 420)));
+            sheet.Add(new Sprite("ui/panel", new Vector2(1220, 420)) { KeepAspect = false });
             for (var look = 0; look < FoodArt.LookCount; look++)
             {
                 for (var i = 0; i < DriveInMenu.Length; i++)

@@ -9,7 +9,7 @@ namespace Grillora.Game.Stations;
 public sealed partial class CokeMachine
 {
     public static readonly Vector2 MachineSize = new(200, 290);
-    public static readonly Vector2 CupSize = new(70, 90);
+    public static readonly Vector2 CupSize = new(100, 80);
     const float CupSpacing = 58;
     const float CupRow = 78;
     const float SpoutRow = 6;

@@ -99,5 +99,16 @@ public sealed partial class MachineDeseigner2 : AreaBuilder
             Add(body);
         }
         body.Art = KitchenArt.AtLevel(chicken ? "kitchens/area1/fryer" : "kitchens/area1/griddle", level, 6);
+        // A locked place is hidden; a lid with a padlock covers it instead.
+        foreach (var slot in StoveList(kind.Kind))
+        {
+            if (!slot.IsLocked)
+                continue;
+            Add(new Sprite("kitchens/area1/lock_lid", new Vector2(72, 56) * ZoneScale * 1.2f)
+            {
+                Name = "Lid:" + slot.MachineId,
+                Position = slot.Position + new Vector2(-18, -4) * ZoneScale,
+            });
+        }
     }
 }
