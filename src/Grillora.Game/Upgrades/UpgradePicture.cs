@@ -153,21 +153,26 @@ public sealed class UpgradePicture : Node
         return UpgradeDeseigner.Instance.GetUpgradeList(machine) is { } rows && (uint)level < (uint)rows.Count ? rows[level].Quantity : 0;
     }
 
-    // The breakfast diner has its own pictures; the other restaurants' stations and foods show the shared ones
-    // until their kitchens are drawn.
+    // The breakfast diner and the drive-in have their own pictures; the other restaurants' stations and foods
+    // show the shared ones until their kitchens are drawn.
     static string LookArt(UPGRADE_ITEM item, int look)
     {
         if (item == UPGRADE_ITEM.A_COFFEE_MACHINE)
             return KitchenArt.AtLevel("kitchens/area0/coffee_machine", look, 6);
+        if (item == UPGRADE_ITEM.B_FRENCH_FRYER)
+            return KitchenArt.AtLevel("kitchens/area1/fries_machine", look, 3);
         var ingredient = UpgradeItems.IngredientOf(item);
         if (ingredient != INGREDIENTS_IDS.None)
-            return UpgradeItems.AreaOf(item) == 0 ? FoodArt.Ingredient(ingredient, look) : CrateArt(look);
+            return UpgradeItems.AreaOf(item) <= 1 ? FoodArt.Ingredient(ingredient, look) : CrateArt(look);
         return StationArt(look);
     }
 
     static string HeldArt(UPGRADE_ITEM item) => item switch
     {
-        UPGRADE_ITEM.B_COKE_MACHINE => "kitchens/area0/coffee_cup_empty_0",
+        UPGRADE_ITEM.B_COKE_MACHINE => FoodArt.Dish(RECEIPE_ID.B_COKE, 0),
+        UPGRADE_ITEM.B_CHICKEN_FRYER => "kitchens/area1/fry_basket_0",
+        UPGRADE_ITEM.B_PATTI_FRYER => "kitchens/area1/griddle_ring_0",
+        UPGRADE_ITEM.B_CHICKEN_WORKBOARD or UPGRADE_ITEM.B_BURGER_WORKBOARD => FoodArt.Plate(1),
         _ when UpgradeItems.IsSpecialMachine(UpgradeItems.MachineOf(item)) => "kitchens/area0/pan_0",
         _ => FoodArt.Plate(0),
     };
