@@ -27,6 +27,7 @@ public static partial class GalleryShots
         Add(new Shot("area1-lowest", "kitchen", h => PlayDriveIn(h, level: 16, subLevel: 0, upgraded: false)));
         Add(new Shot("area1-highest", "kitchen", h => PlayDriveIn(h, level: 23, subLevel: 1, upgraded: true)));
         Add(new Shot("area1-dishes", "kitchen", DriveInDishes));
+        Add(new Shot("area1-upgrades", "upgrades", h => UpgradeScreen(h, 1, 24)) { Settle = 0.6f });
     }
 
     static void PlayDriveIn(HeadlessHost host, int level, int subLevel, bool upgraded)
