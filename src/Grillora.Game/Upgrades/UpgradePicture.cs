@@ -153,19 +153,32 @@ public sealed class UpgradePicture : Node
         return UpgradeDeseigner.Instance.GetUpgradeList(machine) is { } rows && (uint)level < (uint)rows.Count ? rows[level].Quantity : 0;
     }
 
-    // The breakfast diner and the drive-in have their own pictures; the other restaurants' stations and foods
-    // show the shared ones until their kitchens are drawn.
+    // The breakfast diner, the drive-in and the shack have their own pictures; the other restaurants' stations
+    // and foods show the shared ones until their kitchens are drawn.
     static string LookArt(UPGRADE_ITEM item, int look)
     {
         if (item == UPGRADE_ITEM.A_COFFEE_MACHINE)
             return KitchenArt.AtLevel("kitchens/area0/coffee_machine", look, 6);
         if (item == UPGRADE_ITEM.B_FRENCH_FRYER)
             return KitchenArt.AtLevel("kitchens/area1/fries_machine", look, 3);
+        if (ShackArt(item, look) is { } shack)
+            return shack;
         var ingredient = UpgradeItems.IngredientOf(item);
         if (ingredient != INGREDIENTS_IDS.None)
-            return UpgradeItems.AreaOf(item) <= 1 ? FoodArt.Ingredient(ingredient, look) : CrateArt(look);
+            return UpgradeItems.AreaOf(item) is 0 or 1 or 2 ? FoodArt.Ingredient(ingredient, look) : CrateArt(look);
         return StationArt(look);
     }
+
+    // The seafood shack's stations by look: the first, a middle and the last of their upgrade pictures.
+    static string? ShackArt(UPGRADE_ITEM item, int look) => item switch
+    {
+        UPGRADE_ITEM.C_JUICER => KitchenArt.AtLevel("kitchens/area2/juicer", ShackLevelOfLook[look], 6),
+        UPGRADE_ITEM.C_SOUP_PAN => KitchenArt.AtLevel("kitchens/area2/soup_kettle", ShackLevelOfLook[look], 6),
+        UPGRADE_ITEM.C_CUTTING_BOARD => KitchenArt.AtLevel("kitchens/area2/cutting_board_cut", look, Looks),
+        _ => null,
+    };
+
+    static readonly int[] ShackLevelOfLook = [0, 3, 5];
 
     static string HeldArt(UPGRADE_ITEM item) => item switch
     {
@@ -173,6 +186,9 @@ public sealed class UpgradePicture : Node
         UPGRADE_ITEM.B_CHICKEN_FRYER => "kitchens/area1/fry_basket_0",
         UPGRADE_ITEM.B_PATTI_FRYER => "kitchens/area1/griddle_ring_0",
         UPGRADE_ITEM.B_CHICKEN_WORKBOARD or UPGRADE_ITEM.B_BURGER_WORKBOARD => FoodArt.Plate(1),
+        UPGRADE_ITEM.C_FISH_PAN => "kitchens/area2/fish_pan_0",
+        UPGRADE_ITEM.C_CRAB_PAN => "kitchens/area2/crab_pot_0",
+        UPGRADE_ITEM.C_FISH_WORKBOARD or UPGRADE_ITEM.C_CRAB_WORKBOARD => FoodArt.Plate(2),
         _ when UpgradeItems.IsSpecialMachine(UpgradeItems.MachineOf(item)) => "kitchens/area0/pan_0",
         _ => FoodArt.Plate(0),
     };

@@ -46,8 +46,8 @@ public sealed class Ingredient : Engine.Node
     /// <summary>The player tapped the tray: it squashes; its look stays for the level.</summary>
     public void setClicked() => LookBits.Squash(tray, 0.16f);
 
-    // The diner's and the drive-in's trays are drawn with their food in them, one picture per upgrade level;
-    // elsewhere the ingredient's pile lies on a plain tray.
+    // The diner's, the drive-in's and the shack's trays are drawn with their food in them, one picture per
+    // upgrade level; elsewhere the ingredient's pile lies on a plain tray.
     void ShowLook()
     {
         var id = ingredientId == INGREDIENTS_IDS.None ? Source.Ingredient : ingredientId;
@@ -60,6 +60,6 @@ public sealed class Ingredient : Engine.Node
             pile.Art = FoodArt.Ingredient(id, upgradeLevel);
     }
 
-    static readonly string[] FilledTrayFolders = ["area0", "area1"];
+    static readonly string[] FilledTrayFolders = ["area0", "area1", "area2"];
     const int FilledTrayLevels = 3;
 }
