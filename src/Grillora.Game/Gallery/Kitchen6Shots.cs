@@ -122,12 +122,14 @@ public static partial class GalleryShots
     static void ShowCantinaDishes(HeadlessHost host)
     {
         OpenCantina(host, CantinaShowLevel, 0, upgraded: false);
-        host.Wait(0.5f);
+        WaitForPlay(host);
         Do(host, () =>
         {
             var dishes = Enum.GetValues<RECEIPE_ID>().Where(r => ReceipeDeseigner.getAreaIndexOfRecipe(r) == 6).ToList();
-            var sheet = new DishSheet { Layer = 95 };
-            host.Run.Scenes.Current!.Add(sheet);
+            var sheet = new DishSheet { Layer = SheetLayer };
+            var scene = (RestaurantScene)host.Run.Scenes.Current!;
+            scene.Canvas?.SetActive(false);
+            scene.Add(sheet);
             for (var row = 0; row < 2; row++)
             {
                 if (row == 1)
@@ -142,6 +144,9 @@ public static partial class GalleryShots
         });
         host.Step();
     }
+
+    // Over the level's screens and its dim layer.
+    const int SheetLayer = 200;
 
     // The size a dish is drawn in an order bubble.
     static readonly Vector2 BubbleDish = new(88, 70);
