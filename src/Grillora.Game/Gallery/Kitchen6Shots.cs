@@ -23,6 +23,7 @@ public static partial class GalleryShots
         Add(new Shot("area6-lowest-upgrades", "kitchen", h => PlayCantina(h, upgraded: false)));
         Add(new Shot("area6-highest-upgrades", "kitchen", h => PlayCantina(h, upgraded: true)));
         Add(new Shot("area6-dishes", "kitchen", ShowCantinaDishes) { Settle = 0.2f });
+        Add(new Shot("upgrades-area6", "upgrades", h => UpgradeScreen(h, 6, 30)) { Settle = 0.6f });
     }
 
     static void PlayCantina(HeadlessHost host, bool upgraded)

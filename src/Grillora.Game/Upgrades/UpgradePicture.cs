@@ -159,6 +159,8 @@ public sealed class UpgradePicture : Node
     {
         if (item == UPGRADE_ITEM.A_COFFEE_MACHINE)
             return KitchenArt.AtLevel("kitchens/area0/coffee_machine", look, 6);
+        if (CantinaLook(item, look) is { } cantina)
+            return cantina;
         var ingredient = UpgradeItems.IngredientOf(item);
         if (ingredient != INGREDIENTS_IDS.None)
             return UpgradeItems.AreaOf(item) == 0 ? FoodArt.Ingredient(ingredient, look) : CrateArt(look);
@@ -168,9 +170,28 @@ public sealed class UpgradePicture : Node
     static string HeldArt(UPGRADE_ITEM item) => item switch
     {
         UPGRADE_ITEM.B_COKE_MACHINE => "kitchens/area0/coffee_cup_empty_0",
+        UPGRADE_ITEM.H_NACHO_WORKBOARD or UPGRADE_ITEM.H_TACO_WORKBOARD => FoodArt.Plate(6),
         _ when UpgradeItems.IsSpecialMachine(UpgradeItems.MachineOf(item)) => "kitchens/area0/pan_0",
         _ => FoodArt.Plate(0),
     };
+
+    // The taco cantina's own pictures: its stations at the look's level, its foods as its trays show them.
+    static string? CantinaLook(UPGRADE_ITEM item, int look)
+    {
+        if (UpgradeItems.AreaOf(item) != 6)
+            return null;
+        var ingredient = UpgradeItems.IngredientOf(item);
+        if (ingredient != INGREDIENTS_IDS.None)
+            return FoodArt.Ingredient(ingredient, look);
+        return UpgradeItems.MachineOf(item) switch
+        {
+            MACHINE_IDS.H_BEER_BOTTLE => KitchenArt.AtLevel("kitchens/area6/beer_cooler", look, 6),
+            MACHINE_IDS.H_NACHO_MAKER => KitchenArt.AtLevel("kitchens/area6/nacho_fryer", look, 6),
+            MACHINE_IDS.H_TACO_MAKER => KitchenArt.AtLevel("kitchens/area6/taco_griddle", look, 6),
+            MACHINE_IDS.H_DONUT_MAKER => KitchenArt.AtLevel("kitchens/area6/donut_fryer", look, 6),
+            _ => null,
+        };
+    }
 
     static string MilkshakeArt(int look) => look == 0 ? FoodArt.Plate(0) : "kitchens/area0/coffee_cup_empty_" + look.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
