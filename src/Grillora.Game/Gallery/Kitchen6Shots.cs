@@ -29,7 +29,7 @@ public static partial class GalleryShots
     static void PlayCantina(HeadlessHost host, bool upgraded)
     {
         OpenCantina(host, CantinaShowLevel, 1, upgraded);
-        WaitForPlay(host);
+        WaitForCantinaPlay(host);
         // Something on every station: chips and a taco on the go, a donut frying, then the first ready ones moved on.
         Machine nachos = null!, tacos = null!, donut = null!;
         Do(host, () =>
@@ -39,9 +39,9 @@ public static partial class GalleryShots
             tacos = kitchen.Find<TacoWorkBoard>()!;
             donut = kitchen.Find<DonutMaker>()!;
         });
-        TapPart(host, nachos, CLICKED_IDS.H_NACHO);
-        TapPart(host, tacos, CLICKED_IDS.H_TACO_CHICKEN);
-        TapPart(host, donut, CLICKED_IDS.H_DONUT_MAKER);
+        TapCantinaPart(host, nachos, CLICKED_IDS.H_NACHO);
+        TapCantinaPart(host, tacos, CLICKED_IDS.H_TACO_CHICKEN);
+        TapCantinaPart(host, donut, CLICKED_IDS.H_DONUT_MAKER);
         host.Wait(7.5f);
         List<Machine> ready = [];
         Do(host, () => ready = [.. MachineDeseigner7.Instance!.NachoMachines.Concat(MachineDeseigner7.Instance.TacoMachines).Where(s => s.MachineState == MACHINE_STATE.READY)]);
@@ -50,9 +50,9 @@ public static partial class GalleryShots
             host.Tap(stove);
             host.Step(2);
         }
-        TapPart(host, nachos, CLICKED_IDS.H_CHEESE);
-        TapPart(host, nachos, CLICKED_IDS.H_NACHO);
-        TapPart(host, tacos, CLICKED_IDS.H_TACO_CHICKEN);
+        TapCantinaPart(host, nachos, CLICKED_IDS.H_CHEESE);
+        TapCantinaPart(host, nachos, CLICKED_IDS.H_NACHO);
+        TapCantinaPart(host, tacos, CLICKED_IDS.H_TACO_CHICKEN);
         host.Wait(3);
         Do(host, () =>
         {
@@ -64,7 +64,7 @@ public static partial class GalleryShots
     }
 
     // The objective has shown and the customers are coming.
-    static void WaitForPlay(HeadlessHost host)
+    static void WaitForCantinaPlay(HeadlessHost host)
     {
         var playing = false;
         for (var i = 0; i < 15 / HeadlessHost.StepSeconds && !playing; i++)
@@ -75,7 +75,7 @@ public static partial class GalleryShots
     }
 
     // A tap on one part of a board or fryer, as the player's finger would make it.
-    static void TapPart(HeadlessHost host, Machine station, CLICKED_IDS part)
+    static void TapCantinaPart(HeadlessHost host, Machine station, CLICKED_IDS part)
     {
         Node? target = null;
         Do(host, () => target = station.FindNamed("Tap:" + part));
@@ -100,12 +100,12 @@ public static partial class GalleryShots
             game.UserCurrentLevel = level;
             game.UserCurrentSubLevel = subLevel;
             if (upgraded)
-                UpgradeEverything(game);
+                UpgradeCantina(game);
             host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + cantina);
         });
     }
 
-    static void UpgradeEverything(GameData game)
+    static void UpgradeCantina(GameData game)
     {
         foreach (var machine in Enum.GetValues<MACHINE_IDS>().Where(m => m.ToString().StartsWith("H_", StringComparison.Ordinal)))
         {
@@ -123,21 +123,21 @@ public static partial class GalleryShots
     static void ShowCantinaDishes(HeadlessHost host)
     {
         OpenCantina(host, CantinaShowLevel, 0, upgraded: false);
-        WaitForPlay(host);
+        WaitForCantinaPlay(host);
         Do(host, () =>
         {
             var dishes = Enum.GetValues<RECEIPE_ID>().Where(r => ReceipeDeseigner.getAreaIndexOfRecipe(r) == 6).ToList();
-            var sheet = new DishSheet { Layer = SheetLayer };
+            var sheet = new CantinaDishSheet { Layer = CantinaSheetLayer };
             var scene = (RestaurantScene)host.Run.Scenes.Current!;
             scene.Canvas?.SetActive(false);
             scene.Add(sheet);
             for (var row = 0; row < 2; row++)
             {
                 if (row == 1)
-                    UpgradeEverything(GameData.Instance);
+                    UpgradeCantina(GameData.Instance);
                 for (var i = 0; i < dishes.Count; i++)
                 {
-                    var dish = new RecipeHandler(BubbleDish) { Position = new Vector2(90 + (i % 8) * 150, 120 + (row * 2 + i / 8) * 135) };
+                    var dish = new RecipeHandler(CantinaBubbleDish) { Position = new Vector2(90 + (i % 8) * 150, 120 + (row * 2 + i / 8) * 135) };
                     sheet.Add(dish);
                     dish.SetRecObject(dishes[i]);
                 }
@@ -147,13 +147,13 @@ public static partial class GalleryShots
     }
 
     // Over the level's screens and its dim layer.
-    const int SheetLayer = 200;
+    const int CantinaSheetLayer = 200;
 
     // The size a dish is drawn in an order bubble.
-    static readonly Vector2 BubbleDish = new(88, 70);
+    static readonly Vector2 CantinaBubbleDish = new(88, 70);
 
     /// <summary>A cream sheet over the whole window, for judging pictures side by side.</summary>
-    sealed class DishSheet : Node
+    sealed class CantinaDishSheet : Node
     {
         protected override void Draw(DrawContext dc)
         {
