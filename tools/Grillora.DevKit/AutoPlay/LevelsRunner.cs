@@ -22,9 +22,9 @@ public static partial class LevelsRunner
 
     public static int Run(TextWriter output, int area, bool write)
     {
-        if (area != 0)
+        if (area is < 0 or >= AREA_DATA.BuiltInAreaCount)
         {
-            output.WriteLine($"levels: area {area} has no kitchen yet; only area 0 can be calibrated");
+            output.WriteLine($"levels: area {area} is not a built-in restaurant");
             return 2;
         }
         var content = ContentLocator.Find();
@@ -32,10 +32,10 @@ public static partial class LevelsRunner
         List<LevelOutcome> outcomes = [];
         for (var round = 1; round <= Rounds; round++)
         {
-            output.WriteLine($"  round {round}: playing {levels.areaData[0].levelData.Count * 3 * Seeds} runs");
+            output.WriteLine($"  round {round}: playing {levels.areaData[area].levelData.Count * 3 * Seeds} runs");
             outcomes = AutoPlayRunner.Play(levels, content, [area], PlayMode.Afforded, Seeds, Environment.ProcessorCount);
-            var next = WithTargets(levels, outcomes);
-            var moved = Changes(levels, next);
+            var next = WithTargets(levels, area, outcomes);
+            var moved = Changes(levels, area, next);
             levels = next;
             output.WriteLine($"  round {round}: {moved} target(s) moved");
             if (moved == 0)
@@ -43,18 +43,18 @@ public static partial class LevelsRunner
         }
         // The last check plays the targets as they will be written.
         outcomes = AutoPlayRunner.Play(levels, content, [area], PlayMode.Afforded, Seeds, Environment.ProcessorCount);
-        Plot(output, levels, outcomes);
+        Plot(output, levels, area, outcomes);
         var lost = outcomes.Count(o => !o.Won);
         if (write)
-            Write(Path.Combine(content, LevelFiles.NameOf(0)), levels);
-        output.WriteLine($"levels: area 0, {outcomes.Count} runs at the new targets, {outcomes.Count - lost} won, {lost} lost{(write ? "; targets written" : "")}");
+            Write(Path.Combine(content, LevelFiles.NameOf(area)), levels, area);
+        output.WriteLine($"levels: area {area}, {outcomes.Count} runs at the new targets, {outcomes.Count - lost} won, {lost} lost{(write ? "; targets written" : "")}");
         return lost == 0 ? 0 : 1;
     }
 
-    static LevelDesigner WithTargets(LevelDesigner levels, List<LevelOutcome> outcomes)
+    static LevelDesigner WithTargets(LevelDesigner levels, int area, List<LevelOutcome> outcomes)
     {
         var areas = levels.areaData.ToList();
-        var rows = areas[0].levelData.Select(l => l with { subLevelData = [.. l.subLevelData] }).ToList();
+        var rows = areas[area].levelData.Select(l => l with { subLevelData = [.. l.subLevelData] }).ToList();
         foreach (var group in outcomes.GroupBy(o => (o.Level, o.SubLevel)))
         {
             var sub = rows[group.Key.Level].subLevelData[group.Key.SubLevel];
@@ -64,18 +64,18 @@ public static partial class LevelsRunner
             target = sub.LevelTargetType == LEVEL_TARGET_TYPE.COIN ? Math.Max(5, target / 5 * 5) : Math.Max(1, target);
             rows[group.Key.Level].subLevelData[group.Key.SubLevel] = sub with { MaxLevelTarget = target };
         }
-        areas[0] = areas[0] with { levelData = rows };
+        areas[area] = areas[area] with { levelData = rows };
         return new LevelDesigner(areas, levels.Tuning);
     }
 
-    static int Changes(LevelDesigner before, LevelDesigner after)
+    static int Changes(LevelDesigner before, int area, LevelDesigner after)
     {
         var moved = 0;
-        for (var l = 0; l < before.areaData[0].levelData.Count; l++)
+        for (var l = 0; l < before.areaData[area].levelData.Count; l++)
         {
             for (var s = 0; s < 3; s++)
             {
-                if (before.GetSubLevel(0, l, s).MaxLevelTarget != after.GetSubLevel(0, l, s).MaxLevelTarget)
+                if (before.GetSubLevel(area, l, s).MaxLevelTarget != after.GetSubLevel(area, l, s).MaxLevelTarget)
                     moved++;
             }
         }
@@ -83,7 +83,7 @@ public static partial class LevelsRunner
     }
 
     // Only the target of each sub-level line changes; comments, customers and every other field stay as written.
-    static void Write(string path, LevelDesigner levels)
+    static void Write(string path, LevelDesigner levels, int area)
     {
         var lines = File.ReadAllLines(path);
         for (var i = 0; i < lines.Length; i++)
@@ -91,24 +91,24 @@ public static partial class LevelsRunner
             var position = SubLevelLine().Match(lines[i]);
             if (!position.Success)
                 continue;
-            var sub = levels.GetSubLevel(0, int.Parse(position.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(position.Groups[2].Value, CultureInfo.InvariantCulture));
+            var sub = levels.GetSubLevel(area, int.Parse(position.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(position.Groups[2].Value, CultureInfo.InvariantCulture));
             lines[i] = TargetField().Replace(lines[i], "\"MaxLevelTarget\":" + sub.MaxLevelTarget.ToString(CultureInfo.InvariantCulture));
         }
         File.WriteAllText(path, string.Join("\n", lines) + "\n");
     }
 
     /// <summary>The curve: how hard each sub-level drives the auto-player, as its taps a second, with the target beside it.</summary>
-    static void Plot(TextWriter output, LevelDesigner levels, List<LevelOutcome> outcomes)
+    static void Plot(TextWriter output, LevelDesigner levels, int area, List<LevelOutcome> outcomes)
     {
         output.WriteLine("difficulty: the auto-player's taps a second on each sub-level (the pace it needs), and the target");
         foreach (var group in outcomes.GroupBy(o => (o.Level, o.SubLevel)))
         {
             var pace = group.Average(o => o.TapsPerSecond);
             var seconds = group.Average(o => o.Seconds);
-            var sub = levels.GetSubLevel(0, group.Key.Level, group.Key.SubLevel);
+            var sub = levels.GetSubLevel(area, group.Key.Level, group.Key.SubLevel);
             var bar = new string('#', (int)Math.Round(pace * 20));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  0/{group.Key.Level,2}/{group.Key.SubLevel} {bar,-60} {pace:0.00}/s {seconds,4:0}s  {sub.MaxLevelTarget} {sub.LevelTargetType.ToString().ToLowerInvariant()}"));
+                $"  {area}/{group.Key.Level,2}/{group.Key.SubLevel} {bar,-60} {pace:0.00}/s {seconds,4:0}s  {sub.MaxLevelTarget} {sub.LevelTargetType.ToString().ToLowerInvariant()}"));
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class Ingredient : Engine.Node
         Source = source;
         Name = "Tray:" + source.Ingredient;
         Size = TraySize;
-        tray = new Sprite("kitchens/" + FoodArt.FolderOf(source.Ingredient) + "/tray", TraySize) { Name = "Tray" };
+        tray = new Sprite("stations/" + FoodArt.FolderOf(source.Ingredient) + "/tray", TraySize) { Name = "Tray" };
         pile = new Sprite(FoodArt.Ingredient(source.Ingredient, 0), new Vector2(84)) { Name = "Pile", Position = new Vector2(0, -12) };
         tray.Add(pile);
         Add(tray);
