@@ -24,7 +24,6 @@ public static partial class GalleryShots
         Add(new Shot("area6-highest-upgrades", "kitchen", h => PlayCantina(h, upgraded: true)));
         Add(new Shot("area6-dishes", "kitchen", ShowCantinaDishes) { Settle = 0.2f });
         Add(new Shot("upgrades-area6", "upgrades", h => UpgradeScreen(h, 6, 30)) { Settle = 0.6f });
-        Add(new Shot("area6-recipe-book", "kitchen", ShowCantinaRecipeBook) { Settle = 0.6f });
     }
 
     static void PlayCantina(HeadlessHost host, bool upgraded)
@@ -118,21 +117,6 @@ public static partial class GalleryShots
             while (game.GetIngredientUpgradeLevel(ingredient) < FoodArt.LookCount - 1 && !game.IsIngredientMaxUpgraded(ingredient))
                 game.upgradeIngredientUpgradeLevel(ingredient);
         }
-    }
-
-    /// <summary>The recipe book of the cantina's busiest level, open at a three-part donut.</summary>
-    static void ShowCantinaRecipeBook(HeadlessHost host)
-    {
-        OpenCantina(host, CantinaShowLevel, 1, upgraded: false);
-        WaitForCantinaPlay(host);
-        RestaurantScene scene = null!;
-        Do(host, () => scene = (RestaurantScene)host.Run.Scenes.Current!);
-        host.Tap(scene.Canvas!.Hud.RecBookObject);
-        host.Wait(0.6f);
-        Node? page = null;
-        Do(host, () => page = scene.Canvas.Book.Entries.FirstOrDefault(e => e.RecId == RECEIPE_ID.H_DONUT_STRAWBERRY_CREAM) ?? scene.Canvas.Book.Entries.FirstOrDefault());
-        if (page is not null)
-            host.Tap(page);
     }
 
     /// <summary>Every dish of the cantina at order-bubble size, first at the plain looks, then fully upgraded.</summary>
