@@ -153,8 +153,7 @@ public sealed class UpgradePicture : Node
         return UpgradeDeseigner.Instance.GetUpgradeList(machine) is { } rows && (uint)level < (uint)rows.Count ? rows[level].Quantity : 0;
     }
 
-    // The breakfast diner, the drive-in and the shack have their own pictures; the other restaurants' stations
-    // and foods show the shared ones until their kitchens are drawn.
+    // Each restaurant's stations and foods show their own pictures; a row with none drawn shows the shared ones.
     static string LookArt(UPGRADE_ITEM item, int look)
     {
         if (item == UPGRADE_ITEM.A_COFFEE_MACHINE)
@@ -183,7 +182,7 @@ public sealed class UpgradePicture : Node
     static readonly int[] ShackLevelOfLook = [0, 3, 5];
 
     // The restaurants whose foods and stations are drawn, and their stations' pictures by upgrade level.
-    static readonly HashSet<int> DrawnAreas = [0, 1, 2, 3, 4, 5];
+    static readonly HashSet<int> DrawnAreas = [0, 1, 2, 3, 4, 5, 6];
 
     static readonly Dictionary<UPGRADE_ITEM, string> StationLooks = new()
     {
@@ -192,6 +191,10 @@ public sealed class UpgradePicture : Node
         [UPGRADE_ITEM.F_MILKSHAKE_MAKER] = "kitchens/area4/mixer",
         [UPGRADE_ITEM.G_TEA_MAKER] = "kitchens/area5/tea_maker",
         [UPGRADE_ITEM.G_JAMUN_MAKER] = "kitchens/area5/jamun_maker",
+        [UPGRADE_ITEM.H_BEER_BOTTLE] = "kitchens/area6/beer_cooler",
+        [UPGRADE_ITEM.H_NACHO_MAKER] = "kitchens/area6/nacho_fryer",
+        [UPGRADE_ITEM.H_TACO_MAKER] = "kitchens/area6/taco_griddle",
+        [UPGRADE_ITEM.H_DONUT_MAKER] = "kitchens/area6/donut_fryer",
     };
 
     static readonly Dictionary<UPGRADE_ITEM, string> HeldLooks = new()
