@@ -39,18 +39,15 @@ public class FirstJourneyTests(ITestOutputHelper output)
         game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub");
         var manager = game.In(() => GameManager.Instance!);
 
-        // The first screen is up over the map once the hub has arrived.
-        game.Host.Step(120);
-        gaps.Bridge(game.In(() => manager.FaceBookPopOpen), "the arrival from the logo opens the first screen (GameManager.ShowMap → OpenFacebookPopUpPanel)",
-            () => game.In(() => { manager.OpenFacebookPopUpPanel(); return 0; }));
-        game.StepUntil(() => manager.FaceBookPopOpen, 10, "the first screen");
-        game.Host.Step(60);
-        game.Host.Tap(manager.FirstScreen.PlayText);
+        // The first screen is up over the map once the hub has arrived, and its loading bar starts play by itself.
+        game.StepUntil(() => manager.FaceBookPopOpen && manager.FirstScreen.ActiveInHierarchy, 5, "the first screen");
+        var energy = game.In(() => GameData.Instance.ENERGY);
 
         // Straight into the first level, with nothing spent.
         game.StepUntil(() => game.Run.Scenes.Current is RestaurantScene, 20, "the first restaurant");
         var scene = (RestaurantScene)game.Run.Scenes.Current!;
         Assert.Equal((0, 0, 0), game.In(() => (LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex, LevelDesigner.Instance.SubLevelIndex)));
+        Assert.Equal(energy, game.In(() => GameData.Instance.ENERGY));
         var outcome = PlayToTheEnd(game, scene);
         output.WriteLine($"level 1: {outcome.Taps} taps, {outcome.Seconds:0} s, {outcome.Coins} coins");
         Assert.Equal(ScreenState.RESULT_SCREEN, game.In(() => Constant.currentState));
@@ -142,7 +139,6 @@ public class FirstJourneyTests(ITestOutputHelper output)
 
     static readonly string[] KnownBreaks =
     [
-        "the arrival from the logo opens the first screen (GameManager.ShowMap → OpenFacebookPopUpPanel)",
         "the start popup of level 3 opens after Continue",
         "the start popup of level 4 opens after Continue",
     ];
