@@ -40,7 +40,7 @@ public class HubPopupTests
 
         using var next = game.Relaunch(run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
         next.FinishStartupWork();
-        next.StepUntil(() => next.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        next.ArriveOnTheMap();
         var again = StartRoadTests.Manager(next);
         Do(next, again.OpenSettingPanel);
         next.Host.Step(20);
