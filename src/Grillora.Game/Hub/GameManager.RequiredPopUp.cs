@@ -107,6 +107,19 @@ public sealed partial class GameManager
         return null;
     }
 
+    /// <summary>
+    /// A first win without a key asks for the next sub-level's start popup; the map answers once it is quiet:
+    /// nothing over it, no reward pending or flying, and the chain after the level done with its own choice.
+    /// </summary>
+    public void OpenRequestedObjectiveScreen()
+    {
+        if (!GameRewardDesigner.OpenObjectiveScreen || Constant.currentState is not (ScreenState.MAP_SCREEN or ScreenState.LEVEL_SCREEN)
+            || AnyPopUpOpen || GameRewardDesigner.CheckingRequiredPopUp || !ISAllowClick())
+            return;
+        GameRewardDesigner.OpenObjectiveScreen = false;
+        OpenTargetPanel();
+    }
+
     // The replay help's level is worth replaying only while one of its sub-levels still lacks its star.
     bool ReplayLevelHasAStarToWin()
     {

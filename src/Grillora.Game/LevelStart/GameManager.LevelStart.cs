@@ -1,6 +1,7 @@
 using System.Collections;
 using Grillora.Engine;
 using Grillora.Engine.Text;
+using Grillora.Game.Chests;
 using Grillora.Game.Level;
 using Grillora.Game.LevelStart;
 using Grillora.Game.LevelUi;
@@ -99,7 +100,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>False while a reward popup is pending or open, or a key, reward or customer is still flying.</summary>
-    public bool ISAllowClick() => !StartStandIns.RewardPopups_PendingOrOpen() && StartStandIns.GameRewardDesigner_IsAnyObjectNotTravelling();
+    public bool ISAllowClick() => !Map.SubLevelData.AnyRewardPopupPendingOrOpen() && GameRewardDesigner.IsAnyObjectNotTravelling();
 
     /// <summary>A level button: a fully starred level says so; an open one shows its start popup.</summary>
     public void OpenTargetLevelPanel(int areaIndex, int levelNumber)
@@ -168,7 +169,7 @@ public sealed partial class GameManager
 
     public IEnumerator OpenObjectiveScreen()
     {
-        if (StartStandIns.ChestDeseigner_IsChestAvailableAndNotRewarded(LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex))
+        if (ChestDeseigner.Instance.IsChestAvailableAndNotRewarded(LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex))
             yield break;
         TargetLog(FromObjective);
         TavikConstant.IsEvent = false;
@@ -224,7 +225,7 @@ public sealed partial class GameManager
 
     public IEnumerator CloseTargetLevel()
     {
-        StartStandIns.GameRewardDesigner_ClearOpenObjectiveScreen();
+        GameRewardDesigner.OpenObjectiveScreen = false;
         var panel = TargetPanel;
         panel.Backdrop.SetActive(false);
         PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);

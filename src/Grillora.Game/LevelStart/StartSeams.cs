@@ -50,13 +50,6 @@ internal sealed class StartSeams
     public Func<int, bool> LoadAssetBundle_IsAssetBundleAvailable = _ => false;
     public Func<bool> Device_IsNetworkAvailable = () => false;
 
-    // Reward popups: one of the three is being prepared or is open; the flights of keys and customers; the chest
-    // popup's request for the objective screen.
-    public Func<bool> RewardPopups_PendingOrOpen = () => false;
-    public Func<bool> GameRewardDesigner_IsAnyObjectNotTravelling = () => true;
-    public Action GameRewardDesigner_ClearOpenObjectiveScreen = () => { };
-    public Func<int, int, bool> ChestDeseigner_IsChestAvailableAndNotRewarded = (_, _) => false;
-
     // Daily tasks: the current task's count for this try.
     public Action TaskDesigner_ResetTempCurrentCount = () => { };
 

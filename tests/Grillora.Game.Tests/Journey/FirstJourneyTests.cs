@@ -106,8 +106,17 @@ public class FirstJourneyTests(ITestOutputHelper output)
         });
         output.WriteLine($"level 5 after the upgrade: {played}");
 
-        // Quit from the map: Escape, the quit popup, Yes.
+        // Quit from the map: Escape, the quit popup, Yes. The fifth level in a row leaves the next one to the
+        // player; had its start popup come, Escape would put it away first.
         manager = game.In(() => GameManager.Instance!);
+        var next = game.In(() => manager.TargetPanel);
+        SettleTheMap(game, manager, () => next.ActiveInHierarchy);
+        if (game.In(() => next.ActiveInHierarchy))
+        {
+            game.Host.Key(Grillora.Engine.Input.Key.Escape);
+            game.Host.Step(30);
+            Assert.False(game.In(() => next.ActiveInHierarchy || manager.QuitPopOpen));
+        }
         game.Host.Key(Grillora.Engine.Input.Key.Escape);
         game.Host.Step(30);
         gaps.Expect(manager.QuitPopOpen, "Escape on the map opens the quit popup");
@@ -137,11 +146,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
         Assert.Equal(KnownBreaks, gaps.Breaks);
     }
 
-    static readonly string[] KnownBreaks =
-    [
-        "the start popup of level 3 opens after Continue",
-        "the start popup of level 4 opens after Continue",
-    ];
+    static readonly string[] KnownBreaks = [];
 
     /// <summary>Level 5 is where the journey buys its first upgrade.</summary>
     const int UpgradeLevel = 5;
@@ -169,6 +174,8 @@ public class FirstJourneyTests(ITestOutputHelper output)
         return null;
     }
 
+    bool chestJustOpened;
+
     /// <summary>Taps the chest, then Open on its popup, then Ok on the reward; answers the gems it credited.</summary>
     int OpenChest(ShellGame game, SubLevelData chest)
     {
@@ -184,6 +191,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
         game.Host.Step(240);
         var credited = game.In(() => GameData.Instance.GEM) - gems;
         Assert.True(game.In(() => GameData.Instance.IsChestRewarded(0, chest.levelNumber)), "the chest counts as opened");
+        chestJustOpened = true;
         return (int)credited;
     }
 
@@ -195,13 +203,19 @@ public class FirstJourneyTests(ITestOutputHelper output)
         output.WriteLine(PlayFromStartPopup(game, manager, null));
     }
 
-    /// <summary>The start popup of the open level: by itself after Continue, else by the level's button on the map.</summary>
+    /// <summary>
+    /// The start popup of the open level: by itself after Continue, else by the level's button on the map. Once a
+    /// chest is opened the levels it hid appear one by one, and the player picks the next by its button.
+    /// </summary>
     StartScreen OpenNextStartPopup(ShellGame game, GameManager manager)
     {
         var level = game.In(() => GameData.Instance.GetUnlockedLevel(0) - 1);
         var popup = game.In(() => manager.TargetPanel);
         SettleTheMap(game, manager, () => popup.ActiveInHierarchy);
-        if (!gaps.Expect(game.In(() => popup.ActiveInHierarchy), $"the start popup of level {level + 1} opens after Continue"))
+        var afterChest = chestJustOpened;
+        chestJustOpened = false;
+        Assert.False(afterChest && game.In(() => popup.ActiveInHierarchy), "a start popup opened by itself after a chest");
+        if (afterChest || !gaps.Expect(game.In(() => popup.ActiveInHierarchy), $"the start popup of level {level + 1} opens after Continue"))
         {
             var stuck = game.In(() => !GameRewardDesigner.IsAnyObjectNotTravelling()
                 ? $"{GameRewardDesigner.areaIndex},{GameRewardDesigner.levelIndex},{GameRewardDesigner.subLevelIndex}: check {GameRewardDesigner.CheckNonKeyTransition}/{GameRewardDesigner.CheckingNonKeyTransition}, key {GameRewardDesigner.TransitKey}/{GameRewardDesigner.TransitingKey}"
