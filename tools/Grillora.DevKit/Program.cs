@@ -23,11 +23,17 @@ public static class Program
         shots.SetAction(r => ShotRunner.Run(r.GetValue(dir)!, r.GetValue(names) ?? [], r.GetValue(lang) ?? [], r.GetValue(size) ?? [], Console.Out));
         root.Subcommands.Add(shots);
 
-        var area = new Option<int>("--area") { Description = "The area to play (default 0).", DefaultValueFactory = _ => 0 };
+        var areas = new Option<int[]>("--area") { Description = "The areas to play, repeatable (default: every area).", AllowMultipleArgumentsPerToken = true };
         var idle = new Option<bool>("--idle") { Description = "Nobody plays: every sub-level must be lost." };
+        var noUpgrades = new Option<bool>("--no-upgrades") { Description = "Plays with no upgrade at all: the last third of each area from the second on must be mostly lost." };
         var seeds = new Option<int>("--seeds") { Description = "Runs per sub-level, each with its own seed (default 1).", DefaultValueFactory = _ => 1 };
-        var autoplay = new Command("autoplay", "Plays every sub-level of an area by taps at a person's pace, side by side on all cores.") { area, idle, seeds };
-        autoplay.SetAction(r => AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(area), r.GetValue(idle), Math.Max(1, r.GetValue(seeds))));
+        var jobs = new Option<int>("--jobs") { Description = "Runs played side by side (default: the core count).", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs };
+        autoplay.SetAction(r =>
+        {
+            var mode = r.GetValue(idle) ? AutoPlay.PlayMode.Idle : r.GetValue(noUpgrades) ? AutoPlay.PlayMode.NoUpgrades : AutoPlay.PlayMode.Afforded;
+            return AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(areas) ?? [], mode, Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs));
+        });
         root.Subcommands.Add(autoplay);
 
         var levelsArea = new Option<int>("--area") { Description = "The area to calibrate (default 0).", DefaultValueFactory = _ => 0 };

@@ -1,3 +1,4 @@
+using Grillora.DevKit.AutoPlay.Kitchens;
 using Grillora.Engine;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
@@ -6,68 +7,101 @@ using Grillora.Game.Stations;
 namespace Grillora.DevKit.AutoPlay;
 
 /// <summary>
-/// The breakfast kitchen as a player reads it off the screen: who stands at the counter and what their bubbles
-/// still show (a dish already flying to a bubble is seen on its way), how full their patience bars are, what
-/// lies on each pan, plate and cup, and which trays are out. Every thing the player can tap is a node whose
-/// place on screen is where the tap goes.
+/// A kitchen as a player reads it off the screen: who stands at the counter and what their bubbles still show,
+/// how full their patience bars are, what lies on each stove, plate and cup, and which trays are out. Every thing
+/// the player can tap is a node whose place on screen is where the tap goes. It reads any kitchen that an area's
+/// station builder has put up: stoves by kind, boards with their plates and trays, cup machines with their cups.
 /// </summary>
-sealed class KitchenView
+public sealed class KitchenView
 {
-    readonly RestaurantScene scene;
-    readonly MachineDeseigner1 kitchen;
+    readonly CustomerManager customers;
+    readonly Node kitchen;
 
-    public KitchenView(RestaurantScene scene)
+    public KitchenView(RestaurantScene scene, AreaKitchen rules)
     {
-        this.scene = scene;
-        kitchen = MachineDeseigner1.Instance ?? throw new InvalidOperationException("the breakfast kitchen is not built");
-        Board = kitchen.Find<WorkBoard>();
-        Coffee = kitchen.Find<CoffeeMachine>();
-        Eggs = kitchen.Find<OmletFryerIngrdientScript>();
+        customers = scene.Customers;
+        kitchen = AreaBuilder.Of(scene.Area) ?? throw new InvalidOperationException($"the kitchen of area {scene.Area} is not built");
+        Stoves = [.. All<Stove>().Where(s => !s.IsLocked)];
+        Boards = [.. All<Board>().Where(b => !b.IsLocked && b.dishCount > 0)];
+        CupMachines = [.. All<CupMachine>().Where(c => !c.IsLocked && c.machineCount > 0)];
+        Menu = new Menu(Boards.Select(b => b.Kind), rules.ExtraSteps);
     }
 
-    public WorkBoard? Board { get; }
-    public CoffeeMachine? Coffee { get; }
-    public OmletFryerIngrdientScript? Eggs { get; }
+    /// <summary>The open stove slots, in placement order within each kind.</summary>
+    public IReadOnlyList<Stove> Stoves { get; }
 
-    /// <summary>A dish still wanted by a customer at the counter, with that customer's share of patience left.</summary>
-    public readonly record struct Want(RECEIPE_ID Dish, float Patience);
+    /// <summary>The boards in play.</summary>
+    public IReadOnlyList<Board> Boards { get; }
 
-    /// <summary>The dishes the waiting customers' bubbles still ask for, the most impatient customer first.</summary>
-    public List<Want> Wants()
+    /// <summary>The cup and batch machines in play.</summary>
+    public IReadOnlyList<CupMachine> CupMachines { get; }
+
+    /// <summary>The dishes the kitchen's boards make, and which can still become which.</summary>
+    public Menu Menu { get; }
+
+    public Wants Wants() => AutoPlay.Wants.At(customers);
+
+    public void Remember(PlayerMemory memory) => memory.See(customers);
+
+    /// <summary>The first station of a type in the kitchen that is shown, if any.</summary>
+    public T? Find<T>()
+        where T : Node => kitchen.Find<T>();
+
+    /// <summary>Every station of a type in the kitchen that is shown, in tree order.</summary>
+    public IEnumerable<T> All<T>()
+        where T : Node => Walk(kitchen).OfType<T>();
+
+    static IEnumerable<Node> Walk(Node node)
     {
-        var wants = new List<Want>();
-        foreach (var customer in scene.Customers.getActiveCustomers())
+        if (!node.ActiveInHierarchy)
+            yield break;
+        yield return node;
+        foreach (var child in node)
         {
-            if (!customer.isArrivedAtStandPostion || !customer.IsWaitingForOrder || customer.destroyed)
-                continue;
-            var patience = customer.MaxWaitTime > 0 ? customer.CurrentWaitTime / customer.MaxWaitTime : 1;
-            foreach (var dish in customer.recipeCheckList)
-                wants.Add(new Want(dish, patience));
+            foreach (var found in Walk(child))
+                yield return found;
         }
-        wants.Sort((a, b) => a.Patience.CompareTo(b.Patience));
-        return wants;
     }
 
-    /// <summary>The omelette pans that are open, in the order the egg basket fills them.</summary>
-    public IEnumerable<Machine> Pans => kitchen.OmletFryerMachines.Where(p => !p.IsLocked && p.ActiveInHierarchy);
+    /// <summary>The plates of a board that are in play, plate 1 first.</summary>
+    public IEnumerable<Plate> PlatesOf(Board board) => board.dishes.Take(Math.Max(0, board.dishCount)).Where(p => p.ActiveInHierarchy);
 
-    /// <summary>The plates in play on the omelette board.</summary>
-    public IEnumerable<Plate> Plates => Board is { } board ? board.dishes.Take(Math.Max(0, board.dishCount)).Where(p => p.ActiveInHierarchy) : [];
+    /// <summary>The trays laid out on a board at this level, the base tray among them.</summary>
+    public IEnumerable<Ingredient> TraysOf(Board board) => board.sources.Where(s => s.ActiveInHierarchy);
 
-    /// <summary>The topping trays laid out on the board at this level.</summary>
-    public IEnumerable<Ingredient> Trays => Board is { } board ? board.sources.Where(s => s.ActiveInHierarchy) : [];
+    /// <summary>The topping trays of a board, without its base tray.</summary>
+    public IEnumerable<Ingredient> ToppingsOf(Board board) => TraysOf(board).Where(s => s.Source.Tap != board.Kind.BaseSource?.Tap);
 
-    /// <summary>The full coffee cups, by their place under the machine.</summary>
-    public IEnumerable<Node> FullCups
+    /// <summary>The board that takes a stove kind's dishes, if it is in play.</summary>
+    public Board? BoardOf(StoveKind kind) => Boards.FirstOrDefault(b => b.Kind.Kind == kind.Board);
+
+    /// <summary>The base tray whose tap starts a stove kind, if it is out.</summary>
+    public Node? BaseTray(StoveKind kind)
     {
-        get
+        foreach (var board in Boards)
         {
-            if (Coffee is not { } coffee || !coffee.ActiveInHierarchy)
-                yield break;
-            for (var i = 0; i < coffee.machineCount; i++)
+            if (board.Kind.Stoves != kind.Kind || board.Kind.BaseSource is not { } start)
+                continue;
+            return TraysOf(board).FirstOrDefault(t => t.Source.Tap == start.Tap);
+        }
+        return null;
+    }
+
+    /// <summary>A tappable part of a station, found by its tap id; none when it is not shown.</summary>
+    public Node? Part(Machine station, CLICKED_IDS tap) => Walk(station).OfType<ClicKDetector>().FirstOrDefault(d => d.clickId == tap);
+
+    /// <summary>A full cup, the machine it stands under and its place in the row.</summary>
+    public readonly record struct Cup(CupMachine Machine, int Index, Node Node);
+
+    /// <summary>The full cups of every machine, by their place under it.</summary>
+    public IEnumerable<Cup> FullCups()
+    {
+        foreach (var machine in CupMachines)
+        {
+            for (var i = 0; i < machine.machineCount; i++)
             {
-                if (coffee.teaPotState[i] == MACHINE_STATE.READY && coffee.cups[i] is { } cup)
-                    yield return cup;
+                if (machine.teaPotState[i] == MACHINE_STATE.READY && machine.cups[i] is { } cup && cup.ActiveInHierarchy)
+                    yield return new Cup(machine, i, cup);
             }
         }
     }

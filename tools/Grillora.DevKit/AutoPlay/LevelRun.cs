@@ -18,7 +18,7 @@ public sealed record LevelOutcome(int Area, int Level, int SubLevel, int Seed, b
 }
 
 /// <summary>
-/// Plays one sub-level of the breakfast kitchen from the objective to its first end screen in a run of its
+/// Plays one sub-level of a restaurant from the objective to its first end screen in a run of its
 /// own on the headless host: a player's save at that level with the given stations' upgrade levels, the real
 /// level scene, and either the auto-player or nobody at the counter.
 /// </summary>
@@ -30,7 +30,7 @@ public static class LevelRun
     /// <summary>The steps a tap of the headless host runs, from press to release.</summary>
     const int TapSteps = 2;
 
-    public static LevelOutcome Play(int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, int seed, bool idle, LevelDesigner? levels = null)
+    public static LevelOutcome Play(int area, int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, int seed, bool idle, LevelDesigner? levels = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "grillora-autoplay", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -47,10 +47,10 @@ public static class LevelRun
             using var scope = run.Enter();
             run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
             run.Locals.Set(levels ?? LevelDesigner.Load(content));
-            SetUpSave(level, subLevel, upgrades, idle);
+            SetUpSave(area, level, subLevel, upgrades, idle);
             LevelUiSeams.Current.GameData_RoutesLevelInput = false;
             var host = new HeadlessHost(run);
-            run.Scenes.LoadNow(SceneIds.FirstRestaurant);
+            run.Scenes.LoadNow(SceneIds.FirstRestaurant + area);
             var scene = (RestaurantScene)run.Scenes.Current!;
 
             var limit = (int)(GiveUpSeconds / Run.StepSeconds);
@@ -75,7 +75,7 @@ public static class LevelRun
                 ScreenState.GAMEPLAY => "stuck",
                 var other => "screen " + other,
             };
-            return new LevelOutcome(0, level, subLevel, seed, end == "won" && progress >= target, end, target, progress,
+            return new LevelOutcome(area, level, subLevel, seed, end == "won" && progress >= target, end, target, progress,
                 Constant.getCurrentLevelCoins(), player?.Taps ?? 0, played * Run.StepSeconds);
         }
         finally
@@ -94,18 +94,18 @@ public static class LevelRun
     const int PatienceDrainsFrom = 5;
 
     // A player who has won every sub-level before this one, with the stations bought through the upgrade screen.
-    internal static void SetUpSave(int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, bool idle)
+    internal static void SetUpSave(int area, int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, bool idle)
     {
         var game = GameData.Instance;
         game.gameData.Init();
         game.BuildRecords();
         GameData.loadedGameData = true;
-        LevelDesigner.Instance.AreaIndex = 0;
-        var area = game.gameData.areas[0];
-        area.unlockedLevel = idle ? Math.Max(level + 1, PatienceDrainsFrom) : level + 1;
+        LevelDesigner.Instance.AreaIndex = area;
+        var record = game.gameData.areas[area];
+        record.unlockedLevel = idle ? Math.Max(level + 1, PatienceDrainsFrom) : level + 1;
         for (var l = 0; l <= level; l++)
         {
-            var info = area.levelInfo[l];
+            var info = record.levelInfo[l];
             info.levelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
             info.userCurrentSubLevel = l < level ? 2 : subLevel;
             for (var s = 0; s < info.subLevelInfo.Count; s++)

@@ -33,7 +33,7 @@ public static partial class LevelsRunner
         for (var round = 1; round <= Rounds; round++)
         {
             output.WriteLine($"  round {round}: playing {levels.areaData[0].levelData.Count * 3 * Seeds} runs");
-            outcomes = AutoPlayRunner.PlayArea(levels, content, idle: false, Seeds);
+            outcomes = AutoPlayRunner.Play(levels, content, [area], PlayMode.Afforded, Seeds, Environment.ProcessorCount);
             var next = WithTargets(levels, outcomes);
             var moved = Changes(levels, next);
             levels = next;
@@ -42,7 +42,7 @@ public static partial class LevelsRunner
                 break;
         }
         // The last check plays the targets as they will be written.
-        outcomes = AutoPlayRunner.PlayArea(levels, content, idle: false, Seeds);
+        outcomes = AutoPlayRunner.Play(levels, content, [area], PlayMode.Afforded, Seeds, Environment.ProcessorCount);
         Plot(output, levels, outcomes);
         var lost = outcomes.Count(o => !o.Won);
         if (write)

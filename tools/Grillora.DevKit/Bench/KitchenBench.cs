@@ -57,8 +57,8 @@ public static class KitchenBench
             run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
             var levels = LevelDesigner.Load(content);
             run.Locals.Set(levels);
-            var plan = UpgradePlan.ForArea0(levels, UpgradeFiles.Load(content), ReceipeDeseigner.Load(content));
-            LevelRun.SetUpSave(Level, SubLevel, plan[Level], idle: false);
+            var plan = UpgradePlan.ForArea(0, levels, UpgradeFiles.Load(content), ReceipeDeseigner.Load(content));
+            LevelRun.SetUpSave(0, Level, SubLevel, plan[Level], idle: false);
             LevelUiSeams.Current.GameData_RoutesLevelInput = false;
             var (pw, ph) = window.PixelSize;
             run.Viewport.Resize(pw, ph);
