@@ -47,7 +47,9 @@ public class StartRoadTests
         Assert.False(first.PlayPressed);
         var supplies = game.In(() => GameData.Instance.ENERGY);
 
-        // It fills by a step a frame and starts play by itself on the 81st.
+        // Once the loading screen has gone, it fills by a step a frame and starts play by itself on the 81st.
+        game.StepUntil(() => game.Run.Scenes.FindFirst<LoadingPanel>() is not { IsGone: false }, 5, "the loading screen leaving");
+        Assert.Equal(FbLoginPopUp.StartWidth, first.currentWidth);
         var frames = (int)MathF.Ceiling((FbLoginPopUp.FullWidth - first.currentWidth) / FbLoginPopUp.Step);
         game.Host.Step(frames - 2);
         Assert.False(first.PlayPressed);

@@ -104,7 +104,7 @@ public sealed class FbLoginPopUp : Node
         }
         if (!isloadedImage && SignedIn && GameData.loadedGameData)
             isloadedImage = true;
-        if (!loadingBar.ActiveSelf)
+        if (!loadingBar.ActiveSelf || Covered())
             return;
         currentWidth += Step;
         if (currentWidth >= FullWidth)
@@ -114,6 +114,17 @@ public sealed class FbLoginPopUp : Node
         }
         bar.setCurrentWidth(currentWidth, FullWidth, FullWidth);
     }
+
+    // The bar starts once the loading screen that brought the hub up has gone, so the player sees it fill.
+    bool Covered()
+    {
+        if (uncovered)
+            return false;
+        uncovered = Run.Scenes.FindFirst<LoadingPanel>() is not { IsGone: false, ActiveInHierarchy: true };
+        return !uncovered;
+    }
+
+    bool uncovered;
 
     public bool IsNetWorkAvailable() => Seams.Device_IsNetworkAvailable();
 
