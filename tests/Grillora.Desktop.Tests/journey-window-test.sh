@@ -89,6 +89,7 @@ check "first launch: English is chosen by a click" press "Row:English"
 check "first launch: Use goes on to the map" press Use
 check "the map comes up under the first screen" hub_up
 check "the first screen shows over the map" wait_for_line '^target Close at ' 5
+sleep 2 # the loading screen goes, and the first screen's bar fills
 shot first-screen
 check "its loading bar takes a new player straight into level 1" wait_for_line '^target OmletFryerIngrdientScript at ' 30
 check "no start popup came on the way" eval '! grep -qE "^target Start at " "$log"'

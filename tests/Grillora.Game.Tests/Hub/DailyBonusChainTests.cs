@@ -114,6 +114,8 @@ public class DailyBonusChainTests
             area.unlockedLevel = 5;
             for (var level = 0; level < 5; level++)
             {
+                // The chest on the way was opened, so its level's start popup can open.
+                area.levelInfo[level].IsChestRewarded = true;
                 foreach (var sub in area.levelInfo[level].subLevelInfo)
                 {
                     sub.subLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;

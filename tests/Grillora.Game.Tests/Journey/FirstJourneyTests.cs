@@ -28,7 +28,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
     [Fact]
     public void A_new_player_plays_from_the_logo_to_an_upgrade_at_level_five_by_taps_and_finds_it_all_after_a_relaunch()
     {
-        using var game = ShellGame.Launch(beforeFirstStep: _ => gaps.LinkHub());
+        using var game = ShellGame.Launch();
         game.FinishStartupWork();
 
         // The logo asks for the language on a first launch.
@@ -48,6 +48,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
         var scene = (RestaurantScene)game.Run.Scenes.Current!;
         Assert.Equal((0, 0, 0), game.In(() => (LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex, LevelDesigner.Instance.SubLevelIndex)));
         Assert.Equal(energy, game.In(() => GameData.Instance.ENERGY));
+        Assert.Equal(LEVEL_STATUS.UNLOCKED_PLAYED, game.In(() => GameData.Instance.GetSubLevelStatus(0, 0, 0)));
         var outcome = PlayToTheEnd(game, scene);
         output.WriteLine($"level 1: {outcome.Taps} taps, {outcome.Seconds:0} s, {outcome.Coins} coins");
         Assert.Equal(ScreenState.RESULT_SCREEN, game.In(() => Constant.currentState));
@@ -139,9 +140,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
         Assert.Equal(saved, back);
         Assert.Equal(1, again.In(() => UpgradeItems.LevelOf(UPGRADE_ITEM.A_COFFEE_MACHINE)));
         Assert.False(again.In(() => GameManager.Instance!.AnyPopUpOpen && !GameManager.Instance!.FaceBookPopOpen), "a popup left stuck open");
-        output.WriteLine($"breaks: {gaps.Breaks.Count}; linked stand-ins: {gaps.Linked.Count}");
-        foreach (var link in gaps.Linked)
-            output.WriteLine("linked: " + link);
+        output.WriteLine($"breaks: {gaps.Breaks.Count}");
         // The breaks the journey walks around today: a mended link or a new break changes this list.
         Assert.Equal(KnownBreaks, gaps.Breaks);
     }

@@ -135,7 +135,7 @@ public sealed class FbLoginPopUp : Node
             return;
         GameManager.ClickSound();
         PlayPressed = true;
-        Seams.LevelManager_ShowCurrentLevel(true);
+        Map.LevelManager.instance?.ShowCurrentLevel(true);
         GameManager.Instance?.StartFirstLevel();
         if (!SignedIn)
             Seams.CustomAnalytics_GuestLogin();
