@@ -86,7 +86,7 @@ public sealed partial class GameManager
             TavikConstant.IAP_POPUP_OPENED = true;
         }
         else if (!Constant.IS_DINNERDASH_EVENT_OPEN && level == DinnerDashLevel && oneCard)
-            seams.MapScreen_StartDinnerDashEvent();
+            MapScreen.instance?.StartDinnerDashEvent();
         else if (!state.IsGameMapPestryHelpCompleted && state.IsFoodTruckUnlocked && state.GetAreaUnlockedLevel(1) >= PastryHelpAreaLevel && cards >= 2)
             seams.MapHelpGenerator_CreateHelp((int)MAP_HELP_ID.HELP_GAME_PESTRY);
         else if (!state.IsGameMapPicnicEventHelpCompleted && state.IsEventUnlocked && TavikConstant.IsEventActive()

@@ -221,7 +221,7 @@ public sealed partial class GameManager
             return;
         ClickSound();
         StartRoutine(CloseTargetLevel());
-        HubSeams.Current.MapScreen_RotateWheel();
+        Map.MapScreen.instance?.RotateWheel();
     }
 
     public IEnumerator CloseTargetLevel()

@@ -44,6 +44,6 @@ public sealed partial class GameManager
         }
         FirstScreen.SetActive(false);
         FaceBookPopOpen = false;
-        HubSeams.Current.MapScreen_RotateWheel();
+        Map.MapScreen.instance?.RotateWheel();
     }
 }
