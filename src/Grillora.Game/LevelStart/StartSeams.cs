@@ -21,9 +21,6 @@ internal sealed class StartSeams
     // Map tutorial: the area a play press is about to open.
     public Action<int> MapHelpGenerator_tempAreaIndex = _ => { };
 
-    // Map screen: the language-change mark (read and cleared).
-    public Func<bool> MapScreen_TakeLanguageChanged = () => false;
-
     // Level lists: the upgrade hint, which the in-level screens refresh too.
     public Action LevelManager_checkRecommendation = () => Map.LevelManager.instance?.checkRecommendation();
 

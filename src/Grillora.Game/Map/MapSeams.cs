@@ -19,6 +19,9 @@ internal sealed class MapSeams
     public Action GameManager_OpenAchievemwntPopup = () => { };
     public Action GameManager_OpenDailyTaskPanel = () => { };
 
+    // Daily tasks: a task waits to be done or claimed.
+    public Func<bool> TaskDesigner_IsTaskAvailable = () => false;
+
     // Achievements: a reward waits to be claimed.
     public Func<bool> Achievement_IsAchievementAvailable = () => false;
 

@@ -137,8 +137,11 @@ public sealed class SettingManager : Popup
             ResetGoogle = true;
             setGoogleDetails();
         }
-        if (Seams.MapScreen_TakeLanguageChanged())
+        if (Map.MapScreen.instance is { LanguageChanged: true } map)
+        {
+            map.LanguageChanged = false;
             Reset();
+        }
     }
 
     /// <summary>Every button asks the map tutorial first, then clicks.</summary>
