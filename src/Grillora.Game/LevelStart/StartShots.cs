@@ -125,6 +125,9 @@ public static partial class GalleryShots
             StartupWork.Of(host.Run).WaitUntilDone();
         for (var i = 0; i < MaxHubSteps && !(host.Run.Scenes.Current is HubScene { IsReady: true }); i++)
             host.Step();
+        // The first screen goes by its close button, so the shot shows the map under its popup.
+        host.Step(2);
+        Do(host, () => GameManager.Instance!.CloseFacebookPopUpPanel());
         host.Wait(1.5f);
     }
 }

@@ -27,7 +27,8 @@ public sealed class FbLoginPopUp : Node
     {
         Size = new Vector2(Viewport.DesignWidth, Viewport.DesignHeight);
         Add(new DimLayer(0));
-        Add(new Backdrop("shell/logo_backdrop") { Name = "StartPicture" });
+        // The start picture covers the map with the screen's own layer, not the scene's backdrop layer beneath it.
+        Add(new Backdrop("shell/logo_backdrop") { Name = "StartPicture", Layer = null });
         Logo = new LogoStage(intro: false, withName: true) { Position = new Vector2(640, 270), Scale = new Vector2(0.66f) };
         Add(Logo);
         loadingBar = new Node("LoadingBar") { Position = new Vector2(640, 640) };
