@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Grillora.Desktop.Sdl;
 using Grillora.Engine.Drawing;
 using Grillora.Game;
-using Grillora.Game.Shell;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -73,13 +72,7 @@ public static class EngineBench
                 }
                 var now = Stopwatch.GetTimestamp();
                 if (frame == 0)
-                {
                     launchMs = (DateTime.UtcNow - launched).TotalMilliseconds;
-                    // The game renders its sounds behind the logo; once the first frame is up, the bench waits for
-                    // them rather than measure frames that share the cores with the synthesiser.
-                    SoundRendering.Of(run).Done.Wait();
-                    now = Stopwatch.GetTimestamp();
-                }
                 else if (measured)
                     frameMs.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                 last = now;
