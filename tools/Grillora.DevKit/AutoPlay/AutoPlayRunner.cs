@@ -41,7 +41,7 @@ public static class AutoPlayRunner
             PlayMode.NoUpgrades => $"autoplay --no-upgrades: {outcomes.Count} runs, {outcomes.Count(o => o.Won)} won, {outcomes.Count(o => !o.Won)} lost; {failed} area(s) too easy",
             _ => $"autoplay: {outcomes.Count} runs, {outcomes.Count(o => o.Won)} won, {outcomes.Count(o => !o.Won)} lost",
         };
-        output.WriteLine(verdict + string.Create(CultureInfo.InvariantCulture, $", at most {outcomes.Max(o => o.TapsPerSecond):0.00} taps/s"));
+        output.WriteLine(verdict + string.Create(CultureInfo.InvariantCulture, $", at most {outcomes.Select(o => o.TapsPerSecond).DefaultIfEmpty(0).Max():0.00} taps/s"));
         return failed == 0 ? 0 : 1;
     }
 
