@@ -27,6 +27,11 @@ public static class AutoPlayRunner
         var levels = LevelDesigner.Load(content);
         if (areas.Count == 0)
             areas = [.. Enumerable.Range(0, AREA_DATA.BuiltInAreaCount)];
+        if (areas.Where(a => a is < 0 or >= AREA_DATA.BuiltInAreaCount).ToList() is [var unknown, ..])
+        {
+            output.WriteLine($"autoplay: there is no area {unknown}; the areas are 0 to {AREA_DATA.BuiltInAreaCount - 1}");
+            return 2;
+        }
         var outcomes = Play(levels, content, areas, mode, seeds, jobs, output);
         if (areas.Count == 1)
             PrintRows(output, levels, content, outcomes, mode, all: true);
