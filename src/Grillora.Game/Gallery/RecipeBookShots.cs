@@ -6,7 +6,7 @@ using static Grillora.Game.State.RunStateAccess;
 namespace Grillora.Game.Gallery;
 
 // The recipe book open in the seafood shack with all ten of its dishes listed, so the list has to scroll, and
-// the page of a dish from the bottom of the list, scrolled into view.
+// the page of a dish from the bottom of the list, scrolled into view; and the juice bar's upgrade screen.
 public static partial class GalleryShots
 {
     static partial void RegisterRecipeBook()

@@ -186,6 +186,13 @@ public sealed class UpgradePicture : Node
 
     static readonly Dictionary<UPGRADE_ITEM, string> StationLooks = new()
     {
+        [UPGRADE_ITEM.D_COCONUT_MACHINE] = "kitchens/area3/coconut_stand",
+        [UPGRADE_ITEM.D_FRUIT_SALAD_MACHINE] = "kitchens/area3/fruit_salad_maker",
+        [UPGRADE_ITEM.D_ORANGE_JUICER] = "kitchens/area3/orange_juicer",
+        [UPGRADE_ITEM.D_SUDAE_ICE_CREAM_MACHINE] = "kitchens/area3/sundae_nozzle",
+        [UPGRADE_ITEM.D_SUDAE_ICE_CREAM_WORKBOARD] = "kitchens/area3/sundae_board",
+        [UPGRADE_ITEM.D_MOCTAIL_MAKER] = "kitchens/area3/blender",
+        [UPGRADE_ITEM.D_MOCTAIL_WORKBOARD] = "kitchens/area3/moctail_board",
         [UPGRADE_ITEM.F_EXPRESSO_COFFEE_MACHINE] = "kitchens/area4/espresso_machine",
         [UPGRADE_ITEM.F_CAKEOVEN] = "kitchens/area4/oven",
         [UPGRADE_ITEM.F_MILKSHAKE_MAKER] = "kitchens/area4/mixer",
