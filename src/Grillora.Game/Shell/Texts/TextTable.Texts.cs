@@ -544,7 +544,7 @@ public sealed partial class TextTable
     [Key("Espresso_Coffee_Machine")] public string F_EXPRESSO_COFFEE_MACHINE = "Espresso Coffee Machine";
     [Key("Oven")] public string F_CAKEOVEN = "Oven";
     [Key("Dish")] public string F_CAKEOVEN_WORKBOARD = "Dish";
-    [Key("Juicer")] public string F_MILKSHAKE_MAKER = "Juicer";
+    [Key("Milkshake_Maker")] public string F_MILKSHAKE_MAKER = "Milkshake Maker";
     [Key("Glass")] public string F_MILKSHAKE_WORKBOARD = "Glass";
     [Key("Tea_Pot")] public string G_TEA_MAKER = "Tea Pot";
     [Key("Dosa_Tava")] public string G_DOSA_MAKER = "Dosa Tava";
@@ -552,7 +552,7 @@ public sealed partial class TextTable
     [Key("Deep_Fryer")] public string G_VADA_MAKER = "Deep Fryer";
     [Key("Dish")] public string G_VADA_WORKBOARD = "Dish";
     [Key("Frying_Pan")] public string G_JAMUN_MAKER = "Frying Pan";
-    [Key("Beer")] public string H_BEER = "Cocktail";
+    [Key("Beer")] public string H_BEER = "Beer";
     [Key("Nacho")] public string H_NACHO = "Nacho";
     [Key("Cheese")] public string H_CHEESE = "Cheese";
     [Key("Salsa")] public string H_SALSA = "Salsa";
@@ -576,7 +576,7 @@ public sealed partial class TextTable
     [Key("Donut_With_Chocolate")] public string H_DONUT_CHOCOLATE = "Donut With Chocolate";
     [Key("Donut_With_Gems")] public string H_DONUT_GEMS = "Donut With Chocochip";
     [Key("Donut_With_Chocolate_And_Gems")] public string H_DONUT_CHOCOLATE_GEMS = "Donut With Chocolate And Chocochip";
-    [Key("Beer_Bottle")] public string H_BEER_BOTTLE = "Cocktail Shaker";
+    [Key("Beer_Bottle")] public string H_BEER_BOTTLE = "Beer Cooler";
     [Key("Nacho_Fryer")] public string H_NACHO_MAKER = "Nacho Fryer";
     [Key("Dish")] public string H_NACHO_WORKBOARD = "Dish";
     [Key("Taco_Fryer")] public string H_TACO_MAKER = "Taco Fryer";
