@@ -80,6 +80,9 @@ public partial class RestaurantScene
         stations.SoundManager_PlaySound = sound => Play((SoundId)(int)sound);
         stations.SoundManager_IsPlaying = sound => SoundManager.Instance.IsPlaying((SoundId)(int)sound);
         stations.SoundManager_StopSound = sound => SoundManager.Instance.StopSound((SoundId)(int)sound);
+        stations.PowerUpManager_IsPowerUpEnabled = id => PowerUpManager.Instance.IsPowerUpEnabled(id);
+        stations.UIManager_CheckMachinesForBoosters = () => UIManager.Instance.CheckMachinesForBoosters();
+        stations.UIManager_CheckEventMachinesForBoosters = () => UIManager.Instance.CheckEventMachinesForBoosters();
     }
 
     void WireScreens()
@@ -92,6 +95,7 @@ public partial class RestaurantScene
         screens.Chef_SetLooseAnim = () => Chef.Instance.SetLooseAnim();
         screens.GameLoader_ShowMap = () => GameLoader.instance?.ShowMap();
         screens.GameLoader_CheckPowerUps = () => GameLoader.instance?.CheckPowerUps();
+        screens.MachineDeseigner_ResetMachineBoosters = AreaBuilder.ResetMachineBoosters;
         screens.RecipeHandler_Picture = dish =>
         {
             var picture = new RecipeHandler(new Vector2(DishPictureSize)) { Name = "Dish:" + dish };
