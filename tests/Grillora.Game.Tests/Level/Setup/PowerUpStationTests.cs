@@ -1,7 +1,7 @@
 using Grillora.Engine;
+using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.State;
-using Grillora.Game.Level.Ids;
 using Grillora.Game.Stations;
 using static Grillora.Game.State.RunStateAccess;
 
