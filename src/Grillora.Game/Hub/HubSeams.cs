@@ -39,8 +39,7 @@ internal sealed class HubSeams
     public Func<bool> SignIn_Exists = () => false;
     public Action SignIn = () => { };
 
-    // The shared reward popup and the other reward popups: the won level's area, the chain flag, flights.
-    public Action GameRewardDesigner_ResetValues = () => { };
+    // The other reward popups (event and wheel): pending or open.
     public Func<bool> EventRewardDesigner_createPopUp = () => false;
     public Func<bool> EventRewardDesigner_PopUpOpened = () => false;
     public Func<bool> SpinRewardDesigner_PopUpOpened = () => false;
@@ -52,5 +51,4 @@ internal sealed class HubSeams
 
     // The analytics of the hub's popups.
     public Action CustomAnalytics_BlessingRewardClaimed = () => { };
-    public Action CustomAnalytics_DailyServe_PopupShown = () => Online.Analytics.CustomAnalytics.Instance.DailyServe_PopupShown();
 }
