@@ -29,7 +29,7 @@ public static class HelpAnchors
         if (anchor.StartsWith(MachinePrefix, StringComparison.Ordinal))
         {
             return Enum.TryParse<ALL_MACHINE_IDS>(anchor[MachinePrefix.Length..], out var id)
-                ? First(scene, n => n is AreaBuilder b ? b.getMachineDataObject(id) : null)
+                ? First(scene, n => n is Machine m && m.MachineId == id && m.MachineType != MACHINE_IDS.NONE ? m : null)
                 : null;
         }
         if (anchor.StartsWith(TapPrefix, StringComparison.Ordinal))

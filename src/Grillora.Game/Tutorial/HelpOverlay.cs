@@ -173,7 +173,7 @@ public sealed class HelpOverlay : Node
     void Follow()
     {
         var visible = Run.Current.Viewport.Visible;
-        skip.Position = new Vector2(visible.Right - 110, visible.Bottom - 56);
+        PlaceSkip(visible);
         touchText.Position = new Vector2(visible.Center.X, visible.Bottom - 40);
         touchAnywhere.Position = visible.Center;
         pleaseWait.Position = new Vector2(visible.Center.X, visible.Top + 150);
@@ -202,6 +202,24 @@ public sealed class HelpOverlay : Node
         hand.Position = tip + away * (HandSize * 0.5f + bob);
         if (girlGroup.ActiveSelf && Overlaps(SpeechAndGirl(), box.Inflate(8)))
             PlaceGirl();
+    }
+
+    // The skip button takes a bottom corner away from what is pointed at, or the top right under the HUD.
+    void PlaceSkip(Rect visible)
+    {
+        var spots = new[]
+        {
+            new Vector2(visible.Right - 110, visible.Bottom - 56),
+            new Vector2(visible.Left + 110, visible.Bottom - 56),
+            new Vector2(visible.Right - 110, visible.Top + 130),
+        };
+        Rect? clear = target is { ActiveInHierarchy: true } t ? ToLocalRect(t.WorldRect).Inflate(HandSize) : null;
+        foreach (var spot in spots)
+        {
+            skip.Position = spot;
+            if (clear is not { } c || !Overlaps(Rect.FromCenter(spot, skip.Size), c))
+                return;
+        }
     }
 
     // The hand's picture points down; it is turned to point the step's way and stands off the target's edge.

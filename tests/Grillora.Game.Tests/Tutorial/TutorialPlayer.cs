@@ -1,0 +1,49 @@
+using Grillora.Engine;
+using Grillora.Engine.Hosting;
+using Grillora.Game.Tutorial;
+
+namespace Grillora.Game.Tests.Tutorial;
+
+/// <summary>
+/// A player who knows nothing of the game: while a help shows, they tap where the hand points, or anywhere when
+/// told to touch, and otherwise wait. Each tap lands where a finger would, at the centre of what is pointed at.
+/// </summary>
+sealed class TutorialPlayer(HeadlessHost host, Func<HelpOverlay?> overlay, Func<bool> helping, Func<string>? where = null)
+{
+    readonly List<string> trail = [];
+
+    public int Taps { get; private set; }
+
+    /// <summary>Plays until no help shows and <paramref name="done"/> holds, or fails after the time given.</summary>
+    public void PlayUntil(Func<bool> done, float seconds, string what)
+    {
+        var steps = (int)(seconds / Run.StepSeconds);
+        var sinceTap = 0;
+        for (var i = 0; i < steps; i++)
+        {
+            if (!helping() && done())
+                return;
+            host.Step();
+            sinceTap++;
+            // A person takes a moment to read before tapping.
+            if (sinceTap < 30 || overlay() is not { } o)
+                continue;
+            var at = where?.Invoke() ?? "";
+            if (trail.Count == 0 || trail[^1] != at)
+                trail.Add(at);
+            if (o.PromptShown)
+            {
+                host.TapDesign(host.Run.Viewport.Visible.Center);
+                Taps++;
+                sinceTap = 0;
+            }
+            else if (o.HandShown && o.Target is { ActiveInHierarchy: true } target)
+            {
+                host.Tap(target);
+                Taps++;
+                sinceTap = 0;
+            }
+        }
+        throw new Xunit.Sdk.XunitException($"{what}: not done after {seconds} s and {Taps} taps; steps: {string.Join(" > ", trail)}");
+    }
+}
