@@ -37,9 +37,11 @@ public static class Program
         root.Subcommands.Add(autoplay);
 
         var levelsArea = new Option<int>("--area") { Description = "The area to calibrate (default 0).", DefaultValueFactory = _ => 0 };
-        var dryRun = new Option<bool>("--dry-run") { Description = "Plays and plots, but leaves the level file as it is." };
-        var levels = new Command("levels", "Calibrates the area's targets with the auto-player, writes them and plots the difficulty curve.") { levelsArea, dryRun };
-        levels.SetAction(r => AutoPlay.LevelsRunner.Run(Console.Out, r.GetValue(levelsArea), write: !r.GetValue(dryRun)));
+        var dryRun = new Option<bool>("--dry-run") { Description = "Plays and plots, but leaves the level file and the plot as they are." };
+        var levelsJobs = new Option<int>("--jobs") { Description = "Runs played side by side (default: the core count).", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var plotOnly = new Option<bool>("--plot-only") { Description = "Keeps the targets as written; plays them and plots the curve." };
+        var levels = new Command("levels", "Calibrates the area's targets with the auto-player, writes them and plots the difficulty curve under docs/.") { levelsArea, dryRun, plotOnly, levelsJobs };
+        levels.SetAction(r => AutoPlay.LevelsRunner.Run(Console.Out, r.GetValue(levelsArea), write: !r.GetValue(dryRun), r.GetValue(plotOnly), r.GetValue(levelsJobs)));
         root.Subcommands.Add(levels);
 
         var child = new Option<string?>("--floor-child") { Hidden = true };

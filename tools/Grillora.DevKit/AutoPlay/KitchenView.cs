@@ -1,7 +1,6 @@
 using Grillora.DevKit.AutoPlay.Kitchens;
 using Grillora.Engine;
 using Grillora.Game.Level.Ids;
-using Grillora.Game.Level.Loop;
 using Grillora.Game.Stations;
 
 namespace Grillora.DevKit.AutoPlay;
@@ -14,13 +13,12 @@ namespace Grillora.DevKit.AutoPlay;
 /// </summary>
 public sealed class KitchenView
 {
-    readonly CustomerManager customers;
     readonly Node kitchen;
 
-    public KitchenView(RestaurantScene scene, AreaKitchen rules)
+    /// <summary>Reads the stations under <paramref name="kitchen"/>, an area's station builder, as they stand.</summary>
+    public KitchenView(Node kitchen, AreaKitchen rules)
     {
-        customers = scene.Customers;
-        kitchen = AreaBuilder.Of(scene.Area) ?? throw new InvalidOperationException($"the kitchen of area {scene.Area} is not built");
+        this.kitchen = kitchen;
         Stoves = [.. All<Stove>().Where(s => !s.IsLocked)];
         Boards = [.. All<Board>().Where(b => !b.IsLocked && b.dishCount > 0)];
         CupMachines = [.. All<CupMachine>().Where(c => !c.IsLocked && c.machineCount > 0)];
@@ -38,10 +36,6 @@ public sealed class KitchenView
 
     /// <summary>The dishes the kitchen's boards make, and which can still become which.</summary>
     public Menu Menu { get; }
-
-    public Wants Wants() => AutoPlay.Wants.At(customers);
-
-    public void Remember(PlayerMemory memory) => memory.See(customers);
 
     /// <summary>The first station of a type in the kitchen that is shown, if any.</summary>
     public T? Find<T>()

@@ -46,7 +46,8 @@ public static class LevelRun
             });
             using var scope = run.Enter();
             run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
-            run.Locals.Set(levels ?? LevelDesigner.Load(content));
+            // The tables are shared between runs, but the designer also holds the area being played: each run gets its own.
+            run.Locals.Set(levels is null ? LevelDesigner.Load(content) : new LevelDesigner(levels.areaData, levels.Tuning));
             SetUpSave(area, level, subLevel, upgrades, idle);
             LevelUiSeams.Current.GameData_RoutesLevelInput = false;
             var host = new HeadlessHost(run);

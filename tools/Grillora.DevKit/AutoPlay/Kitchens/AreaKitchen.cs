@@ -13,6 +13,7 @@ public enum Urgency
     Topping,
     StartStove,
     StartBatch,
+    CookAhead,
     ThrowAway,
 }
 
