@@ -14,7 +14,7 @@ namespace Grillora.Game.Tutorial;
 /// </summary>
 public sealed class HelpOverlay : Node
 {
-    const float HandSize = 110;
+    const float HandSize = 92;
     const float HandBob = 14;
     const float GirlHeight = 250;
     static readonly Vector2 SpeechSize = new(470, 170);
@@ -47,7 +47,7 @@ public sealed class HelpOverlay : Node
         girlGroup.Add(message);
         girlGroup.Add(girl);
         Add(girlGroup);
-        touchAnywhere = new Button(new Vector2(Viewport.DesignWidth * 3, Viewport.DesignHeight * 3), onTouch) { Name = "TouchAnywhere", ActOnPress = true, Squash = Vector2.Zero };
+        touchAnywhere = new Button(new Vector2(Viewport.DesignWidth, Viewport.DesignHeight), onTouch) { Name = "TouchAnywhere", ActOnPress = true, Squash = Vector2.Zero };
         Add(touchAnywhere);
         Add(touchText);
         pleaseWait.Add(new Image("tutorial/speech", new Vector2(380, 84)));
@@ -176,6 +176,7 @@ public sealed class HelpOverlay : Node
         PlaceSkip(visible);
         touchText.Position = new Vector2(visible.Center.X, visible.Bottom - 40);
         touchAnywhere.Position = visible.Center;
+        touchAnywhere.Size = visible.Size;
         pleaseWait.Position = new Vector2(visible.Center.X, visible.Top + 150);
         if (target is null || !target.ActiveInHierarchy)
         {
