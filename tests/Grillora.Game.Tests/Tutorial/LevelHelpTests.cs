@@ -52,4 +52,39 @@ public class LevelHelpTests
         Assert.False(help.IsShowingHelp);
         Assert.False(help.Overlay.VeilShown);
     }
+
+    public static TheoryData<int, HELP_ID, int, int> DinerHelps()
+    {
+        var rows = new TheoryData<int, HELP_ID, int, int>();
+        var helps = new (int Level, HELP_ID Help)[]
+        {
+            (1, HELP_ID.A_OMLET_WITH_BREAD), (4, HELP_ID.A_OMLET_WITH_TOMATO), (5, HELP_ID.HELP_TIMER_ID),
+            (6, HELP_ID.HELP_HEART_ID), (7, HELP_ID.A_OMLET_WITH_BREAD_AND_BUTTER), (8, HELP_ID.HELP_DUSTBIN_ID),
+            (11, HELP_ID.A_OMLET_WITH_BACCON_AND_TOMATO),
+        };
+        foreach (var (level, help) in helps)
+        {
+            foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1680, 720) })
+                rows.Add(level, help, w, h);
+        }
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(DinerHelps))]
+    public void A_first_time_player_finishes_each_of_the_diners_helps_by_following_the_hand(int level, HELP_ID expected, int width, int height)
+    {
+        using var diner = Diner(level, 0, width, height);
+        WaitForPlay(diner);
+        var help = Help(diner);
+
+        Player(diner).PlayUntil(() => help.HelpId == expected, 120, expected.ToString());
+
+        // Every step was passed, none skipped.
+        Assert.Equal(help.MaxCount, help.StepCount);
+        Assert.False(help.IsShowingHelp);
+        Assert.False(help.Overlay.VeilShown || help.Overlay.PromptShown || help.Overlay.PleaseWaitShown);
+        // The level plays on: a press on the eggs is let through again.
+        Assert.False(help.IsInValidMachinePress(Grillora.Game.Level.Ids.MACHINE_IDS.A_EGG_INGREDIENT_MACHINE, Grillora.Game.Stations.ALL_MACHINE_IDS.A_EGG_INGREDIENT_MACHINE, null));
+    }
 }
