@@ -165,4 +165,31 @@ public sealed class HelpFaultTests : IDisposable
         Assert.False(Help.IsShowingHelp);
         Assert.Same(save, GameData.Instance);
     }
+
+    [Fact]
+    public void Escape_focus_loss_and_a_pause_at_every_step_of_the_first_help_leave_it_where_it_was_and_it_can_be_finished()
+    {
+        var help = InPlay(0);
+        var player = new TutorialPlayer(diner.Host, () => Help.Overlay, () => Help.IsShowingHelp);
+        var seen = new HashSet<(HELP_ID, int)>();
+        for (var i = 0; i < 60 * 90 && (help.IsShowingHelp || help.HelpId != HELP_ID.A_COFFEE); i++)
+        {
+            if (help.IsShowingHelp && seen.Add((help.HelpId, help.StepCount)))
+            {
+                var at = (help.HelpId, help.StepCount);
+                diner.Host.Key(Grillora.Engine.Input.Key.Escape);
+                diner.Run.RaiseFocus(false);
+                diner.Run.RaisePause(true);
+                diner.Run.RaisePause(false);
+                diner.Run.RaiseFocus(true);
+                diner.Host.Step(3);
+                Assert.Equal(at, (help.HelpId, help.StepCount));
+                Assert.Equal(ScreenState.GAMEPLAY, Constant.currentState);
+            }
+            player.PlayUntil(() => false, 0, "a frame of play", failIfNotDone: false);
+        }
+        Assert.False(help.IsShowingHelp);
+        Assert.Equal(HELP_ID.A_COFFEE, help.HelpId);
+        Assert.True(seen.Count >= 8, string.Join(", ", seen));
+    }
 }

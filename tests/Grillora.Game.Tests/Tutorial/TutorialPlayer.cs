@@ -12,19 +12,27 @@ sealed class TutorialPlayer(HeadlessHost host, Func<HelpOverlay?> overlay, Func<
 {
     readonly List<string> trail = [];
 
+    int sinceTap;
+    (Node? Target, bool Prompt) lastSeen;
+
     public int Taps { get; private set; }
 
     /// <summary>Plays until no help shows and <paramref name="done"/> holds, or fails after the time given.</summary>
-    public void PlayUntil(Func<bool> done, float seconds, string what)
+    public void PlayUntil(Func<bool> done, float seconds, string what, bool failIfNotDone = true)
     {
-        var steps = (int)(seconds / Run.StepSeconds);
-        var sinceTap = 0;
+        var steps = Math.Max(1, (int)(seconds / Run.StepSeconds));
         for (var i = 0; i < steps; i++)
         {
             if (!helping() && done())
                 return;
             host.Step();
             sinceTap++;
+            // A new pointer or prompt is read before it is followed.
+            if (overlay() is { } shown && (shown.Target, shown.PromptShown) != lastSeen)
+            {
+                lastSeen = (shown.Target, shown.PromptShown);
+                sinceTap = 0;
+            }
             // A person takes a moment to read before tapping.
             if (sinceTap < 30 || overlay() is not { } o)
                 continue;
@@ -44,6 +52,7 @@ sealed class TutorialPlayer(HeadlessHost host, Func<HelpOverlay?> overlay, Func<
                 sinceTap = 0;
             }
         }
-        throw new Xunit.Sdk.XunitException($"{what}: not done after {seconds} s and {Taps} taps; steps: {string.Join(" > ", trail)}");
+        if (failIfNotDone)
+            throw new Xunit.Sdk.XunitException($"{what}: not done after {seconds} s and {Taps} taps; steps: {string.Join(" > ", trail)}");
     }
 }
