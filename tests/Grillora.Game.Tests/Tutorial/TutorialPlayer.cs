@@ -34,6 +34,12 @@ sealed class TutorialPlayer(HeadlessHost host, Func<HelpOverlay?> overlay, Func<
                 sinceTap = 0;
             }
             // A person takes a moment to read before tapping.
+            if (overlay() is { GirlShown: true, Target: { ActiveInHierarchy: true } pointed } speaking)
+            {
+                var (a, b) = (speaking.SpeechRect, pointed.WorldRect);
+                if (a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom)
+                    throw new Xunit.Sdk.XunitException($"{what}: the speech panel {a} covers {pointed.Name} at {b}");
+            }
             if (sinceTap < 30 || overlay() is not { } o)
                 continue;
             var at = where?.Invoke() ?? "";
