@@ -227,9 +227,21 @@ public sealed partial class HelpGenerator : Node
             }
             else if (!stepActive && (GetStepID() != HELP_POSTION_ID.HELP_POS_NONE || helpId == HELP_ID.HELP_DUSTBIN_ID))
                 GenerateStep();
+            else if (stepActive)
+                FindLateTarget();
         }
         else if (IsGoingToShowHelp)
             EnablePleaseWait();
+    }
+
+    // A step whose target was not yet in the kitchen (a customer still walking in) points at it once it is there.
+    void FindLateTarget()
+    {
+        var step = GetStep();
+        if (!Overlay.VeilShown || step.Anchor.Length == 0 || Overlay.Target is { ActiveInHierarchy: true })
+            return;
+        if (ResolveAnchor(step.Anchor) is { } found)
+            Overlay.Point(found, step.HandId, round: LensLine(step.Step_Id) is null);
     }
 
     static bool ChefIsMoving() => Run.Current.Scenes.FindFirst<Chef>() is { move: true };

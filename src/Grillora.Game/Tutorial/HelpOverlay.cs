@@ -19,6 +19,9 @@ public sealed class HelpOverlay : Node
     const float GirlHeight = 250;
     static readonly Vector2 SpeechSize = new(470, 170);
     const float ScreenMargin = 16;
+    const float GirlStepAside = 90;
+    static readonly (bool Left, bool Bottom)[] Corners = [(true, true), (false, true), (true, false), (false, false)];
+    static readonly float[] Margins = [HandSize + 20, GirlStepAside + 8];
 
     readonly DimLayer veil = new(0.62f) { Name = "HelpVeil" };
     readonly Sprite lens = new("tutorial/lens", new Vector2(100)) { Name = "HelpLens" };
@@ -169,6 +172,9 @@ public sealed class HelpOverlay : Node
         Follow();
     }
 
+    /// <summary>Puts everything back on its target now, for a tutorial that has just moved its step on this frame.</summary>
+    public void Refresh() => Follow();
+
     // The lens and the hand stay on the target as it moves; the girl steps aside if it moves under her.
     void Follow()
     {
@@ -185,6 +191,9 @@ public sealed class HelpOverlay : Node
             return;
         }
         var box = ToLocalRect(target.WorldRect);
+        // Targets grow as their popup opens: she steps aside before the panel would touch one.
+        if (girlGroup.ActiveSelf && Overlaps(Rect.FromCenter(speech.Position, speech.Size), box.Inflate(GirlStepAside)))
+            PlaceGirl();
         lens.SetActive(veil.ActiveSelf);
         var side = MathF.Max(box.Width, box.Height) + 40;
         lens.Size = new Vector2(side);
@@ -201,8 +210,7 @@ public sealed class HelpOverlay : Node
         var away = HandAway(handId);
         hand.Rotation = rotation;
         hand.Position = tip + away * (HandSize * 0.5f + bob);
-        if (girlGroup.ActiveSelf && Overlaps(SpeechAndGirl(), box.Inflate(8)))
-            PlaceGirl();
+
     }
 
     // The skip button takes a bottom corner away from what is pointed at, or the top right under the HUD.
@@ -250,18 +258,34 @@ public sealed class HelpOverlay : Node
     void PlaceGirl()
     {
         var visible = Run.Current.Viewport.Visible;
-        Rect? keepClear = target is not null && target.ActiveInHierarchy ? ToLocalRect(target.WorldRect).Inflate(HandSize + 20) : null;
+        Rect? pointed = target is not null && target.ActiveInHierarchy ? ToLocalRect(target.WorldRect) : null;
         var skipRect = Rect.FromCenter(skip.Position, skip.Size);
-        var corners = new (bool Left, bool Bottom)[] { (true, true), (false, true), (true, false), (false, false) };
-        foreach (var (left, bottom) in corners)
+        var corners = Corners;
+        // Clear of the target with room for the hand first, then with a little room, else the least overlap.
+        foreach (var margin in Margins)
         {
-            PutGirl(visible, left, bottom);
-            var rect = SpeechAndGirl();
-            if ((keepClear is not { } clear || !Overlaps(rect, clear)) && !(skip.ActiveSelf && Overlaps(rect, skipRect)))
-                return;
+            foreach (var (left, bottom) in corners)
+            {
+                PutGirl(visible, left, bottom);
+                var rect = SpeechAndGirl();
+                if ((pointed is not { } p || !Overlaps(rect, p.Inflate(margin))) && !(skip.ActiveSelf && Overlaps(rect, skipRect)))
+                    return;
+            }
         }
-        PutGirl(visible, left: true, bottom: keepClear is not { } t || t.Center.Y < visible.Center.Y);
+        var best = corners[0];
+        var least = float.MaxValue;
+        foreach (var corner in corners)
+        {
+            PutGirl(visible, corner.Left, corner.Bottom);
+            var covered = pointed is { } p ? OverlapArea(Rect.FromCenter(speech.Position, speech.Size), p) : 0;
+            if (covered < least)
+                (best, least) = (corner, covered);
+        }
+        PutGirl(visible, best.Left, best.Bottom);
     }
+
+    static float OverlapArea(Rect a, Rect b) =>
+        MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left)) * MathF.Max(0, MathF.Min(a.Bottom, b.Bottom) - MathF.Max(a.Top, b.Top));
 
     void PutGirl(Rect visible, bool left, bool bottom)
     {

@@ -303,6 +303,19 @@ public sealed partial class MapHelpGenerator : Node
         }
         else if (!stepActive)
             GenerateStep();
+        else
+            FindLateTarget();
+        Overlay.Refresh();
+    }
+
+    // A step drawn as its screen opens may find its button only a moment later; it is pointed at as it appears.
+    void FindLateTarget()
+    {
+        var step = GetStep();
+        if (step.Step_Id == P.HELP_POS_NONE || step.Anchor.Length == 0 || Overlay.Target is { ActiveInHierarchy: true })
+            return;
+        if (ResolveAnchor(step.Anchor) is { } found)
+            Overlay.Point(found, step.HandId, round: step.Step_Id is P.HELP_POS_LEVEL or P.HELP_POS_LEVEL_REPLAY);
     }
 
     sealed class Slot

@@ -14,17 +14,21 @@ namespace Grillora.Game.Tests.Tutorial;
 /// <summary>The hub's first help on the second level's start popup, played by taps, and its gate away from the hub.</summary>
 public class MapHelpTests
 {
-    // A player who has won the first level and is at the hub.
-    static ShellGame SecondLevel(int width = 1280, int height = 720)
+    // A player who has won the first levels and is at the hub, before the given level.
+    static ShellGame SecondLevel(int width = 1280, int height = 720) => AtLevel(1, width, height);
+
+    static ShellGame AtLevel(int level, int width = 1280, int height = 720)
     {
         var game = StartRoadTests.AtTheHub();
         game.In(() =>
         {
             var state = GameData.Instance;
-            state.gameData.areas[0].unlockedLevel = 2;
-            state.setLevelStatus(0, 0, LEVEL_STATUS.UNLOCKED_PLAYED);
-            state.setLevelStatus(0, 1, LEVEL_STATUS.UNLOCKED_NOT_PLAYED);
-            state.UserCurrentLevel = 1;
+            state.gameData.areas[0].unlockedLevel = level + 1;
+            for (var played = 0; played < level; played++)
+                state.setLevelStatus(0, played, LEVEL_STATUS.UNLOCKED_PLAYED);
+            state.setLevelStatus(0, level, LEVEL_STATUS.UNLOCKED_NOT_PLAYED);
+            state.setGameStartHelpCompleted(level > 1);
+            state.UserCurrentLevel = level;
             return 0;
         });
         game.Host.Resize(width, height);
@@ -130,5 +134,23 @@ public class MapHelpTests
             return 0;
         });
         Assert.False(game.In(() => GameData.Instance.IsGameStartHelpCompleted));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_upgrade_helps_walk_a_new_player_through_both_free_upgrades_by_taps(int width, int height)
+    {
+        using var game = AtLevel(4, width, height);
+        OpenStart(game, 4);
+        var help = Map(game);
+        Assert.Equal(MAP_HELP_ID.HELP_GAME_UPGRADE, game.In(() => help.HelpId));
+        var player = new TutorialPlayer(game.Host, () => game.In(() => MapHelpGenerator.Instance?.Overlay), () => game.In(() => MapHelpGenerator.Instance?.IsShowingHelp ?? false),
+            () => game.In(() => MapHelpGenerator.Instance is { IsShowingHelp: true } m ? $"{m.HelpId}#{m.StepCount} {m.GetStepID()} {m.Overlay.Target?.Name ?? "-"} walking {m.IsWalking}" : "none"));
+
+        player.PlayUntil(() => game.In(() => GameData.Instance.IsGameUpgradePlateHelpCompleted), 40, "the upgrade helps");
+
+        Assert.True(game.In(() => GameData.Instance.IsGameUpgrade1HelpCompleted));
     }
 }
