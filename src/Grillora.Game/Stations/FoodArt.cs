@@ -62,10 +62,12 @@ public static class FoodArt
         }
     }
 
-    // The breakfast dishes stack back to front: toast behind the omelette, butter on top of all.
+    // The breakfast dishes stack back to front: toast behind the omelette, butter on top of all. The shack's
+    // fish lies on its greens under the lemon, its crab on the lettuce behind the corn.
     static readonly INGREDIENTS_IDS[] stacking =
     [
         INGREDIENTS_IDS.A_BREAD, INGREDIENTS_IDS.A_EGG, INGREDIENTS_IDS.A_BACCON, INGREDIENTS_IDS.A_TOMATO, INGREDIENTS_IDS.A_BUTTER,
+        INGREDIENTS_IDS.C_GREEN_VEG, INGREDIENTS_IDS.C_FISH, INGREDIENTS_IDS.C_LEMON, INGREDIENTS_IDS.C_LEAF, INGREDIENTS_IDS.C_CRAB, INGREDIENTS_IDS.C_CORN,
     ];
 
     /// <summary>Where an ingredient's layer goes in the stack of a dish, back first; ingredients without a place keep the dish's order.</summary>

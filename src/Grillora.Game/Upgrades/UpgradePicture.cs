@@ -159,20 +159,58 @@ public sealed class UpgradePicture : Node
     {
         if (item == UPGRADE_ITEM.A_COFFEE_MACHINE)
             return KitchenArt.AtLevel("kitchens/area0/coffee_machine", look, 6);
+        if (ShackArt(item, look) is { } shack)
+            return shack;
+        if (StationLooks.TryGetValue(item, out var stem))
+            return KitchenArt.AtLevel(stem, look, 6);
         var ingredient = UpgradeItems.IngredientOf(item);
         if (ingredient != INGREDIENTS_IDS.None)
-            return UpgradeItems.AreaOf(item) == 0 ? FoodArt.Ingredient(ingredient, look) : CrateArt(look);
+            return DrawnAreas.Contains(UpgradeItems.AreaOf(item)) ? FoodArt.Ingredient(ingredient, look) : CrateArt(look);
         return StationArt(look);
     }
 
-    static string HeldArt(UPGRADE_ITEM item) => item switch
+    // The seafood shack's stations by look: the first, a middle and the last of their upgrade pictures.
+    static string? ShackArt(UPGRADE_ITEM item, int look) => item switch
     {
-        UPGRADE_ITEM.B_COKE_MACHINE => "kitchens/area0/coffee_cup_empty_0",
-        _ when UpgradeItems.IsSpecialMachine(UpgradeItems.MachineOf(item)) => "kitchens/area0/pan_0",
-        _ => FoodArt.Plate(0),
+        UPGRADE_ITEM.C_JUICER => KitchenArt.AtLevel("kitchens/area2/juicer", ShackLevelOfLook[look], 6),
+        UPGRADE_ITEM.C_SOUP_PAN => KitchenArt.AtLevel("kitchens/area2/soup_kettle", ShackLevelOfLook[look], 6),
+        UPGRADE_ITEM.C_CUTTING_BOARD => KitchenArt.AtLevel("kitchens/area2/cutting_board_cut", look, Looks),
+        _ => null,
     };
 
-    static string MilkshakeArt(int look) => look == 0 ? FoodArt.Plate(0) : "kitchens/area0/coffee_cup_empty_" + look.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static readonly int[] ShackLevelOfLook = [0, 3, 5];
+
+    // The restaurants whose foods and stations are drawn, and their stations' pictures by upgrade level.
+    static readonly HashSet<int> DrawnAreas = [0, 2, 4, 5];
+
+    static readonly Dictionary<UPGRADE_ITEM, string> StationLooks = new()
+    {
+        [UPGRADE_ITEM.F_EXPRESSO_COFFEE_MACHINE] = "kitchens/area4/espresso_machine",
+        [UPGRADE_ITEM.F_CAKEOVEN] = "kitchens/area4/oven",
+        [UPGRADE_ITEM.F_MILKSHAKE_MAKER] = "kitchens/area4/mixer",
+        [UPGRADE_ITEM.G_TEA_MAKER] = "kitchens/area5/tea_maker",
+        [UPGRADE_ITEM.G_JAMUN_MAKER] = "kitchens/area5/jamun_maker",
+    };
+
+    static readonly Dictionary<UPGRADE_ITEM, string> HeldLooks = new()
+    {
+        [UPGRADE_ITEM.G_DOSA_MAKER] = "kitchens/area5/tava_0",
+        [UPGRADE_ITEM.G_VADA_MAKER] = "kitchens/area5/kadai_0",
+    };
+
+    static string HeldArt(UPGRADE_ITEM item) => item switch
+    {
+        UPGRADE_ITEM.C_FISH_PAN => "kitchens/area2/fish_pan_0",
+        UPGRADE_ITEM.C_CRAB_PAN => "kitchens/area2/crab_pot_0",
+        UPGRADE_ITEM.C_FISH_WORKBOARD or UPGRADE_ITEM.C_CRAB_WORKBOARD => FoodArt.Plate(2),
+        UPGRADE_ITEM.B_COKE_MACHINE => "kitchens/area0/coffee_cup_empty_0",
+        _ when HeldLooks.TryGetValue(item, out var held) => held,
+        _ when UpgradeItems.IsSpecialMachine(UpgradeItems.MachineOf(item)) => "kitchens/area0/pan_0",
+        _ => FoodArt.Plate(DrawnAreas.Contains(UpgradeItems.AreaOf(item)) ? UpgradeItems.AreaOf(item) : 0),
+    };
+
+    // The shake bar holds glasses of shake at the milk's look.
+    static string MilkshakeArt(int look) => FoodArt.Layer(INGREDIENTS_IDS.F_MILK, look);
 
     static string StationArt(int look) => "upgrades/station_" + look.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -24,36 +24,32 @@ public static class UpgradePlan
         var owned = new Dictionary<MACHINE_IDS, int>();
         var plan = new List<Dictionary<MACHINE_IDS, int>>();
         var purse = 0L;
-        var turn = 0;
         for (var level = 0; level < levelRows.Count; level++)
         {
             foreach (var station in StationsOf(levelRows[level], rules).Where(s => HasUpgrades(upgrades, s)))
                 owned.TryAdd(station, 0);
-            var order = owned.Keys.OrderBy(Rank).ToList();
-            // Buy in turn while the next item in line is affordable.
-            for (var skipped = 0; skipped < order.Count;)
+            // Buy in turn while the next item in line is affordable: the least upgraded station first, stoves before
+            // boards before cups before the rest, so every station goes up a level before any goes up two.
+            while (NextInLine(owned, upgrades) is { } next && next.Price <= purse)
             {
-                var machine = order[turn % order.Count];
-                var next = owned[machine] + 1;
-                var price = next <= upgrades.GetMachineMaxUpgradeLevel(machine) ? PriceOf(upgrades, machine, next) : -1;
-                if (price < 0)
-                {
-                    turn++;
-                    skipped++;
-                    continue;
-                }
-                if (price > purse)
-                    break;
-                purse -= price;
-                owned[machine] = next;
-                turn++;
-                skipped = 0;
+                purse -= next.Price;
+                owned[next.Machine]++;
             }
             plan.Add(new Dictionary<MACHINE_IDS, int>(owned));
             foreach (var sub in levelRows[level].subLevelData)
                 purse += sub.LevelTargetType == LEVEL_TARGET_TYPE.COIN ? sub.MaxLevelTarget : (long)sub.MaxLevelTarget * cheapest;
         }
         return plan;
+    }
+
+    static (MACHINE_IDS Machine, int Price)? NextInLine(Dictionary<MACHINE_IDS, int> owned, UpgradeDeseigner upgrades)
+    {
+        var order = owned.Keys.Select((machine, seen) => (machine, seen))
+            .Where(m => owned[m.machine] < upgrades.GetMachineMaxUpgradeLevel(m.machine) && PriceOf(upgrades, m.machine, owned[m.machine] + 1) >= 0)
+            .OrderBy(m => owned[m.machine]).ThenBy(m => Rank(m.machine)).ThenBy(m => m.seen);
+        foreach (var (machine, _) in order)
+            return (machine, PriceOf(upgrades, machine, owned[machine] + 1));
+        return null;
     }
 
     /// <summary>No upgrade at all, for each level of the area.</summary>

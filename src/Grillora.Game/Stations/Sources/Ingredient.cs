@@ -46,19 +46,20 @@ public sealed class Ingredient : Engine.Node
     /// <summary>The player tapped the tray: it squashes; its look stays for the level.</summary>
     public void setClicked() => LookBits.Squash(tray, 0.16f);
 
-    // The diner's trays are drawn with their food in them, one picture per upgrade level; elsewhere the
-    // ingredient's pile lies on a plain tray.
+    // The diner's, the drive-in's and the shack's trays are drawn with their food in them, one picture per
+    // upgrade level; elsewhere the ingredient's pile lies on a plain tray.
     void ShowLook()
     {
         var id = ingredientId == INGREDIENTS_IDS.None ? Source.Ingredient : ingredientId;
-        var filledTray = FoodArt.FolderOf(id) == FilledTrayFolder;
+        var folder = FoodArt.FolderOf(id);
+        var filledTray = Array.IndexOf(FilledTrayFolders, folder) >= 0;
         pile.SetActive(!filledTray);
         if (filledTray)
-            tray.Art = KitchenArt.AtLevel("kitchens/" + FilledTrayFolder + "/tray_" + FoodArt.NameOf(id), upgradeLevel, FilledTrayLevels);
+            tray.Art = KitchenArt.AtLevel("kitchens/" + folder + "/tray_" + FoodArt.NameOf(id), upgradeLevel, FilledTrayLevels);
         else
             pile.Art = FoodArt.Ingredient(id, upgradeLevel);
     }
 
-    const string FilledTrayFolder = "area0";
+    static readonly string[] FilledTrayFolders = ["area0", "area1", "area2"];
     const int FilledTrayLevels = 3;
 }

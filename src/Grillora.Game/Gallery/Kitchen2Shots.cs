@@ -1,0 +1,145 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Hosting;
+using Grillora.Game.Level;
+using Grillora.Game.Level.Ids;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.State;
+using Grillora.Game.Stations;
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Gallery;
+
+// The seafood shack in the gallery: a level in mid-play with a new player's kitchen and with every station and
+// tray at its highest upgrade, and its ten dishes side by side at the size of an order bubble.
+public static partial class GalleryShots
+{
+    const int ShackArea = 2;
+
+    /// <summary>The late level the shots play: every dish and station of the shack is open by then.</summary>
+    const int ShackLateLevel = 36;
+
+    static readonly RECEIPE_ID[] ShackDishes =
+    [
+        RECEIPE_ID.C_FISH, RECEIPE_ID.C_FISH_LEMON, RECEIPE_ID.C_FISH_GREEN_VEG, RECEIPE_ID.C_FISH_LEMON_GREEN_VEG,
+        RECEIPE_ID.C_CRAB, RECEIPE_ID.C_CRAB_LETTUCE, RECEIPE_ID.C_CRAB_CORN, RECEIPE_ID.C_CRAB_LETTUCE_CORN,
+        RECEIPE_ID.C_SOUP, RECEIPE_ID.C_JUICE,
+    ];
+
+    static partial void RegisterKitchen2()
+    {
+        Add(new Shot("area2-level", "kitchen", h => PlayShack(h, ShackLateLevel, subLevel: 1, topUpgrades: false)));
+        Add(new Shot("area2-level-upgraded", "kitchen", h => PlayShack(h, ShackLateLevel, subLevel: 2, topUpgrades: true)));
+        Add(new Shot("area2-dishes", "kitchen", h =>
+        {
+            PlayShack(h, ShackLateLevel, subLevel: 0, topUpgrades: false);
+            Do(h, () => h.Run.Scenes.Current!.Add(ShackDishSheet()));
+            h.Step();
+        }));
+        Add(new Shot("upgrades-area2", "upgrades", h => UpgradeScreen(h, ShackArea, 30)) { Settle = 0.6f });
+    }
+
+    // Plays the shack's level for a while, then cooks what a player would have going: fish and crab on the
+    // stoves, one of each plated and topped, a batch of greens cut.
+    static void PlayShack(HeadlessHost h, int level, int subLevel, bool topUpgrades)
+    {
+        Action<GameData>? arrange = topUpgrades ? RaiseShackUpgrades : null;
+        Do(h, () =>
+        {
+            var game = GameData.Instance;
+            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
+                game.gameData.Init();
+            game.BuildRecords();
+            GameData.loadedGameData = true;
+            LevelDesigner.Instance.AreaIndex = ShackArea;
+            game.gameData.areas[ShackArea].unlockedLevel = level + 1;
+            game.UserCurrentLevel = level;
+            game.UserCurrentSubLevel = subLevel;
+            arrange?.Invoke(game);
+            h.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + ShackArea);
+        });
+        // Taps count once the objective has gone and play has begun.
+        var playing = false;
+        for (var i = 0; i < 10 / HeadlessHost.StepSeconds && !playing; i++)
+        {
+            h.Step();
+            Do(h, () => playing = Constant.currentState == ScreenState.GAMEPLAY);
+        }
+        FishWorkBoard fish = null!;
+        CrabWorkBoard crab = null!;
+        Do(h, () =>
+        {
+            fish = FishWorkBoard.Instance!;
+            crab = CrabWorkBoard.Instance!;
+        });
+        h.Tap(fish.sources[0]);
+        h.Tap(crab.sources[0]);
+        h.Tap(fish.CuttingBoard);
+        h.Wait(8);
+        var stoves = new List<Machine>();
+        Do(h, () => stoves.AddRange(MachineDeseigner3.Instance!.FishFryerMachines.Concat(MachineDeseigner3.Instance.CrabFryerMachines)));
+        foreach (var stove in stoves)
+        {
+            if (stove.MachineState == MACHINE_STATE.READY)
+                h.Tap(stove);
+        }
+        h.Wait(0.5f);
+        h.Tap(fish.sources[1]);
+        h.Tap(crab.sources[2]);
+        h.Tap(fish.sources[0]);
+        h.Tap(crab.sources[0]);
+        h.Tap(fish.sources[0]);
+        h.Wait(MidPlaySeconds - 8);
+        Do(h, () =>
+        {
+            var waiting = ((RestaurantScene)h.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
+            for (var i = 0; i < waiting.Count; i++)
+                waiting[i].CurrentWaitTime = waiting[i].MaxWaitTime * PatienceShown[i % PatienceShown.Length];
+        });
+        h.Step();
+    }
+
+    static void RaiseShackUpgrades(GameData game)
+    {
+        MACHINE_IDS[] stations =
+        [
+            MACHINE_IDS.C_FISH_PAN, MACHINE_IDS.C_FISH_WORKBOARD, MACHINE_IDS.C_CRAB_PAN, MACHINE_IDS.C_CRAB_WORKBOARD,
+            MACHINE_IDS.C_SOUP_PAN, MACHINE_IDS.C_JUICER, MACHINE_IDS.C_CUTTING_BOARD,
+        ];
+        INGREDIENTS_IDS[] foods =
+        [
+            INGREDIENTS_IDS.C_FISH, INGREDIENTS_IDS.C_LEMON, INGREDIENTS_IDS.C_GREEN_VEG, INGREDIENTS_IDS.C_CRAB,
+            INGREDIENTS_IDS.C_LEAF, INGREDIENTS_IDS.C_CORN, INGREDIENTS_IDS.C_SOUP, INGREDIENTS_IDS.C_JUICE,
+        ];
+        for (var step = 0; step < 5; step++)
+        {
+            foreach (var station in stations)
+                game.UpgradeMachineUpgradeLevel(station);
+            foreach (var food in foods)
+                game.upgradeIngredientUpgradeLevel(food);
+        }
+    }
+
+    /// <summary>The size of a dish in an order bubble, and of the larger row under it.</summary>
+    static readonly Vector2 ShackBubbleDish = new(70, 56);
+    static readonly Vector2 ShackLargeDish = new(110, 88);
+
+    // The shack's dishes on a cream sheet: a row at bubble size, then the same row larger.
+    static Node ShackDishSheet()
+    {
+        var sheet = new Node("ShackDishes") { Layer = 90, Position = new Vector2(640, 360) };
+        sheet.Add(new Sprite("ui/panel", new Vector2(1240, 420)) { KeepAspect = false });
+        for (var i = 0; i < ShackDishes.Length; i++)
+        {
+            var x = (i - (ShackDishes.Length - 1) / 2f) * 118;
+            var small = new RecipeHandler(ShackBubbleDish) { Position = new Vector2(x, -90) };
+            var large = new RecipeHandler(ShackLargeDish) { Position = new Vector2(x, 60) };
+            sheet.Add(small);
+            sheet.Add(large);
+            small.SetRecObject(ShackDishes[i]);
+            large.SetRecObject(ShackDishes[i]);
+        }
+        return sheet;
+    }
+}
