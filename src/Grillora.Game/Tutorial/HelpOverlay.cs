@@ -178,7 +178,7 @@ public sealed class HelpOverlay : Node
     // The lens and the hand stay on the target as it moves; the girl steps aside if it moves under her.
     void Follow()
     {
-        var visible = Run.Current.Viewport.Visible;
+        var visible = ToLocalRect(Run.Current.Viewport.Visible);
         PlaceSkip(visible);
         touchText.Position = new Vector2(visible.Center.X, visible.Bottom - 40);
         touchAnywhere.Position = visible.Center;
@@ -257,7 +257,7 @@ public sealed class HelpOverlay : Node
     // skip button in view: bottom left first, where a first-time reader looks for her.
     void PlaceGirl()
     {
-        var visible = Run.Current.Viewport.Visible;
+        var visible = ToLocalRect(Run.Current.Viewport.Visible);
         Rect? pointed = target is not null && target.ActiveInHierarchy ? ToLocalRect(target.WorldRect) : null;
         var skipRect = Rect.FromCenter(skip.Position, skip.Size);
         var corners = Corners;

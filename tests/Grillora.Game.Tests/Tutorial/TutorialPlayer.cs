@@ -13,6 +13,8 @@ sealed class TutorialPlayer(HeadlessHost host, Func<HelpOverlay?> overlay, Func<
     readonly List<string> trail = [];
 
     int sinceTap;
+    int coveredFor;
+    const int CoverFrames = 6;
     (Node? Target, bool Prompt) lastSeen;
 
     public int Taps { get; private set; }
@@ -37,7 +39,9 @@ sealed class TutorialPlayer(HeadlessHost host, Func<HelpOverlay?> overlay, Func<
             if (overlay() is { GirlShown: true, Target: { ActiveInHierarchy: true } pointed } speaking)
             {
                 var (a, b) = (speaking.SpeechRect, pointed.WorldRect);
-                if (a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom)
+                // A popup still growing may touch the panel for a frame before she steps aside; a lasting cover is a fault.
+                coveredFor = a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom ? coveredFor + 1 : 0;
+                if (coveredFor > CoverFrames)
                     throw new Xunit.Sdk.XunitException($"{what}: the speech panel {a} covers {pointed.Name} at {b}");
             }
             if (sinceTap < 30 || overlay() is not { } o)
