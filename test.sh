@@ -77,20 +77,24 @@ check autoplay-idle ./devkit.sh autoplay --area 0 --idle
 check gallery ./devkit.sh shots "$out/gallery"
 
 step window
-if $built; then
-  tests/Grillora.Desktop.Tests/window-test.sh src/Grillora.Desktop/bin/Debug/net10.0/Grillora "$out/window" | tee "$out/window.log"
-  window_passed=$(grep -c '^pass ' "$out/window.log")
-  window_failed=$(grep -c '^fail ' "$out/window.log")
-  if [ "$window_passed" -eq 0 ] && [ "$window_failed" -eq 0 ]; then
-    echo "fail window: the window test ran no check"
-    window_failed=1
+# The window test, then a new player's first sitting in the real window; each of their checks counts.
+for script in window-test journey-window-test; do
+  name=${script%-test}
+  if $built; then
+    tests/Grillora.Desktop.Tests/$script.sh src/Grillora.Desktop/bin/Debug/net10.0/Grillora "$out/$name" | tee "$out/$name.log"
+    script_passed=$(grep -c '^pass ' "$out/$name.log")
+    script_failed=$(grep -c '^fail ' "$out/$name.log")
+    if [ "$script_passed" -eq 0 ] && [ "$script_failed" -eq 0 ]; then
+      echo "fail $name: $script.sh ran no check"
+      script_failed=1
+    fi
+    passed=$((passed + script_passed))
+    failed=$((failed + script_failed))
+  else
+    echo "fail $name: not run, the build failed"
+    failed=$((failed + 1))
   fi
-  passed=$((passed + window_passed))
-  failed=$((failed + window_failed))
-else
-  echo "fail window: not run, the build failed"
-  failed=$((failed + 1))
-fi
+done
 
 echo
 echo "$passed passed, $failed failed"

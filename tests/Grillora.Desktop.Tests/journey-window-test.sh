@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # A new player's first sitting in the real window under Xvfb, with the mouse only: the logo and its language
-# popup, the map, the first level's start popup, the level played by clicks from the objective to the result,
-# Continue back to the map, the quit popup, and a relaunch on the same data folder that finds the win kept.
-# Prints one "pass NAME" or "fail NAME: why" line per check, and "break NAME" where the journey meets a link
-# that is not made yet and goes on another way; exits non-zero if any check failed.
+# popup, the first screen over the map, whose loading bar goes straight into level 1, the level played by
+# clicks from the objective to the result, Continue back to the map, the first win's reward, the next level's
+# start popup, the quit popup, and a relaunch on the same data folder that finds the win kept.
+# Prints one "pass NAME" or "fail NAME: why" line per check; exits non-zero if any failed.
 # Usage: journey-window-test.sh GAME_BINARY OUT_DIR
 set -uo pipefail
 
@@ -11,60 +11,8 @@ game=$(realpath "$1")
 out=$(realpath -m "$2")
 mkdir -p "$out"
 rm -rf "$out/data"
-passed=0
-failed=0
-
-pass() { echo "pass $1"; passed=$((passed + 1)); }
-fail() { echo "fail $1: $2"; failed=$((failed + 1)); }
-broke() { echo "break $1"; }
-check() {
-  local name=$1
-  shift
-  why=
-  if "$@"; then pass "$name"; else fail "$name" "${why:-}"; return 1; fi
-}
-
-display=
-xvfb_pid=
-game_pid=
-log=
-wid=
-
-start_display() { # a fresh virtual screen on a free display number
-  local number_file="$out/display-number"
-  rm -f "$number_file"
-  Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>"$number_file" >"$out/xvfb.log" 2>&1 &
-  xvfb_pid=$!
-  for _ in $(seq 50); do
-    if [ -s "$number_file" ]; then
-      display=":$(head -1 "$number_file")"
-      DISPLAY=$display xdotool getmouselocation >/dev/null 2>&1 && return 0
-    fi
-    sleep 0.1
-  done
-  echo "Xvfb did not start: $(tail -n 3 "$out/xvfb.log")" >&2
-  return 1
-}
-
-stop_all() {
-  [ -n "$game_pid" ] && kill -KILL "$game_pid" 2>/dev/null && wait "$game_pid" 2>/dev/null
-  game_pid=
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null && wait "$xvfb_pid" 2>/dev/null
-  xvfb_pid=
-}
-trap stop_all EXIT
-
-wait_for_line() { # wait_for_line PATTERN [SECONDS] [FROM_LINE]: the test log gets a line matching PATTERN
-  local pattern=$1 limit=${2:-20} from=${3:-1}
-  for _ in $(seq $((limit * 10))); do
-    tail -n +"$from" "$log" 2>/dev/null | grep -qE "$pattern" && return 0
-    sleep 0.1
-  done
-  why="no line matching '$pattern' in $log"
-  return 1
-}
-
-lines() { wc -l <"$log"; }
+screen_size=1920x1080x24
+source "$(dirname "$0")/window-kit.sh"
 
 launch() { # launch NAME: the game from its logo scene on the journey's data folder
   log="$out/$1.log"
@@ -73,13 +21,7 @@ launch() { # launch NAME: the game from its logo scene on the journey's data fol
     >"$out/$1.stdout" 2>"$out/$1.stderr" &
   game_pid=$!
   wait_for_line '^first frame' 30 || { why="the window never drew: $(tail -n 3 "$out/$1.stderr")"; return 1; }
-  wid=$(DISPLAY=$display xdotool search --onlyvisible --name '^Grillora$' | head -1)
-  [ -n "$wid" ] || { why="no window named Grillora"; return 1; }
-  DISPLAY=$display xdotool windowmove "$wid" 0 0
-}
-
-target_position() { # target_position NAME [NTH]: where the game last said that thing to press is, in window points
-  grep -E "^target $1 at " "$log" | awk '{print $(NF - 1), $NF}' | tail -n "${2:-1}" | head -1
+  find_window
 }
 
 # click X Y WHAT: a press and release there; the game's own line says what it reached, and it must be WHAT.
@@ -102,8 +44,6 @@ press() { # press NAME: clicks a thing where the game says it is
   [ -n "${x:-}" ] || { why="the game named no target '$1'"; return 1; }
   click "$x" "$y" "$1"
 }
-
-shot() { DISPLAY=$display import -window "$wid" "$out/$1.png" 2>/dev/null; }
 
 # The kitchen of area 0 by mouse: the egg basket, the two pans, the two plates and the coffee cup, in a steady
 # round a third of a second apart, until the result's Continue shows. Counts the clicks and those the game
@@ -140,9 +80,6 @@ play_by_mouse() { # play_by_mouse LIMIT_SECONDS
 
 hub_up() { wait_for_line "^target Body at " 30; }
 
-# Level 1-1's button is the first level button the map names.
-level_one() { read -r lx ly < <(grep -E "^target Body at " "$log" | head -1 | awk '{print $(NF - 1), $NF}'); }
-
 start_display || exit 1
 
 check "first launch: the logo opens on an empty data folder" launch first
@@ -150,19 +87,12 @@ check "first launch: the language popup comes" wait_for_line '^target Use at ' 2
 sleep 1.5 # the popup's entrance
 check "first launch: English is chosen by a click" press "Row:English"
 check "first launch: Use goes on to the map" press Use
-check "the map comes up" hub_up
-sleep 2
-shot map
-if ! grep -qE '^target (Play|SignIn) at ' "$log"; then
-  broke "the first screen does not show over the map on arrival from the logo (GameManager.ShowMap does not call OpenFacebookPopUpPanel); the journey goes on by the map's level 1 button"
-fi
-level_one
-check "the map: level 1's button opens its start popup" click "$lx" "$ly" Body
-check "the start popup comes" wait_for_line '^target Start at ' 5
-sleep 1
-shot start-popup
-check "the start popup: Start leads into the level" click 890 575 Start
-check "the level shows its objective and then its kitchen" wait_for_line '^target OmletFryerIngrdientScript at ' 30
+check "the map comes up under the first screen" hub_up
+check "the first screen shows over the map" wait_for_line '^target Close at ' 5
+sleep 2 # the loading screen goes, and the first screen's bar fills
+shot first-screen
+check "its loading bar takes a new player straight into level 1" wait_for_line '^target OmletFryerIngrdientScript at ' 30
+check "no start popup came on the way" eval '! grep -qE "^target Start at " "$log"'
 sleep 1
 shot objective
 sleep 3
@@ -178,43 +108,32 @@ check "the map comes back" wait_for_line '^target Body at ' 20 "$(($(lines) - 2)
 sleep 4
 shot map-after-win
 back=$(lines)
-if wait_for_line '^target Ok at ' 3 "$back"; then
-  check "the first win's reward popup: Ok takes the reward" click 640 594 Ok
-  sleep 3
-fi
-if wait_for_line '^target Start at ' 5 "$back"; then
-  pass "the next level's start popup opens by itself after Continue"
-  sleep 1
-  shot next-start-popup
-  check "the next level's start popup closes by its button" click 1142 68 Close
-  sleep 1
-else
-  broke "the next level's start popup does not open by itself after Continue"
-fi
+check "the first win's reward popup comes" wait_for_line '^target Ok at ' 5 "$back"
+check "the reward popup: Ok takes the reward" click 640 594 Ok
+sleep 1
+check "the next level's start popup opens by itself" wait_for_line '^target Start at ' 10 "$back"
+sleep 1
+shot next-start-popup
+check "the next level's start popup closes by its button" click 1142 68 Close
+sleep 1
 check "Escape on the map opens the quit popup" eval 'DISPLAY=$display xdotool key --window "$wid" Escape && wait_for_line "^target Yes at " 5'
 sleep 1
 shot quit-popup
 read -r qx qy < <(target_position Yes)
 check "the quit popup: Yes is clicked" click "$qx" "$qy" Yes
-quit_rc=
-for _ in $(seq 50); do
-  kill -0 "$game_pid" 2>/dev/null || { wait "$game_pid"; quit_rc=$?; break; }
-  sleep 0.1
-done
-if [ -z "$quit_rc" ]; then
-  broke "Yes on the quit popup leaves the game running (StateSeams.Application_Quit reaches nothing); the journey closes the window instead"
-  kill -TERM "$game_pid" 2>/dev/null
-  wait "$game_pid"
-  quit_rc=$?
+if check "Yes ends the game" game_ended 5; then
+  check "the game ends cleanly" test "$game_rc" -eq 0
+else
+  stop_display && start_display # the relaunch still gets its turn
 fi
-game_pid=
-check "the game ends cleanly" test "$quit_rc" -eq 0
 
 check "relaunch: the game opens on the same data folder" launch second
 check "relaunch: no language popup, straight to the map" hub_up
+check "relaunch: the first screen shows over the map" wait_for_line '^target Close at ' 5
 sleep 3
 shot relaunch-map
 check "relaunch: the language is not asked again" eval '! grep -qE "^target Row:English at " "$log"'
+check "relaunch: a returning player stays on the map" eval '! grep -qE "^target OmletFryerIngrdientScript at " "$log"'
 # The relaunched run's own log holds the save it loaded: level 1-1 played and starred.
 check "relaunch: level 1 kept its star" grep -qE '"subLevelInfo":\[\{"subLevelStatus":2,"starValue":1' "$out/data/grillora.log"
 kill -TERM "$game_pid" 2>/dev/null

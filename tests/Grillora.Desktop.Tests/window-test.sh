@@ -8,56 +8,7 @@ set -uo pipefail
 game=$(realpath "$1")
 out=$(realpath -m "$2")
 mkdir -p "$out"
-passed=0
-failed=0
-
-pass() { echo "pass $1"; passed=$((passed + 1)); }
-fail() { echo "fail $1: $2"; failed=$((failed + 1)); }
-check() {
-  local name=$1
-  shift
-  why=
-  if "$@"; then pass "$name"; else fail "$name" "${why:-}"; return 1; fi
-}
-
-display=
-xvfb_pid=
-game_pid=
-log=
-wid=
-
-start_display() { # start_display [Xvfb options...]: a fresh virtual screen on a free display number
-  local number_file="$out/display-number"
-  rm -f "$number_file"
-  Xvfb -displayfd 3 -screen 0 2560x1440x24 -nolisten tcp "$@" 3>"$number_file" >"$out/xvfb.log" 2>&1 &
-  xvfb_pid=$!
-  for _ in $(seq 50); do
-    if [ -s "$number_file" ]; then
-      display=":$(head -1 "$number_file")"
-      DISPLAY=$display xdotool getmouselocation >/dev/null 2>&1 && return 0
-    fi
-    sleep 0.1
-  done
-  echo "Xvfb did not start: $(tail -n 3 "$out/xvfb.log")" >&2
-  return 1
-}
-
-stop_display() {
-  [ -n "$game_pid" ] && kill -KILL "$game_pid" 2>/dev/null && wait "$game_pid" 2>/dev/null
-  game_pid=
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null && wait "$xvfb_pid" 2>/dev/null
-  xvfb_pid=
-}
-
-wait_for_line() { # wait_for_line PATTERN [SECONDS]: the test log gets a line matching PATTERN
-  local pattern=$1 limit=${2:-20}
-  for _ in $(seq $((limit * 10))); do
-    grep -qE "$pattern" "$log" 2>/dev/null && return 0
-    sleep 0.1
-  done
-  why="no line matching '$pattern' in $log"
-  return 1
-}
+source "$(dirname "$0")/window-kit.sh"
 
 start_game() { # start_game NAME [VAR=value...] [-- GAME_ARGS...]: runs the game on its own data folder
   local name=$1 vars=() game_args=()
@@ -70,14 +21,7 @@ start_game() { # start_game NAME [VAR=value...] [-- GAME_ARGS...]: runs the game
     >"$out/$name.stdout" 2>"$out/$name.stderr" &
   game_pid=$!
   wait_for_line '^first frame' 30 || { why="the window never drew: $(tail -n 3 "$out/$name.stderr")"; return 1; }
-  wid=$(DISPLAY=$display xdotool search --onlyvisible --name '^Grillora$' | head -1)
-  [ -n "$wid" ] || { why="no window named Grillora"; return 1; }
-  # No window manager here: put the window where the whole of it is on the screen.
-  DISPLAY=$display xdotool windowmove "$wid" 0 0
-}
-
-target_position() { # target_position NAME: where the game last said that thing to press is, in window points
-  grep -E "^target $1 at " "$log" | tail -1 | awk '{print $(NF - 1), $NF}'
+  find_window
 }
 
 press() { # press NAME: presses and releases on it, as a person would
@@ -150,9 +94,6 @@ stop_game() { # stop_game: closes it as the session ending would
   kill -TERM "$game_pid" 2>/dev/null
   game_exits_cleanly
 }
-
-cleanup() { stop_display; }
-trap cleanup EXIT
 
 with_gl() {
   check "gl: it draws with GL" grep -q '^renderer gl$' "$log"

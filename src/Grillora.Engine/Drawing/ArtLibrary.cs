@@ -10,6 +10,7 @@ public sealed class ArtLibrary : IDisposable
     readonly string root;
     readonly ConcurrentDictionary<string, ArtPicture> pictures = new();
     readonly ConcurrentDictionary<(string Id, int W, int H), SKImage> images = new();
+    readonly ConcurrentDictionary<(string Id, int W, int H), TrimmedImage> trimmed = new();
 
     public ArtLibrary(string root) => this.root = root;
 
@@ -76,6 +77,20 @@ public sealed class ArtLibrary : IDisposable
         return images.GetOrAdd(key, Rasterise(Picture(id), width, height));
     }
 
+    /// <summary>
+    /// The art rasterised to a pixel size with its empty margins cut away, and the part of the full rectangle
+    /// that is left. Drawn into that part, it looks the same as the whole image while filling fewer pixels.
+    /// </summary>
+    public TrimmedImage Trimmed(string id, int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var key = (id, width, height);
+        if (trimmed.TryGetValue(key, out var found))
+            return found;
+        return trimmed.GetOrAdd(key, Trim(Rasterise(Picture(id), width, height)));
+    }
+
     static SKImage Rasterise(ArtPicture art, int width, int height)
     {
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -87,7 +102,63 @@ public sealed class ArtLibrary : IDisposable
         canvas.Translate(-cull.Left, -cull.Top);
         canvas.DrawPicture(art.Vector);
         canvas.Flush();
+        using var pixels = surface.PeekPixels();
+        // A picture with no see-through pixel is marked opaque, so drawing it needs no blending.
+        if (InkBounds(pixels).Opaque)
+            return SKImage.FromPixelCopy(info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
         return surface.Snapshot();
+    }
+
+    // Below this share of the whole, cutting the margins is not worth a second image.
+    const float TrimWorthwhile = 0.85f;
+
+    // Bilinear sampling reads a texel beyond the one it lands on, so a cut keeps this many empty texels round the ink.
+    const int TrimMargin = 2;
+
+    static TrimmedImage Trim(SKImage full)
+    {
+        var whole = new TrimmedImage(full, new SKRect(0, 0, 1, 1));
+        if (full.AlphaType == SKAlphaType.Opaque)
+            return whole;
+        using var pixels = full.PeekPixels();
+        var (ink, _) = InkBounds(pixels);
+        if (ink.IsEmpty)
+            return whole;
+        ink = new SKRectI(Math.Max(0, ink.Left - TrimMargin), Math.Max(0, ink.Top - TrimMargin),
+            Math.Min(full.Width, ink.Right + TrimMargin), Math.Min(full.Height, ink.Bottom + TrimMargin));
+        if (ink.Width * (float)ink.Height >= TrimWorthwhile * full.Width * full.Height)
+            return whole;
+        var part = full.Subset(ink);
+        float w = full.Width, h = full.Height;
+        full.Dispose();
+        return new TrimmedImage(part, new SKRect(ink.Left / w, ink.Top / h, ink.Right / w, ink.Bottom / h));
+    }
+
+    // The smallest rectangle holding every pixel that is not fully transparent, and whether every pixel is opaque.
+    static (SKRectI Ink, bool Opaque) InkBounds(SKPixmap pixels)
+    {
+        var bytes = pixels.GetPixelSpan();
+        int width = pixels.Width, height = pixels.Height, row = pixels.RowBytes;
+        int left = width, top = height, right = 0, bottom = 0;
+        var opaque = true;
+        for (var y = 0; y < height; y++)
+        {
+            var line = bytes.Slice(y * row, width * 4);
+            for (var x = 0; x < width; x++)
+            {
+                // Both of the platform's 32-bit colour types keep alpha in the fourth byte.
+                var alpha = line[x * 4 + 3];
+                if (alpha != 255)
+                    opaque = false;
+                if (alpha == 0)
+                    continue;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x + 1);
+                top = Math.Min(top, y);
+                bottom = y + 1;
+            }
+        }
+        return (right > left ? new SKRectI(left, top, right, bottom) : SKRectI.Empty, opaque);
     }
 
     /// <summary>Loads the given pictures on other cores, so the first frame that needs them does not wait.</summary>
@@ -99,7 +170,7 @@ public sealed class ArtLibrary : IDisposable
         }));
 
     /// <summary>How many rasterised images are held.</summary>
-    public int CachedImages => images.Count;
+    public int CachedImages => images.Count + trimmed.Count;
 
     /// <summary>Bumped whenever rasterised images are dropped, so holders of one know to ask again.</summary>
     public int Generation { get; private set; }
@@ -111,6 +182,9 @@ public sealed class ArtLibrary : IDisposable
         foreach (var img in images.Values)
             img.Dispose();
         images.Clear();
+        foreach (var img in trimmed.Values)
+            img.Image.Dispose();
+        trimmed.Clear();
     }
 
     public void Dispose()
@@ -120,6 +194,17 @@ public sealed class ArtLibrary : IDisposable
             p.Dispose();
         pictures.Clear();
     }
+}
+
+/// <summary>A rasterised picture without its empty margins, and the part of the full rectangle it covers, in fractions of it.</summary>
+public readonly record struct TrimmedImage(SKImage Image, SKRect Part)
+{
+    /// <summary>Where the image goes when the whole picture fills the given rectangle.</summary>
+    public SKRect Within(SKRect whole) => new(
+        whole.Left + Part.Left * whole.Width,
+        whole.Top + Part.Top * whole.Height,
+        whole.Left + Part.Right * whole.Width,
+        whole.Top + Part.Bottom * whole.Height);
 }
 
 /// <summary>A loaded vector picture and its natural size in design units.</summary>

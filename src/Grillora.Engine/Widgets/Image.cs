@@ -79,8 +79,8 @@ public class Image : Sprite
         else
         {
             var s = dc.PixelScale;
-            var image = dc.Art.Image(Art, (int)MathF.Ceiling(Size.X * s), (int)MathF.Ceiling(Size.Y * s));
-            canvas.DrawImage(image, rect, Sampling, paint);
+            var image = dc.Art.Trimmed(Art, (int)MathF.Ceiling(Size.X * s), (int)MathF.Ceiling(Size.Y * s));
+            canvas.DrawImage(image.Image, image.Within(rect), Sampling, paint);
         }
         if (clipped)
             canvas.Restore();

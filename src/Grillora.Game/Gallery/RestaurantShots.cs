@@ -25,6 +25,7 @@ public static partial class GalleryShots
         RegisterKitchen4();
         RegisterKitchen5();
         RegisterKitchen6();
+        RegisterRecipeBook();
     }
 
     // Each restaurant's own shots live beside its kitchen's other shots, one file per area.
@@ -39,6 +40,8 @@ public static partial class GalleryShots
     static partial void RegisterKitchen5();
 
     static partial void RegisterKitchen6();
+
+    static partial void RegisterRecipeBook();
 
     static void PlayLevel(HeadlessHost host, int area, int level, int subLevel)
     {

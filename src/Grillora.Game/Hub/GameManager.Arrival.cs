@@ -105,6 +105,8 @@ public sealed partial class GameManager
         var designer = LevelDesigner.Instance;
         if (Constant.FromLogo)
         {
+            // A new sitting opens on the first screen, whose loading bar then starts play by itself.
+            ShowFirstScreen();
             designer.AreaIndex = State.GetUnlockedAreaCardCount() - 1;
             GameData.SelectionLevel = State.GetAreaUnlockedLevel(designer.AreaIndex) - 1;
         }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.Online.Ads;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 
@@ -9,8 +10,6 @@ namespace Grillora.Game.Hub;
 // that pays. Each step closes the one before it.
 public sealed partial class GameManager
 {
-    // What a watched video pays here: the result screen's coins, doubled.
-    const int RewardScreenCoins = 4;
     const float CongratulationShrinkSeconds = 0.2f;
 
     RewardScreen? dailyBonusPanel;
@@ -60,7 +59,7 @@ public sealed partial class GameManager
     public void OpenExtraRewardPanel()
     {
         ClickSound();
-        if (Seams.IsRewardedAdAvailable())
+        if (AdsManager.Instance.IsRewardedAdAvailable())
             StartRoutine(OpenExtraReward());
         else
             OpenCongratiuationPanel(false);
@@ -79,8 +78,8 @@ public sealed partial class GameManager
     public void WatchRewardedVideo()
     {
         ClickSound();
-        Seams.setReward(RewardScreenCoins, 0);
-        Seams.ShowRewardedAd("DailyRewardScreen");
+        AdsManager.Instance.setReward(RewardType.REWARD_SCREEN_COINS, 0, null);
+        AdsManager.Instance.ShowRewardedAd("DailyRewardScreen");
     }
 
     public void CloseExtraRewardPanel()

@@ -71,7 +71,7 @@ public sealed partial class GameManager
 
     public void OpenBonusPanel()
     {
-        Seams.CustomAnalytics_DailyServe_PopupShown();
+        Online.Analytics.CustomAnalytics.Instance.DailyServe_PopupShown();
         OpenOperation(OpenRoutine(BonusPanel, OpenForm.GrowAtOnce), () => BonusPanelOpen = true, gate: false);
     }
 

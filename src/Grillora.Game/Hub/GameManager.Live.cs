@@ -67,7 +67,7 @@ public sealed partial class GameManager
         if (IsInvalidPress())
             return;
         AchievementPanel.RemoveAllChildObject();
-        StartRoutine(CloseRoutine(AchievementPanel, CloseForm.AlwaysShrink, () => AchievementPopupOpen = false, Seams.MapScreen_CheckAchievement));
+        StartRoutine(CloseRoutine(AchievementPanel, CloseForm.AlwaysShrink, () => AchievementPopupOpen = false, CheckAchievementOnTheMap));
     }
 
     /// <summary>The toast of the first achievement waiting in the run's queue; it slides away by itself.</summary>
@@ -114,8 +114,15 @@ public sealed partial class GameManager
         DancePartyPanel.ResetItem();
     }
 
+    // The map looks again for an achievement to claim once a popup over it has gone.
+    static void CheckAchievementOnTheMap()
+    {
+        if (Map.MapScreen.instance is { } map)
+            map.CheckAchievement = true;
+    }
+
     public void CloseDancePartyPopup() =>
-        CloseOperation(CloseRoutine(DancePartyPanel, CloseForm.AlwaysShrink, () => DancePartyPopupOpen = false, Seams.MapScreen_CheckAchievement), click: false);
+        CloseOperation(CloseRoutine(DancePartyPanel, CloseForm.AlwaysShrink, () => DancePartyPopupOpen = false, CheckAchievementOnTheMap), click: false);
 
     public void OpenSeasonIntroPanel() =>
         OpenOperation(OpenRoutine(SeasonIntroPanel, OpenForm.GrowAtOnce, SeasonIntroPanel.setText), () => SeasonIntroPanelOpen = true);

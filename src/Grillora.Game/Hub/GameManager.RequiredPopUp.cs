@@ -86,7 +86,7 @@ public sealed partial class GameManager
             TavikConstant.IAP_POPUP_OPENED = true;
         }
         else if (!Constant.IS_DINNERDASH_EVENT_OPEN && level == DinnerDashLevel && oneCard)
-            seams.MapScreen_StartDinnerDashEvent();
+            MapScreen.instance?.StartDinnerDashEvent();
         else if (!state.IsGameMapPestryHelpCompleted && state.IsFoodTruckUnlocked && state.GetAreaUnlockedLevel(1) >= PastryHelpAreaLevel && cards >= 2)
             seams.MapHelpGenerator_CreateHelp((int)MAP_HELP_ID.HELP_GAME_PESTRY);
         else if (!state.IsGameMapPicnicEventHelpCompleted && state.IsEventUnlocked && TavikConstant.IsEventActive()
@@ -105,6 +105,19 @@ public sealed partial class GameManager
         else if (NextLevelIsOpen())
             return NextLevelStartPopUp();
         return null;
+    }
+
+    /// <summary>
+    /// A first win without a key asks for the next sub-level's start popup; the map answers once it is quiet:
+    /// nothing over it, no reward pending or flying, and the chain after the level done with its own choice.
+    /// </summary>
+    public void OpenRequestedObjectiveScreen()
+    {
+        if (!GameRewardDesigner.OpenObjectiveScreen || Constant.currentState is not (ScreenState.MAP_SCREEN or ScreenState.LEVEL_SCREEN)
+            || AnyPopUpOpen || GameRewardDesigner.CheckingRequiredPopUp || !ISAllowClick())
+            return;
+        GameRewardDesigner.OpenObjectiveScreen = false;
+        OpenTargetPanel();
     }
 
     // The replay help's level is worth replaying only while one of its sub-levels still lacks its star.

@@ -19,13 +19,6 @@ internal sealed class HubSeams
     public Func<bool> MapHelpGenerator_isShowingHelp = () => false;
     public Action<int> MapHelpGenerator_CreateHelp = _ => { };
 
-    // The map screen: the wheel spun after a popup over the map closes (the real one; its callers outside the hub
-    // are still to call it directly); the event it starts; the achievement check; the bonus level.
-    public Action MapScreen_RotateWheel = () => Map.MapScreen.instance?.RotateWheel();
-    public Action MapScreen_StartDinnerDashEvent = () => Map.MapScreen.instance?.StartDinnerDashEvent();
-    public Action MapScreen_CheckAchievement = () => { };
-    public Action<bool> MapScreen_LoadBonusGamePlay = bought => GameManager.Instance?.StartBonusScene(bought);
-
     // Downloaded content: a downloaded area's or event's bundle let go when the hub opens after its level.
     public Action<int> LoadAssetBundle_UnLoadAsset = _ => { };
     public Action<int> LoadAssetBundle_UnLoadEventAsset = _ => { };
@@ -46,18 +39,10 @@ internal sealed class HubSeams
     public Func<bool> SignIn_Exists = () => false;
     public Action SignIn = () => { };
 
-    // The ads manager: a rewarded video loaded, the next one's reward, showing it.
-    public Func<bool> IsRewardedAdAvailable = () => false;
-    public Action<int, int> setReward = (_, _) => { };
-    public Action<string> ShowRewardedAd = _ => { };
-
-    // The shared reward popup and the other reward popups: the won level's area, the chain flag, flights.
-    public Action GameRewardDesigner_ResetValues = () => { };
+    // The other reward popups (event and wheel): pending or open.
     public Func<bool> EventRewardDesigner_createPopUp = () => false;
     public Func<bool> EventRewardDesigner_PopUpOpened = () => false;
     public Func<bool> SpinRewardDesigner_PopUpOpened = () => false;
-
-    // Chests.
 
     // Daily tasks: switched on, opening by themselves, today's gift received.
     public Func<bool> TaskDesigner_DailyTaskEnable = () => false;
@@ -66,5 +51,4 @@ internal sealed class HubSeams
 
     // The analytics of the hub's popups.
     public Action CustomAnalytics_BlessingRewardClaimed = () => { };
-    public Action CustomAnalytics_DailyServe_PopupShown = () => Online.Analytics.CustomAnalytics.Instance.DailyServe_PopupShown();
 }

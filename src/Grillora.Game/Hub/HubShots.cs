@@ -25,7 +25,6 @@ public static partial class GalleryShots
         HubShot("extra-reward", m =>
         {
             m.OpenDailyBounsPanel();
-            HubSeams.Current.IsRewardedAdAvailable = () => true;
             m.OpenExtraRewardPanel();
         });
         HubShot("congratulation", m => m.OpenCongratiuationPanel(true));

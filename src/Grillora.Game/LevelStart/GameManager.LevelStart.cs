@@ -1,9 +1,11 @@
 using System.Collections;
 using Grillora.Engine;
 using Grillora.Engine.Text;
+using Grillora.Game.Chests;
 using Grillora.Game.Level;
 using Grillora.Game.LevelStart;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
@@ -39,7 +41,7 @@ public sealed partial class GameManager
         if (IsInvalidPress())
             return;
         ClickSound();
-        StartStandIns.MapScreen_CheckSettingPanelOpened();
+        Map.MapScreen.instance?.CheckSettingPanelOpened();
         if (areaIndex == 0 || (State.IsAreaUnlocked(areaIndex) && areaIndex < TavikConstant.ServerStartAreaIndex))
         {
             LevelDesigner.Instance.loadArea(areaIndex);
@@ -53,7 +55,7 @@ public sealed partial class GameManager
         }
         if (areaIndex <= TavikConstant.MaxAreaOpen - 1)
         {
-            StartStandIns.GameManager_OpenAvatarAlertPanel(StringConstant.Location, StringConstant.Please_earn_all_glowes_in_previous_location_to_unlock_this_location, "");
+            OpenAvatarAlertPanel(StringConstant.Location, StringConstant.Please_earn_all_glowes_in_previous_location_to_unlock_this_location, "", Localise.getFont(), false);
             return;
         }
         if (State.GetUnlockedAreaCardCount() >= TavikConstant.MaxAreaOpen)
@@ -68,7 +70,7 @@ public sealed partial class GameManager
         if (StartStandIns.LoadAssetBundle_IsAssetBundleAvailable(bundle))
             OpenAreaLevelMenu(areaIndex);
         else if (StartStandIns.Device_IsNetworkAvailable())
-            StartStandIns.GameManager_OpenDownloadPanel(bundle);
+            OpenDownloadPanel(bundle);
         else
             OpenAlertPanel(StringConstant.Notice, StringConstant.Check_NetWork, Localise.getFont(), false);
     }
@@ -76,7 +78,7 @@ public sealed partial class GameManager
     /// <summary>Opens an area's level list with no checks and no click: the map's reset, the hub's follow-ups.</summary>
     public void OnMapPlayPressedWithOutSound(int areaIndex)
     {
-        StartStandIns.MapScreen_CheckSettingPanelOpened();
+        Map.MapScreen.instance?.CheckSettingPanelOpened();
         LevelDesigner.Instance.loadArea(areaIndex);
         StartRoutine(OpenLevel(areaIndex));
     }
@@ -92,14 +94,14 @@ public sealed partial class GameManager
     public IEnumerator OpenLevel(int areaIndex)
     {
         Constant.CurrentState = ScreenState.LEVEL_SCREEN;
-        StartStandIns.CloseAllPanel();
+        CloseAllPanel();
         PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
         yield return Wait.ForSeconds(LevelListWait);
-        StartStandIns.LevelManager_OpenlevelPanel(areaIndex);
+        Map.LevelManager.instance?.OpenlevelPanel(areaIndex);
     }
 
     /// <summary>False while a reward popup is pending or open, or a key, reward or customer is still flying.</summary>
-    public bool ISAllowClick() => !StartStandIns.RewardPopups_PendingOrOpen() && StartStandIns.GameRewardDesigner_IsAnyObjectNotTravelling();
+    public bool ISAllowClick() => !Map.SubLevelData.AnyRewardPopupPendingOrOpen() && GameRewardDesigner.IsAnyObjectNotTravelling();
 
     /// <summary>A level button: a fully starred level says so; an open one shows its start popup.</summary>
     public void OpenTargetLevelPanel(int areaIndex, int levelNumber)
@@ -168,7 +170,7 @@ public sealed partial class GameManager
 
     public IEnumerator OpenObjectiveScreen()
     {
-        if (StartStandIns.ChestDeseigner_IsChestAvailableAndNotRewarded(LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex))
+        if (ChestDeseigner.Instance.IsChestAvailableAndNotRewarded(LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex))
             yield break;
         TargetLog(FromObjective);
         TavikConstant.IsEvent = false;
@@ -181,10 +183,10 @@ public sealed partial class GameManager
     {
         TargetLog(FromReplay);
         Constant.CurrentState = ScreenState.LEVEL_SCREEN;
-        StartStandIns.CloseAllPanel();
+        CloseAllPanel();
         PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
         yield return Wait.ForSeconds(ReplayWait);
-        StartStandIns.LevelManager_OpenlevelPanel(LevelDesigner.Instance.AreaIndex);
+        Map.LevelManager.instance?.OpenlevelPanel(LevelDesigner.Instance.AreaIndex);
         Constant.CurrentState = ScreenState.START_SCREEN;
         TavikConstant.IsEvent = false;
         yield return GrowStartPopup(backdropFirst: false);
@@ -219,12 +221,12 @@ public sealed partial class GameManager
             return;
         ClickSound();
         StartRoutine(CloseTargetLevel());
-        HubSeams.Current.MapScreen_RotateWheel();
+        Map.MapScreen.instance?.RotateWheel();
     }
 
     public IEnumerator CloseTargetLevel()
     {
-        StartStandIns.GameRewardDesigner_ClearOpenObjectiveScreen();
+        GameRewardDesigner.OpenObjectiveScreen = false;
         var panel = TargetPanel;
         panel.Backdrop.SetActive(false);
         PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);
@@ -235,7 +237,7 @@ public sealed partial class GameManager
         panel.ResetSuppliesIcon(ShrinkSeconds);
         panel.SetActive(false);
         Constant.CurrentState = ScreenState.LEVEL_SCREEN;
-        StartStandIns.LevelManager_checkRecommendation();
+        Map.LevelManager.instance?.checkRecommendation();
     }
 
     /// <summary>The start popup's Start: spends the level's supplies (unless an unlimited window runs) and leaves for the level.</summary>
@@ -270,7 +272,7 @@ public sealed partial class GameManager
             TargetPanel.SpendSupplyEffect();
             supplyOnTheWay = GameData.IsEnergyDeductedForPlay;
         }
-        StartStandIns.GameManager_loadAreaScene(this);
+        StartRoutine(loadAreaScene());
     }
 
     // The supply Start spent while the curtain shuts, until the level scene takes over.
@@ -300,7 +302,11 @@ public sealed partial class GameManager
         supplyOnTheWay = false;
         State.SubLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
         CheckLevelDifficulty();
-        StartStandIns.AnalyticsData_SaveAreaLevel(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);
+        AnalyticsData.lastAreaIndex = designer.AreaIndex + 1;
+        AnalyticsData.lastLevelIndex = designer.LevelIndex + 1;
+        AnalyticsData.lastSubLevelIndex = designer.SubLevelIndex + 1;
+        AnalyticsData.SaveAreaLevel();
+        GameData.Prefs.Save();
         // Supplies still flying land before the hub goes.
         HudEffect.SettleAll();
         LoadAssetBundle.Instance.LoadGamePLay(designer.AreaIndex);
@@ -310,15 +316,7 @@ public sealed partial class GameManager
     public void CheckLevelDifficulty()
     {
         var designer = LevelDesigner.Instance;
-        var seams = StartStandIns;
-        if (seams.AnalyticsData_LastLevel() == (designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1))
-        {
-            var threshold = designer.MaxCountForLevelEasy;
-            seams.AnalyticsData_IsEasyLevel = threshold > 0 && seams.AnalyticsData_lastLevelLooseCount() >= threshold;
-            return;
-        }
-        seams.AnalyticsData_ResetLooseCount();
-        seams.AnalyticsData_IsEasyLevel = false;
+        AnalyticsData.CheckEasyLevel(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1, designer.MaxCountForLevelEasy);
     }
 
     /// <summary>The first screen's Play: a brand-new player goes straight into the first level.</summary>
@@ -330,6 +328,8 @@ public sealed partial class GameManager
             LevelDesigner.Instance.loadArea(0);
             GameData.SelectionLevel = 0;
             GameData.IsEnergyDeductedForPlay = false;
+            // Straight in, yet played like any other start: the save must not keep the first level unplayed.
+            state.SubLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
             HudEffect.SettleAll();
             LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex);
             return;

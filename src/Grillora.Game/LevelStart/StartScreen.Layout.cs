@@ -65,7 +65,7 @@ public sealed partial class StartScreen
         BuildGoal();
         BuildBoosters();
         BuildExtras();
-        UpgradeButton = new KitButton(" ", Tone.Blue, () => StartSeams.Current.GameManager_OpenFoodUpgradePanel(), new Vector2(250, 72))
+        UpgradeButton = new KitButton(" ", Tone.Blue, () => GameManager.Instance?.OpenFoodUpgradePanel(), new Vector2(250, 72))
         {
             Name = "Upgrades",
             Position = new Vector2(RightX, 92),

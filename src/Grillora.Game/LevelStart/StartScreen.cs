@@ -435,7 +435,7 @@ public sealed partial class StartScreen : Popup
         if (GameManager.IsInvalidPress())
             return;
         GameManager.ClickSound();
-        StartSeams.Current.GameManager_OpenSharePopup();
+        GameManager.Instance?.OpenSharePopup();
     }
 
     public void PlayParticleEffect(int subLevel) { }

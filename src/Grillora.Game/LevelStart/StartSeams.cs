@@ -21,66 +21,22 @@ internal sealed class StartSeams
     // Map tutorial: the area a play press is about to open.
     public Action<int> MapHelpGenerator_tempAreaIndex = _ => { };
 
-    // Map screen: the settings panel's hook on every play press; the language-change mark (read and cleared).
-    public Action MapScreen_CheckSettingPanelOpened = () => { };
-    public Func<bool> MapScreen_TakeLanguageChanged = () => false;
-
-    // Level lists: open an area's list, refresh its upgrade hint, scroll to the player's level.
-    public Action<int> LevelManager_OpenlevelPanel = area => Map.LevelManager.instance?.OpenlevelPanel(area);
-    public Action LevelManager_checkRecommendation = () => { };
-    public Action<bool> LevelManager_ShowCurrentLevel = _ => { };
-
-    // Hub: close every panel; the two-line alert; the download popup; the scene change into a level; the
-    // main-menu interstitial (which closes the first screen); the language, discard and share popups.
-    public Action CloseAllPanel = () => Hub.GameManager.Instance?.CloseAllPanel();
-    public Action<string, string, string> GameManager_OpenAvatarAlertPanel = (_, _, _) => { };
-    public Action<int> GameManager_OpenDownloadPanel = _ => { };
-    public Action<GameManager> GameManager_loadAreaScene = manager => manager.StartRoutine(LoadAreaScene(manager));
-    public Action GameManager_OpenLanguagePanel = () => { };
-    public Action GameManager_OpenDiscardPopup = () => { };
-    public Action GameManager_OpenSharePopup = () => { };
-    public Action GameManager_OpenFoodUpgradePanel = () => Hub.GameManager.Instance?.OpenFoodUpgradePanel();
-
-    // Hub: the services popup of the fixed group; until it lands the settings panel's services button opens nothing.
-    public Action GameManager_OpenGpsPanel = () => Hub.GameManager.Instance?.OpenGpsPanel();
-    public Action GameManager_CloseGpsPanel = () => Hub.GameManager.Instance?.CloseGpsPanel();
+    // Level lists: the upgrade hint, which the in-level screens refresh too.
+    public Action LevelManager_checkRecommendation = () => Map.LevelManager.instance?.checkRecommendation();
 
     // Downloadable areas.
     public Func<bool> LoadAssetBundle_DownLoadingAssetBundle = () => false;
     public Func<int, bool> LoadAssetBundle_IsAssetBundleAvailable = _ => false;
     public Func<bool> Device_IsNetworkAvailable = () => false;
 
-    // Reward popups: one of the three is being prepared or is open; the flights of keys and customers; the chest
-    // popup's request for the objective screen.
-    public Func<bool> RewardPopups_PendingOrOpen = () => false;
-    public Func<bool> GameRewardDesigner_IsAnyObjectNotTravelling = () => true;
-    public Action GameRewardDesigner_ClearOpenObjectiveScreen = () => { };
-    public Func<int, int, bool> ChestDeseigner_IsChestAvailableAndNotRewarded = (_, _) => false;
-
     // Daily tasks: the current task's count for this try.
     public Action TaskDesigner_ResetTempCurrentCount = () => { };
 
-    // Analytics counters: the last started level (1-based) and the losses on it, with the easy-level flag.
-    public Func<(int Area, int Level, int SubLevel)> AnalyticsData_LastLevel = () =>
-        (Stored("lastAreaIndex"), Stored("lastLevelIndex"), Stored("lastSubLevelIndex"));
-    public Action<int, int, int> AnalyticsData_SaveAreaLevel = (area, level, subLevel) =>
-    {
-        Store("lastAreaIndex", area);
-        Store("lastLevelIndex", level);
-        Store("lastSubLevelIndex", subLevel);
-        GameData.Prefs.Save();
-    };
-    public Func<int> AnalyticsData_lastLevelLooseCount = () => Stored("lastLevelLooseCount");
-    public Action AnalyticsData_ResetLooseCount = () => Store("lastLevelLooseCount", 0);
-    public bool AnalyticsData_IsEasyLevel;
+    // The easy-level flag that the level's customers read.
+    public bool AnalyticsData_IsEasyLevel { get => Online.Analytics.AnalyticsData.IsEasyLevel; set => Online.Analytics.AnalyticsData.IsEasyLevel = value; }
 
-    // Timed rewards: the supplies countdown's text.
-    public Func<int, string> TimerRewardsEngine_getCurrentTimeText = _ => "";
-
-    // Ads: a rewarded video is loaded; the reward it pays (kind, amount, start point); showing it by placement.
-    public Func<bool> AdsManager_IsRewardedAdAvailable = () => false;
-    public Action<int, int, Vector2> AdsManager_setReward = (_, _, _) => { };
-    public Action<string> AdsManager_ShowRewardedAd = _ => { };
+    // Ads: a rewarded video is loaded (the in-level leave screen asks).
+    public Func<bool> AdsManager_IsRewardedAdAvailable = () => Online.Ads.AdsManager.Instance.IsRewardedAdAvailable();
 
     // Sign-in: the component exists; sign in and out; the backend's user id ("-1" for none).
     public Func<bool> FirebaseGoogleSignIn_Exists = () => false;
@@ -98,17 +54,4 @@ internal sealed class StartSeams
     public Action CustomAnalytics_GuestLogin = () => { };
     public Action CustomAnalytics_GoogleLoginCancel = () => { };
     public Action<string> CustomAnalytics_GoogleLoginAttempt = _ => { };
-
-    /// <summary>The hub's loading-game panel stands for a moment, then the level's scene loads.</summary>
-    static IEnumerator LoadAreaScene(GameManager manager)
-    {
-        yield return Wait.EndOfFrame;
-        yield return Wait.ForSeconds(LevelUiSeams.Current.GameData_OpeningTime);
-        manager.OpenGamePlay();
-    }
-
-    static int Stored(string key) =>
-        int.TryParse(GameData.Prefs.GetString(key, "0"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
-
-    static void Store(string key, int value) => GameData.Prefs.SetString(key, value.ToString(CultureInfo.InvariantCulture));
 }

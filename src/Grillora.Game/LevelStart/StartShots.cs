@@ -54,8 +54,8 @@ public static partial class GalleryShots
                 GameManager.Instance!.OpenTargetLevelPanel(0, 11);
             });
         }));
-        Add(new Shot("supplies-counting", "hub", h => Supplies(h, 2, "14:52")));
-        Add(new Shot("supplies-empty", "hub", h => Supplies(h, 0, "29:41")));
+        Add(new Shot("supplies-counting", "hub", h => Supplies(h, 2)));
+        Add(new Shot("supplies-empty", "hub", h => Supplies(h, 0)));
         Add(new Shot("supplies-full", "hub", h =>
         {
             AtHub(h);
@@ -102,7 +102,7 @@ public static partial class GalleryShots
         });
     }
 
-    static void Supplies(HeadlessHost host, double supplies, string countdown)
+    static void Supplies(HeadlessHost host, double supplies)
     {
         AtHub(host);
         Do(host, () =>
@@ -110,7 +110,7 @@ public static partial class GalleryShots
             var data = GameData.Instance;
             data.SubEnergy(data.ENERGY - supplies);
             GameData.UpdateHud();
-            StartSeams.Current.TimerRewardsEngine_getCurrentTimeText = _ => countdown;
+            Live.TimerRewardsEngine.Instance.rewardClaimed(EnergyScreen.SuppliesTimer);
             GameManager.Instance!.OpenGetEnergyPanel();
         });
     }
@@ -125,6 +125,9 @@ public static partial class GalleryShots
             StartupWork.Of(host.Run).WaitUntilDone();
         for (var i = 0; i < MaxHubSteps && !(host.Run.Scenes.Current is HubScene { IsReady: true }); i++)
             host.Step();
+        // The first screen goes by its close button, so the shot shows the map under its popup.
+        host.Step(2);
+        Do(host, () => GameManager.Instance!.CloseFacebookPopUpPanel());
         host.Wait(1.5f);
     }
 }

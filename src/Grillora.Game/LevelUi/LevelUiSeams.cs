@@ -49,8 +49,8 @@ internal sealed class LevelUiSeams
     public Func<RECEIPE_ID, string> ReceipeDeseigner_GetReceipeTittle = dish => Humanised(dish.ToString());
     public Func<INGREDIENTS_IDS, string> ReceipeDeseigner_GetIngredientTittle = ingredient => Humanised(ingredient.ToString());
 
-    // The dish picture of a recipe at full quality (RecipeHandler.SetRecObject); a plain plate until the dish art lands.
-    public Func<RECEIPE_ID, Node> RecipeHandler_Picture = dish => new DishPlate(dish);
+    // The dish picture of a recipe at full quality (RecipeHandler.SetRecObject); the restaurant scene wires it.
+    public Func<RECEIPE_ID, Node> RecipeHandler_Picture = _ => new Node("NoPicture") { Size = new System.Numerics.Vector2(72) };
 
     // Stations: re-apply the power-ups to the stations of a built-in area, or of an event restaurant.
     public Action<int> MachineDeseigner_ResetMachineBoosters = _ => { };

@@ -21,6 +21,7 @@ public sealed partial class MapScreen
     public Sprite WheelPicture { get; private set; } = null!;
     public IconButton TaskButton { get; private set; } = null!;
     public Sprite TaskCaution { get; private set; } = null!;
+    public Sprite TaskLock { get; private set; } = null!;
     public IconButton AchievementButton { get; private set; } = null!;
     public Sprite AchievementCaution { get; private set; } = null!;
     public IconButton VideoButton { get; private set; } = null!;
@@ -44,6 +45,9 @@ public sealed partial class MapScreen
         SpinButton.Add(WheelPicture);
         TaskButton = Round2(ring, "icons/calendar", OnTaskButtonPressed, Anchor.TopLeft, new Vector2(62, 360));
         TaskCaution = Caution(TaskButton);
+        TaskLock = new Sprite("icons/lock", new Vector2(34)) { Name = "Lock", Position = new Vector2(26, 26) };
+        TaskButton.Add(TaskLock);
+        TaskCaution.SetActive(false);
         AchievementButton = Round2(ring, "icons/trophy", OnAchievementClick, Anchor.TopRight, new Vector2(-62, 250));
         AchievementCaution = Caution(AchievementButton);
         ShopButton = Round2(ring, "icons/shop_cart", OnShopClick, Anchor.TopRight, new Vector2(-62, 140));

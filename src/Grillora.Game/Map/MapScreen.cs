@@ -94,8 +94,14 @@ public sealed partial class MapScreen : Node
     {
         if (!GameData.loadedGameData || GameData.IsInGame)
             return;
+        if (StringConstant.LangChanged)
+            RewriteTexts();
         UpdateFeatureButtons();
+        UpdateTaskButton();
         VideoButton.SetActive(IsRewardedVideoAdAvailable());
+        // Asking for a countdown's text keeps its completion test running while nothing shows it.
+        if (!TavikConstant.FREE_SPIN_AVAILABLE)
+            _ = Live.TimerRewardsEngine.getCurrentTimeText(Live.TimerRewardsEngine.SPIN_WHEEL_TIME, false);
         setSpinWheel();
         UpdateChestButton();
         if (CheckAchievement)
@@ -113,6 +119,40 @@ public sealed partial class MapScreen : Node
             CheckTaskButtonAnim = false;
             StartRoutine(Pulse(TaskCaution, 0.66f, 0.58f));
         }
+        if (!TavikConstant.FREE_BONUS_LEVEL_AVAILABLE)
+            _ = Live.TimerRewardsEngine.getCurrentTimeText(Live.TimerRewardsEngine.BONUS_LEVEL_TIME, false);
+    }
+
+    /// <summary>Set when the player has picked another language; the settings panel rewrites its captions and clears it.</summary>
+    public bool LanguageChanged;
+
+    // Another language: the map's own captions are written again, and the level lists and the settings panel are told.
+    void RewriteTexts()
+    {
+        StringConstant.LangChanged = false;
+        LanguageChanged = true;
+        if (Levels is { } lists)
+            lists.LanguageChanged = true;
+        (shownWon, shownMax) = (-1, -1);
+        ChestText.Style = ChestText.Style with { Font = StringConstant.getEnglishFont() };
+    }
+
+    // The daily tasks' button: locked until they open; then its mark says when a task waits. The first time it
+    // opens the tasks are set up, their timer started.
+    void UpdateTaskButton()
+    {
+        var open = State.IsDailyTaskUnlocked && HubSeams.Current.TaskDesigner_DailyTaskEnable();
+        if (open && TaskLock.ActiveSelf)
+        {
+            var state = StateSeams.Current;
+            if (!state.TaskDesigner_SetTaskFirstTime())
+            {
+                Live.TimerRewardsEngine.Instance.initRewardTimer(Live.TimerRewardsEngine.DAILY_TASK);
+                state.TaskDesigner_Init();
+            }
+        }
+        Follow(TaskLock, !open);
+        Follow(TaskCaution, open && Seams.TaskDesigner_IsTaskAvailable());
     }
 
     /// <summary>A free video may be offered: the day's quota allows one and a video is loaded.</summary>

@@ -19,11 +19,15 @@ internal sealed class MapSeams
     public Action GameManager_OpenAchievemwntPopup = () => { };
     public Action GameManager_OpenDailyTaskPanel = () => { };
 
+    // Daily tasks: a task waits to be done or claimed.
+    public Func<bool> TaskDesigner_IsTaskAvailable = () => false;
+
     // Achievements: a reward waits to be claimed.
     public Func<bool> Achievement_IsAchievementAvailable = () => false;
 
-    // The map tutorial's per-frame chain, and the level lists' part in it.
-    public Action MapHelpGenerator_CheckForHelp = () => { };
+    // The map tutorial's per-frame chain, and the level lists' part in it. Until the tutorial lands, the chain's
+    // entry for the start popup that a first win without a key asks for runs on its own.
+    public Action MapHelpGenerator_CheckForHelp = () => Hub.GameManager.Instance?.OpenRequestedObjectiveScreen();
     public Func<bool> MapHelpGenerator_isShowingHelp = () => false;
 
     // The other two reward popups (event and wheel): pending or open.

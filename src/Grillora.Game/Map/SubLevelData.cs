@@ -113,7 +113,8 @@ public sealed partial class SubLevelData : Node
 
     bool IsCurrentLevel => IsCurrentArea && State.UserCurrentLevel == levelNumber;
 
-    static bool AnyRewardPopupPendingOrOpen() =>
+    /// <summary>One of the three reward popups (the shared one, the wheel's, the event's) is being prepared or is open.</summary>
+    public static bool AnyRewardPopupPendingOrOpen() =>
         Seams.EventRewardDesigner_PendingOrOpen() || Seams.SpinRewardDesigner_PendingOrOpen() || GameRewardDesigner.createPopUp || GameRewardDesigner.PopUpOpened;
 
     void SetData()

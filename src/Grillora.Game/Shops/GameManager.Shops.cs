@@ -48,7 +48,7 @@ public sealed partial class GameManager
 
     IEnumerator OpenShop(int shopNumber)
     {
-        HideFixedPanelsBut(ShopSlot);
+        HideFixedGroupBut(ShopSlot);
         var shop = ShopPanel;
         Show(shop);
         GameHud.instance?.DeActivateCoinBar();
@@ -94,32 +94,14 @@ public sealed partial class GameManager
     {
         if (shopPanel is { } shop)
         {
+            // The counters come back whenever the shop was up, whoever hid its panel first.
+            var wasUp = ShopPopOpen || shop.ActiveSelf;
             shop.HideTabs();
-            if (shop.ActiveSelf)
-            {
-                shop.SetActive(false);
+            shop.SetActive(false);
+            if (wasUp)
                 shop.RestoreHudButtons();
-            }
         }
         ShopPopOpen = false;
-    }
-
-    // The shop pushes the other popups of the fixed group aside, and clears their flags so none is left open unseen.
-    void HideFixedPanelsBut(int keep)
-    {
-        (int Slot, Action Clear)[] group =
-        [
-            (GetSuppliesSlot, () => EnergyPopOpen = false),
-            (GpsSlot, () => GPSPopOpen = false),
-            (QuitSlot, () => QuitPopOpen = false),
-        ];
-        foreach (var (slot, clear) in group)
-        {
-            if (slot == keep)
-                continue;
-            AllPanel[slot]?.SetActive(false);
-            clear();
-        }
     }
 
     public void OpenGemsWatchVideoPopUpPanel() =>

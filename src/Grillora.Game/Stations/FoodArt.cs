@@ -20,6 +20,8 @@ public static class FoodArt
     {
         [INGREDIENTS_IDS.A_EGG] = "omelette",
         [INGREDIENTS_IDS.A_BACCON] = "bacon",
+        [INGREDIENTS_IDS.B_BURGER] = "bun",
+        [INGREDIENTS_IDS.B_PATTI] = "patty",
     };
 
     /// <summary>The short name pictures of an ingredient use, such as "bread" or "omelette".</summary>

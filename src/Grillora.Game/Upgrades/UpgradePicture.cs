@@ -153,12 +153,13 @@ public sealed class UpgradePicture : Node
         return UpgradeDeseigner.Instance.GetUpgradeList(machine) is { } rows && (uint)level < (uint)rows.Count ? rows[level].Quantity : 0;
     }
 
-    // The breakfast diner has its own pictures; the other restaurants' stations and foods show the shared ones
-    // until their kitchens are drawn.
+    // Each restaurant's stations and foods show their own pictures; a row with none drawn shows the shared ones.
     static string LookArt(UPGRADE_ITEM item, int look)
     {
         if (item == UPGRADE_ITEM.A_COFFEE_MACHINE)
             return KitchenArt.AtLevel("kitchens/area0/coffee_machine", look, 6);
+        if (item == UPGRADE_ITEM.B_FRENCH_FRYER)
+            return KitchenArt.AtLevel("kitchens/area1/fries_machine", look, 3);
         if (ShackArt(item, look) is { } shack)
             return shack;
         if (StationLooks.TryGetValue(item, out var stem))
@@ -181,15 +182,26 @@ public sealed class UpgradePicture : Node
     static readonly int[] ShackLevelOfLook = [0, 3, 5];
 
     // The restaurants whose foods and stations are drawn, and their stations' pictures by upgrade level.
-    static readonly HashSet<int> DrawnAreas = [0, 2, 4, 5];
+    static readonly HashSet<int> DrawnAreas = [0, 1, 2, 3, 4, 5, 6];
 
     static readonly Dictionary<UPGRADE_ITEM, string> StationLooks = new()
     {
+        [UPGRADE_ITEM.D_COCONUT_MACHINE] = "kitchens/area3/coconut_stand",
+        [UPGRADE_ITEM.D_FRUIT_SALAD_MACHINE] = "kitchens/area3/fruit_salad_maker",
+        [UPGRADE_ITEM.D_ORANGE_JUICER] = "kitchens/area3/orange_juicer",
+        [UPGRADE_ITEM.D_SUDAE_ICE_CREAM_MACHINE] = "kitchens/area3/sundae_nozzle",
+        [UPGRADE_ITEM.D_SUDAE_ICE_CREAM_WORKBOARD] = "kitchens/area3/sundae_board",
+        [UPGRADE_ITEM.D_MOCTAIL_MAKER] = "kitchens/area3/blender",
+        [UPGRADE_ITEM.D_MOCTAIL_WORKBOARD] = "kitchens/area3/moctail_board",
         [UPGRADE_ITEM.F_EXPRESSO_COFFEE_MACHINE] = "kitchens/area4/espresso_machine",
         [UPGRADE_ITEM.F_CAKEOVEN] = "kitchens/area4/oven",
         [UPGRADE_ITEM.F_MILKSHAKE_MAKER] = "kitchens/area4/mixer",
         [UPGRADE_ITEM.G_TEA_MAKER] = "kitchens/area5/tea_maker",
         [UPGRADE_ITEM.G_JAMUN_MAKER] = "kitchens/area5/jamun_maker",
+        [UPGRADE_ITEM.H_BEER_BOTTLE] = "kitchens/area6/beer_cooler",
+        [UPGRADE_ITEM.H_NACHO_MAKER] = "kitchens/area6/nacho_fryer",
+        [UPGRADE_ITEM.H_TACO_MAKER] = "kitchens/area6/taco_griddle",
+        [UPGRADE_ITEM.H_DONUT_MAKER] = "kitchens/area6/donut_fryer",
     };
 
     static readonly Dictionary<UPGRADE_ITEM, string> HeldLooks = new()
@@ -200,10 +212,13 @@ public sealed class UpgradePicture : Node
 
     static string HeldArt(UPGRADE_ITEM item) => item switch
     {
+        UPGRADE_ITEM.B_COKE_MACHINE => FoodArt.Dish(RECEIPE_ID.B_COKE, 0),
+        UPGRADE_ITEM.B_CHICKEN_FRYER => "kitchens/area1/fry_basket_0",
+        UPGRADE_ITEM.B_PATTI_FRYER => "kitchens/area1/griddle_ring_0",
+        UPGRADE_ITEM.B_CHICKEN_WORKBOARD or UPGRADE_ITEM.B_BURGER_WORKBOARD => FoodArt.Plate(1),
         UPGRADE_ITEM.C_FISH_PAN => "kitchens/area2/fish_pan_0",
         UPGRADE_ITEM.C_CRAB_PAN => "kitchens/area2/crab_pot_0",
         UPGRADE_ITEM.C_FISH_WORKBOARD or UPGRADE_ITEM.C_CRAB_WORKBOARD => FoodArt.Plate(2),
-        UPGRADE_ITEM.B_COKE_MACHINE => "kitchens/area0/coffee_cup_empty_0",
         _ when HeldLooks.TryGetValue(item, out var held) => held,
         _ when UpgradeItems.IsSpecialMachine(UpgradeItems.MachineOf(item)) => "kitchens/area0/pan_0",
         _ => FoodArt.Plate(DrawnAreas.Contains(UpgradeItems.AreaOf(item)) ? UpgradeItems.AreaOf(item) : 0),

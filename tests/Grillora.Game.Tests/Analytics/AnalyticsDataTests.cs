@@ -10,11 +10,14 @@ public class AnalyticsDataTests
     const long Hour = 3_600_000;
     const long FirstStart = 1_000 * Hour;
 
+    // The clock's millisecond count starts one second into 1970, and the wall reads UTC.
+    static readonly DateTimeOffset ClockOrigin = new(1970, 1, 1, 0, 0, 1, TimeSpan.Zero);
+
     static StateRun At(long now)
     {
-        var run = StateRun.Start();
-        AnalyticsSeams.Current.RewardEngine_getServerCurrentMillis = () => now;
-        return run;
+        var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(ClockOrigin.AddMilliseconds(now));
+        clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        return StateRun.Start(clock);
     }
 
     static void Stored(long first, long lastSeen, int day)

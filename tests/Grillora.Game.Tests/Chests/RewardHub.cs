@@ -16,7 +16,7 @@ static class RewardHub
         Action<Grillora.Engine.Run> setUp = _ => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True");
         var game = relaunchOf?.Relaunch(setUp) ?? ShellGame.Launch(Languages.English, setUp);
         game.FinishStartupWork();
-        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true } && GameManager.Instance is not null, what: "the hub");
+        game.ArriveOnTheMap();
         game.In(() =>
         {
             Constant.CurrentState = Constant.MAP_SCREEN;

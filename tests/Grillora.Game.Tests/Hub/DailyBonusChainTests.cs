@@ -2,16 +2,29 @@ using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.Online.Ads;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Tests.Hub;
 
 public class DailyBonusChainTests
 {
+    /// <summary>An ads service that never has a video to show.</summary>
+    sealed class NoFill : IAdService
+    {
+        public void Initialise(Action done) => done();
+
+        public void Load(AdUnit unit, Action<bool, string> loaded) { }
+
+        public bool IsLoaded(AdUnit unit) => false;
+
+        public void Show(AdUnit unit, Action opened, Action earned, Action closed) { }
+    }
+
     [Fact]
     public void Without_a_video_the_claim_goes_straight_to_the_single_reward()
     {
-        using var hub = HubGame.Launch();
+        using var hub = HubGame.Launch(_ => AdsManager.Service = new NoFill());
         var manager = hub.Manager;
         hub.Do(manager.OpenDailyBounsPanel);
         hub.Settle();
@@ -33,15 +46,9 @@ public class DailyBonusChainTests
     [Fact]
     public void With_a_video_the_claim_offers_it_and_a_paid_video_doubles_the_reward()
     {
-        var asked = new List<string>();
-        using var hub = HubGame.Launch(_ =>
-        {
-            var seams = HubSeams.Current;
-            seams.IsRewardedAdAvailable = () => true;
-            seams.setReward = (kind, amount) => asked.Add($"reward {kind} {amount}");
-            seams.ShowRewardedAd = placement => asked.Add(placement);
-        });
+        using var hub = HubGame.Launch();
         var manager = hub.Manager;
+        Assert.True(hub.In(() => AdsManager.Instance.IsRewardedAdAvailable()));
         hub.Do(manager.OpenDailyBounsPanel);
         hub.Settle();
         hub.Tap(manager.DailyBonusPanel.Claim);
@@ -50,11 +57,10 @@ public class DailyBonusChainTests
         Assert.False(manager.DailyBonusPopOpen);
         Assert.False(manager.DailyBonusPanel.ActiveInHierarchy);
 
+        // The video is watched to its end, and the ads manager pays it by opening the doubled reward.
         hub.Tap(manager.ExtraRewardPanel.Watch);
-        Assert.Equal(["reward 4 0", "DailyRewardScreen"], asked);
-
-        // The ads manager pays the watched video by opening the doubled reward.
-        hub.Do(() => manager.OpenCongratiuationPanel(true));
+        Assert.NotNull(hub.In(() => hub.Game.Run.Scenes.Current!.Find<AdCard>()));
+        hub.Game.StepUntil(() => hub.Game.Run.Scenes.Current!.Find<AdCard>() is null, what: "the video's end");
         hub.Settle();
         Assert.False(manager.ExtraRewardPopOpen);
         Assert.False(manager.ExtraRewardPanel.ActiveInHierarchy);
@@ -114,6 +120,8 @@ public class DailyBonusChainTests
             area.unlockedLevel = 5;
             for (var level = 0; level < 5; level++)
             {
+                // The chest on the way was opened, so its level's start popup can open.
+                area.levelInfo[level].IsChestRewarded = true;
                 foreach (var sub in area.levelInfo[level].subLevelInfo)
                 {
                     sub.subLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;

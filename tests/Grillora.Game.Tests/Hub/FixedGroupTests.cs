@@ -1,4 +1,5 @@
 using Grillora.Game.Hub;
+using Grillora.Game.State;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Hub;
@@ -54,5 +55,26 @@ public class FixedGroupTests
         Assert.True(levelList.ActiveInHierarchy);
         Assert.False(hub.In(() => Constant.CurrentLevelHighScore));
         Assert.False(hub.In(() => manager.AnyPopUpOpen));
+    }
+
+    [Fact]
+    public void Supplies_opened_over_the_shop_put_it_away_with_its_tabs_and_give_the_counters_back()
+    {
+        using var hub = HubGame.Launch();
+        var manager = hub.Manager;
+        var counters = hub.In(() => Grillora.Game.HubHud.GameHud.instance!);
+        hub.Do(() => GameData.Instance.SubEnergy(GameData.Instance.ENERGY));
+        hub.Tap(hub.In(() => counters.GemBar.Plus));
+        hub.Settle();
+        var shop = manager.ShopPanel;
+        Assert.True(manager.ShopPopOpen);
+        Assert.False(hub.In(() => counters.CoinBar.ActiveSelf));
+
+        hub.Do(manager.OpenGetEnergyPanel);
+        hub.Settle();
+        Assert.True(manager.EnergyPopOpen);
+        Assert.False(manager.ShopPopOpen);
+        Assert.False(hub.In(() => shop.ActiveSelf || shop.diamondPanel.ActiveSelf));
+        Assert.True(hub.In(() => counters.CoinBar.ActiveSelf && counters.GemBar.Plus.ActiveSelf));
     }
 }

@@ -23,7 +23,7 @@ sealed class HubGame : IDisposable
             beforeFirstStep?.Invoke(run);
         });
         game.FinishStartupWork();
-        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        game.ArriveOnTheMap();
         return new HubGame(game);
     }
 

@@ -19,7 +19,7 @@ public class HubRoadTests
         using var first = HubGame.Launch();
         using var game = first.Game.Relaunch(_ => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
         game.FinishStartupWork();
-        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        game.ArriveOnTheMap();
         game.Host.Wait(4f);
 
         Assert.True(game.In(() => MapScreen.instance is { ActiveInHierarchy: true }));

@@ -13,7 +13,7 @@ public class PanelPatternTests
     {
         var game = ShellGame.Launch(Languages.English, run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
         game.FinishStartupWork();
-        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        game.ArriveOnTheMap();
         return game;
     }
 

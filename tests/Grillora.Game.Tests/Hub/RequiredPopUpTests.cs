@@ -1,3 +1,4 @@
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.State;
@@ -140,6 +141,38 @@ public class RequiredPopUpTests
             Assert.False(key.ActiveInHierarchy);
             Assert.Equal(end, key.Position);
             Assert.True(start.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void A_first_win_without_a_key_asks_for_the_start_popup_and_the_map_opens_it_once_nothing_flies_or_waits()
+    {
+        // At level 4 the chain's offer is the welcome pack, which opens nothing while sales are off.
+        var (hub, _, start) = Chain(() =>
+        {
+            AtLevel(4);
+            Constant.CurrentState = ScreenState.LEVEL_SCREEN;
+            GameRewardDesigner.OpenObjectiveScreen = true;
+            GameRewardDesigner.CheckNonKeyTransition = true;
+            GameRewardDesigner.createPopUp = true;
+            GameRewardDesigner.waitTime = 100;
+        });
+        using (hub)
+        {
+            Assert.False(start.ActiveInHierarchy);
+            hub.Do(() => GameRewardDesigner.CheckNonKeyTransition = false);
+            hub.Settle();
+            Assert.False(start.ActiveInHierarchy);
+            hub.Do(() => GameRewardDesigner.createPopUp = false);
+            hub.Settle();
+            Assert.True(start.ActiveInHierarchy);
+            Assert.Equal(ScreenState.START_SCREEN, hub.In(() => Constant.currentState));
+            Assert.False(hub.In(() => GameRewardDesigner.OpenObjectiveScreen));
+
+            // Closed, it stays closed: the request was answered once.
+            hub.Do(hub.Manager.CloseTargetLevelPanel);
+            hub.Settle();
+            Assert.False(start.ActiveInHierarchy);
         }
     }
 }

@@ -28,7 +28,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
     [Fact]
     public void A_new_player_plays_from_the_logo_to_an_upgrade_at_level_five_by_taps_and_finds_it_all_after_a_relaunch()
     {
-        using var game = ShellGame.Launch(beforeFirstStep: _ => gaps.LinkHub());
+        using var game = ShellGame.Launch();
         game.FinishStartupWork();
 
         // The logo asks for the language on a first launch.
@@ -39,18 +39,16 @@ public class FirstJourneyTests(ITestOutputHelper output)
         game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub");
         var manager = game.In(() => GameManager.Instance!);
 
-        // The first screen is up over the map once the hub has arrived.
-        game.Host.Step(120);
-        gaps.Bridge(game.In(() => manager.FaceBookPopOpen), "the arrival from the logo opens the first screen (GameManager.ShowMap → OpenFacebookPopUpPanel)",
-            () => game.In(() => { manager.OpenFacebookPopUpPanel(); return 0; }));
-        game.StepUntil(() => manager.FaceBookPopOpen, 10, "the first screen");
-        game.Host.Step(60);
-        game.Host.Tap(manager.FirstScreen.PlayText);
+        // The first screen is up over the map once the hub has arrived, and its loading bar starts play by itself.
+        game.StepUntil(() => manager.FaceBookPopOpen && manager.FirstScreen.ActiveInHierarchy, 5, "the first screen");
+        var energy = game.In(() => GameData.Instance.ENERGY);
 
         // Straight into the first level, with nothing spent.
         game.StepUntil(() => game.Run.Scenes.Current is RestaurantScene, 20, "the first restaurant");
         var scene = (RestaurantScene)game.Run.Scenes.Current!;
         Assert.Equal((0, 0, 0), game.In(() => (LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex, LevelDesigner.Instance.SubLevelIndex)));
+        Assert.Equal(energy, game.In(() => GameData.Instance.ENERGY));
+        Assert.Equal(LEVEL_STATUS.UNLOCKED_PLAYED, game.In(() => GameData.Instance.GetSubLevelStatus(0, 0, 0)));
         var outcome = PlayToTheEnd(game, scene);
         output.WriteLine($"level 1: {outcome.Taps} taps, {outcome.Seconds:0} s, {outcome.Coins} coins");
         Assert.Equal(ScreenState.RESULT_SCREEN, game.In(() => Constant.currentState));
@@ -109,8 +107,17 @@ public class FirstJourneyTests(ITestOutputHelper output)
         });
         output.WriteLine($"level 5 after the upgrade: {played}");
 
-        // Quit from the map: Escape, the quit popup, Yes.
+        // Quit from the map: Escape, the quit popup, Yes. The fifth level in a row leaves the next one to the
+        // player; had its start popup come, Escape would put it away first.
         manager = game.In(() => GameManager.Instance!);
+        var next = game.In(() => manager.TargetPanel);
+        SettleTheMap(game, manager, () => next.ActiveInHierarchy);
+        if (game.In(() => next.ActiveInHierarchy))
+        {
+            game.Host.Key(Grillora.Engine.Input.Key.Escape);
+            game.Host.Step(30);
+            Assert.False(game.In(() => next.ActiveInHierarchy || manager.QuitPopOpen));
+        }
         game.Host.Key(Grillora.Engine.Input.Key.Escape);
         game.Host.Step(30);
         gaps.Expect(manager.QuitPopOpen, "Escape on the map opens the quit popup");
@@ -133,19 +140,12 @@ public class FirstJourneyTests(ITestOutputHelper output)
         Assert.Equal(saved, back);
         Assert.Equal(1, again.In(() => UpgradeItems.LevelOf(UPGRADE_ITEM.A_COFFEE_MACHINE)));
         Assert.False(again.In(() => GameManager.Instance!.AnyPopUpOpen && !GameManager.Instance!.FaceBookPopOpen), "a popup left stuck open");
-        output.WriteLine($"breaks: {gaps.Breaks.Count}; linked stand-ins: {gaps.Linked.Count}");
-        foreach (var link in gaps.Linked)
-            output.WriteLine("linked: " + link);
+        output.WriteLine($"breaks: {gaps.Breaks.Count}");
         // The breaks the journey walks around today: a mended link or a new break changes this list.
         Assert.Equal(KnownBreaks, gaps.Breaks);
     }
 
-    static readonly string[] KnownBreaks =
-    [
-        "the arrival from the logo opens the first screen (GameManager.ShowMap → OpenFacebookPopUpPanel)",
-        "the start popup of level 3 opens after Continue",
-        "the start popup of level 4 opens after Continue",
-    ];
+    static readonly string[] KnownBreaks = [];
 
     /// <summary>Level 5 is where the journey buys its first upgrade.</summary>
     const int UpgradeLevel = 5;
@@ -173,6 +173,8 @@ public class FirstJourneyTests(ITestOutputHelper output)
         return null;
     }
 
+    bool chestJustOpened;
+
     /// <summary>Taps the chest, then Open on its popup, then Ok on the reward; answers the gems it credited.</summary>
     int OpenChest(ShellGame game, SubLevelData chest)
     {
@@ -188,6 +190,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
         game.Host.Step(240);
         var credited = game.In(() => GameData.Instance.GEM) - gems;
         Assert.True(game.In(() => GameData.Instance.IsChestRewarded(0, chest.levelNumber)), "the chest counts as opened");
+        chestJustOpened = true;
         return (int)credited;
     }
 
@@ -199,13 +202,19 @@ public class FirstJourneyTests(ITestOutputHelper output)
         output.WriteLine(PlayFromStartPopup(game, manager, null));
     }
 
-    /// <summary>The start popup of the open level: by itself after Continue, else by the level's button on the map.</summary>
+    /// <summary>
+    /// The start popup of the open level: by itself after Continue, else by the level's button on the map. Once a
+    /// chest is opened the levels it hid appear one by one, and the player picks the next by its button.
+    /// </summary>
     StartScreen OpenNextStartPopup(ShellGame game, GameManager manager)
     {
         var level = game.In(() => GameData.Instance.GetUnlockedLevel(0) - 1);
         var popup = game.In(() => manager.TargetPanel);
         SettleTheMap(game, manager, () => popup.ActiveInHierarchy);
-        if (!gaps.Expect(game.In(() => popup.ActiveInHierarchy), $"the start popup of level {level + 1} opens after Continue"))
+        var afterChest = chestJustOpened;
+        chestJustOpened = false;
+        Assert.False(afterChest && game.In(() => popup.ActiveInHierarchy), "a start popup opened by itself after a chest");
+        if (afterChest || !gaps.Expect(game.In(() => popup.ActiveInHierarchy), $"the start popup of level {level + 1} opens after Continue"))
         {
             var stuck = game.In(() => !GameRewardDesigner.IsAnyObjectNotTravelling()
                 ? $"{GameRewardDesigner.areaIndex},{GameRewardDesigner.levelIndex},{GameRewardDesigner.subLevelIndex}: check {GameRewardDesigner.CheckNonKeyTransition}/{GameRewardDesigner.CheckingNonKeyTransition}, key {GameRewardDesigner.TransitKey}/{GameRewardDesigner.TransitingKey}"

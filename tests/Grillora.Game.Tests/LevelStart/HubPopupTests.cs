@@ -4,6 +4,7 @@ using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelStart;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
@@ -40,7 +41,7 @@ public class HubPopupTests
 
         using var next = game.Relaunch(run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
         next.FinishStartupWork();
-        next.StepUntil(() => next.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        next.ArriveOnTheMap();
         var again = StartRoadTests.Manager(next);
         Do(next, again.OpenSettingPanel);
         next.Host.Step(20);
@@ -241,23 +242,25 @@ public class HubPopupTests
     [Fact]
     public void Area_cards_open_their_level_list_or_say_why_not()
     {
-        var opened = new List<int>();
-        var twoLine = new List<string>();
         using var game = StartRoadTests.AtTheHub();
         var manager = StartRoadTests.Manager(game);
+        var lists = game.In(() => Grillora.Game.Map.LevelManager.instance!);
         Do(game, () =>
         {
-            StartSeams.Current.LevelManager_OpenlevelPanel = opened.Add;
-            StartSeams.Current.GameManager_OpenAvatarAlertPanel = (_, message, _) => twoLine.Add(message);
+            lists.areaIndex = -1;
             manager.OnMapPlayPressed(0);
         });
         Assert.Equal(ScreenState.LEVEL_SCREEN, game.In(() => Constant.currentState));
-        Assert.Empty(opened);
+        Assert.Equal(-1, lists.areaIndex);
         game.Host.Step(15);
-        Assert.Equal([0], opened);
+        Assert.Equal(0, lists.areaIndex);
 
         Do(game, () => manager.OnMapPlayPressed(3));
-        Assert.Equal([game.In(() => StringConstant.Please_earn_all_glowes_in_previous_location_to_unlock_this_location)], twoLine);
+        game.Host.Step(15);
+        Assert.True(manager.AvatarAlertPopUpOpen);
+        Assert.Equal(game.In(() => StringConstant.Please_earn_all_glowes_in_previous_location_to_unlock_this_location), manager.AvatarAlertPanel.Message.Text);
+        Do(game, manager.CloseAvatarAlertPanel);
+        game.Host.Step(15);
         Do(game, () => manager.OnMapPlayPressed(7));
         game.Host.Step(5);
         Assert.False(manager.AlertPopOpen);
@@ -281,12 +284,10 @@ public class HubPopupTests
             var threshold = designer.MaxCountForLevelEasy;
             var stored = Math.Max(0, threshold + lossesOverThreshold);
             var losses = stored;
-            var seams = StartSeams.Current;
-            seams.AnalyticsData_LastLevel = () => sameLevel ? (1, 3, 2) : (1, 3, 1);
-            seams.AnalyticsData_lastLevelLooseCount = () => stored;
-            seams.AnalyticsData_ResetLooseCount = () => stored = 0;
+            (AnalyticsData.lastAreaIndex, AnalyticsData.lastLevelIndex, AnalyticsData.lastSubLevelIndex) = sameLevel ? (1, 3, 2) : (1, 3, 1);
+            AnalyticsData.lastLevelLooseCount = stored;
             manager.CheckLevelDifficulty();
-            return (threshold, losses, seams.AnalyticsData_IsEasyLevel, stored);
+            return (threshold, losses, AnalyticsData.IsEasyLevel, AnalyticsData.lastLevelLooseCount);
         });
         Assert.Equal(sameLevel && threshold > 0 && losses >= threshold, isEasy);
         Assert.Equal(sameLevel ? losses : 0, left);

@@ -21,7 +21,7 @@ public class StartRoadTests
             before?.Invoke(run);
         });
         game.FinishStartupWork();
-        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        game.ArriveOnTheMap();
         return game;
     }
 
@@ -40,18 +40,18 @@ public class StartRoadTests
         game.Host.Tap(popup.UseButton);
         game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
         var manager = Manager(game);
-        // The hub shows the first screen on arrival from the logo.
-        game.In(() =>
-        {
-            manager.OpenFacebookPopUpPanel();
-            return 0;
-        });
+        // The hub shows the first screen on arrival from the logo, with its bar at the start.
+        game.StepUntil(() => manager.FaceBookPopOpen, 1, "the first screen");
         var first = manager.FirstScreen;
         Assert.True(game.In(() => manager.AnyPopUpOpen));
-        Assert.Equal(FbLoginPopUp.StartWidth, first.currentWidth);
+        Assert.False(first.PlayPressed);
         var supplies = game.In(() => GameData.Instance.ENERGY);
 
-        game.Host.Step(79);
+        // Once the loading screen has gone, it fills by a step a frame and starts play by itself on the 81st.
+        game.StepUntil(() => game.Run.Scenes.FindFirst<LoadingPanel>() is not { IsGone: false }, 5, "the loading screen leaving");
+        Assert.Equal(FbLoginPopUp.StartWidth, first.currentWidth);
+        var frames = (int)MathF.Ceiling((FbLoginPopUp.FullWidth - first.currentWidth) / FbLoginPopUp.Step);
+        game.Host.Step(frames - 2);
         Assert.False(first.PlayPressed);
         game.Host.Step(3);
         Assert.True(first.PlayPressed);

@@ -51,7 +51,7 @@ public class StartSettleTests
 
         using var again = game.Relaunch(run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
         again.FinishStartupWork();
-        again.StepUntil(() => again.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        again.ArriveOnTheMap();
         Assert.Equal(full, again.In(() => GameData.Instance.ENERGY));
     }
 }

@@ -13,11 +13,6 @@ public class SupplyVideoTests
         var manager = StartRoadTests.Manager(game);
         var screen = game.In(() =>
         {
-            var seams = StartSeams.Current;
-            seams.AdsManager_IsRewardedAdAvailable = () => AdsManager.Instance.IsRewardedAdAvailable();
-            seams.AdsManager_setReward = (type, amount, _) =>
-                AdsManager.Instance.setReward((RewardType)type, amount, manager.GetEnergyScreen().ennergyTramsform);
-            seams.AdsManager_ShowRewardedAd = AdsManager.Instance.ShowRewardedAd;
             var data = GameData.Instance;
             data.SubEnergy(data.ENERGY);
             data.AddGems(500 - data.GEM);

@@ -1,4 +1,5 @@
 using Grillora.Engine;
+using Grillora.Engine.Widgets;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.LevelUi;
 using Grillora.Game.State;
@@ -97,5 +98,37 @@ public class BarAndBookTests
         level.Wait(0.5f);
         Assert.False(level.Canvas.Book.Panel.IsOpen);
         Assert.Equal(ScreenState.OBJECTIVE_SCREEN, level.State);
+    }
+
+    [Fact]
+    public void A_long_list_scrolls_its_chosen_dish_into_view_and_keeps_every_entry_in_reach()
+    {
+        using var level = new LevelScreens().Playing();
+        var book = level.Canvas.Book;
+        level.Seams.LevelDesigner_Current = () => new LevelGoal { AreaIndex = 2 };
+        RECEIPE_ID[] shack =
+        [
+            RECEIPE_ID.C_FISH, RECEIPE_ID.C_FISH_LEMON, RECEIPE_ID.C_FISH_GREEN_VEG, RECEIPE_ID.C_FISH_LEMON_GREEN_VEG,
+            RECEIPE_ID.C_CRAB, RECEIPE_ID.C_CRAB_LETTUCE, RECEIPE_ID.C_CRAB_CORN, RECEIPE_ID.C_CRAB_LETTUCE_CORN,
+            RECEIPE_ID.C_SOUP, RECEIPE_ID.C_JUICE,
+        ];
+        book.Reset();
+        foreach (var dish in shack)
+            book.AddReceipeToList(dish);
+        book.setList();
+        Constant.CurrentSelectedRecipe[2] = RECEIPE_ID.C_SOUP;
+
+        level.Tap(level.Hud.RecBookObject);
+        level.Wait(0.5f);
+
+        var view = (ScrollView)book.Panel.FindNamed("RecipeScroll")!;
+        Assert.True(view.MaxOffset > 0);
+        var shown = view.WorldRect;
+        var soup = book.Entries.First(e => e.RecId == RECEIPE_ID.C_SOUP).WorldRect;
+        Assert.True(soup.Top >= shown.Top - 1 && soup.Bottom <= shown.Bottom + 1);
+        Assert.Equal(80, book.Entries.First().Size.Y);
+
+        level.Tap(book.Entries.First(e => e.RecId == RECEIPE_ID.C_JUICE));
+        Assert.Equal(RECEIPE_ID.C_JUICE, book.RecId);
     }
 }

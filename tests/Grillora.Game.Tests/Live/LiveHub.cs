@@ -40,7 +40,10 @@ sealed class LiveHub : IDisposable
             beforeFirstStep?.Invoke();
             StartupWork.Of(run).WaitUntilDone();
         }
-        StepUntil(() => Run.Scenes.Current is HubScene { IsReady: true }, "the hub");
+        // The first screen goes by its close button before its loading bar would start the first level.
+        StepUntil(() => Run.Scenes.Current is HubScene { IsReady: true } && GameManager.Instance is { FaceBookPopOpen: true }, "the hub");
+        Host.Tap(In(() => GameManager.Instance!.FirstScreen.CloseButton));
+        StepUntil(() => GameManager.Instance is { FaceBookPopOpen: false }, "the first screen closing");
         In(() =>
         {
             Hud = GameHud.instance!;

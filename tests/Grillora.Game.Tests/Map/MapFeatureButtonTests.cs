@@ -55,4 +55,44 @@ public class MapFeatureButtonTests
         Assert.False(game.In(() => map.DinnerDashCounter.ActiveSelf));
         Assert.Equal("False", game.Prefs.GetString(MapScreen.DinnerDashOpenKey));
     }
+
+    [Fact]
+    public void Another_language_picked_from_the_settings_rewrites_the_settings_and_the_map_captions()
+    {
+        using var game = AtTheMap();
+        var map = game.In(() => MapScreen.instance!);
+        var manager = game.In(() => GameManager.Instance!);
+        game.Host.Tap(map.SettingsButton);
+        game.Host.Step(30);
+        var settings = manager.SettingPanel;
+        var english = settings.LangButton.Text;
+        game.Host.Tap(settings.LangButton);
+        game.Host.Step(30);
+        var languages = manager.LanguagePanel;
+        game.Host.Tap(languages.Rows[Grillora.Game.Shell.Languages.German]);
+        game.Host.Tap(languages.UseButton);
+        game.Host.Step(30);
+
+        Assert.NotEqual(english, settings.LangButton.Text);
+        Assert.Equal(game.In(() => Grillora.Game.Shell.ShellAccess.StringConstant.Language), settings.LangButton.Text);
+        Assert.False(game.In(() => Grillora.Game.Shell.ShellAccess.StringConstant.LangChanged || map.LanguageChanged || map.Levels.LanguageChanged));
+    }
+
+    [Fact]
+    public void The_daily_tasks_button_shows_its_lock_until_the_tasks_open()
+    {
+        using var game = AtTheMap();
+        var map = game.In(() => MapScreen.instance!);
+        Assert.True(game.In(() => map.TaskLock.ActiveInHierarchy && !map.TaskCaution.ActiveInHierarchy));
+        game.In(() =>
+        {
+            MapStates.ReachLevel(1, 16);
+            HubSeams.Current.TaskDesigner_DailyTaskEnable = () => true;
+            MapSeams.Current.TaskDesigner_IsTaskAvailable = () => true;
+            return 0;
+        });
+        game.Host.Step(2);
+        Assert.False(game.In(() => map.TaskLock.ActiveInHierarchy));
+        Assert.True(game.In(() => map.TaskCaution.ActiveInHierarchy));
+    }
 }

@@ -15,7 +15,7 @@ static class MapFixture
     {
         var game = ShellGame.Launch(Languages.English, run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
         game.FinishStartupWork();
-        game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        game.ArriveOnTheMap();
         // The arrival's last steps (the counters, the day's checks) run just after the map shows.
         game.Host.Step(30);
         game.In(() =>

@@ -1,5 +1,6 @@
 using Grillora.Engine;
 using Grillora.Engine.Hosting;
+using Grillora.Game.Hub;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Platform.Settings;
@@ -79,6 +80,18 @@ sealed class ShellGame : IDisposable
             Host.Step();
         }
         Assert.Fail($"Not reached in {seconds} s of game time: {what ?? "the condition"}.");
+    }
+
+    /// <summary>
+    /// Waits for the hub and puts the first screen away by its close button, so the map is the player's before the
+    /// loading bar starts play by itself (a new player would go straight into the first level).
+    /// </summary>
+    public void ArriveOnTheMap()
+    {
+        StepUntil(() => Run.Scenes.Current is HubScene { IsReady: true } && GameManager.Instance is { FaceBookPopOpen: true }, what: "the hub's first screen");
+        var close = In(() => GameManager.Instance!.FirstScreen.CloseButton);
+        Host.Tap(close);
+        StepUntil(() => GameManager.Instance is { FaceBookPopOpen: false, FirstScreen.ActiveInHierarchy: false }, 1, "the first screen closing");
     }
 
     public bool Logged(string line) => Lines.Contains(line);

@@ -49,6 +49,7 @@ public class StartupFlowTests
         Assert.True(first.Logged("hub: ready"));
         // The logo scene set the origin, and the hub's arrival has acted on it and cleared it.
         Assert.False(first.In(() => Constant.FromLogo));
+        first.ArriveOnTheMap();
         first.StepUntil(() => panel.IsGone, what: "the loading panel leaving");
 
         using var second = first.Relaunch();

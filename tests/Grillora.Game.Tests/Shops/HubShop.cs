@@ -16,7 +16,7 @@ sealed class HubShop : IDisposable
     {
         Game = game ?? ShellGame.Launch(Languages.English, run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
         Game.FinishStartupWork();
-        Game.StepUntil(() => Game.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        Game.ArriveOnTheMap();
         In(() =>
         {
             var data = GameData.Instance;

@@ -16,7 +16,7 @@ sealed class UpgradeHub : IDisposable
     {
         Game = ShellGame.Launch(Languages.English, run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
         Game.FinishStartupWork();
-        Game.StepUntil(() => Game.Run.Scenes.Current is HubScene { IsReady: true }, what: "the hub");
+        Game.ArriveOnTheMap();
         Do(() =>
         {
             var state = GameData.Instance;

@@ -27,6 +27,11 @@ public static class AutoPlayRunner
         var levels = LevelDesigner.Load(content);
         if (areas.Count == 0)
             areas = [.. Enumerable.Range(0, AREA_DATA.BuiltInAreaCount)];
+        if (areas.Where(a => a is < 0 or >= AREA_DATA.BuiltInAreaCount).ToList() is [var unknown, ..])
+        {
+            output.WriteLine($"autoplay: there is no area {unknown}; the areas are 0 to {AREA_DATA.BuiltInAreaCount - 1}");
+            return 2;
+        }
         var outcomes = Play(levels, content, areas, mode, seeds, jobs, output);
         if (areas.Count == 1)
             PrintRows(output, levels, content, outcomes, mode, all: true);
@@ -41,7 +46,7 @@ public static class AutoPlayRunner
             PlayMode.NoUpgrades => $"autoplay --no-upgrades: {outcomes.Count} runs, {outcomes.Count(o => o.Won)} won, {outcomes.Count(o => !o.Won)} lost; {failed} area(s) too easy",
             _ => $"autoplay: {outcomes.Count} runs, {outcomes.Count(o => o.Won)} won, {outcomes.Count(o => !o.Won)} lost",
         };
-        output.WriteLine(verdict + string.Create(CultureInfo.InvariantCulture, $", at most {outcomes.Max(o => o.TapsPerSecond):0.00} taps/s"));
+        output.WriteLine(verdict + string.Create(CultureInfo.InvariantCulture, $", at most {outcomes.Select(o => o.TapsPerSecond).DefaultIfEmpty(0).Max():0.00} taps/s"));
         return failed == 0 ? 0 : 1;
     }
 

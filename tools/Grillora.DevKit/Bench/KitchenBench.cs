@@ -9,6 +9,7 @@ using Grillora.Game;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Platform.Settings;
 using SDL;
@@ -62,6 +63,9 @@ public static class KitchenBench
             LevelUiSeams.Current.GameData_RoutesLevelInput = false;
             var (pw, ph) = window.PixelSize;
             run.Viewport.Resize(pw, ph);
+            // The game renders its sounds behind the logo; here the level opens at once, so the bench waits for them
+            // rather than measure frames that share the cores with the synthesiser.
+            SoundRendering.Of(run).Done.Wait();
             run.Scenes.LoadNow(SceneIds.FirstRestaurant);
             var scene = (RestaurantScene)run.Scenes.Current!;
 

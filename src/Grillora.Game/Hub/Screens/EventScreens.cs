@@ -114,9 +114,9 @@ public sealed class StartBonusLevel : HubScreen
         : base(StringConstant.Serve_Maximum_Customers, "icons/star", StringConstant.DailyServeMsg) =>
         AddButton(StringConstant.Play, Tone.Green, OnPlayFree, "Play");
 
-    public void OnPlayFree() => HubSeams.Current.MapScreen_LoadBonusGamePlay(false);
+    public void OnPlayFree() => GameManager.Instance?.StartBonusScene(false);
 
-    public void OnIAPSucess() => HubSeams.Current.MapScreen_LoadBonusGamePlay(true);
+    public void OnIAPSucess() => GameManager.Instance?.StartBonusScene(true);
 
     protected override void OnClosePressed() => GameManager.Instance?.CloseBonusPanel();
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
@@ -10,6 +11,9 @@ namespace Grillora.Game.Level.Loop;
 // it owns at the real member as it wakes, before the loader starts the level.
 public partial class RestaurantScene
 {
+    // The recipe book's dish pictures are drawn at this size and scaled where they sit.
+    const float DishPictureSize = 72;
+
     bool wired;
 
     /// <summary>The HUD and the level's popups over the kitchen; none in a bare room.</summary>
@@ -77,6 +81,9 @@ public partial class RestaurantScene
         stations.SoundManager_PlaySound = sound => Play((SoundId)(int)sound);
         stations.SoundManager_IsPlaying = sound => SoundManager.Instance.IsPlaying((SoundId)(int)sound);
         stations.SoundManager_StopSound = sound => SoundManager.Instance.StopSound((SoundId)(int)sound);
+        stations.PowerUpManager_IsPowerUpEnabled = id => PowerUpManager.Instance.IsPowerUpEnabled(id);
+        stations.UIManager_CheckMachinesForBoosters = () => UIManager.Instance.CheckMachinesForBoosters();
+        stations.UIManager_CheckEventMachinesForBoosters = () => UIManager.Instance.CheckEventMachinesForBoosters();
     }
 
     void WireScreens()
@@ -89,6 +96,13 @@ public partial class RestaurantScene
         screens.Chef_SetLooseAnim = () => Chef.Instance.SetLooseAnim();
         screens.GameLoader_ShowMap = () => GameLoader.instance?.ShowMap();
         screens.GameLoader_CheckPowerUps = () => GameLoader.instance?.CheckPowerUps();
+        screens.MachineDeseigner_ResetMachineBoosters = AreaBuilder.ResetMachineBoosters;
+        screens.RecipeHandler_Picture = dish =>
+        {
+            var picture = new RecipeHandler(new Vector2(DishPictureSize)) { Name = "Dish:" + dish };
+            picture.SetRecObject(dish);
+            return picture;
+        };
         ResultSeams.Current.CustomerManager_CreateComboEffect = (delay, position, combo, coins, landed) =>
             Customers.CreateComboEffect(delay, position, combo, coins, landed);
     }

@@ -27,7 +27,8 @@ public sealed class FbLoginPopUp : Node
     {
         Size = new Vector2(Viewport.DesignWidth, Viewport.DesignHeight);
         Add(new DimLayer(0));
-        Add(new Backdrop("shell/logo_backdrop") { Name = "StartPicture" });
+        // The start picture covers the map with the screen's own layer, not the scene's backdrop layer beneath it.
+        Add(new Backdrop("shell/logo_backdrop") { Name = "StartPicture", Layer = null });
         Logo = new LogoStage(intro: false, withName: true) { Position = new Vector2(640, 270), Scale = new Vector2(0.66f) };
         Add(Logo);
         loadingBar = new Node("LoadingBar") { Position = new Vector2(640, 640) };
@@ -104,7 +105,7 @@ public sealed class FbLoginPopUp : Node
         }
         if (!isloadedImage && SignedIn && GameData.loadedGameData)
             isloadedImage = true;
-        if (!loadingBar.ActiveSelf)
+        if (!loadingBar.ActiveSelf || Covered())
             return;
         currentWidth += Step;
         if (currentWidth >= FullWidth)
@@ -115,6 +116,17 @@ public sealed class FbLoginPopUp : Node
         bar.setCurrentWidth(currentWidth, FullWidth, FullWidth);
     }
 
+    // The bar starts once the loading screen that brought the hub up has gone, so the player sees it fill.
+    bool Covered()
+    {
+        if (uncovered)
+            return false;
+        uncovered = Run.Scenes.FindFirst<LoadingPanel>() is not { IsGone: false, ActiveInHierarchy: true };
+        return !uncovered;
+    }
+
+    bool uncovered;
+
     public bool IsNetWorkAvailable() => Seams.Device_IsNetworkAvailable();
 
     /// <summary>Play: the map scrolls to the player's level, and a new player goes straight into the first one.</summary>
@@ -124,7 +136,7 @@ public sealed class FbLoginPopUp : Node
             return;
         GameManager.ClickSound();
         PlayPressed = true;
-        Seams.LevelManager_ShowCurrentLevel(true);
+        Map.LevelManager.instance?.ShowCurrentLevel(true);
         GameManager.Instance?.StartFirstLevel();
         if (!SignedIn)
             Seams.CustomAnalytics_GuestLogin();

@@ -21,6 +21,9 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>The first screen as the game starts: no press to gate and no click.</summary>
+    public void ShowFirstScreen() => OpenOperation(OpenFaceBookPopUpMenu(), () => FaceBookPopOpen = true, gate: false, click: false);
+
     public void OpenFacebookPopUpPanel() => OpenOperation(OpenFaceBookPopUpMenu(), () => FaceBookPopOpen = true);
 
     public void CloseFacebookPopUpPanel() => CloseOperation(CloseFacebookPopUpMenu());
@@ -41,6 +44,6 @@ public sealed partial class GameManager
         }
         FirstScreen.SetActive(false);
         FaceBookPopOpen = false;
-        HubSeams.Current.MapScreen_RotateWheel();
+        Map.MapScreen.instance?.RotateWheel();
     }
 }

@@ -49,7 +49,7 @@ public sealed class GooglePlayServiceScreen : Popup
             GameManager.ClickSound();
     }
 
-    protected override void OnClosePressed() => StartSeams.Current.GameManager_CloseGpsPanel();
+    protected override void OnClosePressed() => GameManager.Instance?.CloseGpsPanel();
 
     KitButton Entry(string icon, Vector2 at, Action pressed)
     {

@@ -137,8 +137,11 @@ public sealed class SettingManager : Popup
             ResetGoogle = true;
             setGoogleDetails();
         }
-        if (Seams.MapScreen_TakeLanguageChanged())
+        if (Map.MapScreen.instance is { LanguageChanged: true } map)
+        {
+            map.LanguageChanged = false;
             Reset();
+        }
     }
 
     /// <summary>Every button asks the map tutorial first, then clicks.</summary>
@@ -178,7 +181,7 @@ public sealed class SettingManager : Popup
     public void LanguagePressed()
     {
         if (!Refused())
-            Seams.GameManager_OpenLanguagePanel();
+            GameManager.Instance?.OpenLanguagePanel();
     }
 
     public void RateUsPressed()
@@ -208,13 +211,13 @@ public sealed class SettingManager : Popup
     public void ServicesPressed()
     {
         if (!Refused())
-            Seams.GameManager_OpenGpsPanel();
+            GameManager.Instance?.OpenGpsPanel();
     }
 
     public void OnDiscardPressed()
     {
         if (!Refused())
-            Seams.GameManager_OpenDiscardPopup();
+            GameManager.Instance?.OpenDiscardPopup();
     }
 
     /// <summary>Signs out at once when signed in, otherwise starts a sign-in; the line follows when the sign-in answers.</summary>

@@ -146,7 +146,7 @@ public sealed class EnergyScreen : Popup
         else
         {
             TimerText.Text = StringConstant.Next_supply_in;
-            Timer.Text = Seams.TimerRewardsEngine_getCurrentTimeText(SuppliesTimer);
+            Timer.Text = Live.TimerRewardsEngine.getCurrentTimeText(SuppliesTimer, true);
             RefillText.Text = StringConstant.Refill;
             var price = GetRefillGemValue();
             if (price != priceShown)
@@ -184,7 +184,7 @@ public sealed class EnergyScreen : Popup
 
     public bool IsRewardedVideoAdAvailable() =>
         (TavikConstant.CountryWiseRewardedVideoCount == -1 || TavikConstant.CurrentRewardedVideoCount > 0)
-        && Seams.AdsManager_IsRewardedAdAvailable();
+        && Online.Ads.AdsManager.Instance.IsRewardedAdAvailable();
 
     /// <summary>Map presses ask the map tutorial first; level presses have no gate. Then the click.</summary>
     static bool Refused()
@@ -244,8 +244,8 @@ public sealed class EnergyScreen : Popup
             GameData.Prefs.SetString(CurrentRewardedVideoCountKey, TavikConstant.CurrentRewardedVideoCount.ToString(CultureInfo.InvariantCulture));
             GameData.Prefs.Save();
         }
-        Seams.AdsManager_setReward(EnergyReward, State.EnergyToPlayLevel, ennergyTramsform.WorldPosition);
-        Seams.AdsManager_ShowRewardedAd(VideoPlacement);
+        Online.Ads.AdsManager.Instance.setReward((Online.Ads.RewardType)EnergyReward, (int)State.EnergyToPlayLevel, ennergyTramsform);
+        Online.Ads.AdsManager.Instance.ShowRewardedAd(VideoPlacement);
     }
 
     public void EffectOver(int effectType) { }

@@ -64,43 +64,9 @@ public sealed partial class GameManager
 
     IEnumerator OpenGetEnergy()
     {
-        PushAsideFixedGroup(GetSuppliesSlot);
+        HideFixedGroupBut(GetSuppliesSlot);
         var panel = GetEnergyScreen();
         return OpenRoutine(panel, OpenForm.BackdropLast, panel.Reset);
-    }
-
-    /// <summary>
-    /// The shop, supplies, services and quit popups share one place: opening one hides the others at once. Each
-    /// one hidden is closed for good, its flag cleared, so nothing waits on a popup that is gone.
-    /// </summary>
-    public void PushAsideFixedGroup(int opening)
-    {
-        foreach (var slot in new[] { ShopSlot, GetSuppliesSlot, GpsSlot, QuitSlot })
-        {
-            if (slot == opening || AllPanel[slot] is not { } panel)
-                continue;
-            panel.SetActive(false);
-            switch (slot)
-            {
-                case ShopSlot:
-                    if (ShopPopOpen && panel is Shops.ShopManager shop)
-                    {
-                        shop.HideTabs();
-                        shop.RestoreHudButtons();
-                    }
-                    ShopPopOpen = false;
-                    break;
-                case GetSuppliesSlot:
-                    EnergyPopOpen = false;
-                    break;
-                case GpsSlot:
-                    GPSPopOpen = false;
-                    break;
-                default:
-                    QuitPopOpen = false;
-                    break;
-            }
-        }
     }
 
     public void OpenSupplyGiftPanel() =>

@@ -15,7 +15,11 @@ public sealed partial class RecBookManager
 {
     const float ListWidth = 330;
     const float ListHeight = 470;
+    const float EntryHeight = 80;
+    const float EntryGap = 10;
+    const float ListInset = 10;
 
+    readonly ScrollView listView;
     readonly Column leftSideRecPanel;
     readonly Node page;
     readonly Label recText;
@@ -26,7 +30,10 @@ public sealed partial class RecBookManager
     public RecBookManager()
     {
         Panel = new BookPopup(this) { Name = "RecipeBook", Layer = LevelCanvas.PopupLayer };
-        leftSideRecPanel = new Column(gap: 10) { Name = "RecipeList", Position = new Vector2(-300, 0) };
+        // The list scrolls: a restaurant with many dishes shows them at full size rather than squeezed.
+        listView = new ScrollView(new Vector2(ListWidth, ListHeight - 2 * ListInset)) { Name = "RecipeScroll", Position = new Vector2(-300, 0) };
+        leftSideRecPanel = new Column(gap: EntryGap) { Name = "RecipeList" };
+        listView.Content.Add(leftSideRecPanel);
         recText = new Label("", Theme.Body with { Size = 36 }) { Size = new Vector2(520, 50), Position = new Vector2(0, -170) };
         making = new Row(gap: 8) { Position = new Vector2(0, 170) };
         page = new Node("Page")
@@ -40,7 +47,7 @@ public sealed partial class RecBookManager
             },
         };
         Panel.Add(new Image("ui/panel_inner", new Vector2(ListWidth + 20, ListHeight)) { Position = new Vector2(-300, 0) });
-        Panel.Add(leftSideRecPanel);
+        Panel.Add(listView);
         Panel.Add(page);
         Add(Panel);
     }
@@ -63,9 +70,20 @@ public sealed partial class RecBookManager
         foreach (var old in leftSideRecPanel.Children.ToList())
             old.Destroy();
         var dishes = TavikConstant.IsEvent ? LevelRecipeIds.ToList() : AreaRecipes(area).ToList();
-        var height = MathF.Min(86, (ListHeight - 20) / MathF.Max(1, MathF.Min(dishes.Count, 5)) - 10);
         foreach (var recipe in dishes)
-            leftSideRecPanel.Add(new RecipeListItemInfo(recipe, new Vector2(ListWidth, height)));
+            leftSideRecPanel.Add(new RecipeListItemInfo(recipe, new Vector2(ListWidth, EntryHeight)));
+    }
+
+    // Fits the scrolled range to the entries shown, and brings the chosen one into view.
+    void FitList(RECEIPE_ID chosen)
+    {
+        leftSideRecPanel.Arrange();
+        // The column centres its entries on its own origin; the scrolled content starts at its top-left.
+        var listSize = leftSideRecPanel.Size;
+        leftSideRecPanel.Position = listSize / 2;
+        listView.ContentSize = listSize;
+        var entry = Entries.FirstOrDefault(e => e.ActiveSelf && e.RecId == chosen);
+        listView.ScrollTo(entry is null ? 0 : entry.Position.Y + listSize.Y / 2 - listView.Size.Y / 2);
     }
 
     void ShowPage(RECEIPE_ID recId)
@@ -102,6 +120,7 @@ public sealed partial class RecBookManager
                 book.SetRecipeId(chosen, addDelay: false);
             else if (book.Entries.FirstOrDefault(e => e.ActiveSelf) is { } first)
                 book.SetRecipeId(first.RecId, addDelay: false);
+            book.FitList(book.RecId);
         }
     }
 
@@ -170,48 +189,6 @@ public sealed class RecipeListItemInfo : Button
         {
             isSelected = false;
             BgImage.Art = "ui/tab_unselected";
-        }
-    }
-}
-
-/// <summary>A dish on its plate, drawn plainly until the dish pictures come from the kitchen's art.</summary>
-public sealed class DishPlate : Node
-{
-    public DishPlate(RECEIPE_ID dish)
-    {
-        Dish = dish;
-        Size = new Vector2(72);
-        Add(new PlateDrawing { Size = Size });
-    }
-
-    public RECEIPE_ID Dish { get; }
-
-    sealed class PlateDrawing : Node
-    {
-        protected override void Draw(DrawContext dc)
-        {
-            var r = Size.X / 2;
-            var canvas = dc.Canvas;
-            canvas.DrawOval(0, r * 0.18f, r, r * 0.62f, dc.FreshPaint(new SkiaSharp.SKColor(0x4a, 0x25, 0x11, 0x40)));
-            canvas.DrawOval(0, 0, r, r * 0.62f, dc.FreshPaint(SkiaSharp.SKColors.White));
-            canvas.DrawOval(0, 0, r * 0.7f, r * 0.42f, dc.FreshPaint(new SkiaSharp.SKColor(0xee, 0xee, 0xf2)));
-            var ink = dc.FreshPaint(Theme.Ink);
-            ink.Style = SkiaSharp.SKPaintStyle.Stroke;
-            ink.StrokeWidth = 3;
-            canvas.DrawOval(0, 0, r, r * 0.62f, ink);
-            // A silver cloche keeps the dish warm.
-            var dome = new SkiaSharp.SKRect(-r * 0.72f, -r * 0.9f, r * 0.72f, r * 0.5f);
-            using var shine = SkiaSharp.SKShader.CreateLinearGradient(new SkiaSharp.SKPoint(0, -r), new SkiaSharp.SKPoint(0, 0),
-                [new SkiaSharp.SKColor(0xf4, 0xf6, 0xfa), new SkiaSharp.SKColor(0xa9, 0xb1, 0xbf)], SkiaSharp.SKShaderTileMode.Clamp);
-            var fill = dc.FreshPaint(SkiaSharp.SKColors.White);
-            fill.Shader = shine;
-            canvas.DrawArc(dome, 180, 180, true, fill);
-            canvas.DrawArc(dome, 180, 180, true, ink);
-            canvas.DrawCircle(0, -r * 0.93f, r * 0.1f, dc.FreshPaint(new SkiaSharp.SKColor(0xc8, 0xce, 0xd8)));
-            canvas.DrawCircle(0, -r * 0.93f, r * 0.1f, ink);
-            ink.StrokeWidth = 4;
-            ink.Color = SkiaSharp.SKColors.White.WithAlpha(0xc0);
-            canvas.DrawArc(new SkiaSharp.SKRect(-r * 0.5f, -r * 0.75f, r * 0.5f, r * 0.3f), 200, 40, false, ink);
         }
     }
 }

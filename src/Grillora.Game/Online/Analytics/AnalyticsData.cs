@@ -109,7 +109,7 @@ public static class AnalyticsData
         var c = C;
         c.PhysicalDay = 1;
         c.dayGap = 0;
-        var now = AnalyticsSeams.Current.RewardEngine_getServerCurrentMillis();
+        var now = Live.RewardEngine.getServerCurrentMillis();
         if (Prefs.HasKey(_physicalDayInMill))
         {
             c.startingDayTime = ReadLong(_physicalDayInMill);

@@ -25,7 +25,4 @@ internal sealed class AnalyticsSeams
 
     // The install-attribution service: ready to take events.
     public Func<bool> AppsFlyer_IsReady = () => false;
-
-    // The server-corrected clock, in milliseconds.
-    public Func<long> RewardEngine_getServerCurrentMillis = Util.getCurrentMillis;
 }

@@ -19,6 +19,7 @@ public sealed partial class LoadingPanel : Node
 
     float shownFor;
     bool leaving;
+    bool hubWasReady;
 
     public LoadingPanel()
     {
@@ -78,7 +79,8 @@ public sealed partial class LoadingPanel : Node
     {
         FitToBackdrop();
         shownFor += dt;
-        var ready = Run.Scenes.Current is HubScene { IsReady: true };
+        // Once the hub has been ready the panel goes, even if the hub is left before the panel has had its time.
+        var ready = hubWasReady |= Run.Scenes.Current is HubScene { IsReady: true };
         // The bar fills as the panel shows; its last stretch waits for the hub.
         var progress = MathF.Min(shownFor / MinimumSeconds, ready ? 1 : 0.9f);
         Bar.setCurrentWidth(Easing.Apply(Engine.Ease.OutQuad, progress), 1);

@@ -31,10 +31,13 @@ public partial class CupMachine
 
     protected virtual string EmptyCupLook => "food/" + Kind.Name + "/cup_empty";
 
+    /// <summary>The body's picture at an upgrade level: one per level unless the kind draws fewer.</summary>
+    protected virtual string MachineArt(int level) => KitchenArt.AtLevel(MachineLook, level, 6);
+
     void Build()
     {
         Size = MachineSize;
-        body = new Sprite(KitchenArt.AtLevel(MachineLook, 0, 6), MachineSize) { Name = "Body" };
+        body = new Sprite(MachineArt(0), MachineSize) { Name = "Body" };
         Add(body);
         emptyCupArt = EmptyCupLook;
         fullCupArt = [FoodArt.Dish(Kind.Serves, 0), FoodArt.Dish(Kind.Serves, 1), FoodArt.Dish(Kind.Serves, 2)];
@@ -67,7 +70,7 @@ public partial class CupMachine
     /// <summary>Shows the cups in play; the others stay hidden.</summary>
     void ShowCupsInPlay()
     {
-        body.Art = KitchenArt.AtLevel(MachineLook, upgradeLevel, 6);
+        body.Art = MachineArt(upgradeLevel);
         if (machineCount < 1)
             return;
         // The cups in play stand centred under the spouts.

@@ -65,7 +65,8 @@ public partial class Plate
 
     void ShowClicked() => LookBits.Squash(body);
 
-    void ShowArrival()
+    /// <summary>How a dish lands on the plate: a pop and a sparkle; the taco plate lands a plain shell its own way.</summary>
+    protected virtual void ShowArrival()
     {
         LookBits.Pop(body);
         sparkle.Burst(8);

@@ -155,6 +155,52 @@ public abstract class AreaBuilder : Node
 
     protected static int UpgradeLevelOf(MACHINE_IDS kind) => State.GameData.Instance.GetMachineUpgradeLevel(kind);
 
+    /// <summary>
+    /// Lets the stations of an area's level take up the power-ups again when play resumes, in the area's order:
+    /// its single stations by class, then its stove lists, each unlocked slot in turn. Stations the level does
+    /// not have are skipped.
+    /// </summary>
+    public static void ResetMachineBoosters(int area)
+    {
+        if ((uint)area >= (uint)BoosterOrder.Length || Of(area) is not { } builder)
+            return;
+        foreach (var (station, stoves) in BoosterOrder[area])
+        {
+            if (station is not null)
+            {
+                foreach (var child in builder.Children)
+                {
+                    if (child is Machine machine && !machine.IsDestroyed && machine.GetType().Name == station)
+                    {
+                        machine.ResetMachineBooster();
+                        break;
+                    }
+                }
+                continue;
+            }
+            if (builder.stoves.TryGetValue(stoves, out var slots))
+            {
+                foreach (var slot in slots)
+                {
+                    if (!slot.IsLocked)
+                        slot.ResetMachineBooster();
+                }
+            }
+        }
+    }
+
+    // Each area's stations in the order they take up the power-ups: a single station by class name, or a stove kind's slots.
+    static readonly (string? Station, MACHINE_IDS Stoves)[][] BoosterOrder =
+    [
+        [("CoffeeMachine", MACHINE_IDS.NONE), (null, MACHINE_IDS.A_OMLET_FRYER)],
+        [("CokeMachine", MACHINE_IDS.NONE), ("FrenchFryer", MACHINE_IDS.NONE), (null, MACHINE_IDS.B_PATTI_FRYER), (null, MACHINE_IDS.B_CHICKEN_FRYER)],
+        [("Juicer", MACHINE_IDS.NONE), ("SoupBoiler", MACHINE_IDS.NONE), (null, MACHINE_IDS.C_FISH_PAN), (null, MACHINE_IDS.C_CRAB_PAN)],
+        [("OrangeJuicer", MACHINE_IDS.NONE), ("FruitSaladMaker", MACHINE_IDS.NONE), ("CococnutMachine", MACHINE_IDS.NONE), (null, MACHINE_IDS.D_SUDAE_ICE_CREAM_MACHINE), (null, MACHINE_IDS.D_MOCTAIL_MAKER)],
+        [("ExpressoCoffeMaker", MACHINE_IDS.NONE), (null, MACHINE_IDS.F_CAKEOVEN), (null, MACHINE_IDS.F_MILKSHAKE_MAKER)],
+        [("TeaMaker", MACHINE_IDS.NONE), (null, MACHINE_IDS.G_DOSA_MAKER), (null, MACHINE_IDS.G_VADA_MAKER), ("GulabJamunMaker", MACHINE_IDS.NONE)],
+        [("BeerBottle", MACHINE_IDS.NONE), (null, MACHINE_IDS.H_TACO_MAKER), (null, MACHINE_IDS.H_NACHO_MAKER), ("DonutWorkBoard", MACHINE_IDS.NONE)],
+    ];
+
     /// <summary>Per-run list of the builders by area, the first made of each.</summary>
     sealed class Registry
     {

@@ -2,6 +2,7 @@ using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
+using Grillora.Game.Tests.Kitchens.Area4;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Kitchens.Area5;

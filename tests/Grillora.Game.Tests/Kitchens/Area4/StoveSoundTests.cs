@@ -3,9 +3,9 @@ using Grillora.Game.State;
 using Grillora.Game.Stations;
 using static Grillora.Game.State.RunStateAccess;
 
-namespace Grillora.Game.Tests.Kitchens;
+namespace Grillora.Game.Tests.Kitchens.Area4;
 
-/// <summary>The stoves of the café and the dosa house in their real kitchens: how each sounds once its dish is ready.</summary>
+/// <summary>The stoves of the café and of the dosa house in their real kitchens: how each sounds once its dish is ready.</summary>
 public sealed class StoveSoundTests
 {
     public static TheoryData<int, int, string, bool> Stoves => new()

@@ -8,7 +8,7 @@ using Grillora.Game.Stations;
 using Grillora.Game.Tests.Level;
 using static Grillora.Game.State.RunStateAccess;
 
-namespace Grillora.Game.Tests.Kitchens;
+namespace Grillora.Game.Tests.Kitchens.Area4;
 
 /// <summary>
 /// A restaurant other than the diner on the headless host, over the shipped tables: a new player's save at a

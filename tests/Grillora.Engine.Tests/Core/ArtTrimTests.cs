@@ -1,0 +1,94 @@
+using Grillora.Engine.Drawing;
+using SkiaSharp;
+
+namespace Grillora.Engine.Tests.Core;
+
+/// <summary>Rasterised art loses its empty margins and says when it is opaque, and still draws the same pixels.</summary>
+public sealed class ArtTrimTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "grillora-art-trim", Guid.NewGuid().ToString("N"));
+    readonly ArtLibrary art;
+
+    public ArtTrimTests()
+    {
+        Directory.CreateDirectory(folder);
+        Write("wall", """<rect width="100" height="60" fill="#f4d8a0"/><circle cx="50" cy="30" r="20" fill="#4a2511"/>""");
+        Write("eye", """<ellipse cx="70" cy="20" rx="9" ry="6" fill="#4a2511"/><circle cx="72" cy="19" r="2" fill="#fff"/>""");
+        Write("edge", """<rect x="0" y="0" width="100" height="8" fill="#d04040"/>""");
+        Write("empty", "");
+        art = new ArtLibrary(folder);
+    }
+
+    void Write(string id, string body) =>
+        File.WriteAllText(Path.Combine(folder, id + ".svg"), $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="60" viewBox="0 0 100 60">{body}</svg>""");
+
+    public void Dispose()
+    {
+        art.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    // A small feature on a big canvas is cut down to it; a picture that fills its canvas, or shows nothing, is kept whole.
+    [InlineData("eye", 100, 60, true)]
+    [InlineData("eye", 163, 97, true)]
+    [InlineData("edge", 100, 60, true)]
+    [InlineData("wall", 100, 60, false)]
+    [InlineData("empty", 100, 60, false)]
+    public void A_trimmed_picture_draws_the_same_pixels_as_the_whole_one(string id, int width, int height, bool cut)
+    {
+        var trimmed = art.Trimmed(id, width, height);
+        Assert.Equal(cut, trimmed.Image.Width < width || trimmed.Image.Height < height);
+
+        // Drawn off the pixel grid and scaled, as sprites are, so the filtering at the cut edges shows.
+        var dest = new SKRect(3.4f, 5.7f, 3.4f + width * 1.3f, 5.7f + height * 1.3f);
+        using var whole = Draw(canvas => canvas.DrawImage(art.Image(id, width, height), dest, Sampling, Paint));
+        using var part = Draw(canvas => canvas.DrawImage(trimmed.Image, trimmed.Within(dest), Sampling, Paint));
+        Assert.True(MaxChannelDifference(whole, part) <= 1, $"the trimmed '{id}' draws other pixels");
+    }
+
+    [Theory]
+    [InlineData("wall", SKAlphaType.Opaque)]
+    [InlineData("eye", SKAlphaType.Premul)]
+    public void A_picture_with_no_see_through_pixel_is_marked_opaque(string id, SKAlphaType expected)
+    {
+        Assert.Equal(expected, art.Image(id, 100, 60).AlphaType);
+        Assert.Equal(expected, art.Trimmed(id, 100, 60).Image.AlphaType);
+    }
+
+    [Fact]
+    public void Dropping_the_images_drops_the_trimmed_ones_too()
+    {
+        art.Trimmed("eye", 100, 60);
+        art.Image("eye", 100, 60);
+        Assert.Equal(2, art.CachedImages);
+        art.ClearImages();
+        Assert.Equal(0, art.CachedImages);
+    }
+
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    static readonly SKPaint Paint = new() { IsAntialias = true };
+
+    static SKBitmap Draw(Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(240, 160, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(new SKColor(0x20, 0x60, 0x30));
+        draw(canvas);
+        return bitmap;
+    }
+
+    static int MaxChannelDifference(SKBitmap a, SKBitmap b)
+    {
+        var max = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                max = Math.Max(max, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
+            }
+        }
+        return max;
+    }
+}
