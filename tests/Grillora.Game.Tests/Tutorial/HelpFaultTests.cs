@@ -50,13 +50,14 @@ public sealed class HelpFaultTests : IDisposable
         help.SkipTutorial();
         help.CreateHelp(HELP_ID.A_COFFEE);
         Assert.Equal(0, help.StepCount);
+        var wait = help.GetStep().waitTime;
         // The step is drawn again several times before its wait is up, as when the chef keeps moving.
         for (var i = 0; i < 4; i++)
         {
-            diner.Host.Wait(0.5f);
+            diner.Host.Wait(wait / 5);
             help.GetType().GetMethod("GenerateStep", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.Invoke(help, null);
         }
-        diner.Host.Wait(2.6f);
+        diner.Host.Wait(wait + 0.1f);
         Assert.Equal(1, help.StepCount);
         // The cup step waits for its tap however long the player reads.
         diner.Host.Wait(6);

@@ -51,6 +51,10 @@ public class LevelHelpTests
 
         Assert.False(help.IsShowingHelp);
         Assert.False(help.Overlay.VeilShown);
+        // What the hand taught reached both customers: each pays for the dish they were served.
+        for (var i = 0; i < 60 * 5 && Constant.ServedCustomerCount < 2; i++)
+            diner.Host.Step();
+        Assert.Equal(2, Constant.ServedCustomerCount);
     }
 
     public static TheoryData<int, HELP_ID, int, int> DinerHelps()

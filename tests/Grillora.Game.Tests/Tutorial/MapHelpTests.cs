@@ -7,7 +7,6 @@ using Grillora.Game.Tests.LevelStart;
 using Grillora.Game.Tests.Shell;
 using Grillora.Game.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
-using MAP_HELP_ID = Grillora.Game.Tutorial.MAP_HELP_ID;
 
 namespace Grillora.Game.Tests.Tutorial;
 

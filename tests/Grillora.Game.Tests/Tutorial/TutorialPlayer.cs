@@ -19,6 +19,40 @@ sealed class TutorialPlayer(HeadlessHost host, Func<HelpOverlay?> overlay, Func<
 
     public int Taps { get; private set; }
 
+    /// <summary>A player of whichever help the host's run has live: the kitchen's in a level, the hub's on the map.</summary>
+    public static TutorialPlayer Of(HeadlessHost host)
+    {
+        T In<T>(Func<T> read)
+        {
+            using (host.Run.Enter())
+                return read();
+        }
+        return new TutorialPlayer(host,
+            () => In(() => HelpGenerator.Instance?.Overlay ?? MapHelpGenerator.Instance?.Overlay),
+            () => In(() => HelpGenerator.Instance?.IsShowingHelp == true || MapHelpGenerator.Instance?.IsShowingHelp == true),
+            () => In(Where));
+    }
+
+    /// <summary>
+    /// The step every test of a new player's game takes: tap where the hand points, or anywhere when told to,
+    /// until no help shows. Returns at once when none does.
+    /// </summary>
+    public static int FollowTheHand(HeadlessHost host, float seconds = 120, string what = "the help")
+    {
+        var player = Of(host);
+        player.PlayUntil(() => true, seconds, what);
+        return player.Taps;
+    }
+
+    static string Where()
+    {
+        if (HelpGenerator.Instance is { IsShowingHelp: true } level)
+            return $"{level.HelpId}#{level.StepCount} {level.GetStepID()} {level.Overlay.Target?.Name ?? "-"}";
+        if (MapHelpGenerator.Instance is { IsShowingHelp: true } map)
+            return $"{map.HelpId}#{map.StepCount} {map.GetStepID()} {map.Overlay.Target?.Name ?? "-"} walking {map.IsWalking}";
+        return "no help";
+    }
+
     /// <summary>Plays until no help shows and <paramref name="done"/> holds, or fails after the time given.</summary>
     public void PlayUntil(Func<bool> done, float seconds, string what, bool failIfNotDone = true)
     {
