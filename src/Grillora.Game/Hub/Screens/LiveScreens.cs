@@ -7,16 +7,6 @@ using Grillora.Game.Ui;
 
 namespace Grillora.Game.Hub;
 
-/// <summary>The food truck: pastries delivered to the player's storage.</summary>
-public sealed class FoodTruckScript : HubScreen
-{
-    public FoodTruckScript()
-        : base(StringConstant.Food_Truck, "icons/pastry", StringConstant.MapPestryMsg2) =>
-        AddButton(StringConstant.Ok, Tone.Green, () => GameManager.Instance?.CloseFoodTruckPanel(), "Ok");
-
-    protected override void OnClosePressed() => GameManager.Instance?.CloseFoodTruckPanel();
-}
-
 /// <summary>The fortune wheel.</summary>
 public sealed class FortuneWheel : HubScreen
 {
