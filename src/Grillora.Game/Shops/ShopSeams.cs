@@ -19,7 +19,7 @@ internal sealed class ShopSeams
     public Action EventStartScreen_reset = () => { };
 
     // What the store reports to the screens that sell the other products.
-    public Action FortuneWheel_OnSpinPackPurchase = () => { };
+    public Action FortuneWheel_OnSpinPackPurchase = Live.Wheel.FortuneWheel.OnSpinPackPurchase;
     public Action DanceParty_OnGoldPassPurchase = () => { };
     public Action StartBonusLevel_OnIAPSucess = () => { };
     public Action ChristmasSalePack_OnBlessingPackPurchase = () => { };

@@ -7,24 +7,6 @@ using Grillora.Game.Ui;
 
 namespace Grillora.Game.Hub;
 
-/// <summary>The fortune wheel.</summary>
-public sealed class FortuneWheel : HubScreen
-{
-    public FortuneWheel()
-        : base(StringConstant.DailyWheel, "icons/wheel", StringConstant.Coming_Soon) =>
-        AddButton(StringConstant.Ok, Tone.Green, CloseWheel, "Ok");
-
-    /// <summary>Set up as the wheel's popup opens.</summary>
-    public void OpenSpinWheel() => Title = StringConstant.DailyWheel;
-
-    /// <summary>The hub counters come back once the wheel has gone.</summary>
-    public void ActivateHud() => HubHud.GameHud.instance?.ActivateHud();
-
-    public void CloseWheel() => GameManager.Instance?.CloseSpinWheelPopUpPanel();
-
-    protected override void OnClosePressed() => CloseWheel();
-}
-
 /// <summary>The list of achievements.</summary>
 public sealed class AchievementManager : HubScreen
 {
