@@ -20,7 +20,7 @@ internal sealed class ShopSeams
 
     // What the store reports to the screens that sell the other products.
     public Action FortuneWheel_OnSpinPackPurchase = Live.Wheel.FortuneWheel.OnSpinPackPurchase;
-    public Action DanceParty_OnGoldPassPurchase = () => { };
+    public Action DanceParty_OnGoldPassPurchase = Live.PartyPass.DanceParty.OnGoldPassPurchase;
     public Action StartBonusLevel_OnIAPSucess = () => { };
     public Action ChristmasSalePack_OnBlessingPackPurchase = () => { };
 

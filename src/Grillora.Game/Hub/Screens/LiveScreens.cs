@@ -93,38 +93,6 @@ public sealed class DailyTaskMenu : HubScreen
     protected override void OnClosePressed() => GameManager.Instance?.CloseDailyTaskPanel();
 }
 
-/// <summary>The season's party pass.</summary>
-public sealed class DanceParty : HubScreen
-{
-    public DanceParty()
-        : base(StringConstant.Dance_Party_Pass, "icons/crown", StringConstant.Dance_Party_Help_Msg1) =>
-        AddButton(StringConstant.Ok, Tone.Green, OnBackPressed, "Ok");
-
-    public void SetInfo() => Title = StringConstant.Dance_Party_Pass;
-
-    public void ResetItem() { }
-
-    public void OnBackPressed() => GameManager.Instance?.CloseDancePartyPopup();
-
-    protected override void OnClosePressed() => OnBackPressed();
-}
-
-/// <summary>The season's introduction.</summary>
-public sealed class SeasonIntroScreen : HubScreen
-{
-    public SeasonIntroScreen()
-        : base(StringConstant.HalloweenPartyTittle, "icons/crown", StringConstant.HalloweenPartyMsg) =>
-        AddButton(StringConstant.GO, Tone.Green, () => GameManager.Instance?.CloseSeasonIntroPanel(), "Ok");
-
-    public void setText()
-    {
-        Title = StringConstant.HalloweenPartyTittle;
-        Message.Text = StringConstant.HalloweenPartyMsg;
-    }
-
-    protected override void OnClosePressed() => GameManager.Instance?.CloseSeasonIntroPanel();
-}
-
 /// <summary>The gift for a player who comes back after some days away; it closes only by its button.</summary>
 public sealed class WelcomeBack : HubScreen
 {
