@@ -62,7 +62,7 @@ public static class TutorialWiring
             ResolveAnchor = HelpAnchors.Find,
             IsDownloading = () => start.LoadAssetBundle_DownLoadingAssetBundle(),
             OtherRewardPopupUp = () => hubSeams.EventRewardDesigner_createPopUp() || hubSeams.EventRewardDesigner_PopUpOpened()
-                || hubSeams.SpinRewardDesigner_PopUpOpened(),
+                || Live.Wheel.SpinRewardDesigner.PendingOrOpen,
             IsAutoOpenTaskMenu = () => hubSeams.TaskDesigner_IsAutoOpenTaskMenu(),
             IsSignedInWithGoogle = () => start.FirebaseGoogleSignIn_Exists(),
         };
