@@ -54,5 +54,7 @@ public static partial class GalleryShots
         RegisterHub();
         RegisterMap();
         RegisterTimers();
+        RegisterTutorial();
+        RegisterLivePass();
     }
 }
