@@ -121,6 +121,7 @@ public static class LevelRun
         }
         game.UserCurrentLevel = level;
         game.UserCurrentSubLevel = subLevel;
+        HelpsDone.Mark(game);
         foreach (var (machine, upgradeLevel) in upgrades)
         {
             while (game.GetMachineUpgradeLevel(machine) < upgradeLevel)
