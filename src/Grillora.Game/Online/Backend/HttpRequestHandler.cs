@@ -60,7 +60,17 @@ public sealed partial class HttpRequestHandler : Singleton<HttpRequestHandler>
 
     protected override void Start() => addHttpRequest(TAVIK_HTTP_STATE.GET_COUNTRY);
 
-    protected override void Update(float dt) => sinceStart += dt;
+    protected override void Update(float dt)
+    {
+        sinceStart += dt;
+        // Once a run, on the map with the welcome in: the return gift of a pending invite, or the gift list.
+        if (!GameData.InviteGiftSend && GameData.loadedGameData && TavikConstant.ServerDataLoaded && !GameData.IsInGame
+            && Hub.GameManager.Instance is { IsMapShown: true })
+        {
+            GameData.InviteGiftSend = true;
+            NativeSharing.getInstance().SendInviteGift();
+        }
+    }
 
     /// <summary>
     /// Sends a request of a kind: the address and the body are made now, from the state of this moment, and the
