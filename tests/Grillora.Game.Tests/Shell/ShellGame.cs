@@ -103,6 +103,9 @@ sealed class ShellGame : IDisposable
 
     public void Dispose() => End(ownsFolder);
 
+    /// <summary>Ends the run as a quit does, keeping the data folder for a later launch.</summary>
+    public void Quit() => End(deleteFolder: false);
+
     void End(bool deleteFolder)
     {
         if (!Run.IsDisposed)

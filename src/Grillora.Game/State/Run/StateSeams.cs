@@ -86,7 +86,7 @@ internal sealed class StateSeams
 
     // Sign-in and the settings panel.
     public Func<bool> GoogleSignIn_IsSignIn = () => Online.SignIn.FirebaseGoogleSignIn.Exists && Online.SignIn.FirebaseGoogleSignIn.Instance.IsSignIn();
-    public Action<bool> SettingManager_ResetGoogle = _ => { };
+    public Action<bool> SettingManager_ResetGoogle = reset => LevelStart.SettingManager.ResetGoogle = reset;
 
     // Backend and analytics clients.
     public Action<int> HttpRequestHandler_addHttpRequest = kind => Online.Backend.HttpRequestHandler.Send((Online.Backend.TAVIK_HTTP_STATE)kind);

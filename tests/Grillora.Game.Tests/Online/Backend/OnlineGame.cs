@@ -65,10 +65,13 @@ sealed class OnlineGame : IDisposable
         return this;
     }
 
-    /// <summary>Taps the first screen's sign-in, types the account's name and signs in; waits until the backend has answered.</summary>
+    /// <summary>On the map: taps the settings, their sign-in, types the account's name and signs in, and closes the settings.</summary>
     public void SignInByName(string name)
     {
-        Game.Host.Tap(In(() => GameManager.Instance!.FirstScreen.FaceBookbutton));
+        Game.Host.Tap(In(() => Grillora.Game.Map.MapScreen.instance!.SettingsButton));
+        StepUntil(() => GameManager.Instance is { SettingPanelOpen: true }, 2, "the settings");
+        Game.Host.Wait(0.4f);
+        Game.Host.Tap(In(() => GameManager.Instance!.SettingPanel.SignInButton));
         StepUntil(() => Run.Scenes.FindFirst<Grillora.Game.Online.SignIn.AccountPopup>() is { IsOpen: true, IsAnimating: false }, 2, "the account popup");
         var popup = In(() => Run.Scenes.FindFirst<Grillora.Game.Online.SignIn.AccountPopup>()!);
         Game.Host.Tap(popup.NameField);
@@ -76,6 +79,9 @@ sealed class OnlineGame : IDisposable
         Game.Host.Type(name);
         Game.Host.Tap(popup.SignInButton);
         StepUntil(() => Grillora.Game.Online.SignIn.FirebaseGoogleSignIn.Instance.IsSignIn(), 2, "the sign-in");
+        Game.Host.Wait(0.4f);
+        Game.Host.Tap(In(() => GameManager.Instance!.SettingPanel.CloseButton!));
+        StepUntil(() => GameManager.Instance is { SettingPanelOpen: false }, 2, "the settings closing");
     }
 
     /// <summary>Steps until every exchange in flight has been answered and applied (nothing new for a moment).</summary>
