@@ -43,7 +43,7 @@ public sealed class AnalyticsBackend
         this.keys = keys;
     }
 
-    /// <summary>Answers one request; <paramref name="session"/> is the session the reply opens or keeps.</summary>
+    /// <summary>Answers one request; the reply is always a JSON object.</summary>
     public JsonObject Answer(string path, JsonNode body)
     {
         if (!keys.Accepts(body))

@@ -27,8 +27,8 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>The address the games' settings point at; "{0}" becomes the app id of each backend.</summary>
     public string BaseUrl => $"http://127.0.0.1:{Port}/{{0}}/";
 
-    /// <summary>Each request as it is answered: method, path, status.</summary>
-    public event Action<string, string, int>? Answered;
+    /// <summary>Each request as it arrived, raised once it has been answered; on the server's own thread.</summary>
+    public event Action<LoopbackRequest>? Answered;
 
     async Task Serve()
     {
@@ -70,7 +70,8 @@ public sealed class LoopbackServer : IDisposable
         response.ContentLength64 = bytes.Length;
         response.OutputStream.Write(bytes);
         response.Close();
-        Answered?.Invoke(request.HttpMethod, request.Url?.AbsolutePath ?? "", answer.Status);
+        Answered?.Invoke(new LoopbackRequest(request.HttpMethod, request.Url?.AbsolutePath ?? "", request.Headers["Cookie"], request.ContentType,
+            body is null ? "" : Encoding.UTF8.GetString(body), answer.Status));
     }
 
     static byte[]? ReadBody(Stream input)
@@ -100,3 +101,6 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 }
+
+/// <summary>One request the loopback server answered: what came in, and the status that went back.</summary>
+public sealed record LoopbackRequest(string Method, string Path, string? Cookie, string? ContentType, string Body, int Status);
