@@ -17,7 +17,10 @@ public sealed class SharePopup : HubScreen
         InviteText = AddButton(StringConstant.Invite, Tone.Green, Invite, "Invite");
         InviteRewardText = new Badge(" ", 64) { Name = "Reward", Position = new Vector2(92, -150) };
         Add(InviteRewardText);
-        NoteText = new Engine.Text.Label(" ", Theme.Body with { Size = 20 }) { Name = "Note", Size = new Vector2(520, 56), Position = new Vector2(0, 62) };
+        // The reward line sits higher than a plain screen's message, so the note fits between it and the button.
+        Message.Position = new Vector2(0, 12);
+        Message.Size = new Vector2(560, 44);
+        NoteText = new Engine.Text.Label(" ", Theme.Body with { Size = 20 }) { Name = "Note", Size = new Vector2(580, 52), Position = new Vector2(0, 72) };
         Add(NoteText);
     }
 
