@@ -52,4 +52,26 @@ public class CloudSaveTests
 
         Assert.Equal(account, third.In(() => PlayerProfile.Instance.userid));
     }
+
+    [Fact]
+    public void A_player_still_signed_in_is_signed_in_again_at_launch_without_being_asked_and_one_signed_out_is_not()
+    {
+        using var first = OnlineGame.Launch().ToMap();
+        first.SignInByName("Ana");
+        first.Settle();
+        var folder = first.Game.DataDirectory;
+        first.Game.Quit();
+
+        var second = OnlineGame.Launch(dataDirectory: folder).ToMap();
+        second.StepUntil(() => FirebaseGoogleSignIn.Instance.IsSignIn(), 2, "the automatic sign-in");
+        Assert.False(second.In(() => AccountPopup.IsShowing));
+        Assert.Equal("Ana", second.In(() => GameData.Instance.googleProfileName));
+        second.Do(() => FirebaseGoogleSignIn.Instance.SignOut());
+        second.Game.Quit();
+
+        using var third = OnlineGame.Launch(dataDirectory: folder).ToMap();
+        third.Settle();
+        Assert.False(third.In(() => FirebaseGoogleSignIn.Instance.IsSignIn()));
+        Assert.Equal(PlayerProfile.ModeGuest, third.In(() => PlayerProfile.Instance.mode));
+    }
 }
