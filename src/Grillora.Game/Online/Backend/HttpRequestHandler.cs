@@ -50,7 +50,10 @@ public sealed partial class HttpRequestHandler : Singleton<HttpRequestHandler>
     /// <summary>Request objects made so far, idle or in flight.</summary>
     public int PoolMade { get; private set; } = poolSize;
 
-    /// <summary>The welcome has been applied, its chain has failed, or the hub has waited long enough for it.</summary>
+    /// <summary>Exchanges sent and not yet answered or failed.</summary>
+    public int InFlight => PoolMade - requestList.Count;
+
+    /// <summary>The welcome has been applied, its chain has ended without it, or the hub has waited long enough for it.</summary>
     public static bool WelcomeSettled => !Exists || Instance.welcomeSettled || Instance.sinceStart >= MaxWelcomeWait;
 
     bool welcomeSettled;

@@ -60,29 +60,37 @@ public class BadBackendTests
             services.UseTransport(new FaultyHandler(fault));
             services.Http.Timeout = TimeSpan.FromSeconds(3);
         });
-        var slowest = TimeSpan.Zero;
-        var clock = new Stopwatch();
         game.Game.FinishStartupWork();
-        for (var step = 0; step < 60 * 8; step++)
-        {
-            clock.Restart();
-            game.Game.Host.Step();
-            slowest = clock.Elapsed > slowest ? clock.Elapsed : slowest;
-            if (game.In(() => Grillora.Game.Hub.GameManager.Instance is { FaceBookPopOpen: true }))
-                break;
-        }
-        Assert.True(game.In(() => Grillora.Game.Hub.GameManager.Instance is { FaceBookPopOpen: true }), "the map came up without the backend");
+        game.StepUntil(() => Grillora.Game.Hub.GameManager.Instance is { FaceBookPopOpen: true }, 15, "the map without the backend");
         game.Do(() =>
         {
             GameData.Instance.AddCoins(55);
             GameData.Instance.saveData();
         });
         var coins = game.In(() => GameData.Instance.COIN);
-        game.Settle(2f);
+
+        // More requests go to the bad backend while the game goes on; no step waits for them.
+        game.Do(() =>
+        {
+            HttpRequestHandler.Send(TAVIK_HTTP_STATE.RECIEVE_GIFTS_WITH_USER_ID);
+            HttpRequestHandler.Send(TAVIK_HTTP_STATE.GET_TAVIK_CURRENT_TIME);
+            HttpRequest.MergingUserId = "5";
+            HttpRequestHandler.Send(TAVIK_HTTP_STATE.FETCH_DATA_API);
+        });
+        var slowest = TimeSpan.Zero;
+        var clock = new Stopwatch();
+        for (var step = 0; step < 60 * 2 || game.In(() => HttpRequestHandler.Instance.InFlight) > 0; step++)
+        {
+            clock.Restart();
+            game.Game.Host.Step();
+            slowest = clock.Elapsed > slowest ? clock.Elapsed : slowest;
+            Thread.Sleep(1);
+        }
 
         Assert.False(game.In(() => TavikConstant.ServerDataLoaded));
         Assert.Equal(-1, game.In(() => TavikConstant.SUPPLIES_MAX_LIMIT));
         Assert.Equal("-1", game.In(() => PlayerProfile.Instance.userid));
+        Assert.Null(game.In(() => HttpRequest.MergingUserId));
         Assert.Equal(coins, game.In(() => GameData.Instance.COIN));
         Assert.Equal(SaveReadOutcome.Read, game.In(() => GAME_DATA.CheckStored(GameData.Prefs.GetString(SaveEnvelope.StorageKey))));
         Assert.True(slowest < TimeSpan.FromSeconds(1.5), $"a step took {slowest.TotalMilliseconds:0} ms");

@@ -75,7 +75,7 @@ public class MergeTests
     [Fact]
     public void An_analytics_profile_created_without_a_numeric_id_is_a_failed_create()
     {
-        using var game = OnlineGame.Launch().ToFirstScreen();
+        using var game = OnlineGame.Launch().ToMap();
         game.Do(() => TavikConstant.TAVIK_ANALYTICS_ENABELED = true);
         foreach (var reply in new[] { "{\"Result\":\"OK\"}", "{\"Result\":\"OK\",\"userId\":\"12\"}", "{\"Result\":\"OK\",\"userId\":0}", "{\"Result\":\"No\",\"userId\":5}" })
         {

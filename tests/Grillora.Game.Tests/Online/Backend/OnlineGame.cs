@@ -46,12 +46,37 @@ sealed class OnlineGame : IDisposable
         return 0;
     });
 
-    public void StepUntil(Func<bool> condition, float seconds = 10, string? what = null) => Game.StepUntil(condition, seconds, what);
+    // Replies come back on the wall clock, not the game's: a wait for one gives the workers real time too.
+    const int RealTimeLimitMs = 30_000;
+
+    /// <summary>Steps until a condition holds, failing after a span of game time once no exchange is in flight (or after 30 s of real time).</summary>
+    public void StepUntil(Func<bool> condition, float seconds = 10, string? what = null)
+    {
+        var steps = (int)(seconds / Run.StepSeconds);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var step = 0; clock.ElapsedMilliseconds < RealTimeLimitMs; step++)
+        {
+            if (In(condition))
+                return;
+            var waiting = In(InFlight) > 0;
+            if (step >= steps && !waiting)
+                break;
+            Game.Host.Step();
+            if (waiting)
+                Thread.Sleep(1);
+        }
+        Assert.Fail($"Not reached in {seconds} s of game time: {what ?? "the condition"}.");
+    }
+
+    /// <summary>Exchanges of either backend sent and not yet back.</summary>
+    static int InFlight() =>
+        (HttpRequestHandler.Exists ? HttpRequestHandler.Instance.InFlight : 0) + Grillora.Game.Online.Backend.Analytics.AnalyticsTransport.Instance.InFlight;
 
     /// <summary>Up to the first screen over the map, with the welcome in.</summary>
     public OnlineGame ToFirstScreen()
     {
         Game.FinishStartupWork();
+        StepUntil(() => HttpRequestHandler.WelcomeSettled && GameData.loadedGameData, 15, "the welcome");
         StepUntil(() => Run.Scenes.Current is HubScene { IsReady: true } && GameManager.Instance is { FaceBookPopOpen: true }, 15, "the hub's first screen");
         return this;
     }
@@ -62,6 +87,7 @@ sealed class OnlineGame : IDisposable
         ToFirstScreen();
         Game.Host.Tap(In(() => GameManager.Instance!.FirstScreen.CloseButton));
         StepUntil(() => GameManager.Instance is { FaceBookPopOpen: false }, 2, "the first screen closing");
+        Settle(0);
         return this;
     }
 
@@ -84,8 +110,34 @@ sealed class OnlineGame : IDisposable
         StepUntil(() => GameManager.Instance is { SettingPanelOpen: false }, 2, "the settings closing");
     }
 
-    /// <summary>Steps until every exchange in flight has been answered and applied (nothing new for a moment).</summary>
-    public void Settle(float seconds = 1f) => Game.Host.Wait(seconds);
+    /// <summary>Lets a span of game time pass, and then every exchange still in flight come back and be applied.</summary>
+    public void Settle(float seconds = 1f)
+    {
+        Game.Host.Wait(seconds);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (In(InFlight) > 0 && clock.ElapsedMilliseconds < RealTimeLimitMs)
+        {
+            Game.Host.Step();
+            Thread.Sleep(1);
+        }
+    }
 
-    public void Dispose() => Game.Dispose();
+    // What is still in flight lands first, so the backend inside the game is done with its folder.
+    public void Dispose()
+    {
+        if (!Run.IsDisposed)
+            Settle(0);
+        Game.Quit();
+        for (var attempt = 0; Directory.Exists(Game.DataDirectory); attempt++)
+        {
+            try
+            {
+                Directory.Delete(Game.DataDirectory, recursive: true);
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
 }

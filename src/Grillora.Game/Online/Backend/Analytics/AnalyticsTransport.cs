@@ -40,6 +40,9 @@ public sealed class AnalyticsTransport
     /// <summary>Request objects made so far.</summary>
     public int PoolMade { get; private set; }
 
+    /// <summary>Exchanges sent and not yet answered or failed.</summary>
+    public int InFlight => PoolMade - requestList.Count;
+
     /// <summary>The analytics profile id, -1 until one is known.</summary>
     public int questrelUserID = -1;
 
