@@ -139,8 +139,24 @@ public sealed partial class HttpRequest
             ads.serverAdCount = config["AD_COUNT"].AsInt();
         TavikConstant.ApplyWelcomeConfig(config);
         profile.saveData();
+        ApplyPrices(config);
         Analytics.AnalyticsTransport.Instance.InitTavikAnalytics();
         HttpRequestHandler.Instance.SettleWelcome();
+    }
+
+    // The store's prices and gift values by position; the gift values must come with the prices.
+    static void ApplyPrices(JsonObject config)
+    {
+        if (config["IAP_PRICE"] is not JsonArray { Count: > 0 } prices || config["IAP_GIFT"] is not JsonArray gifts)
+            return;
+        var catalogue = Shops.ProductCatalogue.Current;
+        for (var i = 0; i < catalogue.Products.Count; i++)
+        {
+            var price = prices[i] is JsonString text ? text.Value : null;
+            int? gift = gifts[i] is JsonNumber { IsInteger: true } number ? number.AsInt() : null;
+            if (price is not null || gift is not null)
+                catalogue.Replace(i, price, gift, GameData.Prefs);
+        }
     }
 
     static void GiftSent(ExtraData? extra)
