@@ -108,7 +108,7 @@ public sealed partial class HttpRequest
         }
         var code = Reply.Number(reply, "Code");
         FoundUserid = Reply.Number(reply, "User Id Found");
-        if (code == GameBackendCodes.GoogleIdTaken)
+        if (code == QuestrelConstants.CODE_GOOGLE_ID_TAKEN)
             HttpRequestHandler.Send(TAVIK_HTTP_STATE.GET_PROFILE_API);
     }
 
@@ -177,11 +177,4 @@ public sealed partial class HttpRequest
             HttpRequestHandler.Send(TAVIK_HTTP_STATE.SEND_NOTIFICATION_FOR_FRIEND_GIFT, push);
         }
     }
-}
-
-/// <summary>The backend's error codes the client reads.</summary>
-public static class GameBackendCodes
-{
-    /// <summary>Another account already owns the Google id.</summary>
-    public const int GoogleIdTaken = 208;
 }

@@ -6,6 +6,9 @@ public static class QuestrelConstants
     public const int AppId_TavikService = 22;
     public const int app_ID_analytics = 9;
 
+    /// <summary>The error code of a Google id that another account already owns.</summary>
+    public const int CODE_GOOGLE_ID_TAKEN = 208;
+
     // Settings: two base addresses per backend (sandbox, production), the environment, the two service keys.
     // An empty address means the backend inside the game.
     public const string BaseUrlsSetting = "Backend:BaseUrls";

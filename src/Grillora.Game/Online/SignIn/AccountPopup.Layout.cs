@@ -15,7 +15,7 @@ public sealed partial class AccountPopup
     {
         Layer = PickerLayer;
         Add(new Sprite("icons/friends", new Vector2(110)) { Name = "Picture", Position = new Vector2(0, -150) });
-        Add(new Label(Note, Theme.Body with { Size = 22 }) { Name = "Note", Size = new Vector2(640, 84), Position = new Vector2(0, -50) });
+        Add(new Label(OnlineTexts.AccountNote, Theme.Body with { Size = 22 }) { Name = "Note", Size = new Vector2(640, 84), Position = new Vector2(0, -50) });
         NameField = new TextField(new Vector2(520, 76), OnlineTexts.AccountHint, LocalAccounts.MaxNameLength) { Name = "Name", Position = new Vector2(0, 50) };
         NameField.Submitted += _ => SignInPressed();
         Add(NameField);

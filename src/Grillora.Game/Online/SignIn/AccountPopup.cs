@@ -65,6 +65,4 @@ public sealed partial class AccountPopup : Popup
         answer = null;
         answered?.Invoke(null);
     }
-
-    static string Note => OnlineTexts.AccountNote;
 }
