@@ -27,5 +27,15 @@ public class OfflineStartTests
         Assert.True(id.All(char.IsAsciiDigit) && id.Length > 0, id);
         Assert.Contains(game.Game.Lines, l => l.StartsWith("url http://backend.invalid/22/util/GetCountry.php", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Game.Lines, l => l.Contains(services.GameKeys.ServiceKey, StringComparison.Ordinal));
+
+        // And it plays: the first level's start popup spends a supply of the configured five and opens the kitchen.
+        game.ToMap();
+        game.Game.Host.Wait(3f);
+        game.Game.Host.Tap(game.In(() => Grillora.Game.Map.LevelManager.instance!.getSubLevelData(0, 0).Body));
+        game.StepUntil(() => GameManager.Instance is { TargetPanel.ActiveInHierarchy: true }, 2, "the start popup");
+        game.Game.Host.Wait(0.5f);
+        game.Game.Host.Tap(game.In(() => GameManager.Instance!.TargetPanel.StartButton));
+        game.StepUntil(() => Constant.currentState == ScreenState.GAMEPLAY, 15, "the level under way");
+        Assert.Equal(4, game.In(() => GameData.Instance.ENERGY));
     }
 }
