@@ -8,8 +8,6 @@ namespace Grillora.Game.Tests.Online.Backend;
 /// <summary>Two copies of the game on one loopback backend: one shares its link, the other opens it, and the inviter is paid once.</summary>
 public class InviteTests
 {
-    // What the map's chain of automatic popups does with the gift list when the hub is free.
-    static void MapChainLooksAtGifts(OnlineGame game) => game.Do(() => NativeSharing.getInstance().CheckInviteGift());
 
     [Fact]
     public void A_player_opens_anothers_link_and_the_inviter_is_paid_once_at_the_next_launch()
@@ -39,8 +37,7 @@ public class InviteTests
         using var back = OnlineGame.Launch(settingsJson: null, dataDirectory: inviter.Game.DataDirectory).ToMap();
         back.StepUntil(() => NativeSharing.getInstance().giftsRecieved.Count == 1, 5, "the gift listed");
         var gems = back.In(() => GameData.Instance.GEM);
-        MapChainLooksAtGifts(back);
-        back.StepUntil(() => GameManager.Instance is { InvitePanelOpen: true }, 2, "the invite-accepted popup");
+        back.StepUntil(() => GameManager.Instance is { InvitePanelOpen: true }, 5, "the map's popup chain showing the invite gift");
         back.Game.Host.Wait(0.4f);
         back.Game.Host.Tap(back.In(() => GameManager.Instance!.InvitePanel.OkText));
         back.StepUntil(() => GameManager.Instance is { InvitePanelOpen: false }, 5, "the gift paid and the popup closed");
@@ -49,9 +46,7 @@ public class InviteTests
 
         // Paid once: the next launch lists nothing, and the gems stayed.
         using var again = OnlineGame.Launch(dataDirectory: inviter.Game.DataDirectory).ToMap();
-        again.Settle();
-        MapChainLooksAtGifts(again);
-        again.Settle(0.5f);
+        again.Settle(3f);
         Assert.Empty(again.In(() => NativeSharing.getInstance().giftsRecieved));
         Assert.False(again.In(() => GameManager.Instance!.InvitePanelOpen));
         Assert.Equal(gems + 100, again.In(() => GameData.Instance.GEM));
