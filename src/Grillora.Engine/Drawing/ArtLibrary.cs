@@ -39,10 +39,20 @@ public sealed class ArtLibrary : IDisposable
         var path = PathOf(id);
         if (!File.Exists(path))
             throw new FileNotFoundException($"No art named '{id}' (looked for {Path.GetFileName(path)}).", path);
-        var svg = new SKSvg();
+        using var svg = new SKSvg();
         svg.Load(path);
-        var pic = svg.Picture ?? throw new InvalidDataException($"Art '{id}' could not be read.");
-        return new ArtPicture(id, pic, new System.Numerics.Vector2(pic.CullRect.Width, pic.CullRect.Height), svg) { Slice = ReadSlice(path) };
+        var read = svg.Picture ?? throw new InvalidDataException($"Art '{id}' could not be read.");
+        var pic = Detach(read);
+        return new ArtPicture(id, pic, new System.Numerics.Vector2(pic.CullRect.Width, pic.CullRect.Height), pic) { Slice = ReadSlice(path) };
+    }
+
+    // The reader keeps the whole parsed document beside the picture it made, several times the picture's size;
+    // with every picture held for the run, that came to far more memory than the pictures. Only the picture stays.
+    static SKPicture Detach(SKPicture read)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(read.CullRect).DrawPicture(read);
+        return recorder.EndRecording();
     }
 
     // A picture meant to stretch says where its corners end in a first-line comment: <!-- slice: T R B L -->,
