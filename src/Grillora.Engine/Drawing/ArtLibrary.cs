@@ -11,6 +11,9 @@ public sealed class ArtLibrary : IDisposable
     readonly ConcurrentDictionary<string, ArtPicture> pictures = new();
     readonly ConcurrentDictionary<(string Id, int W, int H), SKImage> images = new();
     readonly ConcurrentDictionary<(string Id, int W, int H), TrimmedImage> trimmed = new();
+    readonly Dictionary<(string Id, int W, int H), PackedImage> packed = [];
+    readonly ArtPages pages = new();
+    readonly List<((string Id, int W, int H) Key, bool OwnImage)> placedThisFrame = [];
 
     public ArtLibrary(string root) => this.root = root;
 
@@ -101,6 +104,64 @@ public sealed class ArtLibrary : IDisposable
         return trimmed.GetOrAdd(key, Trim(Rasterise(Picture(id), width, height)));
     }
 
+    /// <summary>
+    /// The art trimmed as by <see cref="Trimmed"/>, and when it is small, copied into a page shared with other
+    /// pictures so that sprites drawn one after another batch. Drawn from its source, it looks the same.
+    /// </summary>
+    public PackedImage Packed(string id, int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var key = (id, width, height);
+        lock (packed)
+        {
+            if (packed.TryGetValue(key, out var found))
+                return found;
+            var alone = trimmed.TryGetValue(key, out var known) ? known : Trim(Rasterise(Picture(id), width, height));
+            var page = pages.Place(alone.Image, out var where);
+            // Till the page's next image is taken, the picture draws from its own.
+            var made = page is null
+                ? new PackedImage(null, 0, trimmed.GetOrAdd(key, alone).Image, SKRect.Create(alone.Image.Width, alone.Image.Height), alone.Part)
+                : new PackedImage(page, page.Version, alone.Image, where, alone.Part);
+            if (page is not null)
+                placedThisFrame.Add((key, !trimmed.ContainsKey(key)));
+            packed[key] = made;
+            return made;
+        }
+    }
+
+    /// <summary>
+    /// Called once a frame before drawing: the pages take in the pictures placed last frame, which then let go of
+    /// the images of their own they drew from meanwhile.
+    /// </summary>
+    public void NextFrame()
+    {
+        lock (packed)
+        {
+            if (placedThisFrame.Count == 0)
+                return;
+            pages.Refresh();
+            foreach (var (key, ownImage) in placedThisFrame)
+            {
+                var placed = packed[key];
+                if (ownImage)
+                    placed.Own?.Dispose();
+                packed[key] = placed with { Own = null };
+            }
+            placedThisFrame.Clear();
+        }
+    }
+
+    /// <summary>How many shared pages are held.</summary>
+    public int Pages
+    {
+        get
+        {
+            lock (packed)
+                return pages.Count;
+        }
+    }
+
     static SKImage Rasterise(ArtPicture art, int width, int height)
     {
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -179,8 +240,15 @@ public sealed class ArtLibrary : IDisposable
                 Picture(id);
         }));
 
-    /// <summary>How many rasterised images are held.</summary>
-    public int CachedImages => images.Count + trimmed.Count;
+    /// <summary>How many rasterised pictures are held, on pages or in images of their own.</summary>
+    public int CachedImages
+    {
+        get
+        {
+            lock (packed)
+                return images.Count + trimmed.Count + packed.Values.Count(p => p.Page is not null);
+        }
+    }
 
     /// <summary>Bumped whenever rasterised images are dropped, so holders of one know to ask again.</summary>
     public int Generation { get; private set; }
@@ -195,6 +263,17 @@ public sealed class ArtLibrary : IDisposable
         foreach (var img in trimmed.Values)
             img.Image.Dispose();
         trimmed.Clear();
+        lock (packed)
+        {
+            foreach (var (key, ownImage) in placedThisFrame)
+            {
+                if (ownImage)
+                    packed[key].Own?.Dispose();
+            }
+            placedThisFrame.Clear();
+            packed.Clear();
+            pages.Dispose();
+        }
     }
 
     public void Dispose()
@@ -210,6 +289,28 @@ public sealed class ArtLibrary : IDisposable
 public readonly record struct TrimmedImage(SKImage Image, SKRect Part)
 {
     /// <summary>Where the image goes when the whole picture fills the given rectangle.</summary>
+    public SKRect Within(SKRect whole) => new(
+        whole.Left + Part.Left * whole.Width,
+        whole.Top + Part.Top * whole.Height,
+        whole.Left + Part.Right * whole.Width,
+        whole.Top + Part.Bottom * whole.Height);
+}
+
+/// <summary>
+/// A picture ready to draw: from a shared page when it is packed, else from an image of its own. A picture placed
+/// this frame draws from its own image until the page's image holds it.
+/// </summary>
+public readonly record struct PackedImage(ArtPage? Page, int PlacedAs, SKImage? Own, SKRect PageSource, SKRect Part)
+{
+    bool FromPage => Page is { } page && (Own is null || page.ShownVersion >= PlacedAs);
+
+    /// <summary>The image to draw <see cref="Source"/> of.</summary>
+    public SKImage Image => FromPage ? Page!.Image : Own!;
+
+    /// <summary>The part of <see cref="Image"/> that holds the picture.</summary>
+    public SKRect Source => FromPage ? PageSource : SKRect.Create(Own!.Width, Own.Height);
+
+    /// <summary>Where the picture goes when the whole of it fills the given rectangle.</summary>
     public SKRect Within(SKRect whole) => new(
         whole.Left + Part.Left * whole.Width,
         whole.Top + Part.Top * whole.Height,
