@@ -330,7 +330,7 @@ public readonly record struct PackedImage(ArtPage? Page, int PlacedAs, SKImage? 
 /// <summary>A loaded vector picture and its natural size in design units.</summary>
 public sealed class ArtPicture(string id, SKPicture vector, System.Numerics.Vector2 size, IDisposable owner)
 {
-    // Keeps the parsed document alive for as long as its picture is drawn.
+    // Keeps what the picture draws alive for as long as it is held.
     readonly IDisposable owner = owner;
 
     public string Id { get; } = id;

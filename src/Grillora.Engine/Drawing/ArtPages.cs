@@ -114,7 +114,8 @@ public sealed class ArtPage : IDisposable
     internal void Refresh()
     {
         image?.Dispose();
-        image = SKImage.FromPixels(pixels.PeekPixels());
+        using var view = pixels.PeekPixels();
+        image = SKImage.FromPixels(view);
         ShownVersion = Version;
     }
 

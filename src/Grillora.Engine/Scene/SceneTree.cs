@@ -286,7 +286,6 @@ public sealed class SceneTree : IDisposable
             gpu.PurgeUnusedResources(UnusedMilliseconds);
     }
 
-
     public void Dispose()
     {
         current?.Destroy();
