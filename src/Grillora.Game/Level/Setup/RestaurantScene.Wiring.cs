@@ -46,6 +46,8 @@ public partial class RestaurantScene
         WireLoop();
         WireStations();
         WireScreens();
+        if (Area >= EventBuilder.PicnicKey)
+            WireEvent();
     }
 
     static void WireLoop()
