@@ -40,8 +40,8 @@ internal sealed class HubSeams
     public Action SignIn = () => { };
 
     // The other reward popups (event and wheel): pending or open.
-    public Func<bool> EventRewardDesigner_createPopUp = () => false;
-    public Func<bool> EventRewardDesigner_PopUpOpened = () => false;
+    public Func<bool> EventRewardDesigner_createPopUp = () => Events.EventRewardDesigner.Instance.createPopUp;
+    public Func<bool> EventRewardDesigner_PopUpOpened = () => Events.EventRewardDesigner.Instance.PopUpOpened;
     public Func<bool> SpinRewardDesigner_PopUpOpened = () => false;
 
     // Daily tasks: switched on, opening by themselves, today's gift received.

@@ -33,12 +33,16 @@ public sealed partial class UIManager
     {
         if (isWin && RuleCheckWins())
             return;
+        LevelWon = isWin;
         Seams.SoundManager_StopAllMachineSounds();
         Constant.CurrentState = ScreenState.RESULT_SCREEN;
         if (isWin)
             endOpenedFrame = Run.Clock.FrameCount;
         endSequence = StartRoutine(ResultSequence(isWin));
     }
+
+    /// <summary>How the level ended: won, or lost (a missed target, or a declined offer).</summary>
+    public bool LevelWon { get; private set; }
 
     /// <summary>The result panel has shown its star: the rate-us popup may follow.</summary>
     public void CheckRateUs(float waitTime) => StartRoutine(RateUsCheck(waitTime));

@@ -31,7 +31,7 @@ internal sealed class MapSeams
     public Func<bool> MapHelpGenerator_isShowingHelp = () => false;
 
     // The other two reward popups (event and wheel): pending or open.
-    public Func<bool> EventRewardDesigner_PendingOrOpen = () => false;
+    public Func<bool> EventRewardDesigner_PendingOrOpen = () => Events.EventRewardDesigner.Instance.createPopUp || Events.EventRewardDesigner.Instance.PopUpOpened;
     public Func<bool> SpinRewardDesigner_PendingOrOpen = () => false;
 
     // Hud effects: gems flying to the counter (credited and saved on landing).

@@ -21,11 +21,20 @@ public partial class RestaurantScene
         scene.Canvas = new LevelCanvas();
         scene.Add(scene.Canvas);
         scene.EndScreens = LevelEndScreens.Install(scene.Canvas);
+        var manager = scene.Canvas.Manager;
+        manager.EventResultPopup?.Destroy();
+        var result = new EventResultScreen();
+        manager.EventResultPopup = result;
+        scene.Canvas.Add(result);
+        scene.EventResult = result;
         return scene;
     }
 
+    /// <summary>The event result popup of an event scene; none in a built-in area's.</summary>
+    public EventResultScreen? EventResult { get; private set; }
+
     // The level's parts ask the event tables and the saved event progress where a built-in level asks its own.
-    static void WireEvent()
+    void WireEvent()
     {
         LevelSeams.Current.MachineDeseigner_StartLevel = EventMachineDeseigner.StartLevel;
         var stations = StationSeams.Current;
@@ -40,6 +49,8 @@ public partial class RestaurantScene
         state.EventLevelDesigner_LevelTargetType = () => EventLevelDesigner.Instance.LevelTargetType;
         state.EventLevelDesigner_IsDontWaste = () => EventLevelDesigner.Instance.IsDontWaste;
         var screens = LevelUiSeams.Current;
+        if (EventResult is { } result)
+            screens.EventResultScreen_OnClosePressed = result.OnResultClose;
         screens.EventMachineDeseigner_ResetMachineBoosters = EventMachineDeseigner.ResetMachineBoosters;
         screens.TavikConstant_ActiveEventIndex = () => TavikConstant.ActiveEventIndex;
         screens.EventLevelDesigner_EventLevelIndex = () => EventLevelDesigner.EventLevelIndex;

@@ -101,6 +101,4 @@ public abstract class EventBuilder : AreaBuilder
                 slot.ResetMachineBooster();
         }
     }
-
-    protected static void StartRoomMotion(Node room, Node prop) => room.Add(prop);
 }
