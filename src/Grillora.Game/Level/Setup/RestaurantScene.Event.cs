@@ -15,7 +15,8 @@ public partial class RestaurantScene
         var picnic = sceneId == SceneIds.EventE;
         EventBuilder builder = picnic ? new EventMachineDeseigner1() : new EventMachineDeseigner2();
         var scene = new RestaurantScene(sceneId, picnic ? "Picnic restaurant" : "Lodge restaurant", builder.Area,
-            picnic ? "kitchens/event_e/" : "kitchens/event_i/", new EventCustomerManager()) { wired = true };
+            picnic ? "kitchens/event_e/" : "kitchens/event_i/", new EventCustomerManager())
+        { wired = true };
         scene.Stations.Add(builder);
         builder.DecorateRoom(scene);
         scene.Canvas = new LevelCanvas();
