@@ -128,7 +128,7 @@ public sealed class EventLevelManager : Popup
         if (manager is null)
             return;
         var gifts = Events.EventRewardDesigner.Instance;
-        var mayShow = manager.EventMapOpen && !!HubSeams.Current.MapHelpGenerator_isShowingHelp()
+        var mayShow = manager.EventMapOpen && !HubSeams.Current.MapHelpGenerator_isShowingHelp()
             && !manager.EventRewardPanel.ActiveSelf;
         if (gifts.Step(dt, mayShow))
             manager.OpenEventRewardPanel();
