@@ -246,6 +246,9 @@ public sealed partial class UIManager
     {
         if (Seams.GameData_RoutesLevelInput)
             return;
+        // Closing the window in an event level is a pause that never resumes: the group is saved set back.
+        if (TavikConstant.IsEvent && GameData.IsInGame)
+            CheckEventStatus(true);
         Seams.RewardEffects_SettleInFlight();
         Seams.GameData_saveData();
     }

@@ -87,6 +87,29 @@ sealed class EventJourney : IDisposable
         TavikConstant.SetEventStartEndTime(now - 86_400_000, now - 1000, TavikConstant.ActiveEventIndex);
     }
 
+    /// <summary>The event won up to a level, the first group's gift taken, the presentation seen.</summary>
+    public void WonUpTo(int level)
+    {
+        Do(() =>
+        {
+            var state = GameData.Instance;
+            var active = TavikConstant.ActiveEventIndex;
+            for (var l = 0; l < level; l++)
+            {
+                state.SetEventLevelStarCount(active, l, 1);
+                state.setEventLevelStatus(active, l, LEVEL_STATUS.UNLOCKED_PLAYED);
+                if (l % GameData.EventGroupSize == GameData.EventGroupSize - 1)
+                    state.SetEventGiftRewarded(active, l, true);
+            }
+            state.setEventLevelStatus(active, level, LEVEL_STATUS.UNLOCKED_NOT_PLAYED);
+            state.UserEventCurrentLevel = level;
+            state.UserEventCurrentGroupIndex = level / GameData.EventGroupSize;
+            state.EventUnlockedLevel = level + 1;
+            state.setGameMapPinicHelpHelpCompleted(true);
+            state.saveData();
+        });
+    }
+
     public T In<T>(Func<T> read) => Game.In(read);
 
     public void Do(Action act) => Game.In(() =>
