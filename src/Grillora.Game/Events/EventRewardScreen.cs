@@ -27,7 +27,7 @@ public sealed class EventRewardScreen : Popup
     [
         "icons/booster_no_burn", "icons/booster_double_tip", "icons/booster_instant_cook", "icons/energy", "icons/pastry",
         "icons/lollipop", "icons/extra_customers", "icons/extra_time", "icons/coin", "icons/gem", "icons/second_chance",
-        "icons/unlimited_energy",
+        "icons/unlimited_supplies",
     ];
 
     readonly Row panel1 = new(gap: 18) { Name = "Panel1", Position = new Vector2(0, -10) };

@@ -265,9 +265,9 @@ public sealed class EventStartScreen : Popup
         targetText = new Label("0", Theme.BigAmount) { Size = new Vector2(150, 60) };
         TimerText = new Label("", Theme.Amount) { Size = new Vector2(80, 40) };
         TimerGameObject = new Row(gap: 6) { Children = { new Sprite("icons/clock", new Vector2(40)), TimerText } };
-        DontBurnGameObject = new Sprite("icons/no_burn", new Vector2(48)) { Name = "DontBurn" };
-        DontWasteGameObject = new Sprite("icons/no_waste", new Vector2(48)) { Name = "DontWaste" };
-        DontLeaveGameObject = new Sprite("icons/no_leave", new Vector2(48)) { Name = "DontLeave" };
+        DontBurnGameObject = new Sprite("icons/fire", new Vector2(48)) { Name = "DontBurn" };
+        DontWasteGameObject = new Sprite("icons/trash_bin", new Vector2(48)) { Name = "DontWaste" };
+        DontLeaveGameObject = new Sprite("icons/heart", new Vector2(48)) { Name = "DontLeave" };
         Regular.Add(new Row(gap: 14) { Position = new Vector2(0, -36), Children = { targetIcon, targetText, TimerGameObject, DontBurnGameObject, DontWasteGameObject, DontLeaveGameObject } });
         CooseBoosterText = new Label(StringConstant.Choose_Boosters, Theme.Small) { Size = new Vector2(260, 30), Position = new Vector2(0, 22) };
         Regular.Add(CooseBoosterText);
@@ -334,7 +334,7 @@ public sealed class EventStartScreen : Popup
         targetIcon.Art = designer.getLevelTargetType(level) switch
         {
             LEVEL_TARGET_TYPE.HEART => "icons/heart",
-            LEVEL_TARGET_TYPE.DISH => "icons/dish",
+            LEVEL_TARGET_TYPE.DISH => TavikConstant.ActiveEventIndex == 0 ? "food/event_e/dish_lemon_tea_0" : "food/event_i/dish_wine_0",
             _ => "icons/coin",
         };
         targetText.Text = designer.getMaxLevelTarget(level).ToString(CultureInfo.InvariantCulture);
