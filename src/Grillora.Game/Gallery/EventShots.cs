@@ -22,10 +22,10 @@ public static partial class GalleryShots
     static void RegisterEvents()
     {
         Add(new Shot("event0-first-level", "kitchen", h => PlayEvent(h, 0, 0)));
-        Add(new Shot("event0-last-level", "kitchen", h => PlayEvent(h, 0, 29)));
-        Add(new Shot("event1-last-level", "kitchen", h => PlayEvent(h, 1, 29)));
+        Add(new Shot("event0-late-level", "kitchen", h => PlayEvent(h, 0, 27)));
+        Add(new Shot("event1-late-level", "kitchen", h => PlayEvent(h, 1, 27)));
         Add(new Shot("event2-first-level", "kitchen", h => PlayEvent(h, 2, 0)));
-        Add(new Shot("event2-last-level", "kitchen", h => PlayEvent(h, 2, 29)));
+        Add(new Shot("event2-late-level", "kitchen", h => PlayEvent(h, 2, 27)));
         Add(new Shot("event-dishes", "kitchen", ShowEventDishes) { Settle = 0.2f });
         Add(new Shot("event-map", "events", h => OpenEventMap(h, 7, openLevel: false)));
         Add(new Shot("event-start", "events", h => OpenEventMap(h, 8, openLevel: true)));
@@ -83,7 +83,7 @@ public static partial class GalleryShots
             foreach (var maker in NodesOf<PlateMaker>(host.Run.Scenes.Current!).Where(m => !m.IsLocked))
                 maker.AddIngredient(maker.sources[0].Source.Ingredient);
         });
-        host.Wait(MidPlaySeconds - 4);
+        host.Wait(6);
     }
 
     static void ShowEventDishes(HeadlessHost host)

@@ -57,12 +57,14 @@ public sealed class WaffleFryerScript() : Stove(StoveKind.WaffleFryerScript)
 /// </summary>
 public sealed class CornWorkBoard : Board
 {
-    static readonly Vector2 GrillPlace = new(0, -116);
+    // The grill stands on the board's back shelf, drawn at the size of the other boards' stoves.
+    static readonly Vector2 GrillPlace = new(0, -58);
+    const float GrillScale = 0.81f;
 
     public CornWorkBoard()
         : base(BoardKind.CornWorkBoard)
     {
-        CornFryer = new CornFryerScript { Position = GrillPlace };
+        CornFryer = new CornFryerScript { Position = GrillPlace, Scale = new Vector2(GrillScale) };
         Add(CornFryer);
     }
 
