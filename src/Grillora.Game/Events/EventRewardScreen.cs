@@ -30,17 +30,17 @@ public sealed class EventRewardScreen : Popup
         "icons/unlimited_supplies",
     ];
 
-    readonly Row panel1 = new(gap: 18) { Name = "Panel1", Position = new Vector2(0, -10) };
-    readonly Row panel2 = new(gap: 18) { Name = "Panel2", Position = new Vector2(0, 110) };
+    readonly Row panel1 = new(gap: 18) { Name = "Panel1", Position = new Vector2(0, 16) };
+    readonly Row panel2 = new(gap: 18) { Name = "Panel2", Position = new Vector2(0, 126) };
     bool OkButtonPressed;
 
     public EventRewardScreen()
         : base(PopupSize.Medium, StringConstant.CONGRATULATIONS, closeButton: false)
     {
         Name = nameof(EventRewardScreen);
-        Item_Unlock_Text = new Label(StringConstant.New_Reward_Unlocked, Theme.Body with { Size = 30 }) { Size = new Vector2(520, 44), Position = new Vector2(0, -140) };
+        Item_Unlock_Text = new Label(StringConstant.New_Reward_Unlocked, Theme.Body with { Size = 30 }) { Size = new Vector2(520, 44), Position = new Vector2(0, -156) };
         Add(Item_Unlock_Text);
-        Add(new Sprite("icons/gift", new Vector2(84)) { Position = new Vector2(0, -84), Name = "Gift" });
+        Add(new Sprite("icons/gift", new Vector2(84)) { Position = new Vector2(0, -92), Name = "Gift" });
         Add(panel1);
         Add(panel2);
         Ok = new KitButton(StringConstant.Ok, Tone.Green, OkPressed, new Vector2(240, 84)) { Name = "Ok", Position = new Vector2(0, 196) };

@@ -39,6 +39,9 @@ public sealed class EventUpgradeDesigner
     public int GetMachineUpgradeLevel(MACHINE_IDS kind, int eventLevel) =>
         stations.TryGetValue(kind, out var row) ? row.stepAtLevel[eventLevel] : 0;
 
+    /// <summary>How many event levels a kind's step-per-level list covers; 0 for kinds without steps.</summary>
+    public int LevelsWithSteps(MACHINE_IDS kind) => stations.TryGetValue(kind, out var row) ? row.stepAtLevel.Count : 0;
+
     /// <summary>A kind's steps, or null for a kind without them.</summary>
     public IReadOnlyList<EVENT_UPGRADE_DATA>? GetUpgradeList(MACHINE_IDS kind) => stations.TryGetValue(kind, out var row) ? row.steps : null;
 

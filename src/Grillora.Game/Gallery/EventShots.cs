@@ -27,7 +27,7 @@ public static partial class GalleryShots
         Add(new Shot("event2-first-level", "kitchen", h => PlayEvent(h, 2, 0)));
         Add(new Shot("event2-late-level", "kitchen", h => PlayEvent(h, 2, 27)));
         Add(new Shot("event-dishes", "kitchen", ShowEventDishes) { Settle = 0.2f });
-        Add(new Shot("event-map", "events", h => OpenEventMap(h, 7, openLevel: false)));
+        Add(new Shot("event-map", "events", h => OpenEventMap(h, 7, openLevel: false, levelPopup: false)));
         Add(new Shot("event-start", "events", h => OpenEventMap(h, 8, openLevel: true)));
         Add(new Shot("event-gift", "events", h =>
         {
@@ -106,7 +106,7 @@ public static partial class GalleryShots
         });
     }
 
-    static void OpenEventMap(HeadlessHost host, int level, bool openLevel)
+    static void OpenEventMap(HeadlessHost host, int level, bool openLevel, bool levelPopup = true)
     {
         OpenMap(host, () =>
         {
@@ -116,7 +116,9 @@ public static partial class GalleryShots
             TavikConstant.SetEventStartEndTime(now - 3_600_000, now + 5 * 86_400_000, TavikConstant.ActiveEventIndex);
             game.setGameMapPinicHelpHelpCompleted(true);
         });
-        Do(host, () => GameManager.Instance!.StartRoutine(GameManager.Instance.OpenEventMapPanel(TavikConstant.ActiveEventIndex, openLevel)));
+        Do(host, () => GameManager.Instance!.StartRoutine(levelPopup
+            ? GameManager.Instance.OpenEventMapPanel(TavikConstant.ActiveEventIndex, openLevel)
+            : GameManager.Instance.OpenEventMap()));
         host.Wait(0.8f);
     }
 

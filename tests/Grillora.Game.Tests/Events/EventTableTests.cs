@@ -1,4 +1,5 @@
 using Grillora.Game.Events;
+using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
@@ -98,4 +99,38 @@ public sealed class EventTableTests : IDisposable
     }
 
     public void Dispose() => run.Dispose();
+
+    public static TheoryData<string, EventLevelData> FaultyLevels() => new()
+    {
+        { "needs at least 3", Good with { currentCustomers = [.. Good.currentCustomers.Take(2)] } },
+        { "give 3, for the 3rd", Good with { ComboValues = [30, 50] } },
+        { "orders 4 dishes", Good with { currentCustomers = [Tea(R.E_LEMON_TEA, R.E_LEMON_TEA, R.E_CORN, R.E_CORN), .. Good.currentCustomers] } },
+        { "past the level's 2 spots", Good with { currentCustomers = [new CUSTOMER_DATA { locId = CUSTOMER_LOCATION_IDS.LOCATION_3, recipeList = [R.E_CORN] }, .. Good.currentCustomers] } },
+        { "list E_WAFLE_MAKER instead", Good with { currentMachines = [.. Good.currentMachines, MACHINE_IDS.E_WAFLE_WORKBOARD] } },
+        { "does not list E_WAFLE_MAKER", Good with { currentCustomers = [Tea(R.E_WAFFLE), .. Good.currentCustomers] } },
+        { "which opens at event level 17", Good with { currentCustomers = [Tea(R.E_CORN_GREEN_MINT_AND_WHITE_MAYO), .. Good.currentCustomers] } },
+    };
+
+    static readonly EventLevelData Good = new()
+    {
+        CustomerMaxSlotOpen = 2,
+        MaxLevelTarget = 40,
+        ComboValues = [30, 50, 70],
+        currentMachines = [MACHINE_IDS.E_LEMON_TEA_MAKER, MACHINE_IDS.E_CORN_FRYER],
+        currentCustomers = [Tea(R.E_LEMON_TEA), Tea(R.E_CORN), Tea(R.E_LEMON_TEA, R.E_CORN)],
+    };
+
+    static CUSTOMER_DATA Tea(params R[] order) => new() { recipeList = order };
+
+    [Theory]
+    [MemberData(nameof(FaultyLevels))]
+    public void The_lint_names_what_an_event_level_breaks(string mend, EventLevelData level)
+    {
+        var content = TableRun.ContentRoot;
+        var shipped = EventLevelDesigner.Load(content);
+        var levels = new EventLevelDesigner([[level, .. shipped.eventData[0].Skip(1)], shipped.eventData[1], shipped.eventData[2]], shipped.Tuning);
+        var problems = EventRules.Check(levels, EventUpgradeDesigner.Load(content), Grillora.Game.Level.ReceipeDeseigner.Load(content));
+        Assert.Contains(problems, p => p.StartsWith("levels/event-0.jsonl level1", StringComparison.Ordinal) && p.Contains(mend, StringComparison.Ordinal));
+        Assert.Empty(EventRules.Check(shipped, EventUpgradeDesigner.Load(content), Grillora.Game.Level.ReceipeDeseigner.Load(content)));
+    }
 }

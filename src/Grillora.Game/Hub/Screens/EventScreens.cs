@@ -48,9 +48,11 @@ public sealed class EventClosedScreen : HubScreen
 /// </summary>
 public sealed class EventLevelManager : Popup
 {
-    const float NodeSpacing = 104;
-    const float GroupSpacing = 78;
-    const int GroupsPerColumn = 3;
+    const float NodeSpacing = 82;
+    const float NodeScale = 0.78f;
+    const float FirstNodeX = -80;
+    const float FirstRowY = -178;
+    const float RowSpacing = 74;
 
     readonly List<EventMapLevelData> nodes = [];
     readonly Sprite[] gifts;
@@ -62,24 +64,24 @@ public sealed class EventLevelManager : Popup
         Name = nameof(EventLevelManager);
         var groups = Events.EventFiles.EventCount > 0 ? GameData.Instance.EventMaxLevels / GameData.EventGroupSize : 0;
         gifts = new Sprite[groups];
-        Banner = new Sprite("events/banner_" + TavikConstant.ActiveEventIndex.ToString(CultureInfo.InvariantCulture), new Vector2(220, 132)) { Name = "Banner", Position = new Vector2(-390, -150) };
+        Banner = new Sprite("events/banner_" + TavikConstant.ActiveEventIndex.ToString(CultureInfo.InvariantCulture), new Vector2(220, 132)) { Name = "Banner", Position = new Vector2(-350, -110) };
         Add(Banner);
-        TimeText = new Label("", Theme.Small) { Size = new Vector2(220, 30), Position = new Vector2(-390, -66) };
+        TimeText = new Label("", Theme.Small) { Size = new Vector2(220, 30), Position = new Vector2(-350, -28) };
         Add(TimeText);
+        // One row per group of five, the group's gift at the end of its row.
         for (var g = 0; g < groups; g++)
         {
-            var column = g / GroupsPerColumn;
-            var origin = new Vector2(-180 + column * 560 - 200 * (column == 0 ? 1 : 0) + 80, -130 + (g % GroupsPerColumn) * GroupSpacing * 1.45f);
+            var row = new Vector2(FirstNodeX, FirstRowY + g * RowSpacing);
             for (var p = 0; p < GameData.EventGroupSize; p++)
             {
-                var node = new EventMapLevelData(g * GameData.EventGroupSize + p) { Position = origin + new Vector2(p * NodeSpacing * 0.82f, 0) };
+                var node = new EventMapLevelData(g * GameData.EventGroupSize + p) { Position = row + new Vector2(p * NodeSpacing, 0), Scale = new Vector2(NodeScale) };
                 nodes.Add(node);
                 Add(node);
             }
-            gifts[g] = new Sprite("icons/gift", new Vector2(58)) { Name = "Gift" + g, Position = origin + new Vector2(GameData.EventGroupSize * NodeSpacing * 0.82f - 20, -8) };
+            gifts[g] = new Sprite("icons/gift", new Vector2(56)) { Name = "Gift" + g, Position = row + new Vector2(GameData.EventGroupSize * NodeSpacing, -4) };
             Add(gifts[g]);
         }
-        Play = new KitButton(StringConstant.Play, Tone.Green, OnPlayPressed, new Vector2(240, 84)) { Name = "Play", Position = new Vector2(-390, 150) };
+        Play = new KitButton(StringConstant.Play, Tone.Green, OnPlayPressed, new Vector2(240, 84)) { Name = "Play", Position = new Vector2(-350, 150) };
         Add(Play);
     }
 
