@@ -205,4 +205,59 @@ public static class EventLevelRun
         output.WriteLine($"autoplay --events: {outcomes.Count} runs, {won} won, {outcomes.Count - won} lost");
         return won == outcomes.Count ? 0 : 1;
     }
+
+    /// <summary>Share of the weakest of three plays that a level's target asks for.</summary>
+    const double TargetShare = 0.88;
+
+    /// <summary>
+    /// Plays every event level with three seeds and sets its target to a share of the weakest play, so each
+    /// level is won by a steady player with a little to spare; writes the event files unless told not to.
+    /// </summary>
+    public static int Calibrate(TextWriter output, int jobs, bool write)
+    {
+        var content = ContentLocator.Find();
+        var tables = EventLevelDesigner.Load(content);
+        var runs = new List<(int Event, int Level, int Seed)>();
+        for (var e = 0; e < EventFiles.EventCount; e++)
+        {
+            for (var l = 0; l < tables.LevelCount(e); l++)
+            {
+                for (var s = 1; s <= 3; s++)
+                    runs.Add((e, l, s));
+            }
+        }
+        var results = new ConcurrentBag<LevelOutcome>();
+        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, r => results.Add(Play(r.Event, r.Level, r.Seed)));
+        for (var e = 0; e < EventFiles.EventCount; e++)
+        {
+            var targets = new Dictionary<int, int>();
+            for (var l = 0; l < tables.LevelCount(e); l++)
+            {
+                var weakest = results.Where(o => o.Area == e && o.Level == l).Min(o => o.Progress);
+                var row = tables.Row(e, l);
+                var share = weakest * TargetShare;
+                targets[l] = row.LevelTargetType == LEVEL_TARGET_TYPE.COIN ? Math.Max(5, (int)(share / 5) * 5) : Math.Max(3, (int)share);
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  event {e} level {l + 1}: {row.LevelTargetType} {row.MaxLevelTarget} -> {targets[l]} (weakest play {weakest})"));
+            }
+            if (write)
+                WriteTargets(Path.Combine(content, EventFiles.NameOf(e)), targets);
+        }
+        output.WriteLine($"levels --events: {runs.Count} plays, targets {(write ? "written" : "not written")}");
+        return 0;
+    }
+
+    // Replaces each level line's target, leaving every other character of the file as it was.
+    static void WriteTargets(string path, IReadOnlyDictionary<int, int> targets)
+    {
+        var lines = File.ReadAllLines(path);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var match = System.Text.RegularExpressions.Regex.Match(lines[i], "^\\{\"eventLevel\":(\\d+),");
+            if (!match.Success)
+                continue;
+            var level = int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+            lines[i] = System.Text.RegularExpressions.Regex.Replace(lines[i], "\"MaxLevelTarget\":\\d+", $"\"MaxLevelTarget\":{targets[level].ToString(CultureInfo.InvariantCulture)}");
+        }
+        File.WriteAllText(path, string.Join('\n', lines) + "\n");
+    }
 }
