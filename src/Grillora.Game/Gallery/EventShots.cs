@@ -35,6 +35,19 @@ public static partial class GalleryShots
             Do(h, () => EventRewardDesigner.Instance.CreateLevelPopUp(TavikConstant.ActiveEventIndex, 9));
             h.Wait(1.2f);
         }));
+        Add(new Shot("event-intro", "events", h =>
+        {
+            OpenEventMap(h, 0, openLevel: false, levelPopup: false);
+            Do(h, () => GameManager.Instance!.CloseEventMap());
+            Do(h, () => GameManager.Instance!.OpenEventIntroPanel(TavikConstant.ActiveEventIndex));
+            h.Wait(0.6f);
+        }));
+        Add(new Shot("event-closed", "events", h =>
+        {
+            OpenEventMap(h, 12, openLevel: false, levelPopup: false);
+            Do(h, () => TavikConstant.SetEventStartEndTime(0, 1, TavikConstant.ActiveEventIndex));
+            h.Wait(0.8f);
+        }));
         Add(new Shot("event-result-won", "events", h => EventResult(h, won: true)));
         Add(new Shot("event-result-lost", "events", h => EventResult(h, won: false)));
     }

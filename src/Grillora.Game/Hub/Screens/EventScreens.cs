@@ -16,10 +16,18 @@ namespace Grillora.Game.Hub;
 public sealed class EventIntroScreen : HubScreen
 {
     public EventIntroScreen()
-        : base(" ", "map/signpost", StringConstant.Coming_Soon) =>
-        AddButton(StringConstant.Play, Tone.Green, OnOkPressed, "Ok");
+        : base(" ", "events/banner_2", StringConstant.Event_Msg) =>
+        Ok = AddButton(StringConstant.Ok, Tone.Green, OnOkPressed, "Ok");
 
-    protected override void OnShown() => Title = StringConstant.GetEventName(TavikConstant.ActiveEventIndex);
+    public KitButton Ok { get; }
+
+    protected override void OnShown()
+    {
+        Title = StringConstant.GetEventName(TavikConstant.ActiveEventIndex);
+        Picture.Art = "events/banner_" + TavikConstant.ActiveEventIndex.ToString(CultureInfo.InvariantCulture);
+        Message.Text = StringConstant.Event_Msg;
+        Ok.Text = StringConstant.Ok;
+    }
 
     public void OnOkPressed()
     {
@@ -35,8 +43,14 @@ public sealed class EventIntroScreen : HubScreen
 public sealed class EventClosedScreen : HubScreen
 {
     public EventClosedScreen()
-        : base(StringConstant.CLOSED, "icons/lock", StringConstant.Coming_Soon) =>
+        : base(StringConstant.GoodBye, "icons/lock", StringConstant.ClosedEventMsg) =>
         AddButton(StringConstant.Ok, Tone.Green, () => GameManager.Instance?.CloseEventClosedPanel(), "Ok");
+
+    protected override void OnShown()
+    {
+        Title = StringConstant.GoodBye;
+        Message.Text = StringConstant.ClosedEventMsg;
+    }
 
     protected override void OnClosePressed() => GameManager.Instance?.CloseEventClosedPanel();
 }
