@@ -8,6 +8,7 @@ using Grillora.Game.Map;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tests.Shell;
+using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Events;
@@ -37,6 +38,8 @@ sealed class EventJourney : IDisposable
             OpenEventWindow();
         });
         journey.Game.Host.Wait(1f);
+        // The offers that greet a player on the map come one after another; a player puts them away first.
+        HubPopups.PutAway(journey.Game);
         return journey;
     }
 
@@ -49,6 +52,7 @@ sealed class EventJourney : IDisposable
         var journey = new EventJourney(game);
         journey.Do(OpenEventWindow);
         journey.Game.Host.Wait(1f);
+        HubPopups.PutAway(journey.Game);
         return journey;
     }
 
