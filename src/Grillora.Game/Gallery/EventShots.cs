@@ -27,6 +27,14 @@ public static partial class GalleryShots
         Add(new Shot("event2-first-level", "kitchen", h => PlayEvent(h, 2, 0)));
         Add(new Shot("event2-late-level", "kitchen", h => PlayEvent(h, 2, 27)));
         Add(new Shot("event-dishes", "kitchen", ShowEventDishes) { Settle = 0.2f });
+        Add(new Shot("event2-recipe-book", "kitchen", h =>
+        {
+            OpenEvent(h, 2, 27);
+            WaitForCantinaPlay(h);
+            Do(h, () => LevelUi.UIManager.Instance.OpenRecipeBook());
+            h.Step();
+        })
+        { Settle = 1.2f });
         Add(new Shot("event-map", "events", h => OpenEventMap(h, 7, openLevel: false, levelPopup: false)));
         Add(new Shot("event-start", "events", h => OpenEventMap(h, 8, openLevel: true)));
         Add(new Shot("event-gift", "events", h =>
