@@ -82,6 +82,7 @@ public static class GrilloraGame
         SceneIds.KitShowcase => new KitShowcaseScene(),
         SceneIds.Bench => new BenchScene(),
         >= SceneIds.FirstRestaurant and < SceneIds.FirstRestaurant + 7 => Level.Loop.RestaurantScene.Playable(index - SceneIds.FirstRestaurant),
+        SceneIds.EventE or SceneIds.EventI => Level.Loop.RestaurantScene.PlayableEvent(index),
         SceneIds.LevelScreens => new LevelUi.LevelScreensScene(),
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has this index."),
     };

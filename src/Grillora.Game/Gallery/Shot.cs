@@ -57,5 +57,6 @@ public static partial class GalleryShots
         RegisterTimers();
         RegisterTutorial();
         RegisterLivePass();
+        RegisterEvents();
     }
 }

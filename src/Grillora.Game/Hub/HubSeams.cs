@@ -40,8 +40,8 @@ internal sealed class HubSeams
     public Action SignIn = () => Online.SignIn.FirebaseGoogleSignIn.Instance.SignIn(ask: false);
 
     // The event reward popup: pending or open.
-    public Func<bool> EventRewardDesigner_createPopUp = () => false;
-    public Func<bool> EventRewardDesigner_PopUpOpened = () => false;
+    public Func<bool> EventRewardDesigner_createPopUp = () => Events.EventRewardDesigner.Instance.createPopUp;
+    public Func<bool> EventRewardDesigner_PopUpOpened = () => Events.EventRewardDesigner.Instance.PopUpOpened;
 
     // Daily tasks: switched on, opening by themselves, today's gift received.
     public Func<bool> TaskDesigner_DailyTaskEnable = () => false;
