@@ -107,20 +107,6 @@ public sealed class EventStartScreen : HubScreen
     protected override void OnClosePressed() => GameManager.Instance?.CloseEventLevelPanel();
 }
 
-/// <summary>The daily bonus level's start popup.</summary>
-public sealed class StartBonusLevel : HubScreen
-{
-    public StartBonusLevel()
-        : base(StringConstant.Serve_Maximum_Customers, "icons/star", StringConstant.DailyServeMsg) =>
-        AddButton(StringConstant.Play, Tone.Green, OnPlayFree, "Play");
-
-    public void OnPlayFree() => GameManager.Instance?.StartBonusScene(false);
-
-    public void OnIAPSucess() => GameManager.Instance?.StartBonusScene(true);
-
-    protected override void OnClosePressed() => GameManager.Instance?.CloseBonusPanel();
-}
-
 /// <summary>The dinner-dash counter event, in its introductory (special) or regular variant.</summary>
 public sealed class DinnerDashScript : HubScreen
 {
