@@ -60,6 +60,14 @@ public static partial class GalleryShots
             Do(h, () => BonusUIManager.Instance.OnResultClosePressed());
         })
         { Settle = 0.6f });
+        HubShot("dinner-dash-regular", m =>
+        {
+            Map.MapScreen.instance!.StartDinnerDashEvent();
+            GameData.Instance.AddDinnerDashCustomer(410);
+            TavikConstant.IncrementDinnerDashCount();
+            m.CloseDinnerDashPanel();
+            m.OpenDinnerDashPanel(false);
+        });
         HubShot("bonus-level-free", m =>
         {
             TavikConstant.FREE_BONUS_LEVEL_AVAILABLE = true;
