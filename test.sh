@@ -74,6 +74,7 @@ check lint ./devkit.sh lint
 mapfile -t designed < <(grep -L "Stand-in records" content/levels/area-*.jsonl | sed -E 's/.*area-([0-9]+)\.jsonl/--area=\1/')
 check autoplay ./devkit.sh autoplay "${designed[@]}"
 check autoplay-idle ./devkit.sh autoplay --area 0 --idle
+check autoplay-bonus ./devkit.sh autoplay --bonus
 check gallery ./devkit.sh shots "$out/gallery"
 
 step window

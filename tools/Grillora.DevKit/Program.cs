@@ -28,9 +28,12 @@ public static class Program
         var noUpgrades = new Option<bool>("--no-upgrades") { Description = "Plays with no upgrade at all: the last third of each area from the second on must be mostly lost." };
         var seeds = new Option<int>("--seeds") { Description = "Runs per sub-level, each with its own seed (default 1).", DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { Description = "Runs played side by side (default: the core count).", DefaultValueFactory = _ => Environment.ProcessorCount };
-        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs };
+        var bonus = new Option<bool>("--bonus") { Description = "Plays the daily bonus level instead: each play must reach its top gem threshold." };
+        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs, bonus };
         autoplay.SetAction(r =>
         {
+            if (r.GetValue(bonus))
+                return AutoPlay.Kitchens.BonusKitchen.Run(Console.Out, Math.Max(3, r.GetValue(seeds)), r.GetValue(jobs));
             var mode = r.GetValue(idle) ? AutoPlay.PlayMode.Idle : r.GetValue(noUpgrades) ? AutoPlay.PlayMode.NoUpgrades : AutoPlay.PlayMode.Afforded;
             return AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(areas) ?? [], mode, Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs));
         });
