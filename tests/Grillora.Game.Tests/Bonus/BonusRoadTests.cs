@@ -66,6 +66,17 @@ public class BonusRoadTests
     }
 
     [Fact]
+    public void A_reported_golden_serve_purchase_grants_the_premium_play_as_the_offer_does()
+    {
+        using var game = BonusGame.OnTheMap(free: true);
+        game.Do(() => Grillora.Game.Shops.StoreService.Current.Report(Grillora.Game.Shops.PURCHASE_ID.BONUS_GAMEPLAY_PACK));
+        game.StepUntil(() => game.InBonusScene, 5, "the bonus scene");
+        game.StepUntil(() => game.State == ScreenState.GAMEPLAY, 2, "play");
+        Assert.True(game.In(() => BonusLevelDeseigner.Instance.Ispremium));
+        Assert.True(game.In(() => TavikConstant.FREE_BONUS_LEVEL_AVAILABLE), "a golden serve leaves the free play alone");
+    }
+
+    [Fact]
     public void The_result_offers_the_golden_serve_and_takes_one_press_while_the_replay_starts()
     {
         using var game = BonusGame.OnTheMap();
