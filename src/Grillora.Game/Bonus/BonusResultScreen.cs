@@ -163,6 +163,9 @@ public sealed partial class BonusResultScreen
         game.saveData();
     }
 
+    // A window closed while the collected rewards fly still pays them.
+    protected override void OnApplicationQuit() => SettlePayment();
+
     public void CallEffectOver() => StartRoutine(TurnCard());
 
     public void EffectOver(Level.Ids.LEVEL_TARGET_TYPE type) => CallEffectOver();

@@ -114,6 +114,23 @@ public class BonusRoadTests
     }
 
     [Fact]
+    public void Rewards_collected_just_before_the_window_closes_are_paid_and_kept()
+    {
+        using var game = BonusGame.OnTheMap();
+        var coins = game.In(() => GameData.Instance.COIN);
+        game.StartFreePlay();
+        game.TapPlay();
+        game.Do(() => Constant.AddLevelTarget(150));
+        game.Do(() => BonusUIManager.Instance.OnGameOver(false));
+        var result = game.In(() => game.Scene.Screens.Result);
+        game.StepUntil(() => result.AnimOver && !result.IsAnimating, 1, "the result");
+        game.Tap(game.In(() => result.CollectButton));
+
+        using var again = BonusGame.Relaunched(game);
+        Assert.Equal(coins + 150, again.In(() => GameData.Instance.COIN));
+    }
+
+    [Fact]
     public void The_back_key_starts_play_from_the_start_popup_opens_the_leave_popup_and_closes_it_again()
     {
         using var game = BonusGame.OnTheMap();
