@@ -26,6 +26,10 @@ public sealed partial class BonusScene
         Add(Piece("bonus/backdrop", backdrop, new Vector2(-backdrop.X, 0), BackdropLayer, mirrored: true));
         Add(Piece("bonus/backdrop", backdrop, Vector2.Zero, BackdropLayer));
         Add(Piece("bonus/backdrop", backdrop, new Vector2(backdrop.X, 0), BackdropLayer, mirrored: true));
+        // Windows taller than 16:9 see more wall above and more table below.
+        var top = new Vector2(1280, 300);
+        for (var copy = -1; copy <= 1; copy++)
+            Add(Piece("bonus/wall_top", top, new Vector2(copy * top.X, -top.Y), BackdropLayer, mirrored: copy != 0));
         Add(new Swaying("bonus/garland", new Vector2(1280, 90)) { Position = new Vector2(640, 34), Layer = BackdropLayer + 2 });
     }
 
@@ -36,7 +40,17 @@ public sealed partial class BonusScene
             Add(Piece("bonus/counter", counter, new Vector2(copy * counter.X, CounterTop), CounterLayer));
         var board = new Vector2(1280, 320);
         for (var copy = -1; copy <= 1; copy++)
+        {
             Add(Piece("bonus/board", board, new Vector2(copy * board.X, BoardTop), BoardLayer, mirrored: copy != 0));
+            Add(new Sprite("bonus/board", board)
+            {
+                Name = "board below",
+                Position = new Vector2(copy * board.X + board.X / 2, BoardTop + board.Y * 1.5f),
+                Scale = new Vector2(copy != 0 ? -1 : 1, -1),
+                Layer = BoardLayer,
+                KeepAspect = false,
+            });
+        }
     }
 
     static ReceipeButtonHandler[] BuildButtons(ReciepeUiManager panel)
