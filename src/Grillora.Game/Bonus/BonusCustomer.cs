@@ -100,17 +100,33 @@ public sealed class BonusCustomer : Customer
 
     IEnumerator ServeDishList(TrayHandler tray)
     {
+        var claimed = new bool[OrderIcon.Slots];
         foreach (var dish in recipeCheckList.ToList())
         {
-            tray.StartRoutine(ServeDish(dish, tray));
+            tray.StartRoutine(ServeDish(dish, tray, BubbleSlot(dish, claimed)));
             yield return Wait.ForSeconds(DishGap);
         }
         tray.CancelWaitServing();
         recipeCheckList.Clear();
     }
 
-    // A dish flies from its tray slot to the bubble and arrives there.
-    IEnumerator ServeDish(RECEIPE_ID dish, TrayHandler tray)
+    // The bubble's slot that shows the dish and has no dish flying to it yet; -1 when none does.
+    int BubbleSlot(RECEIPE_ID dish, bool[] claimed)
+    {
+        var shown = orderIcon.Shown;
+        for (var i = 0; i < shown.Count && i < claimed.Length; i++)
+        {
+            if (!claimed[i] && shown[i] == dish)
+            {
+                claimed[i] = true;
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    // A dish flies from its tray slot to its place in the bubble, which then shows a tick.
+    IEnumerator ServeDish(RECEIPE_ID dish, TrayHandler tray, int slot)
     {
         var pool = BonusCustomerManager.instance!.Dishes;
         var mover = pool.Take();
@@ -118,13 +134,15 @@ public sealed class BonusCustomer : Customer
         mover.setRecipeID(dish);
         yield return null;
         BonusSound.Play(SoundId.POPUP_OPEN_CLOSE_SOUND);
-        var target = destroyed ? mover.WorldPosition : orderIcon.getRecipePosition(dish) ?? orderIcon.WorldPosition;
+        var target = destroyed ? mover.WorldPosition : slot >= 0 ? orderIcon.Slot(slot).WorldPosition : orderIcon.WorldPosition;
         mover.MoveTo(mover.Parent!.ToLocal(target), FlightSeconds).SetEase(Ease.InOutQuad);
         mover.PunchScale(new Vector2(0.25f), FlightSeconds, 2);
         tray.RemoveFromlist(dish);
         yield return Wait.ForSeconds(FlightSeconds);
         BonusSound.Play(SoundId.ItemDelivery_SOUND);
         pool.Return(mover);
+        if (!destroyed && slot >= 0)
+            orderIcon.setTickAlpha(dish);
         OnFoodDelivery(dish);
     }
 
@@ -143,9 +161,9 @@ public sealed class BonusCustomer : Customer
         if ((id == CUSTOMER_IDS.MAN_3 && record.IsIapCustomer1Purchased) || (id == CUSTOMER_IDS.INDIAN_GIRL && record.IsIapCustomer2Purchased))
             moneyEarned += (int)(price / 100f * spawner.Plan.PurchasedExtraTipPercentage);
         recipeList.Remove(dish);
-        orderIcon.SetRecipeList(recipeList);
         if (recipeList.Count > 0)
             return;
+        orderIcon.SetRecipeList(recipeList);
         if (CustomerMood == CustomerSpawner.HAPPY)
             CustomerSoundDesigner.Instance.play(id, true);
         customerSubState = WAIT_FOR_BILLING;

@@ -24,6 +24,20 @@ public static partial class GalleryShots
             });
         })
         { Settle = 0.1f });
+        Add(new Shot("bonus-hand-over", "bonus", h =>
+        {
+            OpenBonus(h, premium: false);
+            PlayBonus(h, 40);
+            Do(h, () =>
+            {
+                var spawner = BonusCustomerManager.instance!;
+                var customer = spawner.Customers.OfType<BonusCustomer>().Where(c => c.IsWaitingForOrder).OrderByDescending(c => c.PlacedOrder.Count).First();
+                foreach (var dish in customer.PlacedOrder.ToList())
+                    ReciepeUiManager.Instance.tray.addtolist(dish);
+            });
+            h.Wait(0.62f);
+        })
+        { Settle = 0.01f });
         Add(new Shot("bonus-wrong-tray", "bonus", h =>
         {
             OpenBonus(h, premium: false);
