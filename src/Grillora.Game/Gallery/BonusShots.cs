@@ -46,6 +46,20 @@ public static partial class GalleryShots
             h.Wait(0.9f);
         })
         { Settle = 0.1f });
+        Add(new Shot("bonus-tutorial-intro", "bonus", h =>
+        {
+            OpenBonus(h, premium: false);
+            Do(h, () => BonusGameLoader.IsGamePlayIntroductionOver = false);
+            PlayBonus(h, 9);
+        }));
+        Add(new Shot("bonus-tutorial-trash", "bonus", h =>
+        {
+            OpenBonus(h, premium: false);
+            Do(h, () => BonusGameLoader.IsTrashIntroductionOver = false);
+            PlayBonus(h, 4);
+            Do(h, () => ReciepeUiManager.Instance.tray.addtolist(RECEIPE_ID.J_THANKS_GIVING_BASKET));
+            h.Wait(1);
+        }));
         Add(new Shot("bonus-leave", "bonus", h =>
         {
             OpenBonus(h, premium: false);

@@ -19,6 +19,8 @@ public class BonusTutorialTests
         Assert.Equal(BonusCustomerManager.TutorialSpot, game.In(() => customer.positionId));
         Assert.Equal([menu[1], menu[10]], game.In(() => customer.PlacedOrder.ToList()));
         game.StepUntil(() => BonusHelpGenerator.IsShowingHelp && BonusHelpGenerator.StepCount == 1, 2, "the first dish's step");
+        var pointed = game.In(() => BonusHelpGenerator.Instance.Overlay.Target);
+        Assert.Equal(menu[1], game.In(() => ((ReceipeButtonHandler)pointed!).RecId));
         Assert.Equal("True", game.Game.Prefs.GetString(BonusGameLoader.IntroKey));
 
         // Only the pointed dish counts; the clock and patience stand still meanwhile.
@@ -90,5 +92,10 @@ public class BonusTutorialTests
         Assert.False(hall.In(() => GameData.Prefs.HasKey(BonusGameLoader.TrashKey)));
     }
 
-    static void TouchToContinue(BonusGame game) => game.Do(() => BonusHelpGenerator.Instance.TouchToContinue());
+    static void TouchToContinue(BonusGame game)
+    {
+        var overlay = game.In(() => BonusHelpGenerator.Instance.Overlay);
+        Assert.True(game.In(() => overlay.PromptShown), "the prompt is offered");
+        game.Tap(game.In(() => overlay.TouchArea));
+    }
 }
