@@ -1,9 +1,10 @@
 using Grillora.Game.Level;
+using Grillora.Game.Tutorial;
 
 namespace Grillora.Game.Bonus;
 
 /// <summary>One step of a bonus help: what it points at and waits for, a designer's note, a timed pass (0 none), the hand.</summary>
-public sealed record BONUS_HELP_STEPS(BONUS_HELP_POSTION_ID Step_Id, string Desc, float waitTime, string Hand);
+public sealed record BONUS_HELP_STEPS(BONUS_HELP_POSTION_ID Step_Id, string Desc, float waitTime, HAND_ID HandId);
 
 /// <summary>One bonus help and its steps in order.</summary>
 public sealed record BONUS_HELP_DATA(BONUS_HELP_ID BonusHelpId, IReadOnlyList<BONUS_HELP_STEPS> BonusHelpSteps);
@@ -38,7 +39,7 @@ public sealed class BonusHelpTable
         foreach (var line in ContentLines.Read(Path.Combine(content, File), File))
         {
             var id = line.TakeEnum<BONUS_HELP_ID>("help");
-            var step = new BONUS_HELP_STEPS(line.TakeEnum<BONUS_HELP_POSTION_ID>("step"), TakeText(line, "desc"), TakeSeconds(line, "wait"), TakeText(line, "hand"));
+            var step = new BONUS_HELP_STEPS(line.TakeEnum<BONUS_HELP_POSTION_ID>("step"), TakeText(line, "desc"), TakeSeconds(line, "wait"), line.Has("hand") ? line.TakeEnum<HAND_ID>("hand") : HAND_ID.NONE);
             if (line.Json.Count > 0)
                 throw line.Error($"unknown key \"{string.Join("\", \"", line.Json.Select(p => p.Key))}\".");
             if (helps.Count > 0 && helps[^1].Id == id)

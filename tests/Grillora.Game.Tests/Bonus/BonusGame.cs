@@ -26,6 +26,10 @@ sealed class BonusGame : IDisposable
         var game = MapFixture.AtTheMap(() =>
         {
             MapStates.ReachLevel(0, 8);
+            // A player past the map's lessons, so the map's presses here are the bonus level's.
+            Tutorial.HelpsDone.Mark(GameData.Instance);
+            // The bonus timer's period starts now, so the free play is as the test asks until it runs out.
+            Grillora.Game.Live.TimerRewardsEngine.Instance.rewardClaimed(Grillora.Game.Live.TimerRewardsEngine.BONUS_LEVEL_TIME);
             TavikConstant.FREE_BONUS_LEVEL_AVAILABLE = free;
             GameData.Prefs.SetString(StartBonusLevel.FreeKey, free ? "True" : "False");
             if (tutorialDone)
@@ -33,6 +37,8 @@ sealed class BonusGame : IDisposable
                 GameData.Prefs.SetString(BonusGameLoader.IntroKey, "True");
                 GameData.Prefs.SetString(BonusGameLoader.TrashKey, "True");
             }
+            // The map opens the bonus popup by itself once a run; here the player has seen it, and goes by the button.
+            TavikConstant.DAILY_SERVE_OPENDED = true;
             progress?.Invoke();
             GameData.Instance.saveData();
         });

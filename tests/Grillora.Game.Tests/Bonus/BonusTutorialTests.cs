@@ -96,6 +96,6 @@ public class BonusTutorialTests
     {
         var overlay = game.In(() => BonusHelpGenerator.Instance.Overlay);
         Assert.True(game.In(() => overlay.PromptShown), "the prompt is offered");
-        game.Tap(game.In(() => overlay.TouchArea));
+        game.Host.TapDesign(game.In(() => game.Game.Run.Viewport.Visible.Center));
     }
 }
