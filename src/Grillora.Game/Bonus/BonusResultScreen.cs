@@ -115,6 +115,8 @@ public sealed partial class BonusResultScreen
         Normal.Scale = Vector2.One;
         Premium.Scale = new Vector2(0, 1);
         PremiumButton.Text = StringConstant.Play;
+        // The close button belongs to the offer on the back; the front is closed by its own button.
+        CloseButton?.SetActive(false);
     }
 
     protected override void Update(float dt)
@@ -183,6 +185,7 @@ public sealed partial class BonusResultScreen
         Premium.ScaleTo(Vector2.One, TurnSeconds).SetEase(Ease.OutBack);
         yield return Wait.ForSeconds(TurnSeconds);
         CoinAnimOver = true;
+        CloseButton?.SetActive(true);
         BonusSound.Play(SoundId.BONUS_PREMIUM_PACK_SOUND);
         Pulse(PremiumButton);
         CoinHud.SetActive(true);
