@@ -1,11 +1,7 @@
 using System.Numerics;
-using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
-using Grillora.Game.Shell;
-using Grillora.Game.State;
 using Grillora.Game.Ui;
-using SkiaSharp;
 
 namespace Grillora.Game.Bonus;
 
