@@ -27,7 +27,7 @@ sealed class BonusGame : IDisposable
         {
             MapStates.ReachLevel(0, 8);
             // A player past the map's lessons, so the map's presses here are the bonus level's.
-            Tutorial.HelpsDone.Mark(GameData.Instance);
+            Grillora.DevKit.AutoPlay.HelpsDone.Mark(GameData.Instance);
             // The bonus timer's period starts now, so the free play is as the test asks until it runs out.
             Grillora.Game.Live.TimerRewardsEngine.Instance.rewardClaimed(Grillora.Game.Live.TimerRewardsEngine.BONUS_LEVEL_TIME);
             TavikConstant.FREE_BONUS_LEVEL_AVAILABLE = free;

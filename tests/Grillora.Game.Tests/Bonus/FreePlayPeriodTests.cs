@@ -1,10 +1,10 @@
+using Grillora.DevKit.AutoPlay;
 using Grillora.Game.Bonus;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
 using Grillora.Game.Map;
 using Grillora.Game.State;
 using Grillora.Game.Tests.Live;
-using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Bonus;

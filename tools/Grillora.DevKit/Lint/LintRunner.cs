@@ -17,6 +17,7 @@ public static class LintRunner
         new LevelCheck(),
         new HelpTableCheck(),
         new BonusLevelCheck(),
+        new BackendConfigCheck(),
     ];
 
     public static int Run(TextWriter output)
