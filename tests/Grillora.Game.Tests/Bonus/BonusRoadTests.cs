@@ -47,6 +47,12 @@ public class BonusRoadTests
     public void With_the_free_play_used_the_popup_offers_the_golden_serve_which_starts_at_once_without_its_start_popup()
     {
         using var game = BonusGame.OnTheMap(free: false);
+        // The day's free play has been used: its timer runs from now.
+        game.Do(() =>
+        {
+            Grillora.Game.Live.TimerRewardsEngine.Instance.rewardClaimed(Grillora.Game.Live.TimerRewardsEngine.BONUS_LEVEL_TIME);
+            TavikConstant.FREE_BONUS_LEVEL_AVAILABLE = false;
+        });
         var popup = game.OpenPopup();
         Assert.False(game.In(() => popup.Normal.ActiveSelf));
         Assert.True(game.In(() => popup.Premium.ActiveSelf));
