@@ -1,5 +1,6 @@
 using Grillora.Engine.Input;
 using Grillora.Game.Bonus;
+using Grillora.Game.Hub;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 
@@ -47,13 +48,15 @@ public class BonusRoadTests
     public void With_the_free_play_used_the_popup_offers_the_golden_serve_which_starts_at_once_without_its_start_popup()
     {
         using var game = BonusGame.OnTheMap(free: false);
-        // The day's free play has been used: its timer runs from now.
+        // The day's free play has been used, and the popup opens on that.
         game.Do(() =>
         {
             Grillora.Game.Live.TimerRewardsEngine.Instance.rewardClaimed(Grillora.Game.Live.TimerRewardsEngine.BONUS_LEVEL_TIME);
             TavikConstant.FREE_BONUS_LEVEL_AVAILABLE = false;
+            GameManager.Instance!.OpenBonusPanel();
         });
-        var popup = game.OpenPopup();
+        game.StepUntil(() => StartBonusLevel.Instance is { ActiveInHierarchy: true } shown && shown.Box.Scale.X >= 0.999f, 2, "the bonus popup");
+        var popup = game.In(() => StartBonusLevel.Instance!);
         Assert.False(game.In(() => popup.Normal.ActiveSelf));
         Assert.True(game.In(() => popup.Premium.ActiveSelf));
 
