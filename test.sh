@@ -75,6 +75,7 @@ mapfile -t designed < <(grep -L "Stand-in records" content/levels/area-*.jsonl |
 check autoplay ./devkit.sh autoplay "${designed[@]}"
 check autoplay-events ./devkit.sh autoplay --events
 check autoplay-idle ./devkit.sh autoplay --area 0 --idle
+check autoplay-bonus ./devkit.sh autoplay --bonus
 check gallery ./devkit.sh shots "$out/gallery"
 
 step window

@@ -79,6 +79,7 @@ public static class GrilloraGame
     {
         SceneIds.Logo => new LogoScene(),
         SceneIds.Hub => new HubScene(),
+        SceneIds.Bonus => new Bonus.BonusScene(),
         SceneIds.KitShowcase => new KitShowcaseScene(),
         SceneIds.Bench => new BenchScene(),
         >= SceneIds.FirstRestaurant and < SceneIds.FirstRestaurant + 7 => Level.Loop.RestaurantScene.Playable(index - SceneIds.FirstRestaurant),

@@ -29,18 +29,27 @@ public static class Program
         var seeds = new Option<int>("--seeds") { Description = "Runs per sub-level, each with its own seed (default 1).", DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { Description = "Runs played side by side (default: the core count).", DefaultValueFactory = _ => Environment.ProcessorCount };
         var events = new Option<bool>("--events") { Description = "Plays every level of the three events (alone, unless areas are named too)." };
-        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs, events };
+        var bonus = new Option<bool>("--bonus") { Description = "Plays the daily bonus level: each play must reach its top gem threshold (alone, unless areas or events are named too)." };
+        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs, events, bonus };
         autoplay.SetAction(r =>
         {
             var eventsResult = 0;
+            var bonusResult = 0;
+            var areasNamed = (r.GetValue(areas) ?? []).Length > 0;
+            if (r.GetValue(bonus))
+            {
+                bonusResult = AutoPlay.Kitchens.BonusKitchen.Run(Console.Out, Math.Max(3, r.GetValue(seeds)), r.GetValue(jobs));
+                if (!areasNamed && !r.GetValue(events))
+                    return bonusResult;
+            }
             if (r.GetValue(events))
             {
                 eventsResult = AutoPlay.Kitchens.EventLevelRun.RunAll(Console.Out, [0, 1, 2], Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs), all: false);
-                if ((r.GetValue(areas) ?? []).Length == 0)
-                    return eventsResult;
+                if (!areasNamed)
+                    return Math.Max(eventsResult, bonusResult);
             }
             var mode = r.GetValue(idle) ? AutoPlay.PlayMode.Idle : r.GetValue(noUpgrades) ? AutoPlay.PlayMode.NoUpgrades : AutoPlay.PlayMode.Afforded;
-            return Math.Max(eventsResult, AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(areas) ?? [], mode, Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs)));
+            return Math.Max(Math.Max(eventsResult, bonusResult), AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(areas) ?? [], mode, Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs)));
         });
         root.Subcommands.Add(autoplay);
 

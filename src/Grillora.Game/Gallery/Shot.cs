@@ -58,5 +58,6 @@ public static partial class GalleryShots
         RegisterTutorial();
         RegisterLivePass();
         RegisterEvents();
+        RegisterBonus();
     }
 }

@@ -1,5 +1,7 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.Bonus;
+using Grillora.Game.DinnerDash;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 

@@ -17,6 +17,7 @@ public static class LintRunner
         new LevelCheck(),
         new EventLevelCheck(),
         new HelpTableCheck(),
+        new BonusLevelCheck(),
         new BackendConfigCheck(),
     ];
 

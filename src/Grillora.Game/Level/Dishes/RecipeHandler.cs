@@ -106,6 +106,13 @@ public sealed class RecipeHandler : Node
     // An omelette is built from its layers, each at its own ingredient's upgrade level; coffee shows its own level.
     void ShowPicture(RECEIPE_ID dish)
     {
+        if (Bonus.BonusArt.Dish(dish) is { } whole)
+        {
+            picture.Art = whole;
+            foreach (var topping in toppings)
+                topping.Art = "";
+            return;
+        }
         var area = ReceipeDeseigner.getAreaIndexOfRecipe(dish);
         if (area != 0 || IsEventDish(dish))
         {

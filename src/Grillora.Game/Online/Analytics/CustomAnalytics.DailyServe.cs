@@ -7,6 +7,10 @@ public sealed partial class CustomAnalytics
 
     public void DailyServe_Started() => DailyServe("ThanksGiving_Started");
 
+    public void DailyServe_Completed() => DailyServe("ThanksGiving_Completed");
+
+    public void DailyServe_GoldenPackPurchase() => DailyServe("ThanksGiving_GoldenPackPurchase");
+
     /// <summary>The dinner-dash event's start or end, with the customers served so far.</summary>
     public void logDinnerDashEvent(string name, double served)
     {
