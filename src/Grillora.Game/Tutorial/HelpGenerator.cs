@@ -86,6 +86,9 @@ public sealed partial class HelpGenerator : Node
     {
         if (!GameData.Instance.FTUE || isShowingHelp)
             return;
+        // The pastry lesson ends on the pastry button, which the HUD shows only once the food truck is open.
+        if (id == HELP_ID.HELP_PESTRY_ID && !GameData.Instance.IsFoodTruckUnlocked)
+            return;
         // A customer's help waits out a pause or a lost focus, so it never opens under the pause panel.
         if (IsCustomerHelp(id) && Constant.currentState != ScreenState.GAMEPLAY)
         {
