@@ -151,6 +151,12 @@ public sealed partial class HelpGenerator : Node
                 CreateHelp(HELP_ID.C_FISH);
                 break;
         }
+        // The first two levels' lessons are over once the coffee's and the bread's helps end.
+        if (ended is HELP_ID.A_COFFEE or HELP_ID.A_OMLET_WITH_BREAD)
+        {
+            var designer = LevelDesigner.Instance;
+            HelpAnalytics.FTUE_Finish(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);
+        }
         if (ended == HELP_ID.HELP_DUSTBIN_ID)
             IsDustBinHelpOver = true;
     }
