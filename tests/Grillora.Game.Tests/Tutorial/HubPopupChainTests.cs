@@ -1,3 +1,4 @@
+using Grillora.DevKit.AutoPlay;
 using Grillora.Engine;
 using Grillora.Game.Hub;
 using Grillora.Game.Map;
@@ -47,8 +48,8 @@ public class HubPopupChainTests
             game.Host.Tap(popup.CloseButton);
         }
 
-        // The special customers' offer comes before the daily bonus level, and each only once this run.
-        Assert.Equal(["IAPCustomers", "StartBonusLevel"], seen);
+        // The special customers' offer, the season's and the event's introductions, then the daily bonus level: each once this run.
+        Assert.Equal(["IAPCustomers", "SeasonIntroScreen", "EventIntroScreen", "StartBonusLevel"], seen);
         Assert.False(game.In(() => GameManager.Instance!.AnyPopUpOpen));
     }
 
