@@ -86,6 +86,9 @@ public sealed partial class HelpGenerator : Node
     {
         if (!GameData.Instance.FTUE || isShowingHelp)
             return;
+        // The pastry lesson ends on the pastry button, which the HUD shows only once the food truck is open.
+        if (id == HELP_ID.HELP_PESTRY_ID && !GameData.Instance.IsFoodTruckUnlocked)
+            return;
         // A customer's help waits out a pause or a lost focus, so it never opens under the pause panel.
         if (IsCustomerHelp(id) && Constant.currentState != ScreenState.GAMEPLAY)
         {
@@ -147,6 +150,12 @@ public sealed partial class HelpGenerator : Node
             case HELP_ID.C_CRAB:
                 CreateHelp(HELP_ID.C_FISH);
                 break;
+        }
+        // The first two levels' lessons are over once the coffee's and the bread's helps end.
+        if (ended is HELP_ID.A_COFFEE or HELP_ID.A_OMLET_WITH_BREAD)
+        {
+            var designer = LevelDesigner.Instance;
+            HelpAnalytics.FTUE_Finish(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);
         }
         if (ended == HELP_ID.HELP_DUSTBIN_ID)
             IsDustBinHelpOver = true;
