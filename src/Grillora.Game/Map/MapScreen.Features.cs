@@ -34,6 +34,7 @@ public sealed partial class MapScreen
     public IconButton FoodTruckButton { get; private set; } = null!;
     public Sprite FoodTruckCaution { get; private set; } = null!;
     public Label FoodTruckText { get; private set; } = null!;
+    public Label FoodTruckTimerText { get; private set; } = null!;
     public IconButton ShareButton { get; private set; } = null!;
     public IconButton TriggerAdButton { get; private set; } = null!;
     public Button DinnerDashCounter { get; private set; } = null!;
@@ -50,6 +51,8 @@ public sealed partial class MapScreen
         FoodTruckButton = Round2(ring, "icons/pastry", OnFoodTruckClick, Anchor.TopLeft, new Vector2(176, 470));
         FoodTruckCaution = Caution(FoodTruckButton);
         FoodTruckText = Caption(FoodTruckButton);
+        FoodTruckTimerText = Caption(FoodTruckButton);
+        FoodTruckTimerText.Position = new Vector2(0, 80);
         IapCustomerButton = Round2(ring, "icons/extra_customers", OnIapCustomerPressed, Anchor.TopRight, new Vector2(-182, 250));
         DailyServeButton = Round2(ring, "icons/crown", OnDailyServePressed, Anchor.TopRight, new Vector2(-182, 360));
         FreeBonusMark = new Sprite("icons/star", new Vector2(34)) { Name = "Free", Position = new Vector2(30, -30) };
@@ -143,7 +146,14 @@ public sealed partial class MapScreen
     {
         Follow(FoodTruckButton, state.IsFoodTruckUnlocked);
         if (FoodTruckButton.ActiveSelf)
+        {
             Follow(FoodTruckCaution, IsPestryCautionAvailable());
+            var ready = IsTimerReady(TimerRewardsEngine.FOOD_TRUCK_TIME);
+            FoodTruckTimerText.Text = ready ? StringConstant.Collect : TimerRewardsEngine.getCurrentTimeText(TimerRewardsEngine.FOOD_TRUCK_TIME, false);
+            var font = ready ? StringConstant.getFont() : StringConstant.getEnglishFont();
+            if (FoodTruckTimerText.Style.Font != font)
+                FoodTruckTimerText.Style = FoodTruckTimerText.Style with { Font = font };
+        }
         FoodTruckText.Text = state.PESTRY.ToString(CultureInfo.InvariantCulture) + "/"
             + state.getPestryMaxCount(state.PESTRY_LEVEL).ToString(CultureInfo.InvariantCulture);
     }
