@@ -158,6 +158,10 @@ public sealed partial class MapScreen
             + state.getPestryMaxCount(state.PESTRY_LEVEL).ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The map is about to open the bonus level's popup by itself: once per run, while a free play waits.</summary>
+    public static bool IsGoingToShowBonusLevel =>
+        !TavikConstant.DAILY_SERVE_OPENDED && TavikConstant.IsBonusLevelUnlocked() && TavikConstant.FREE_BONUS_LEVEL_AVAILABLE;
+
     static bool IsTimerReady(int id) => TimerRewardsEngine.Instance.isRewardAvaiable(id);
 
     public static bool IsPestryCautionAvailable()

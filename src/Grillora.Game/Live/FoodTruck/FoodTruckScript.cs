@@ -77,7 +77,11 @@ public sealed partial class FoodTruckScript : Popup
         DeliverNowValueText.Text = Plain(State.getPestryPurchaseValue(currentStorageLevel));
     }
 
-    static bool IsDeliveryReady => TimerRewardsEngine.getStatus(Timer) == TimerRewardsEngine.STATUS_AVAIABLE_TO_CLAIM;
+    // The map tutorial's pastry step shows the collect view whether or not a delivery waits.
+    static bool IsDeliveryReady => TimerRewardsEngine.getStatus(Timer) == TimerRewardsEngine.STATUS_AVAIABLE_TO_CLAIM || IsPastryStep;
+
+    static bool IsPastryStep =>
+        !State.IsGameMapPestryHelpCompleted && Tutorial.MapHelpGenerator.Instance is { IsShowingHelp: true, HelpId: Tutorial.MAP_HELP_ID.HELP_GAME_PESTRY };
 
     static string StockText => Plain(State.PESTRY) + "/" + Plain(State.getPestryMaxCount(State.PESTRY_LEVEL));
 

@@ -3,6 +3,7 @@ using Grillora.Game.Live.FoodTruck;
 using Grillora.Game.Live.Wheel;
 using Grillora.Game.Map;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Tutorial;
 using Microsoft.Extensions.Time.Testing;
 using static Grillora.Game.State.RunStateAccess;
 
@@ -33,9 +34,13 @@ public class DeviceClockTests
         var wall = new DeviceClock(DateTimeOffset.Parse(claimedAt, System.Globalization.CultureInfo.InvariantCulture));
         wall.SetLocalTimeZone(TimeZoneInfo.FindSystemTimeZoneById(zone));
         var game = LiveHub.Launch(wall: wall);
-        game.Do(() => MapStates.ReachLevel(1, 5));
-        LiveMap.Settle(game);
+        game.Do(() =>
+        {
+            MapStates.ReachLevel(1, 5);
+            HelpsDone.Mark(GameData.Instance);
+        });
         game.Pass(TimeSpan.FromSeconds(3));
+        LiveMap.Settle(game);
         // The first free spin and the first delivery are taken now, so both count a whole period from here.
         game.Do(() =>
         {

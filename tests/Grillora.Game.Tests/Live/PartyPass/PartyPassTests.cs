@@ -1,6 +1,7 @@
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Map;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Live.PartyPass;
@@ -15,6 +16,7 @@ public class PartyPassTests
             var now = TavikConstant.getCurrentTimeInMillis();
             TavikConstant.SetSeasonStartEndTime(now - 86_400_000, now + 6 * 86_400_000, TavikConstant.PartySeasonId);
             MapStates.ReachLevel(1, 11);
+            HelpsDone.Mark(GameData.Instance);
             GameData.Instance.setDancePartyHelpShown(helpShown);
             GameData.Instance.ResetXp();
             GameData.Instance.AddXp(hats);

@@ -4,6 +4,7 @@ using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Live.Wheel;
 using Grillora.Game.Map;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Live.PartyPass;
@@ -41,6 +42,7 @@ public class QuitMidClaimTests
             TavikConstant.SetSeasonStartEndTime(now - 86_400_000, now + 6 * 86_400_000, TavikConstant.PartySeasonId);
             MapStates.ReachLevel(1, 11);
             var state = GameData.Instance;
+            HelpsDone.Mark(state);
             state.setDancePartyHelpShown(true);
             state.ResetXp();
             state.AddXp(5);
@@ -48,8 +50,8 @@ public class QuitMidClaimTests
             state.SubPestry(state.PESTRY);
             state.saveData();
         });
-        LiveMap.Settle(game);
         game.Pass(TimeSpan.FromSeconds(3));
+        LiveMap.Settle(game);
         var before = Wealth(game);
 
         Start(game, claim);
@@ -66,8 +68,8 @@ public class QuitMidClaimTests
         if (afterRestart == before)
         {
             Assert.True(claimable, "nothing was paid, so the claim must still wait");
-            LiveMap.Settle(again);
             again.Pass(TimeSpan.FromSeconds(1));
+            LiveMap.Settle(again);
             Start(again, claim);
             PlayOn(again, 900);
             Assert.NotEqual(before, Wealth(again));

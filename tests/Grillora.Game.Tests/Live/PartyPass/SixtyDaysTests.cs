@@ -5,6 +5,7 @@ using Grillora.Game.Live.Wheel;
 using Grillora.Game.Map;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Live.PartyPass;
@@ -36,6 +37,7 @@ public class SixtyDaysTests
         game.Do(() =>
         {
             MapStates.ReachLevel(1, 11);
+            HelpsDone.Mark(GameData.Instance);
             GameData.Instance.setDancePartyHelpShown(true);
             GameData.Instance.saveData();
         });
@@ -52,8 +54,8 @@ public class SixtyDaysTests
                     // Closed for the rest of the day, and back a few minutes later than yesterday.
                     game = game.Relaunch(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1 + day % 7 * 11));
                 }
-                LiveMap.Settle(game);
                 game.Pass(TimeSpan.FromSeconds(3));
+                LiveMap.Settle(game);
                 var window = SetWindowOf(game, day, ref announced);
 
                 Assert.True(game.In(() => TavikConstant.FREE_SPIN_AVAILABLE), $"day {day}: the free spin is due");
