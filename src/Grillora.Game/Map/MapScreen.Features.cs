@@ -51,8 +51,10 @@ public sealed partial class MapScreen
         FoodTruckButton = Round2(ring, "icons/pastry", OnFoodTruckClick, Anchor.TopLeft, new Vector2(176, 470));
         FoodTruckCaution = Caution(FoodTruckButton);
         FoodTruckText = Caption(FoodTruckButton);
+        // The delivery countdown sits on a pill of its own below the stock, so it reads over the map's path.
+        FoodTruckButton.Add(new Image("ui/hud_pill", new Vector2(112, 30)) { Name = "TimerPill", Position = new Vector2(0, 82) });
         FoodTruckTimerText = Caption(FoodTruckButton);
-        FoodTruckTimerText.Position = new Vector2(0, 80);
+        FoodTruckTimerText.Position = new Vector2(0, 82);
         IapCustomerButton = Round2(ring, "icons/extra_customers", OnIapCustomerPressed, Anchor.TopRight, new Vector2(-182, 250));
         DailyServeButton = Round2(ring, "icons/crown", OnDailyServePressed, Anchor.TopRight, new Vector2(-182, 360));
         FreeBonusMark = new Sprite("icons/star", new Vector2(34)) { Name = "Free", Position = new Vector2(30, -30) };
