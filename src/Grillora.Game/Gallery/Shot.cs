@@ -52,6 +52,7 @@ public static partial class GalleryShots
         RegisterLevelStart();
         RegisterUpgrades();
         RegisterHub();
+        RegisterOnline();
         RegisterMap();
         RegisterTimers();
         RegisterTutorial();
