@@ -1,9 +1,9 @@
+using Grillora.DevKit.AutoPlay;
 using Grillora.Game.Live;
 using Grillora.Game.Live.FoodTruck;
 using Grillora.Game.Live.Wheel;
 using Grillora.Game.Map;
 using Grillora.Game.State;
-using Grillora.Game.Tests.Tutorial;
 using Microsoft.Extensions.Time.Testing;
 using static Grillora.Game.State.RunStateAccess;
 

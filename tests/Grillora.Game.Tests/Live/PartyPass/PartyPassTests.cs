@@ -1,7 +1,7 @@
+using Grillora.DevKit.AutoPlay;
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Map;
 using Grillora.Game.State;
-using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Live.PartyPass;

@@ -1,3 +1,4 @@
+using Grillora.DevKit.AutoPlay;
 using Grillora.Game.Live;
 using Grillora.Game.Live.FoodTruck;
 using Grillora.Game.Live.PartyPass;
@@ -5,7 +6,6 @@ using Grillora.Game.Live.Wheel;
 using Grillora.Game.Map;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
-using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Live.PartyPass;
