@@ -100,13 +100,6 @@ internal sealed class LevelUiSeams
     // nothing the player was shown is lost when the level is left.
     public Action RewardEffects_SettleInFlight = () => { };
 
-    // Live features: the season-hat notice's close button ends the level as lost.
-    public Action SeasonHatLooseInfo_OnClosePressed = () =>
-    {
-        UIManager.Instance.OnSeasonHatLooseNotificationClose();
-        UIManager.Instance.OnGameOver(false);
-    };
-
     // Online services.
     public Action<string> AdsManager_ShowInterstitialAd = placement => Online.Ads.AdsManager.Instance.ShowInterstitialAd(placement);
     public Func<bool> AdsManager_IsInterstialAdLoaded = () => Online.Ads.AdsManager.Instance.IsInterstialAdLoaded();

@@ -92,7 +92,7 @@ public sealed partial class UIManager
     void BackOverAnOffer()
     {
         if (IsShown(SeasonHatLooseNotification))
-            Seams.SeasonHatLooseInfo_OnClosePressed();
+            (SeasonHatLooseNotification as Live.PartyPass.SeasonHatLooseInfo)?.OnClosePressedFromOutside();
         else if (IsShown(SocloseUpgradeHelp))
             CloseSocloseUpgradeHelp();
         else if (Constant.currentState == ScreenState.SO_CLOSE_SCREEN)

@@ -16,9 +16,6 @@ internal sealed class OfferSeams
     public Action AddOneCustomers = () => CustomerManager.Instance?.AddOneCustomers();
     public Action AddSecondChance = () => CustomerManager.Instance?.AddSecondChance();
 
-    /// <summary>The season is unlocked and running and its bar is not full: closing an offer warns first.</summary>
-    public Func<bool> SeasonRunning = () => false;
-
     public Action<bool> LogContinue = _ => { };
     public Action<string, int, string> LogSink = (_, _, _) => { };
 }
