@@ -23,7 +23,7 @@ internal sealed class MapSeams
     public Func<bool> TaskDesigner_IsTaskAvailable = () => false;
 
     // Achievements: a reward waits to be claimed.
-    public Func<bool> Achievement_IsAchievementAvailable = () => false;
+    public Func<bool> Achievement_IsAchievementAvailable = () => Live.Achievements.AchievementRules.IsAnyAchievementAvailable(GameData.Instance.gameData.achievementdata);
 
     // The map tutorial's per-frame chain, and the level lists' part in it. Until the tutorial lands, the chain's
     // entry for the start popup that a first win without a key asks for runs on its own.

@@ -76,12 +76,7 @@ internal sealed class LevelSeams
     };
 
     public Action<int, ACHIEVEMNT_ID, RECEIPE_ID> AchievementData_setAchievementValue = (amount, id, recipe) =>
-    {
-        var achievements = GameData.Instance.gameData.achievementdata;
-        var index = achievements.getAchievementIndex(id, (int)recipe);
-        if (index >= 0)
-            achievements.AchievementList[index].currentValue += amount;
-    };
+        Live.Achievements.AchievementRules.setAchievementValue(GameData.Instance.gameData.achievementdata, amount, id, recipe);
 
     // Daily tasks: task, recipe (or NONE), power-up (or None), amount.
     public Action<DailyTask, RECEIPE_ID, POWERUP_ID, int> TaskDesigner_IncrementObjectiveCount = (_, _, _, _) => { };
