@@ -104,7 +104,8 @@ public class DailyBonusChainTests
         hub.Step();
         Assert.True(manager.AchievementUnlockPopUpOpen);
         Assert.Equal([5], hub.In(() => GameData.AchievementIndexes.ToList()));
-        hub.Step(60 * 4);
+        // It slides in, stays three seconds and slides away: about four and a half seconds.
+        hub.Step(60 * 5);
         Assert.False(manager.AchievementUnlockPopUpOpen);
         Assert.False(manager.AchievementUnlockPanel.ActiveInHierarchy);
     }

@@ -19,7 +19,7 @@ public class HubPopupTests
         ["hint"] = new(m => m.OpenHintPanel(HintMenu.ReplayHint), m => m.HintPanel, "No", m => m.HintPopOpen, false),
         ["food truck"] = new(m => m.OpenFoodTruckPanel(), m => m.FoodTruckPanel, "Ok", m => m.FoodTruckPopupOpen, true),
         ["wheel"] = new(m => m.OpenSpinWheelPopUpPanel(), m => m.SpinWheelPanel, "Ok", m => m.SpinWheelOpen, true),
-        ["achievements"] = new(m => m.OpenAchievemwntPopup(), m => m.AchievementPanel, "Ok", m => m.AchievementPopupOpen, true),
+        ["achievements"] = new(m => m.OpenAchievemwntPopup(), m => m.AchievementPanel, "Close", m => m.AchievementPopupOpen, true),
         ["daily tasks"] = new(m => m.OpenDailyTaskPanel(), m => m.DailyTaskPanel, "Ok", m => m.DailyTaskOpen, true),
         ["party pass"] = new(m => m.OpenDancePartyPopup(), m => m.DancePartyPanel, "Ok", m => m.DancePartyPopupOpen, true),
         ["season intro"] = new(m => m.OpenSeasonIntroPanel(), m => m.SeasonIntroPanel, "Ok", m => m.SeasonIntroPanelOpen, true),
