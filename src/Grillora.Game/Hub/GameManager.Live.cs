@@ -1,6 +1,7 @@
 using System.Collections;
 using Grillora.Engine;
 using Grillora.Game.Live.Achievements;
+using Grillora.Game.Live.DailyTasks;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 

@@ -45,9 +45,9 @@ internal sealed class HubSeams
     public Func<bool> SpinRewardDesigner_PopUpOpened = () => false;
 
     // Daily tasks: switched on, opening by themselves, today's gift received.
-    public Func<bool> TaskDesigner_DailyTaskEnable = () => false;
-    public Func<bool> TaskDesigner_IsAutoOpenTaskMenu = () => false;
-    public Func<bool> TaskDesigner_IsTodayGiftReceived = () => false;
+    public Func<bool> TaskDesigner_DailyTaskEnable = () => Live.DailyTasks.TaskDesigner.DailyTaskEnable;
+    public Func<bool> TaskDesigner_IsAutoOpenTaskMenu = () => Live.DailyTasks.TaskDesigner.Instance.IsAutoOpenTaskMenu();
+    public Func<bool> TaskDesigner_IsTodayGiftReceived = () => Live.DailyTasks.TaskDesigner.Instance.getTasks().IsGiftReceived;
 
     // The analytics of the hub's popups.
     public Action CustomAnalytics_BlessingRewardClaimed = () => { };

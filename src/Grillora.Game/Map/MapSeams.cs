@@ -17,10 +17,10 @@ internal sealed class MapSeams
     // The panels of later features that the map's buttons open.
     public Action GameManager_OpenSpinWheelPopUpPanel = () => { };
     public Action GameManager_OpenAchievemwntPopup = () => { };
-    public Action GameManager_OpenDailyTaskPanel = () => { };
+    public Action GameManager_OpenDailyTaskPanel = () => Hub.GameManager.Instance?.OpenDailyTaskPanel();
 
     // Daily tasks: a task waits to be done or claimed.
-    public Func<bool> TaskDesigner_IsTaskAvailable = () => false;
+    public Func<bool> TaskDesigner_IsTaskAvailable = () => Live.DailyTasks.TaskDesigner.Instance.IsTaskAvailable();
 
     // Achievements: a reward waits to be claimed.
     public Func<bool> Achievement_IsAchievementAvailable = () => Live.Achievements.AchievementRules.IsAnyAchievementAvailable(GameData.Instance.gameData.achievementdata);

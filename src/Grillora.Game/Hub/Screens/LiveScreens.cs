@@ -35,16 +35,6 @@ public sealed class FortuneWheel : HubScreen
     protected override void OnClosePressed() => CloseWheel();
 }
 
-/// <summary>The daily tasks.</summary>
-public sealed class DailyTaskMenu : HubScreen
-{
-    public DailyTaskMenu()
-        : base(StringConstant.Daily_Task, "icons/calendar", StringConstant.DailyTaskMsg) =>
-        AddButton(StringConstant.Ok, Tone.Green, () => GameManager.Instance?.CloseDailyTaskPanel(), "Ok");
-
-    protected override void OnClosePressed() => GameManager.Instance?.CloseDailyTaskPanel();
-}
-
 /// <summary>The season's party pass.</summary>
 public sealed class DanceParty : HubScreen
 {

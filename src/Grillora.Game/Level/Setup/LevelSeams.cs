@@ -79,7 +79,8 @@ internal sealed class LevelSeams
         Live.Achievements.AchievementRules.setAchievementValue(GameData.Instance.gameData.achievementdata, amount, id, recipe);
 
     // Daily tasks: task, recipe (or NONE), power-up (or None), amount.
-    public Action<DailyTask, RECEIPE_ID, POWERUP_ID, int> TaskDesigner_IncrementObjectiveCount = (_, _, _, _) => { };
+    public Action<DailyTask, RECEIPE_ID, POWERUP_ID, int> TaskDesigner_IncrementObjectiveCount = (task, recipe, powerUp, amount) =>
+        Live.DailyTasks.TaskDesigner.Instance.IncrementObjectiveCount(Enum.Parse<Live.DailyTasks.TASK_ID>(task.ToString()), recipe, powerUp, amount);
 
     // Analytics, easy mode and the server clock.
     public Action CustomAnalytics_LollyPopupUsed = () => CustomAnalytics.Instance.LollyPopupUsed();
