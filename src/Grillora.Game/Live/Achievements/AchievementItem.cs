@@ -1,14 +1,14 @@
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
-using Grillora.Engine.Widgets;
 using Grillora.Engine.Text;
+using Grillora.Engine.Widgets;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
-using ProgressBar = Grillora.Game.Ui.ProgressBar;
 using Achievement = Grillora.Game.State.GAME_DATA.Achievement;
+using ProgressBar = Grillora.Game.Ui.ProgressBar;
 
 namespace Grillora.Game.Live.Achievements;
 

@@ -1,5 +1,5 @@
-using Grillora.Game.Shell;
 using Grillora.Game.Level.Ids;
+using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Achievement = Grillora.Game.State.GAME_DATA.Achievement;
 using AchievementData = Grillora.Game.State.GAME_DATA.AchievementData;

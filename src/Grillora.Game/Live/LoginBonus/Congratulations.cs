@@ -37,7 +37,8 @@ public sealed class Congratulations : Popup
             Gravity = new Vector2(0, 600),
             StartSize = 34,
             EndSize = 20,
-        }) { Position = coinImage.Position };
+        })
+        { Position = coinImage.Position };
         Add(blast);
         var amount = new Row(gap: 10) { Position = new Vector2(0, 58) };
         amount.Add(new Sprite("icons/coin", new Vector2(52)));

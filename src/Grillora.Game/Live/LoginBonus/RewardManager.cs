@@ -1,7 +1,7 @@
 using Grillora.Engine;
-using Grillora.Game.Live.Achievements;
 using Grillora.Game.Hub;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Live.Achievements;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Live;
