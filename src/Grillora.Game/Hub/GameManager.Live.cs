@@ -2,6 +2,7 @@ using System.Collections;
 using Grillora.Engine;
 using Grillora.Game.Live.Achievements;
 using Grillora.Game.Live.DailyTasks;
+using Grillora.Game.Live.Gifts;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 

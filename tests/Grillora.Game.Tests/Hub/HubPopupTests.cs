@@ -25,7 +25,7 @@ public class HubPopupTests
         ["season intro"] = new(m => m.OpenSeasonIntroPanel(), m => m.SeasonIntroPanel, "Ok", m => m.SeasonIntroPanelOpen, true),
         ["welcome back"] = new(m => m.OpenWelcomeBackPanel(), m => m.WelcomeBackPanel, "Collect", m => m.WelcomeBackOpen, false),
         ["holiday gift"] = new(m => m.OpenBlessingReward(), m => m.BlessingRewardPanel, "Collect", m => m.BlessingRewardPanelOpen, false),
-        ["holiday sale"] = new(m => m.OpenBlessingSalePack(true), m => m.BlessingSalePackPanel, "Ok", m => m.BlessingSalePackPanelOpen, true),
+        ["holiday sale"] = new(m => m.OpenBlessingSalePack(true), m => m.BlessingSalePackPanel, "MaybeLater", m => m.BlessingSalePackPanelOpen, false),
         ["event intro"] = new(m => m.OpenEventIntroPanel(2), m => m.EventIntroPanel, "Close", m => m.EventIntroPanelOpen, true),
         ["event closed"] = new(m => m.OpenEventClosedPanel(), m => m.EventClosedPanel, "Ok", m => m.EventClosedPanelOpen, true),
         ["event level"] = new(m => m.OpenEventLevelPanel(2, 0, false), m => m.EventLevelPanel, "Close", m => m.EventLevelPanelOpen, true),

@@ -66,34 +66,3 @@ public sealed class SeasonIntroScreen : HubScreen
 
     protected override void OnClosePressed() => GameManager.Instance?.CloseSeasonIntroPanel();
 }
-
-/// <summary>The gift for a player who comes back after some days away; it closes only by its button.</summary>
-public sealed class WelcomeBack : HubScreen
-{
-    public WelcomeBack()
-        : base(StringConstant.WelcomeBackTittle, "icons/gift", StringConstant.Gift_for_you, closeButton: false) =>
-        AddButton(StringConstant.Collect, Tone.Green, () => GameManager.Instance?.CloseWelcomeBackPanel(), "Collect");
-}
-
-/// <summary>The holiday gift: a pastry, one of each booster and 200 coins, granted once the popup has gone.</summary>
-public sealed class ChristmasReward : HubScreen
-{
-    public ChristmasReward()
-        : base(StringConstant.Special_Gift, "icons/gift", StringConstant.Gift_for_you, closeButton: false) =>
-        AddButton(StringConstant.Collect, Tone.Green, () => GameManager.Instance?.CloseBlessingReward(), "Collect");
-}
-
-/// <summary>The holiday sale pack.</summary>
-public sealed class ChristmasSalePack : HubScreen
-{
-    public ChristmasSalePack()
-        : base(StringConstant.Offer_only_for_you, "icons/shop_cart", StringConstant.Coming_Soon) =>
-        AddButton(StringConstant.Ok, Tone.Green, () => ClosePressed(true), "Ok");
-
-    /// <summary>The sparkle the pack opens with when it comes by itself.</summary>
-    public void PlayEffect() => Picture.PunchScale(new Vector2(0.3f), 0.5f);
-
-    public void ClosePressed(bool playSound) => GameManager.Instance?.CloseBlessingSalePack();
-
-    protected override void OnClosePressed() => ClosePressed(true);
-}
