@@ -16,7 +16,7 @@ internal sealed class MapSeams
 
     // The panels of later features that the map's buttons open.
     public Action GameManager_OpenSpinWheelPopUpPanel = () => { };
-    public Action GameManager_OpenAchievemwntPopup = () => { };
+    public Action GameManager_OpenAchievemwntPopup = () => Hub.GameManager.Instance?.OpenAchievemwntPopup();
     public Action GameManager_OpenDailyTaskPanel = () => Hub.GameManager.Instance?.OpenDailyTaskPanel();
 
     // Daily tasks: a task waits to be done or claimed.

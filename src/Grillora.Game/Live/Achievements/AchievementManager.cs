@@ -52,8 +52,10 @@ public sealed class AchievementManager : Popup
             achieveMentList.Add(row);
             row.setAchievementInfo();
         }
-        achieveMentList.Position = new Vector2(ListWidth / 2, AchievementItem.RowSize.Y / 2);
-        scrollRectObject.ContentSize = new Vector2(ListWidth, count * (AchievementItem.RowSize.Y + RowGap));
+        // The column centres its rows, so its middle goes half its height down the content.
+        var height = count * (AchievementItem.RowSize.Y + RowGap) - RowGap;
+        achieveMentList.Position = new Vector2(ListWidth / 2, height / 2);
+        scrollRectObject.ContentSize = new Vector2(ListWidth, height);
         scrollRectObject.ScrollTo(0);
     }
 
