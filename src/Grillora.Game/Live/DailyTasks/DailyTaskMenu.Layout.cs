@@ -37,7 +37,7 @@ public sealed partial class DailyTaskMenu
         ResetInTimerText = new Label("", Theme.Amount with { Size = 26 }, new Vector2(160, 34)) { Name = "ResetTimer" };
         clock.Add(ResetInTimerText);
         Add(clock);
-        var list = new Column(gap: RowGap) { Name = "Tasks", Position = new Vector2(0, -62) };
+        var list = new Column(gap: RowGap) { Name = "Tasks", Position = new Vector2(0, -22) };
         for (var i = 0; i < rows.Length; i++)
         {
             var index = i;
@@ -45,13 +45,13 @@ public sealed partial class DailyTaskMenu
             list.Add(rows[i]);
         }
         Add(list);
-        giftBox = new Sprite("live/tasks/gift_closed", new Vector2(96)) { Name = "GiftBox", Position = new Vector2(-300, 198) };
+        giftBox = new Sprite("live/tasks/gift_closed", new Vector2(96)) { Name = "GiftBox", Position = new Vector2(-300, 214) };
         Add(giftBox);
-        specialGiftText = new Label(StringConstant.Special_Gift, Theme.Body, new Vector2(240, 36)) { Position = new Vector2(-110, 178) };
+        specialGiftText = new Label(StringConstant.Special_Gift, Theme.Body, new Vector2(240, 36)) { Position = new Vector2(-110, 194) };
         Add(specialGiftText);
-        specialGiftProgressBar = new ProgressBar(new Vector2(240, 30), "ui/bar_fill_gold") { Name = "GiftBar", Position = new Vector2(-110, 214) };
+        specialGiftProgressBar = new ProgressBar(new Vector2(240, 30), "ui/bar_fill_gold") { Name = "GiftBar", Position = new Vector2(-110, 230) };
         Add(specialGiftProgressBar);
-        var close = new KitButton(StringConstant.Ok, Tone.Blue, OnClosePressedByButton, new Vector2(200, 76)) { Name = "Ok", Position = new Vector2(300, 200) };
+        var close = new KitButton(StringConstant.Ok, Tone.Blue, OnClosePressedByButton, new Vector2(200, 76)) { Name = "Ok", Position = new Vector2(300, 216) };
         Add(close);
     }
 
