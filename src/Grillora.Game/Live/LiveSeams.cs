@@ -11,10 +11,6 @@ internal sealed class LiveSeams
 {
     public static LiveSeams Current => Run.Current.Locals.Get<LiveSeams>();
 
-    // The fortune wheel: its panel shows on the hub, and its attention animation when a free spin comes due.
-    public Func<bool> GameManager_SpinWheelPanelShowing = () => false;
-    public Action<bool> FortuneWheel_AnimateSpinWheel = _ => { };
-
     // Analytics: the welcome-back gift was claimed.
     public Action CustomAnalytics_WelcomeBackGiftClaimed = () => { };
 }

@@ -296,7 +296,7 @@ public sealed partial class MapScreen : Node
         if (Refused())
             return;
         GameManager.ClickSound();
-        Seams.GameManager_OpenSpinWheelPopUpPanel();
+        GameManager.Instance?.OpenSpinWheelPopUpPanel();
     }
 
     public void OnWatchVideo()
