@@ -22,12 +22,16 @@ sealed class DayHub : IDisposable
     {
         Clock = new FakeTimeProvider(start);
         Clock.SetLocalTimeZone(zone ?? TimeZoneInfo.Utc);
+        Wall = new DeviceClock(Clock);
         folder = Path.Combine(Path.GetTempPath(), "grillora-live-tests", Guid.NewGuid().ToString("N"));
         Config = config;
         Open();
     }
 
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>The device's clock: the fake time plus whatever the player set it back or forward by.</summary>
+    public DeviceClock Wall { get; }
     public Action? Config { get; set; }
     public HeadlessHost Host => host!;
     public Run Run => Host.Run;
@@ -36,7 +40,7 @@ sealed class DayHub : IDisposable
     /// <summary>Starts the game on the folder and steps until the hub shows, with whatever popups the start brings.</summary>
     public void Open()
     {
-        var run = GrilloraGame.Start(new GameStart { DataDirectory = folder, Seed = 7, Wall = Clock, Language = Languages.English, DebugLog = true });
+        var run = GrilloraGame.Start(new GameStart { DataDirectory = folder, Seed = 7, Wall = Wall, Language = Languages.English, DebugLog = true });
         host = new HeadlessHost(run);
         using (run.Enter())
         {
@@ -128,5 +132,19 @@ sealed class DayHub : IDisposable
         Quit();
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>A device clock over the fake time that the player can set back, as a phone's settings allow.</summary>
+    public sealed class DeviceClock(FakeTimeProvider time) : TimeProvider
+    {
+        public TimeSpan Shift { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => time.GetUtcNow() + Shift;
+
+        public override TimeZoneInfo LocalTimeZone => time.LocalTimeZone;
+
+        public override long GetTimestamp() => time.GetTimestamp();
+
+        public override long TimestampFrequency => time.TimestampFrequency;
     }
 }

@@ -65,10 +65,12 @@ public sealed partial class RewardEngine
             }
             currentServerDate = getServerCurrentMillis();
             var today = getDay(currentServerDate);
+            // A clock set back keeps the later time stored, so setting it right again is not a second new day.
+            var kept = hasLast && serverStoredTime > currentServerDate ? serverStoredTime : currentServerDate;
             if (updateDatabase)
             {
-                prefs.SetString(ENTRY_FOR_STORING_SERVER_TIME, Text(currentServerDate));
-                prefs.SetString(ENTRY_FOR_STORING_DAY_SERVER, Text(today));
+                prefs.SetString(ENTRY_FOR_STORING_SERVER_TIME, Text(kept));
+                prefs.SetString(ENTRY_FOR_STORING_DAY_SERVER, Text(getDay(kept)));
                 prefs.Save();
             }
             bool dayChanged;
