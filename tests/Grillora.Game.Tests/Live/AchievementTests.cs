@@ -119,4 +119,24 @@ public class AchievementTests
         Assert.Equal(0, saved.currentValue);
         Assert.Equal(gems + 5, game.In(() => GameData.Instance.GEM));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void A_quit_while_a_stars_gems_fly_pays_them_once_with_the_star_claimed(int frames)
+    {
+        using var game = new DayHub(new DateTimeOffset(2026, 6, 15, 12, 0, 0, TimeSpan.Zero));
+        game.CloseFirstScreen();
+        game.Do(() => GameData.Instance.gameData.achievementdata.setAchievementValue(50, ACHIEVEMNT_ID.SERVE_CUSTOMER, RECEIPE_ID.NONE));
+        var gems = game.In(() => GameData.Instance.GEM);
+        game.Do(() => game.Manager.OpenAchievemwntPopup());
+        game.Host.Step(70);
+        game.Tap(game.In(() => game.Manager.AchievementPanel.Rows.First().ClaimButton));
+        game.Host.Step(frames);
+
+        game.Reopen(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(gems + 5, game.In(() => GameData.Instance.GEM));
+        Assert.True(game.In(() => GameData.Instance.gameData.getAchievementList()[0].Star1Rewarded));
+    }
 }

@@ -202,4 +202,32 @@ public class DailyTaskTests
         Assert.Equal((1, 14, 0), game.In(() => (LevelDesigner.Instance.AreaIndex, LevelDesigner.Instance.LevelIndex, LevelDesigner.Instance.SubLevelIndex)));
         Assert.True(game.In(() => Constant.PlayingDailyTaskLevel));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void A_quit_while_a_tasks_gems_fly_pays_them_once_and_the_next_opening_pays_nothing(int frames)
+    {
+        using var game = new DayHub(June15);
+        game.Do(OpenTasks);
+        game.Reopen(TimeSpan.FromMinutes(1));
+        game.CloseFirstScreen();
+        game.Do(() =>
+        {
+            var first = TaskDesigner.Instance.getTasks().Tasks[0];
+            first.CurrentCount = first.MaxCount;
+            TaskDesigner.Instance.saveData();
+        });
+        var gems = game.In(() => GameData.Instance.GEM);
+        game.Do(() => game.Manager.OpenDailyTaskPanel());
+        game.Host.Step(frames);
+
+        game.Reopen(TimeSpan.FromMinutes(1));
+        var paid = game.In(() => GameData.Instance.GEM) - gems;
+        Assert.InRange(paid, DailyTaskMenu.MinTaskGems, DailyTaskMenu.MaxTaskGems);
+        game.CloseFirstScreen();
+        game.Do(() => game.Manager.OpenDailyTaskPanel());
+        game.Host.Step(120);
+        Assert.Equal(gems + paid, game.In(() => GameData.Instance.GEM));
+    }
 }
