@@ -230,4 +230,18 @@ public class DailyTaskTests
         game.Host.Step(120);
         Assert.Equal(gems + paid, game.In(() => GameData.Instance.GEM));
     }
+
+    [Fact]
+    public void Before_they_open_the_task_button_names_level_thirty()
+    {
+        using var game = new DayHub(June15);
+        game.CloseFirstScreen();
+        var map = game.In(() => MapScreen.instance!);
+        Assert.True(game.In(() => map.TaskLock.ActiveSelf));
+
+        game.Tap(game.In(() => map.TaskButton));
+        game.StepUntil(() => game.Manager.AlertPopOpen, "the alert");
+
+        Assert.Equal("Unlocks at level 30", game.In(() => game.Manager.AlertPanel.Message.Text));
+    }
 }

@@ -97,4 +97,18 @@ public class LoginBonusTests
 
         Assert.Equal(coins + 75, game.In(() => GameData.Instance.COIN));
     }
+
+    [Fact]
+    public void Day_ones_gift_shows_after_the_first_upgrade_and_pays_the_first_value()
+    {
+        using var game = new DayHub(June15);
+        game.CloseFirstScreen();
+        Assert.False(game.Manager.DailyBonusPopOpen);
+
+        game.Do(() => Grillora.Game.Upgrades.UpgradeSeams.Current.RewardManager_ShowFirstReward());
+        game.StepUntil(() => game.Manager.DailyBonusPopOpen, "day one's bonus");
+
+        Assert.Equal(1, game.In(() => game.Manager.DailyBonusPanel.Day));
+        Assert.Equal(50, game.TakeDailyBonus());
+    }
 }
