@@ -43,6 +43,16 @@ public static partial class GalleryShots
             m.OpenDailyTaskPanel();
         });
         LiveShot("welcome-back", m => m.OpenWelcomeBackPanel());
+        LiveShot("map-tasks-open", _ =>
+        {
+            TaskDesigner.DailyTaskEnable = true;
+            var state = GameData.Instance;
+            WinLevels(state, 0, state.maxLevels[0]);
+            WinLevels(state, 1, 14);
+            state.gameData.achievementdata.setAchievementValue(60, ACHIEVEMNT_ID.SERVE_CUSTOMER, RECEIPE_ID.NONE);
+            if (Map.MapScreen.instance is { } map)
+                map.CheckAchievement = true;
+        }, settle: 1f);
         LiveShot("holiday-gift-new-year", m =>
         {
             TavikConstant.BLESSING_INDEX = 1;
@@ -53,6 +63,27 @@ public static partial class GalleryShots
             m.OpenBlessingSalePack(true);
             m.BlessingSalePackPanel.ClosePressed(false);
         }, settle: 1f);
+    }
+
+    // A player part way through the second restaurant: the levels won with every star, the next one open.
+    static void WinLevels(GameData state, int area, int levels)
+    {
+        var record = state.gameData.areas[area];
+        for (var l = 0; l < levels; l++)
+        {
+            record.levelInfo[l].levelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
+            foreach (var sub in record.levelInfo[l].subLevelInfo)
+            {
+                sub.subLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
+                sub.starValue = 1;
+            }
+        }
+        if (levels < record.levelInfo.Count)
+        {
+            record.levelInfo[levels].levelStatus = LEVEL_STATUS.UNLOCKED_NOT_PLAYED;
+            record.levelInfo[levels].subLevelInfo[0].subLevelStatus = LEVEL_STATUS.UNLOCKED_NOT_PLAYED;
+        }
+        record.unlockedLevel = Math.Min(levels + 1, record.levelInfo.Count);
     }
 
     static System.Collections.IEnumerator ShowDay(GameManager m, int day)

@@ -26,7 +26,7 @@ public sealed class AchievementUnlockScript : Popup
         : base(PopupSize.Small, StringConstant.Achievement_Unlocked, closeButton: false)
     {
         Backdrop.Opacity = 0.1f;
-        Box.Size = new Vector2(640, 170);
+        Box.Size = new Vector2(660, 190);
         Panel.Size = Box.Size;
         Ribbon!.Position = new Vector2(0, -Box.Size.Y / 2 + 4);
         Body.Position = new Vector2(0, 16);
@@ -34,9 +34,13 @@ public sealed class AchievementUnlockScript : Popup
         Add(rays);
         trophy = new Sprite("live/achievements/trophy_1", new Vector2(104)) { Position = new Vector2(-230, 8) };
         Add(trophy);
-        AchievementTargetText = new Label("", Theme.Body, new Vector2(430, 84)) { Name = "AchievementTarget", Position = new Vector2(70, 10) };
+        AchievementTittleText = new Label("", Theme.Body with { Size = 28 }, new Vector2(440, 38)) { Name = "AchievementTitle", Position = new Vector2(70, -10) };
+        Add(AchievementTittleText);
+        AchievementTargetText = new Label("", Theme.Small, new Vector2(440, 30)) { Name = "AchievementTarget", Position = new Vector2(70, 30) };
         Add(AchievementTargetText);
     }
+
+    public Label AchievementTittleText { get; }
 
     public Label AchievementTargetText { get; }
 
@@ -48,7 +52,8 @@ public sealed class AchievementUnlockScript : Popup
         if ((uint)index < (uint)list.Count)
         {
             var a = list[index];
-            AchievementTargetText.Text = a.getAchievementTittle() + "\n" + a.getAchievementUnlockTarget();
+            AchievementTittleText.Text = a.getAchievementTittle();
+            AchievementTargetText.Text = a.getAchievementUnlockTarget();
             trophy.Art = "live/achievements/trophy_" + Math.Min(a.NextTier() + 1, AchievementRules.TierCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         Box.KillTweens();
