@@ -19,6 +19,9 @@ public sealed partial class RewardManager : Singleton<RewardManager>, RewardCall
 
     public RewardManager() => Name = nameof(RewardManager);
 
+    /// <summary>A developer's switch that wipes every stored setting at start-up; off in every build.</summary>
+    public static bool CLEAR_DATA => false;
+
     /// <summary>The day the check found and no popup has shown yet; -1 for none.</summary>
     public int RewardDay
     {
