@@ -55,6 +55,7 @@ public static partial class GalleryShots
         RegisterMap();
         RegisterTimers();
         RegisterLive();
+        RegisterTutorial();
         RegisterLivePass();
     }
 }

@@ -92,7 +92,7 @@ public class DailyTaskTests
     [Fact]
     public void A_level_loading_again_for_a_retry_starts_the_tasks_count_from_zero()
     {
-        using var kitchen = new Kitchens.Area4.KitchenRun(0, 3, nameof(A_level_loading_again_for_a_retry_starts_the_tasks_count_from_zero));
+        using var kitchen = new Kitchens.KitchenRun(0, 3, nameof(A_level_loading_again_for_a_retry_starts_the_tasks_count_from_zero));
         Grillora.Game.Live.DailyTasks.Task? task = null;
         kitchen.StartLevel(2, 0, _ =>
         {

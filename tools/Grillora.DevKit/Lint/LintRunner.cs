@@ -16,6 +16,7 @@ public static class LintRunner
         new UpgradeTableCheck(),
         new LevelCheck(),
         new DailyTaskCheck(),
+        new HelpTableCheck(),
     ];
 
     public static int Run(TextWriter output)
