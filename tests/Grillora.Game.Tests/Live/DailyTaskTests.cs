@@ -166,7 +166,16 @@ public class DailyTaskTests
         var gems = game.In(() => GameData.Instance.GEM);
         var map = game.In(() => MapScreen.instance!);
 
-        game.Tap(game.In(() => map.TaskButton));
+        // The map opens the task screen by itself when a task's gems wait, after whatever it shows first (the back
+        // key puts those away); otherwise its button does.
+        for (var i = 0; i < 12 && !game.Manager.DailyTaskOpen; i++)
+        {
+            if (game.In(() => game.Manager.AnyPopUpOpen))
+                game.Host.Key(Grillora.Engine.Input.Key.Escape);
+            else
+                game.Tap(game.In(() => map.TaskButton));
+            game.Host.Step(40);
+        }
         game.StepUntil(() => game.Manager.DailyTaskOpen, "the task screen");
         game.StepUntil(() => !LiveRewards.AnyInFlight && game.Host.Run.Scenes.Current is not null, "the gems landing");
         game.Host.Step(90);

@@ -10,6 +10,7 @@ static class LiveProgress
     public static void WinThrough(int area, int levels)
     {
         var state = GameData.Instance;
+        Tutorial.HelpsDone.Mark(state);
         for (var a = 0; a <= area; a++)
         {
             var record = state.gameData.areas[a];
@@ -25,6 +26,9 @@ static class LiveProgress
         }
         state.saveData();
     }
+
+    /// <summary>A player who has had every help and won the first levels of the diner.</summary>
+    public static void PlayedBefore() => WinThrough(0, 3);
 
     static void Win(LEVEL_INFO level)
     {

@@ -56,6 +56,9 @@ public sealed class AchievementUnlockScript : Popup
             AchievementTargetText.Text = a.getAchievementUnlockTarget();
             trophy.Art = "live/achievements/trophy_" + Math.Min(a.NextTier() + 1, AchievementRules.TierCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+        // A toast is no popup: the map under it keeps taking presses while it passes.
+        Backdrop.BlocksAllInput = false;
+        Panel.BlocksAllInput = false;
         Box.KillTweens();
         Box.Scale = Vector2.One;
         Box.Position = Hidden;
