@@ -130,4 +130,43 @@ public class GiftTests
         Assert.True(game.In(() => AdsManager.Instance.IsPremium));
         Assert.Equal(lollipops + 4, game.In(() => GameData.Instance.LOLLIPOP));
     }
+
+    [Fact]
+    public void After_days_away_the_map_brings_the_welcome_back_and_the_holiday_gift_by_itself()
+    {
+        using var game = new DayHub(December20);
+        game.Do(OpenTheGifts);
+        game.Config = () => Config(maxDayGap: 3, blessingCounter: 1);
+        game.Reopen(TimeSpan.FromDays(4));
+        game.TakeDailyBonus();
+        game.CloseFirstScreen();
+        var coins = game.In(() => GameData.Instance.COIN);
+        var (welcome, holiday) = (false, false);
+
+        for (var i = 0; i < 40 && !(welcome && holiday); i++)
+        {
+            var manager = game.Manager;
+            if (manager.WelcomeBackOpen && game.In(() => manager.WelcomeBackPanel.Box.Scale.X) > 0.99f)
+            {
+                game.Tap(game.In(() => manager.WelcomeBackPanel.Collect));
+                welcome = true;
+            }
+            else if (manager.BlessingRewardPanelOpen && game.In(() => manager.BlessingRewardPanel.Box.Scale.X) > 0.99f)
+            {
+                game.Tap(game.In(() => manager.BlessingRewardPanel.Collect));
+                holiday = true;
+            }
+            else if (!manager.WelcomeBackOpen && !manager.BlessingRewardPanelOpen && game.In(() => manager.AnyPopUpOpen))
+            {
+                game.Host.Key(Grillora.Engine.Input.Key.Escape);
+            }
+            game.Host.Step(40);
+        }
+        game.Host.Step(60 * 3);
+
+        Assert.True(welcome, "the welcome back came by itself");
+        Assert.True(holiday, "the holiday gift came by itself");
+        Assert.True(game.In(() => PowerUpManager.Instance.IsPowerUpForInfiniteTimeEnable(POWERUP_ID.TIP)));
+        Assert.Equal(coins + 200, game.In(() => GameData.Instance.COIN));
+    }
 }
