@@ -89,10 +89,13 @@ public sealed partial class RewardManager : Singleton<RewardManager>, RewardCall
 
     public void EffectOver(EFFECT_TYPE type) => GameData.Instance.saveData();
 
-    // Day 1's gift waits for the first upgrade after the plate tutorial.
+    // Day 1's gift waits for the first upgrade after the plate tutorial, then for the map to be free of popups,
+    // so it never lands on the upgrade screen or a start popup.
     protected override void Update(float dt)
     {
         if (!ShowFirstReward || rewardDay != 1)
+            return;
+        if (Constant.currentState is not (ScreenState.MAP_SCREEN or ScreenState.LEVEL_SCREEN) || GameManager.Instance is not { AnyPopUpOpen: false })
             return;
         if (Map.MapScreen.instance is { } map)
             map.CheckForHearthlyCrossPromotion = true;
