@@ -28,11 +28,19 @@ public static class Program
         var noUpgrades = new Option<bool>("--no-upgrades") { Description = "Plays with no upgrade at all: the last third of each area from the second on must be mostly lost." };
         var seeds = new Option<int>("--seeds") { Description = "Runs per sub-level, each with its own seed (default 1).", DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { Description = "Runs played side by side (default: the core count).", DefaultValueFactory = _ => Environment.ProcessorCount };
-        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs };
+        var events = new Option<bool>("--events") { Description = "Plays every level of the three events (alone, unless areas are named too)." };
+        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs, events };
         autoplay.SetAction(r =>
         {
+            var eventsResult = 0;
+            if (r.GetValue(events))
+            {
+                eventsResult = AutoPlay.Kitchens.EventLevelRun.RunAll(Console.Out, [0, 1, 2], Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs), all: false);
+                if ((r.GetValue(areas) ?? []).Length == 0)
+                    return eventsResult;
+            }
             var mode = r.GetValue(idle) ? AutoPlay.PlayMode.Idle : r.GetValue(noUpgrades) ? AutoPlay.PlayMode.NoUpgrades : AutoPlay.PlayMode.Afforded;
-            return AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(areas) ?? [], mode, Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs));
+            return Math.Max(eventsResult, AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(areas) ?? [], mode, Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs)));
         });
         root.Subcommands.Add(autoplay);
 
@@ -40,8 +48,11 @@ public static class Program
         var dryRun = new Option<bool>("--dry-run") { Description = "Plays and plots, but leaves the level file and the plot as they are." };
         var levelsJobs = new Option<int>("--jobs") { Description = "Runs played side by side (default: the core count).", DefaultValueFactory = _ => Environment.ProcessorCount };
         var plotOnly = new Option<bool>("--plot-only") { Description = "Keeps the targets as written; plays them and plots the curve." };
-        var levels = new Command("levels", "Calibrates the area's targets with the auto-player, writes them and plots the difficulty curve under docs/.") { levelsArea, dryRun, plotOnly, levelsJobs };
-        levels.SetAction(r => AutoPlay.LevelsRunner.Run(Console.Out, r.GetValue(levelsArea), write: !r.GetValue(dryRun), r.GetValue(plotOnly), r.GetValue(levelsJobs)));
+        var levelsEvents = new Option<bool>("--events") { Description = "Calibrates the three events' targets instead of an area's." };
+        var levels = new Command("levels", "Calibrates the area's targets with the auto-player, writes them and plots the difficulty curve under docs/.") { levelsArea, dryRun, plotOnly, levelsJobs, levelsEvents };
+        levels.SetAction(r => r.GetValue(levelsEvents)
+            ? AutoPlay.Kitchens.EventLevelRun.Calibrate(Console.Out, r.GetValue(levelsJobs), write: !r.GetValue(dryRun))
+            : AutoPlay.LevelsRunner.Run(Console.Out, r.GetValue(levelsArea), write: !r.GetValue(dryRun), r.GetValue(plotOnly), r.GetValue(levelsJobs)));
         root.Subcommands.Add(levels);
 
         var child = new Option<string?>("--floor-child") { Hidden = true };
@@ -63,6 +74,12 @@ public static class Program
             return Bench.BenchRunner.Run(Console.Out, null, r.GetValue(backend));
         });
         root.Subcommands.Add(bench);
+
+        var port = new Option<int>("--port") { Description = $"The loopback port (default {Serve.ServeRunner.DefaultPort}).", DefaultValueFactory = _ => Serve.ServeRunner.DefaultPort };
+        var serveDir = new Option<string>("--data-dir") { Description = "Where the backends keep their files (default out/serve).", DefaultValueFactory = _ => "out/serve" };
+        var serve = new Command("serve", "Puts the game's own backends on a loopback port, so that two copies of the game can be friends.") { port, serveDir };
+        serve.SetAction((r, token) => Task.FromResult(Serve.ServeRunner.Run(Console.Out, r.GetValue(port), r.GetValue(serveDir)!, token)));
+        root.Subcommands.Add(serve);
 
         return root.Parse(args).Invoke();
     }

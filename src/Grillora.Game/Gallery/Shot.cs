@@ -52,10 +52,12 @@ public static partial class GalleryShots
         RegisterLevelStart();
         RegisterUpgrades();
         RegisterHub();
+        RegisterOnline();
         RegisterMap();
         RegisterTimers();
         RegisterLive();
         RegisterTutorial();
         RegisterLivePass();
+        RegisterEvents();
     }
 }

@@ -117,7 +117,8 @@ public sealed partial class MapScreen
         if (state.IsEventUnlocked && TavikConstant.IsEventActive())
         {
             PicnicEventText.Text = TavikConstant.getEventTime(true) ?? "";
-            Follow(EventButton, !state.IsPicnicLastLevelWon(TavikConstant.ActiveEventIndex));
+            // The button stays until the last gift is taken.
+            Follow(EventButton, !state.IsPicnicLastLevelWon(TavikConstant.ActiveEventIndex) || Events.EventRewardDesigner.Instance.IsAnyGiftPending());
         }
         else
         {

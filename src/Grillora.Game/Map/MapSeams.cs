@@ -30,7 +30,7 @@ internal sealed class MapSeams
     public Func<bool> MapHelpGenerator_isShowingHelp = () => false;
 
     // The event reward popup: pending or open.
-    public Func<bool> EventRewardDesigner_PendingOrOpen = () => false;
+    public Func<bool> EventRewardDesigner_PendingOrOpen = () => Events.EventRewardDesigner.Instance.createPopUp || Events.EventRewardDesigner.Instance.PopUpOpened;
 
     // Hud effects: gems flying to the counter (credited and saved on landing).
     public Action<Node, int> GameHudEffect_AddEffect_GEMS = (_, amount) =>

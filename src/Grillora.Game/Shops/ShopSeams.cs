@@ -16,7 +16,7 @@ internal sealed class ShopSeams
 
 
     // The event level's start screen refreshes its booster row.
-    public Action EventStartScreen_reset = () => { };
+    public Action EventStartScreen_reset = () => { if (Hub.GameManager.Instance is { EventLevelPanelOpen: true } hub) hub.EventLevelPanel.reset(); };
 
     // What the store reports to the screens that sell the other products.
     public Action FortuneWheel_OnSpinPackPurchase = Live.Wheel.FortuneWheel.OnSpinPackPurchase;

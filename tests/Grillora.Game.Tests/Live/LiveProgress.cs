@@ -10,7 +10,7 @@ static class LiveProgress
     public static void WinThrough(int area, int levels)
     {
         var state = GameData.Instance;
-        Tutorial.HelpsDone.Mark(state);
+        Grillora.DevKit.AutoPlay.HelpsDone.Mark(state);
         for (var a = 0; a <= area; a++)
         {
             var record = state.gameData.areas[a];

@@ -16,7 +16,9 @@ public static class LintRunner
         new UpgradeTableCheck(),
         new LevelCheck(),
         new DailyTaskCheck(),
+        new EventLevelCheck(),
         new HelpTableCheck(),
+        new BackendConfigCheck(),
     ];
 
     public static int Run(TextWriter output)

@@ -177,7 +177,7 @@ public partial class Customer : Node, IEffectListner
             return;
         if (move)
             Walk(dt);
-        else if (isArrivedAtStandPostion && Constant.currentState == ScreenState.GAMEPLAY)
+        else if (isArrivedAtStandPostion && Constant.currentState == ScreenState.GAMEPLAY && !TavikConstant.IsEventPaused)
             Stand(dt);
     }
 

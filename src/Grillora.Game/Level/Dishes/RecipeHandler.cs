@@ -107,7 +107,7 @@ public sealed class RecipeHandler : Node
     void ShowPicture(RECEIPE_ID dish)
     {
         var area = ReceipeDeseigner.getAreaIndexOfRecipe(dish);
-        if (area != 0)
+        if (area != 0 || IsEventDish(dish))
         {
             ShowAreaPicture(dish, area);
             return;
@@ -124,6 +124,9 @@ public sealed class RecipeHandler : Node
         }
     }
 
+    // The event restaurants' dishes are named by their restaurants' letters.
+    static bool IsEventDish(RECEIPE_ID dish) => dish.ToString()[0] is 'E' or 'I';
+
     // The other restaurants: a drink or side made whole shows its own picture; a dish put together on a board
     // shows the area's plate under one layer per ingredient, stacked as the plates stack them.
     void ShowAreaPicture(RECEIPE_ID dish, int area)
@@ -137,7 +140,7 @@ public sealed class RecipeHandler : Node
             picture.Art = FoodArt.Dish(dish, game.GetIngredientUpgradeLevel(parts[0], area));
             return;
         }
-        picture.Art = FoodArt.Plate(area);
+        picture.Art = FoodArt.PlateOf(dish.ToString()[0]);
         for (var i = 0; i < parts.Count && i < ToppingCount; i++)
         {
             var rank = FoodArt.StackRank(parts[i], i);

@@ -47,6 +47,8 @@ public partial class RestaurantScene
         WireLoop();
         WireStations();
         WireScreens();
+        if (Area >= EventBuilder.PicnicKey)
+            WireEvent();
     }
 
     static void WireLoop()
