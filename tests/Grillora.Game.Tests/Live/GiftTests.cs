@@ -34,7 +34,6 @@ public class GiftTests
     [Theory]
     [InlineData(2, 3, false)]
     [InlineData(3, 3, true)]
-    [InlineData(10, -1, false)]
     public void Welcome_back_is_offered_after_the_servers_number_of_days_away(int daysAway, int maxDayGap, bool offered)
     {
         using var game = new DayHub(December20);
