@@ -55,6 +55,7 @@ public static partial class GalleryShots
         RegisterOnline();
         RegisterMap();
         RegisterTimers();
+        RegisterLive();
         RegisterTutorial();
         RegisterLivePass();
         RegisterEvents();

@@ -30,7 +30,7 @@ internal sealed class StartSeams
     public Func<bool> Device_IsNetworkAvailable = Online.OnlineServices.IsNetWorkAvailable;
 
     // Daily tasks: the current task's count for this try.
-    public Action TaskDesigner_ResetTempCurrentCount = () => { };
+    public Action TaskDesigner_ResetTempCurrentCount = () => Live.DailyTasks.TaskDesigner.Instance.ResetTempCurrentCount();
 
     // The easy-level flag that the level's customers read.
     public bool AnalyticsData_IsEasyLevel { get => Online.Analytics.AnalyticsData.IsEasyLevel; set => Online.Analytics.AnalyticsData.IsEasyLevel = value; }

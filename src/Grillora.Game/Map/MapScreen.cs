@@ -121,6 +121,8 @@ public sealed partial class MapScreen : Node
         }
         if (!TavikConstant.FREE_BONUS_LEVEL_AVAILABLE)
             _ = Live.TimerRewardsEngine.getCurrentTimeText(Live.TimerRewardsEngine.BONUS_LEVEL_TIME, false);
+        _ = Live.TimerRewardsEngine.getCurrentTimeText(Live.TimerRewardsEngine.DAILY_TASK, false);
+        _ = Live.TimerRewardsEngine.getCurrentTimeText(Live.TimerRewardsEngine.NEXT_OFFER_WAIT_TIME, false);
     }
 
     /// <summary>Set when the player has picked another language; the settings panel rewrites its captions and clears it.</summary>
@@ -323,8 +325,8 @@ public sealed partial class MapScreen : Node
             Seams.GameManager_OpenDailyTaskPanel();
             return;
         }
-        // Daily tasks open past level 15 of the second area; that is the number the player is told.
-        var level = StateSeams.Current.CustomAnalytics_getActualLevelIndex(2, 16);
+        // Daily tasks open with level 15 of the second area; that is the number the player is told.
+        var level = StateSeams.Current.CustomAnalytics_getActualLevelIndex(2, 15);
         var message = StringConstant.Unlocks_At_Level.Replace("0", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         GameManager.Instance?.OpenAlertPanel(StringConstant.Daily_Task, message, StringConstant.getFont(), false);
     }

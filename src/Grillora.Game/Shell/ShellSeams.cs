@@ -14,7 +14,7 @@ internal sealed class ShellSeams
     public static ShellSeams Current => Run.Current.Locals.Get<ShellSeams>();
 
     // Live features: the reward manager's switch that wipes every stored setting at start-up.
-    public Func<bool> RewardManager_CLEAR_DATA = () => false;
+    public Func<bool> RewardManager_CLEAR_DATA = () => Live.RewardManager.CLEAR_DATA;
 
     // The shared reward popup: its queue is emptied when a level starts.
     public Action GameRewardDesigner_ResetValues = GameRewardDesigner.ResetValues;

@@ -22,7 +22,7 @@ internal sealed class ShopSeams
     public Action FortuneWheel_OnSpinPackPurchase = Live.Wheel.FortuneWheel.OnSpinPackPurchase;
     public Action DanceParty_OnGoldPassPurchase = Live.PartyPass.DanceParty.OnGoldPassPurchase;
     public Action StartBonusLevel_OnIAPSucess = () => { };
-    public Action ChristmasSalePack_OnBlessingPackPurchase = () => { };
+    public Action ChristmasSalePack_OnBlessingPackPurchase = Live.Gifts.ChristmasSalePack.onPurchaseSucess;
 
     // The rewarded videos' payouts that belong to other screens.
     public Action SoCloseMenu_OnCustomerVideoWatch = () => { };

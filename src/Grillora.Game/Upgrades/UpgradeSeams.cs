@@ -41,6 +41,6 @@ internal sealed class UpgradeSeams
     public Func<Level.Ids.MACHINE_IDS, int> EventUpgradeDesigner_GetMachineUpgradeLevel = _ => 0;
 
     // The daily bonus waits for the first upgrade before its first reward.
-    public Func<int> RewardManager_rewardDay = () => -1;
-    public Action RewardManager_ShowFirstReward = () => { };
+    public Func<int> RewardManager_rewardDay = () => Live.RewardManager.Instance.RewardDay;
+    public Action RewardManager_ShowFirstReward = () => Live.RewardManager.ShowFirstReward = true;
 }

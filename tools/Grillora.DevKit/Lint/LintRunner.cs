@@ -15,6 +15,7 @@ public static class LintRunner
         new ChestTableCheck(),
         new UpgradeTableCheck(),
         new LevelCheck(),
+        new DailyTaskCheck(),
         new EventLevelCheck(),
         new HelpTableCheck(),
         new BonusLevelCheck(),

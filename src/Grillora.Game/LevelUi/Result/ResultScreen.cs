@@ -73,6 +73,7 @@ public sealed partial class ResultScreen
             CurrentPercentage = 100;
             data.StarCount = 1;
             data.MoveToNextLevel();
+            Live.DailyTasks.TaskDesigner.Instance.OnLevelWon(level.AreaIndex, level.LevelIndex, level.SubLevelIndex);
         }
         else
         {

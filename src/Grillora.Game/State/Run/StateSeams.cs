@@ -24,10 +24,11 @@ internal sealed class StateSeams
     public Action<int> SoundManager_PlaySound = _ => { };
 
     // Daily tasks: count coins toward the task N_COINS; the start-up preparation; the levels they name, per area.
-    public Action<int> TaskDesigner_IncrementObjectiveCount_N_COINS = _ => { };
-    public Func<bool> TaskDesigner_SetTaskFirstTime = () => false;
-    public Action TaskDesigner_Init = () => { };
-    public Func<int, IReadOnlyList<int>> TaskDesigner_AreaHardCodedLevel = _ => [];
+    public Action<int> TaskDesigner_IncrementObjectiveCount_N_COINS = coins =>
+        Live.DailyTasks.TaskDesigner.Instance.IncrementObjectiveCount(Live.DailyTasks.TASK_ID.N_COINS, RECEIPE_ID.NONE, POWERUP_ID.None, coins);
+    public Func<bool> TaskDesigner_SetTaskFirstTime = () => Live.DailyTasks.TaskDesigner.SetTaskFirstTime;
+    public Action TaskDesigner_Init = () => Live.DailyTasks.TaskDesigner.Instance.Init();
+    public Func<int, IReadOnlyList<int>> TaskDesigner_AreaHardCodedLevel = area => Live.DailyTasks.TaskTable.Current.HardCodedOf(area);
 
     // Event tables: the current event level's target type and no-waste rule.
     public Func<LEVEL_TARGET_TYPE> EventLevelDesigner_LevelTargetType = () => LEVEL_TARGET_TYPE.COIN;
