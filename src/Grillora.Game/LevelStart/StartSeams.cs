@@ -48,10 +48,10 @@ internal sealed class StartSeams
     public Action SettingManager_DebugWinLevel = () => { };
 
     // Analytics events.
-    public Action CustomAnalytics_logSupplyPurchasedEvent = () => { };
-    public Action CustomAnalytics_logSupplyRefilledEvent = () => { };
-    public Action<int> CustomAnalytics_SpecialCustomerPurchased = _ => { };
-    public Action CustomAnalytics_GuestLogin = () => { };
-    public Action CustomAnalytics_GoogleLoginCancel = () => { };
-    public Action<string> CustomAnalytics_GoogleLoginAttempt = _ => { };
+    public Action CustomAnalytics_logSupplyPurchasedEvent = () => Online.Analytics.CustomAnalytics.Instance.logSupplyPurchasedEvent();
+    public Action CustomAnalytics_logSupplyRefilledEvent = () => Online.Analytics.CustomAnalytics.Instance.logSupplyRefilledEvent();
+    public Action<int> CustomAnalytics_SpecialCustomerPurchased = index => Online.Analytics.CustomAnalytics.Instance.SpecialCustomerPurchased(index);
+    public Action CustomAnalytics_GuestLogin = () => Online.Analytics.CustomAnalytics.Instance.GuestLogin();
+    public Action CustomAnalytics_GoogleLoginCancel = () => Online.Analytics.CustomAnalytics.Instance.GoogleLoginCancel();
+    public Action<string> CustomAnalytics_GoogleLoginAttempt = place => Online.Analytics.CustomAnalytics.Instance.GoogleLoginAttempt(place);
 }

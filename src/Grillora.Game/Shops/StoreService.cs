@@ -48,6 +48,8 @@ public sealed class StoreService
     {
         Log.Line("store: bought " + id);
         var seams = ShopSeams.Current;
+        var at = Level.LevelDesigner.Instance;
+        CustomAnalytics.Instance.PurchaseLoaction(at.AreaIndex + 1, at.LevelIndex + 1, at.SubLevelIndex + 1);
         var packId = (int)id;
         switch (id)
         {
