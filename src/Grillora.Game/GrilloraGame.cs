@@ -54,6 +54,7 @@ public static class GrilloraGame
             }
             LogOutput.DebugLogOn = start.DebugLog;
             GameData.Launch(run);
+            Online.LocalServices.Launch(run);
             run.Scenes.LoadNow(start.FirstScene);
         }
         return run;

@@ -113,7 +113,7 @@ public sealed partial class CustomAnalytics
     /// <summary>"Location Started", once per area.</summary>
     public void LocationStarted(int area)
     {
-        if (AnalyticsData.LocationStarted[area])
+        if (area is < 0 or >= AnalyticsData.AreaFlagCount || AnalyticsData.LocationStarted[area])
             return;
         AnalyticsData.StartedLocation(area);
         AreaEvent(area);

@@ -40,10 +40,10 @@ internal sealed class StateSeams
     public Func<long> TimerRewardsEngine_getSupplyFullRemainingTime = Live.TimerRewardsEngine.getSupplyFullRemainingTime;
 
     // Notifications.
-    public Action<int> LocalNotificationManager_CancelNotification = _ => { };
-    public Action<double, string, string, int> LocalNotificationManager_RegisterLocalNotification = (_, _, _, _) => { };
-    public Func<int, string, string> LocalNotificationManager_getMessegeForNotification = (_, _) => "";
-    public Func<int, string> LocalNotificationManager_getTitleForNotification = _ => "";
+    public Action<int> LocalNotificationManager_CancelNotification = id => Online.LocalNotificationManager.Instance.CancelNotification(id);
+    public Action<double, string, string, int> LocalNotificationManager_RegisterLocalNotification = (delay, text, title, id) => Online.LocalNotificationManager.Instance.RegisterLocalNotification(delay, text, title, id);
+    public Func<int, string, string> LocalNotificationManager_getMessegeForNotification = (id, text) => Online.LocalNotificationManager.Instance.getMessegeForNotification(id, text);
+    public Func<int, string> LocalNotificationManager_getTitleForNotification = id => Online.LocalNotificationManager.Instance.getTitleForNotification(id);
 
     // In-level screens: shop on a tab (1 gems, 2 coins, 3 boosters), supplies, back key, focus loss, event backup.
     public Action<int> UIManager_OpenShopPanel = _ => { };
