@@ -1,6 +1,7 @@
 using System.Collections;
 using Grillora.Engine;
 using Grillora.Engine.Text;
+using Grillora.Game.Downloads;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Stations;

@@ -25,8 +25,8 @@ internal sealed class StartSeams
     public Action LevelManager_checkRecommendation = () => Map.LevelManager.instance?.checkRecommendation();
 
     // Downloadable areas.
-    public Func<bool> LoadAssetBundle_DownLoadingAssetBundle = () => false;
-    public Func<int, bool> LoadAssetBundle_IsAssetBundleAvailable = _ => false;
+    public Func<bool> LoadAssetBundle_DownLoadingAssetBundle = () => Shell.LoadAssetBundle.DownLoadingAssetBundle;
+    public Func<int, bool> LoadAssetBundle_IsAssetBundleAvailable = slot => Shell.LoadAssetBundle.Instance.IsAssetBundleAvailable(slot);
     public Func<bool> Device_IsNetworkAvailable = () => false;
 
     // Daily tasks: the current task's count for this try.

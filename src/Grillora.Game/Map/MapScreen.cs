@@ -24,7 +24,7 @@ public sealed partial class MapScreen : Node
         : base(nameof(MapScreen))
     {
         for (var area = 0; area < BgImagesLoaded.Length; area++)
-            BgImagesLoaded[area] = area < TavikConstant.ServerStartAreaIndex;
+            BgImagesLoaded[area] = area < TavikConstant.ServerStartAreaIndex || Shell.LoadAssetBundle.Instance.IsAssetBundleAvailable(area - TavikConstant.ServerStartAreaIndex);
         Build();
     }
 

@@ -6,44 +6,6 @@ using Grillora.Game.Ui;
 
 namespace Grillora.Game.Hub;
 
-/// <summary>Asks to download a location's content before it can be played.</summary>
-public sealed class DownloadMenu : HubScreen
-{
-    int areaIndex;
-
-    public DownloadMenu()
-        : base(StringConstant.Download, "icons/arrow", StringConstant.Download_Message)
-    {
-        Yes = AddButton(StringConstant.Download, Tone.Green, OnDone, "Yes");
-        No = AddButton(StringConstant.Not_Now, Tone.Red, OnNoPressed, "No");
-        Picture.Rotation = 90;
-    }
-
-    public KitButton Yes { get; }
-    public KitButton No { get; }
-
-    /// <summary>The downloadable slot; the popup speaks of area slot + the first downloadable area.</summary>
-    public int AreaIndex
-    {
-        get => areaIndex;
-        set
-        {
-            areaIndex = value;
-            var area = value + TavikConstant.ServerStartAreaIndex;
-            Title = StringConstant.Location + " " + (area + 1).ToString(CultureInfo.InvariantCulture);
-            Message.Text = StringConstant.Download_Message;
-            Yes.SetActive(true);
-            No.SetActive(true);
-        }
-    }
-
-    public void OnNoPressed() => GameManager.Instance?.CloseDownloadPanel();
-
-    public void OnDone() => GameManager.Instance?.CloseDownloadPanel();
-
-    protected override void OnClosePressed() => OnNoPressed();
-}
-
 /// <summary>Tells of a newer version; a forced update cannot be closed.</summary>
 public sealed class ForceUpdateMenu : HubScreen
 {
