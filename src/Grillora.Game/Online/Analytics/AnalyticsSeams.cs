@@ -25,10 +25,4 @@ internal sealed class AnalyticsSeams
 
     // The install-attribution service: ready to take events. Ours is a file in the data folder, ready at once.
     public Func<bool> AppsFlyer_IsReady = () => true;
-
-    // The device: its model, its id (one per data folder, from the profile) and the advertising id, which a
-    // desktop has none of, so the answer never comes.
-    public Func<string> Device_Model = () => Environment.OSVersion.Platform + " desktop";
-    public Func<string> Device_UniqueIdentifier = () => "";
-    public Action<Action<string>> Device_AdvertisingId = _ => { };
 }
