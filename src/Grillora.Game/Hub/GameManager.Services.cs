@@ -2,6 +2,7 @@ using System.Collections;
 using Grillora.Engine;
 using Grillora.Engine.Text;
 using Grillora.Game.Downloads;
+using Grillora.Game.Online;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Stations;

@@ -10,7 +10,7 @@ public static class DesktopNotifier
 {
     const string Tool = "notify-send";
 
-    static readonly Lazy<string?> ToolPath = new(() => Find(Tool));
+    static readonly Lazy<string?> ToolPath = new(() => Links.LinkOpener.Find(Tool));
 
     /// <summary>Whether this desktop can show notifications at all.</summary>
     public static bool Available => ToolPath.Value is not null;
@@ -35,17 +35,5 @@ public static class DesktopNotifier
         {
             return false;
         }
-    }
-
-    static string? Find(string name)
-    {
-        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
-        foreach (var folder in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            var candidate = Path.Combine(folder, name);
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
     }
 }

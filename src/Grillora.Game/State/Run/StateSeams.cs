@@ -105,12 +105,12 @@ internal sealed class StateSeams
     public Func<int, int, int> CustomAnalytics_getActualLevelIndex = CustomAnalytics.getActualLevelIndex;
 
     // Toasts and texts: a text of the table by its name, in the current language; the Hindi font's symbol slots.
-    public Action<string> Toaster_ShowToastMessage = _ => { };
+    public Action<string> Toaster_ShowToastMessage = text => Shell.Toaster.Instance.ShowToastMessage(text);
     public Func<string, string> StringConstant_Text = name => EnglishTexts.GetValueOrDefault(name, name);
     public Func<string, string> StringConstant_ReplaceSymbol = symbol => symbol;
 
     // The platform: open a link, the installed packages.
-    public Action<string> Application_OpenURL = _ => { };
+    public Action<string> Application_OpenURL = url => Online.StorePage.OpenUrl(url);
     public Func<IReadOnlyList<string>> Device_InstalledPackages = () => [];
 
     static readonly Dictionary<string, string> EnglishTexts = new()
