@@ -7,6 +7,10 @@ namespace Grillora.Engine.Drawing;
 /// <summary>SVG art by id, rasterised once per display size and cached.</summary>
 public sealed class ArtLibrary : IDisposable
 {
+    // Vector pictures never change once read, so every library of the process shares them: a second run (a
+    // relaunch, a tool, a test) reads no file twice. A file written anew is read anew.
+    static readonly ConcurrentDictionary<(string Path, DateTime Written, long Length), Lazy<ArtPicture>> Read = new();
+
     readonly string root;
     readonly ConcurrentDictionary<string, ArtPicture> pictures = new();
     readonly ConcurrentDictionary<(string Id, int W, int H), SKImage> images = new();
@@ -36,9 +40,15 @@ public sealed class ArtLibrary : IDisposable
 
     ArtPicture Load(string id)
     {
-        var path = PathOf(id);
-        if (!File.Exists(path))
+        var path = Path.GetFullPath(PathOf(id));
+        var file = new FileInfo(path);
+        if (!file.Exists)
             throw new FileNotFoundException($"No art named '{id}' (looked for {Path.GetFileName(path)}).", path);
+        return Read.GetOrAdd((path, file.LastWriteTimeUtc, file.Length), key => new Lazy<ArtPicture>(() => Parse(id, key.Path))).Value;
+    }
+
+    static ArtPicture Parse(string id, string path)
+    {
         var svg = new SKSvg();
         svg.Load(path);
         var pic = svg.Picture ?? throw new InvalidDataException($"Art '{id}' could not be read.");
@@ -187,11 +197,10 @@ public sealed class ArtLibrary : IDisposable
         trimmed.Clear();
     }
 
+    // The pictures are the process's (see Read); only this library's rasterised images are its own.
     public void Dispose()
     {
         ClearImages();
-        foreach (var p in pictures.Values)
-            p.Dispose();
         pictures.Clear();
     }
 }
@@ -208,14 +217,15 @@ public readonly record struct TrimmedImage(SKImage Image, SKRect Part)
 }
 
 /// <summary>A loaded vector picture and its natural size in design units.</summary>
-public sealed class ArtPicture(string id, SKPicture vector, System.Numerics.Vector2 size, IDisposable owner) : IDisposable
+public sealed class ArtPicture(string id, SKPicture vector, System.Numerics.Vector2 size, IDisposable owner)
 {
+    // Keeps the parsed document alive for as long as its picture is drawn.
+    readonly IDisposable owner = owner;
+
     public string Id { get; } = id;
     public SKPicture Vector { get; } = vector;
     public System.Numerics.Vector2 Size { get; } = size;
 
     /// <summary>The insets (left, top, right, bottom) that nine-slicing keeps whole; empty when the picture does not stretch.</summary>
     public SKRect Slice { get; init; }
-
-    public void Dispose() => owner.Dispose();
 }

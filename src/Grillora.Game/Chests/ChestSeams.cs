@@ -16,6 +16,6 @@ internal sealed class ChestSeams
     public Func<bool> MapHelpGenerator_isShowingHelp = () => false;
 
     // The wheel's and the event's reward popups: open (the three reward popups exclude each other).
-    public Func<bool> SpinRewardDesigner_PopUpOpened = () => false;
+    public Func<bool> SpinRewardDesigner_PopUpOpened = () => Live.Wheel.SpinRewardDesigner.PopUpOpened;
     public Func<bool> EventRewardDesigner_PopUpOpened = () => false;
 }

@@ -54,5 +54,6 @@ public static partial class GalleryShots
         RegisterHub();
         RegisterMap();
         RegisterTimers();
+        RegisterLivePass();
     }
 }

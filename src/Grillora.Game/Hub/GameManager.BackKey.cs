@@ -41,7 +41,7 @@ public sealed partial class GameManager
             CloseGrandPackPanel();
         else if (MegaPackOpen)
             CloseMegaPackPanel();
-        else if (InvitePanelOpen || seams.EventRewardDesigner_PopUpOpened() || seams.SpinRewardDesigner_PopUpOpened())
+        else if (InvitePanelOpen || seams.EventRewardDesigner_PopUpOpened() || Live.Wheel.SpinRewardDesigner.PopUpOpened)
             return;
         else if (SpinWheelOpen)
             SpinWheelPanel.CloseWheel();

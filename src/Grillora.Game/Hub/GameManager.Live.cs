@@ -1,5 +1,8 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.Live.FoodTruck;
+using Grillora.Game.Live.PartyPass;
+using Grillora.Game.Live.Wheel;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 

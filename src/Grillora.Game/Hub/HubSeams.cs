@@ -39,10 +39,9 @@ internal sealed class HubSeams
     public Func<bool> SignIn_Exists = () => false;
     public Action SignIn = () => { };
 
-    // The other reward popups (event and wheel): pending or open.
+    // The event reward popup: pending or open.
     public Func<bool> EventRewardDesigner_createPopUp = () => false;
     public Func<bool> EventRewardDesigner_PopUpOpened = () => false;
-    public Func<bool> SpinRewardDesigner_PopUpOpened = () => false;
 
     // Daily tasks: switched on, opening by themselves, today's gift received.
     public Func<bool> TaskDesigner_DailyTaskEnable = () => false;

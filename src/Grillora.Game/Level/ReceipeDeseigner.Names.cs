@@ -1,4 +1,5 @@
 using Grillora.Game.Level.Ids;
+using static Grillora.Game.Shell.ShellAccess;
 
 namespace Grillora.Game.Level;
 
@@ -17,6 +18,12 @@ public sealed partial class ReceipeDeseigner
         >= RECEIPE_ID.I_WINE => "V_" + dish.ToString()["I_".Length..],
         _ => dish.ToString(),
     };
+
+    /// <summary>A dish's name in the player's language; empty for ids outside the dishes 0 to 117.</summary>
+    public static string GetReceipeTittle(RECEIPE_ID dish) => StringConstant.Named(ReceipeTittleField(dish));
+
+    /// <summary>An ingredient's name in the player's language; empty for the ingredients of no built-in area.</summary>
+    public static string GetIngredientTittle(INGREDIENTS_IDS ingredient) => StringConstant.Named(IngredientTittleField(ingredient));
 
     /// <summary>The name of the text that names an ingredient of a built-in area; empty for every other id.</summary>
     public static string IngredientTittleField(INGREDIENTS_IDS ingredient) => ingredient switch

@@ -14,8 +14,4 @@ internal sealed class LiveSeams
     // Daily tasks: whether they are switched on, and their stored first-time switch, read back at start.
     public Func<bool> TaskDesigner_DailyTaskEnable = () => false;
     public Action<bool> TaskDesigner_SetTaskFirstTime = _ => { };
-
-    // The fortune wheel: its panel shows on the hub, and its attention animation when a free spin comes due.
-    public Func<bool> GameManager_SpinWheelPanelShowing = () => false;
-    public Action<bool> FortuneWheel_AnimateSpinWheel = _ => { };
 }

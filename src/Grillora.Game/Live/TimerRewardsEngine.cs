@@ -184,10 +184,10 @@ public sealed partial class TimerRewardsEngine : Singleton<TimerRewardsEngine>, 
                 break;
             case SPIN_WHEEL_TIME:
                 TavikConstant.FREE_SPIN_AVAILABLE = true;
-                if (!GameData.IsInGame && LiveSeams.Current.GameManager_SpinWheelPanelShowing())
+                if (!GameData.IsInGame && (Hub.GameManager.Instance?.SpinWheelOpen ?? false))
                 {
                     Log.Line("On Time Over : Aniamte Wheel");
-                    LiveSeams.Current.FortuneWheel_AnimateSpinWheel(false);
+                    Wheel.FortuneWheel.Instance?.StartAnimateSpinWheel(false);
                 }
                 break;
             case BONUS_LEVEL_TIME:

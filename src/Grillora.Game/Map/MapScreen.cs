@@ -294,7 +294,7 @@ public sealed partial class MapScreen : Node
         if (Refused())
             return;
         GameManager.ClickSound();
-        Seams.GameManager_OpenSpinWheelPopUpPanel();
+        GameManager.Instance?.OpenSpinWheelPopUpPanel();
     }
 
     public void OnWatchVideo()

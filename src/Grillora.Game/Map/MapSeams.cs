@@ -15,7 +15,6 @@ internal sealed class MapSeams
     public static MapSeams Current => Run.Current.Locals.Get<MapSeams>();
 
     // The panels of later features that the map's buttons open.
-    public Action GameManager_OpenSpinWheelPopUpPanel = () => { };
     public Action GameManager_OpenAchievemwntPopup = () => { };
     public Action GameManager_OpenDailyTaskPanel = () => { };
 
@@ -30,9 +29,8 @@ internal sealed class MapSeams
     public Action MapHelpGenerator_CheckForHelp = () => Hub.GameManager.Instance?.OpenRequestedObjectiveScreen();
     public Func<bool> MapHelpGenerator_isShowingHelp = () => false;
 
-    // The other two reward popups (event and wheel): pending or open.
+    // The event reward popup: pending or open.
     public Func<bool> EventRewardDesigner_PendingOrOpen = () => false;
-    public Func<bool> SpinRewardDesigner_PendingOrOpen = () => false;
 
     // Hud effects: gems flying to the counter (credited and saved on landing).
     public Action<Node, int> GameHudEffect_AddEffect_GEMS = (_, amount) =>

@@ -115,7 +115,7 @@ public sealed partial class SubLevelData : Node
 
     /// <summary>One of the three reward popups (the shared one, the wheel's, the event's) is being prepared or is open.</summary>
     public static bool AnyRewardPopupPendingOrOpen() =>
-        Seams.EventRewardDesigner_PendingOrOpen() || Seams.SpinRewardDesigner_PendingOrOpen() || GameRewardDesigner.createPopUp || GameRewardDesigner.PopUpOpened;
+        Seams.EventRewardDesigner_PendingOrOpen() || Live.Wheel.SpinRewardDesigner.PendingOrOpen || GameRewardDesigner.createPopUp || GameRewardDesigner.PopUpOpened;
 
     void SetData()
     {

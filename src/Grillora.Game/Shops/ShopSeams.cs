@@ -20,8 +20,8 @@ internal sealed class ShopSeams
     public Action EventStartScreen_reset = () => { };
 
     // What the store reports to the screens that sell the other products.
-    public Action FortuneWheel_OnSpinPackPurchase = () => { };
-    public Action DanceParty_OnGoldPassPurchase = () => { };
+    public Action FortuneWheel_OnSpinPackPurchase = Live.Wheel.FortuneWheel.OnSpinPackPurchase;
+    public Action DanceParty_OnGoldPassPurchase = Live.PartyPass.DanceParty.OnGoldPassPurchase;
     public Action StartBonusLevel_OnIAPSucess = () => { };
     public Action ChristmasSalePack_OnBlessingPackPurchase = () => { };
 

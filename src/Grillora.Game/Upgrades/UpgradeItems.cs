@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Shell;
@@ -127,9 +126,7 @@ public static class UpgradeItems
             UPGRADE_TYPE.FOOD => ReceipeDeseigner.IngredientTittleField(IngredientOf(item)),
             _ => "",
         };
-        return field.Length > 0 && typeof(TextTable).GetField(field, BindingFlags.Public | BindingFlags.Instance) is { } text
-            ? (string?)text.GetValue(StringConstant) ?? ""
-            : "";
+        return StringConstant.Named(field);
     }
 
     /// <summary>The row the map tutorial's machine help waits for: the fryer in the upgrade help, the board in the plate help.</summary>

@@ -145,3 +145,20 @@ public class ReceipeDeseignerTests
     [InlineData(MACHINE_IDS.H_DONUT_WORKBOARD, "")]
     public void A_station_is_named_by_its_text(MACHINE_IDS machine, string field) => Assert.Equal(field, ReceipeDeseigner.MachineTittleField(machine));
 }
+
+public class DishNameTests
+{
+    [Theory]
+    [InlineData(Grillora.Game.Shell.Languages.English, RECEIPE_ID.A_COFFEE, "Coffee")]
+    [InlineData(Grillora.Game.Shell.Languages.Spanish, RECEIPE_ID.A_COFFEE, "Café")]
+    [InlineData(Grillora.Game.Shell.Languages.Russian, RECEIPE_ID.D_SUDAE_ICE_CREAM_WITH_CHERRIES, "Санде с вишнями")]
+    [InlineData(Grillora.Game.Shell.Languages.English, RECEIPE_ID.D_ORANGE_JUICE, "Juice")] // shares its text with the drive-in's juice
+    public void The_kitchens_book_names_a_dish_in_the_players_language(string language, RECEIPE_ID dish, string name)
+    {
+        using var diner = new DinerRun(3, "grillora-dish-names");
+        diner.StartLevel(1, 0);
+        Grillora.Game.State.GameData.Prefs.SetString(Grillora.Game.Shell.Localise.LangKey, language);
+        Grillora.Game.Shell.Localise.CustomAwake();
+        Assert.Equal(name, Grillora.Game.LevelUi.LevelUiSeams.Current.ReceipeDeseigner_GetReceipeTittle(dish));
+    }
+}

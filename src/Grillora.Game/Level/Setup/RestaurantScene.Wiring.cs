@@ -96,6 +96,8 @@ public partial class RestaurantScene
         screens.GameLoader_ShowMap = () => GameLoader.instance?.ShowMap();
         screens.GameLoader_CheckPowerUps = () => GameLoader.instance?.CheckPowerUps();
         screens.MachineDeseigner_ResetMachineBoosters = AreaBuilder.ResetMachineBoosters;
+        screens.ReceipeDeseigner_GetReceipeTittle = ReceipeDeseigner.GetReceipeTittle;
+        screens.ReceipeDeseigner_GetIngredientTittle = ReceipeDeseigner.GetIngredientTittle;
         screens.RecipeHandler_Picture = dish =>
         {
             var picture = new RecipeHandler(new Vector2(DishPictureSize)) { Name = "Dish:" + dish };

@@ -73,6 +73,8 @@ public sealed partial class LogoStage : Node
         NameWide = BrandName(104);
         NameTablet = BrandName(124);
         NameTablet.Position = new Vector2(0, 30);
+        // One look at a time: the wide one, unless the logo screen's camera picks the tablet's.
+        NameTablet.SetActive(false);
         NameGroup = new Node("Name") { Position = new Vector2(0, 290), Children = { NameWide, NameTablet } };
         Add(Mark);
         Add(badgeBurst);

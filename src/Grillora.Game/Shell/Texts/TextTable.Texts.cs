@@ -423,9 +423,9 @@ public sealed partial class TextTable
     [Key("Chopping_Board1")] public string D_FRUIT_SALAD_MACHINE = "Chopping Board";
     [Key("Juicer1")] public string D_ORANGE_JUICER = "Juicer";
     [Key("IceCream_Maker")] public string D_SUDAE_ICE_CREAM_MACHINE = "Ice Cream Maker";
-    [Key("Plate1")] public string D_SUDAE_ICE_CREAM_WORKBOARD = "Plate";
+    [Key("Plate1")] public string D_SUDAE_ICE_CREAM_WORKBOARD = "Sundae Plate";
     [Key("Moctail_Maker")] public string D_MOCTAIL_MAKER = "Mocktail Maker";
-    [Key("Plate2")] public string D_MOCTAIL_WORKBOARD = "Plate";
+    [Key("Plate2")] public string D_MOCTAIL_WORKBOARD = "Mocktail Tray";
     [Key("Sundae_IceCream")] public string D_SUDAE_ICE_CREAM = "Sundae Ice Cream";
     [Key("Sundae_IceCream_With_Hot_Chocolate")] public string D_SUDAE_ICE_CREAM_WITH_HOT_CHOCAOLATE = "Sundae Ice Cream With Hot Chocolate";
     [Key("Sundae_IceCream_With_Cherries")] public string D_SUDAE_ICE_CREAM_WITH_CHERRIES = "Sundae Ice Cream With Cherries";

@@ -143,4 +143,10 @@ public sealed partial class TextTable
         Localise.selectLanguage(FontBackUp);
         FontBackUp = "";
     }
+
+    /// <summary>The text of the field with this name, in the current language; empty when no text field has it.</summary>
+    public string Named(string field) =>
+        field.Length > 0 && typeof(TextTable).GetField(field, BindingFlags.Public | BindingFlags.Instance) is { FieldType: var type } text && type == typeof(string)
+            ? (string?)text.GetValue(this) ?? ""
+            : "";
 }

@@ -61,9 +61,9 @@ internal sealed class StateSeams
     public Action GameManager_OnBackPressed = () => Hub.GameManager.Instance?.OnBackPressed();
     public Func<bool> GameManager_SettingPanelOpen = () => Hub.GameManager.Instance?.SettingPanelOpen ?? false;
     public Action GameManager_CloseSettingPanel = () => Hub.GameManager.Instance?.CloseSettingPanel();
-    public Func<bool> GameManager_SpinRewardPanelShowing = () => false;
+    public Func<bool> GameManager_SpinRewardPanelShowing = () => GameManager.Instance?.SpinRewardPanelShowing ?? false;
     public Func<bool> GameManager_GameRewardPanelShowing = () => GameManager.Instance?.GameRewardPanelShowing ?? false;
-    public Action SpinRewardScreen_OkPressed = () => { };
+    public Action SpinRewardScreen_OkPressed = () => GameManager.Instance?.SpinRewardPanel.OkPressed();
     public Action GameRewardScreen_OkPressed = () => GameRewardScreen.Instance?.OkPressed();
     public Action<bool> GameRewardDesigner_OpenObjectiveScreen = open => GameRewardDesigner.OpenObjectiveScreen = open;
 

@@ -1,0 +1,69 @@
+using Grillora.Game.Hub;
+using Grillora.Game.Live;
+using Grillora.Game.Live.PartyPass;
+using Grillora.Game.Live.Wheel;
+using Grillora.Game.State;
+
+namespace Grillora.Game.Gallery;
+
+// The live features in their telling states: the pass part way through a season, its first-time help, its offer;
+// the wheel mid-spin and its prize; the food truck with a delivery waiting.
+public static partial class GalleryShots
+{
+    static void RegisterLivePass()
+    {
+        HubShot("party-pass-season", m =>
+        {
+            OpenSeason(helpShown: true);
+            GameData.Instance.AddXp(60);
+            new PartyRewards(PassTiers.Current[0]).setFreeClaimed(0);
+            GameData.Instance.setDancePartyPassPurchased(true);
+            new PartyRewards(PassTiers.Current[0]).setPremiumClaimed(0);
+            m.OpenDancePartyPopup();
+        }, settle: 2.5f);
+        HubShot("party-pass-help", m =>
+        {
+            OpenSeason(helpShown: false);
+            m.OpenDancePartyPopup();
+        }, settle: 3.5f);
+        HubShot("party-pass-offer", m =>
+        {
+            OpenSeason(helpShown: true);
+            m.OpenDancePartyPopup();
+            m.DancePartyPanel.OpencePurchasePopup();
+        }, settle: 1f);
+        HubShot("wheel-spinning", m =>
+        {
+            TavikConstant.FREE_SPIN_AVAILABLE = true;
+            m.OpenSpinWheelPopUpPanel();
+            m.SpinWheelPanel.StartRoutine(SpinAfterOpening(m.SpinWheelPanel));
+        }, settle: 2.5f);
+        HubShot("wheel-prize", m =>
+        {
+            TavikConstant.FREE_SPIN_AVAILABLE = true;
+            m.OpenSpinWheelPopUpPanel();
+            m.SpinWheelPanel.OpenSpinWheel();
+            m.SpinWheelPanel.ShowResult((int)SpinRewardId.COIN_ID2, false);
+        }, settle: 1f);
+        HubShot("food-truck-delivery", m =>
+        {
+            GameData.Instance.AddPestry(6);
+            TimerRewardsEngine.Instance.SkipTime(TimerRewardsEngine.FOOD_TRUCK_TIME);
+            m.OpenFoodTruckPanel();
+        }, settle: 1.5f);
+    }
+
+    static System.Collections.IEnumerator SpinAfterOpening(FortuneWheel wheel)
+    {
+        yield return Engine.Wait.ForSeconds(0.3f);
+        wheel.Spin(false);
+    }
+
+    // A season window round now, with the second area far enough on for the pass to be open.
+    static void OpenSeason(bool helpShown)
+    {
+        var now = TavikConstant.getCurrentTimeInMillis();
+        TavikConstant.SetSeasonStartEndTime(now - 86_400_000, now + 6 * 86_400_000, TavikConstant.PartySeasonId);
+        GameData.Instance.setDancePartyHelpShown(helpShown);
+    }
+}

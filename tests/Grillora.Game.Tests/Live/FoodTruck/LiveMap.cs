@@ -1,0 +1,18 @@
+using Grillora.Game.Map;
+
+namespace Grillora.Game.Tests.Live;
+
+/// <summary>The live features' map: redrawn for progress set by a test, and left to settle so it takes taps.</summary>
+static class LiveMap
+{
+    public static void Settle(LiveHub game)
+    {
+        game.Do(() =>
+        {
+            LevelManager.instance!.Reset();
+            LevelManager.instance!.ShowChestLevel(true, -1);
+            LevelManager.instance!.ShowCurrentLevel(true);
+        });
+        game.Host.Wait(0.5f);
+    }
+}

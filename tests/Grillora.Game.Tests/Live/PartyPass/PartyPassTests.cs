@@ -1,0 +1,98 @@
+using Grillora.Game.Live.PartyPass;
+using Grillora.Game.Map;
+using Grillora.Game.State;
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.Live.PartyPass;
+
+public class PartyPassTests
+{
+    // A season window round now and the second restaurant's eleventh level reached, with the help already seen.
+    static void SeasonOn(LiveHub game, int hats)
+    {
+        game.Do(() =>
+        {
+            var now = TavikConstant.getCurrentTimeInMillis();
+            TavikConstant.SetSeasonStartEndTime(now - 86_400_000, now + 6 * 86_400_000, TavikConstant.PartySeasonId);
+            MapStates.ReachLevel(1, 11);
+            GameData.Instance.setDancePartyHelpShown(true);
+            GameData.Instance.ResetXp();
+            GameData.Instance.AddXp(hats);
+            GameData.Instance.saveData();
+        });
+        LiveMap.Settle(game);
+    }
+
+    static DanceParty OpenPass(LiveHub game)
+    {
+        var button = game.In(() => MapScreen.instance!.DancePartyButton);
+        Assert.True(game.In(() => button.ActiveInHierarchy));
+        game.Host.Tap(button);
+        game.Host.Wait(1.5f);
+        Assert.True(game.Manager.DancePartyPopupOpen);
+        return game.In(() => DanceParty.Instance!);
+    }
+
+    [Fact]
+    public void A_free_claim_pays_and_saves_in_its_own_step_so_a_quit_during_its_show_neither_loses_nor_repeats_it()
+    {
+        using var game = LiveHub.Launch();
+        SeasonOn(game, hats: 20);
+        var pass = OpenPass(game);
+        Assert.Equal("5/5", game.In(() => pass.xpText.Text));
+        var coins = game.In(() => GameData.Instance.COIN);
+        var first = game.In(() => PassTiers.Current[0]);
+        Assert.Equal(EVENT_REWARD_TYPE.COINS, first.FreeRewardType);
+
+        game.Host.Tap(game.In(() => pass.Rows[0].ClaimButton(PartyItem.FreeSide)));
+        Assert.Equal(coins + first.FreeRewardValue, game.In(() => GameData.Instance.COIN));
+        Assert.True(game.In(() => pass.isclaimPressed));
+        // A second tap during the show is ignored.
+        game.Host.Tap(game.In(() => pass.Rows[0].Tile(PartyItem.FreeSide)));
+        Assert.Equal(coins + first.FreeRewardValue, game.In(() => GameData.Instance.COIN));
+
+        using var again = game.Relaunch(TimeSpan.FromSeconds(1));
+        Assert.Equal(coins + first.FreeRewardValue, again.In(() => GameData.Instance.COIN));
+        Assert.Equal("True", again.In(() => GameData.Prefs.GetString("isFreeClaimed_0_" + TavikConstant.PartySeasonId)));
+    }
+
+    [Fact]
+    public void The_pass_side_asks_for_the_Gold_Pass_and_a_bought_pass_is_saved_at_once_and_opens_its_claims()
+    {
+        using var game = LiveHub.Launch();
+        SeasonOn(game, hats: 5);
+        var pass = OpenPass(game);
+        Assert.False(game.In(() => pass.Rows[0].ClaimButton(PartyItem.PassSide).ActiveSelf));
+        game.Host.Tap(pass.PurchaseButton);
+        game.Host.Wait(0.5f);
+        Assert.True(game.In(() => pass.Purchase.ActiveSelf));
+        game.Host.Tap(pass.Purchase.BuyButton);
+        game.Host.Step();
+        game.Host.Tap(game.In(() => Grillora.Engine.Run.Current.Scenes.Current!.Find<Grillora.Game.Shops.StoreCard>()!.BuyButton));
+        game.Host.Step();
+        Assert.True(game.In(() => GameData.Instance.IsDancePartyPassPurchased));
+        Assert.False(game.In(() => pass.Purchase.ActiveSelf));
+        Assert.True(game.In(() => pass.Rows[0].ClaimButton(PartyItem.PassSide).ActiveSelf));
+
+        using var again = game.Relaunch(TimeSpan.FromSeconds(1));
+        Assert.True(again.In(() => GameData.Instance.IsDancePartyPassPurchased));
+    }
+
+    [Theory]
+    [InlineData(3, 0, 0, "3/5")]
+    [InlineData(0, 0, 0, "0/5")]
+    [InlineData(20, 1, 1, "10/10")]
+    public void The_bar_waits_on_the_lowest_tier_whose_free_reward_is_unclaimed(int hats, int claimed, int shownTier, string text)
+    {
+        using var game = LiveHub.Launch();
+        SeasonOn(game, hats);
+        game.Do(() =>
+        {
+            for (var i = 0; i < claimed; i++)
+                new PartyRewards(PassTiers.Current[i]).setFreeClaimed(i);
+        });
+        var pass = OpenPass(game);
+        Assert.Equal(shownTier, game.In(() => pass.getXpLevel()));
+        Assert.Equal(text, game.In(() => pass.xpText.Text));
+    }
+}
