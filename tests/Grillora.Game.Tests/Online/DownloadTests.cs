@@ -144,6 +144,18 @@ public class DownloadTests
         Assert.True(game.In(answered), what + " did not answer");
     }
 
+    /// <summary>Steps until the download's outcome is in: it runs on real time, off the game's clock.</summary>
+    static void AwaitDownload(ShellGame game, Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!game.In(done) && DateTime.UtcNow < deadline)
+        {
+            game.Host.Step();
+            Thread.Sleep(2);
+        }
+        Assert.True(game.In(done), what + " did not come");
+    }
+
     static DownloadMenu OpenPopup(ShellGame game)
     {
         var manager = game.In(() => GameManager.Instance!);
@@ -171,12 +183,11 @@ public class DownloadTests
 
             var widths = new List<float>();
             Tap(game, menu.Yes, () => menu.progressBar.ActiveInHierarchy || menu.Done.ActiveInHierarchy, "Download");
-            for (var i = 0; i < 600 && !game.In(() => menu.Done.ActiveInHierarchy); i++)
+            AwaitDownload(game, () =>
             {
-                widths.Add(game.In(() => menu.progressBar.Value));
-                game.Host.Step();
-            }
-            Assert.True(game.In(() => menu.Done.ActiveInHierarchy), "the download never completed");
+                widths.Add(menu.progressBar.Value);
+                return menu.Done.ActiveInHierarchy;
+            }, "the download's completion");
             Assert.Contains(widths, w => w is > 0 and < 1);
             Assert.Equal("Download Complete!", game.In(() => menu.Message.Text));
             Assert.False(game.In(() => LoadAssetBundle.DownLoadingAssetBundle));
@@ -208,7 +219,7 @@ public class DownloadTests
         using var game = Game(mirrors);
         var menu = OpenPopup(game);
         Tap(game, menu.Yes, () => LoadAssetBundle.DownLoadingAssetBundle || menu.Done.ActiveInHierarchy, "Download");
-        game.StepUntil(() => menu.Done.ActiveInHierarchy, 10, "the download's end");
+        AwaitDownload(game, () => menu.Done.ActiveInHierarchy, "the download's end");
 
         Assert.Equal([Mirror1 + FileName, Mirror2 + FileName], mirrors.Asked);
         Assert.Equal(Announced, game.In(() => LoadAssetBundle.Instance.CafeLocalAssetBundleVersion[Slot]));
@@ -234,7 +245,7 @@ public class DownloadTests
         var menu = OpenPopup(game);
 
         Tap(game, menu.Yes, () => LoadAssetBundle.DownLoadingAssetBundle || GameManager.Instance!.AlertPopOpen, "Download");
-        game.StepUntil(() => !LoadAssetBundle.DownLoadingAssetBundle && GameManager.Instance!.AlertPopOpen, 10, "the failure");
+        AwaitDownload(game, () => !LoadAssetBundle.DownLoadingAssetBundle && GameManager.Instance!.AlertPopOpen, "the failure");
 
         Assert.Equal(2, mirrors.Asked.Count);
         Assert.Equal(game.In(() => StringConstant.Server_Under_maintanance), Alert(game));
@@ -257,7 +268,8 @@ public class DownloadTests
         using var game = Game(mirrors, configured: false);
         var menu = OpenPopup(game);
 
-        Tap(game, menu.Yes, () => GameManager.Instance!.AlertPopOpen, "Download");
+        game.Host.Tap(menu.Yes);
+        AwaitDownload(game, () => GameManager.Instance!.AlertPopOpen, "the failure");
 
         Assert.Empty(mirrors.Asked);
         Assert.Equal(game.In(() => StringConstant.Check_NetWork), Alert(game));
