@@ -106,13 +106,19 @@ public sealed class DownloadMenu : Popup
     public void OnYesPressed()
     {
         GameManager.ClickSound();
+        ShowBar(0);
+        LoadAssetBundle.Instance.DownloadAsssetBundleZip(areaIndex);
+    }
+
+    /// <summary>The running look: the buttons gone and the bar at <paramref name="per"/> out of 100.</summary>
+    public void ShowBar(float per)
+    {
         Yes.SetActive(false);
         No.SetActive(false);
         CloseButton?.SetActive(false);
         progressBar.SetActive(true);
-        SetWidth(0);
+        SetWidth(per);
         progressBar.Snap();
-        LoadAssetBundle.Instance.DownloadAsssetBundleZip(areaIndex);
     }
 
     /// <summary>Fills the bar to <paramref name="per"/> out of 100.</summary>
@@ -157,7 +163,8 @@ public sealed class DownloadMenu : Popup
         halo.Rotation = (halo.Rotation + dt * 12) % 360;
         if (progressBar.ActiveSelf)
         {
-            SetWidth(LoadAssetBundle.Instance.ProgressValue);
+            if (LoadAssetBundle.DownLoadingAssetBundle)
+                SetWidth(LoadAssetBundle.Instance.ProgressValue);
             Picture.Position = new Vector2(0, -104 - 6 * MathF.Abs(MathF.Sin((float)Run.Clock.UnscaledTime * 5)));
         }
         else

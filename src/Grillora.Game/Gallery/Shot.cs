@@ -55,5 +55,6 @@ public static partial class GalleryShots
         RegisterMap();
         RegisterTimers();
         RegisterLivePass();
+        RegisterOnline();
     }
 }

@@ -39,12 +39,14 @@ public sealed class GameOver : Popup
     public Label Message { get; }
     public KitButton InstallButton { get; }
 
-    /// <summary>Shows after <paramref name="waitTime"/> seconds, taking the screen state from the result.</summary>
+    /// <summary>Shows its object at once and grows after <paramref name="waitTime"/> seconds, taking the screen state from the result.</summary>
     public IEnumerator OpenGameOverPopUp(float waitTime)
     {
         Title = OnlineTexts.MoreGames;
         Message.Text = OnlineTexts.TryOurGame;
         InstallButton.Text = OnlineTexts.Install;
+        SetActive(true);
+        Box.Scale = new Vector2(0.01f);
         yield return Wait.ForSeconds(waitTime);
         Constant.CurrentState = ScreenState.GAME_OVER_SCREEN;
         Open();
