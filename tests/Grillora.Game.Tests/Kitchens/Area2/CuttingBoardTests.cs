@@ -14,7 +14,7 @@ public sealed class CuttingBoardTests : IDisposable
     // A level after the lemon and the greens have both come to the fish.
     const int Level = 14;
 
-    readonly ShackRun shack = new(seed: 3, "grillora-cutting-board-tests");
+    readonly KitchenRun shack = new(Shack.Area, seed: 3, "grillora-cutting-board-tests");
     FishWorkBoard board = null!;
 
     void Open(int cuttingBoardLevel, int boardLevel = 2)

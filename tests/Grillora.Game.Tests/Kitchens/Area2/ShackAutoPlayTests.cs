@@ -15,10 +15,10 @@ public class ShackAutoPlayTests
     {
         var content = TableRun.ContentRoot;
         var levels = LevelDesigner.Load(content);
-        var plan = UpgradePlan.ForArea(ShackRun.Area, levels, UpgradeFiles.Load(content), ReceipeDeseigner.Load(content));
+        var plan = UpgradePlan.ForArea(Shack.Area, levels, UpgradeFiles.Load(content), ReceipeDeseigner.Load(content));
 
-        var played = LevelRun.Play(ShackRun.Area, level, subLevel, plan[level], seed: 1, idle: false, levels);
-        var idle = LevelRun.Play(ShackRun.Area, level, subLevel, plan[level], seed: 1, idle: true, levels);
+        var played = LevelRun.Play(Shack.Area, level, subLevel, plan[level], seed: 1, idle: false, levels);
+        var idle = LevelRun.Play(Shack.Area, level, subLevel, plan[level], seed: 1, idle: true, levels);
 
         Assert.True(played.Won, $"{played.End}: {played.Progress} of {played.Target}");
         Assert.True(played.TapsPerSecond <= 3, $"{played.TapsPerSecond} taps a second");

@@ -11,7 +11,7 @@ public sealed class ShackKitchenTests : IDisposable
     // Every dish and station of the shack is open by this level.
     const int LateLevel = 36;
 
-    readonly ShackRun shack = new(seed: 7, "grillora-shack-kitchen-tests");
+    readonly KitchenRun shack = new(Shack.Area, seed: 7, "grillora-shack-kitchen-tests");
 
     MachineDeseigner3 Open(int stoveLevel, int cupLevel)
     {

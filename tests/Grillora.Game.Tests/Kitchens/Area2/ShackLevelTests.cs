@@ -11,13 +11,13 @@ namespace Grillora.Game.Tests.Kitchens.Area2;
 /// <summary>A level of the seafood shack played by taps alone on the headless host, from the objective to a won result.</summary>
 public sealed class ShackLevelTests : IDisposable
 {
-    readonly ShackRun shack = new(seed: 11, "grillora-shack-tests");
+    readonly KitchenRun shack = new(Shack.Area, seed: 11, "grillora-shack-tests");
 
     [Fact]
     public void The_second_level_is_won_by_cooking_each_order_on_its_stove_and_serving_it_from_the_board()
     {
         shack.StartLevel(1, 0);
-        var level = LevelDesigner.Instance.GetSubLevel(ShackRun.Area, 1, 0);
+        var level = LevelDesigner.Instance.GetSubLevel(Shack.Area, 1, 0);
         shack.Until(() => Constant.currentState == ScreenState.GAMEPLAY, "play", 10);
         var kitchen = MachineDeseigner3.Instance!;
         var fish = kitchen.Find<FishWorkBoard>()!;

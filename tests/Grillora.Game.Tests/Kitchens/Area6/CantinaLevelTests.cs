@@ -18,7 +18,7 @@ public sealed class CantinaLevelTests : IDisposable
     // A level with every station out and four counter spots.
     const int Level = 12;
 
-    readonly CantinaRun cantina = new(seed: 11);
+    readonly KitchenRun cantina = new(CantinaKitchen.Cantina, seed: 11, "grillora-cantina-tests");
 
     public CantinaLevelTests() => cantina.StartLevel(Level, 0);
 
@@ -27,7 +27,7 @@ public sealed class CantinaLevelTests : IDisposable
     [Fact]
     public void A_level_with_every_station_is_won_by_taps()
     {
-        var level = LevelDesigner.Instance.GetSubLevel(CantinaRun.Cantina, Level, 0);
+        var level = LevelDesigner.Instance.GetSubLevel(CantinaKitchen.Cantina, Level, 0);
         Until(() => Constant.currentState == ScreenState.GAMEPLAY, "play", 15);
         var kitchen = MachineDeseigner7.Instance!;
         var hands = new CantinaHands(host, kitchen);

@@ -8,7 +8,7 @@ using Grillora.Game.Stations;
 using Grillora.Game.Tests.Level;
 using static Grillora.Game.State.RunStateAccess;
 
-namespace Grillora.Game.Tests.Kitchens.Area4;
+namespace Grillora.Game.Tests.Kitchens;
 
 /// <summary>
 /// A restaurant other than the diner on the headless host, over the shipped tables: a new player's save at a
@@ -29,6 +29,7 @@ sealed class KitchenRun : IDisposable
     public HeadlessHost Host => diner.Host;
     public RestaurantScene Scene => diner.Scene;
 
+    /// <summary>A new player's save that has reached a level of the area, then that level's scene; <paramref name="arrange"/> changes the save first.</summary>
     public void StartLevel(int level, int subLevel, Action<GameData>? arrange = null)
     {
         var game = GameData.Instance;
@@ -43,6 +44,7 @@ sealed class KitchenRun : IDisposable
         Run.Scenes.LoadNow(SceneIds.FirstRestaurant + Area);
     }
 
+    /// <summary>Steps the game until a condition holds; a timeout names what never came.</summary>
     public void Until(Func<bool> condition, string what, float seconds)
     {
         for (var i = 0; i < seconds / Run.StepSeconds; i++)
