@@ -59,13 +59,12 @@ public sealed partial class MapScreen : Node
     protected override void Start()
     {
         if (Constant.currentState == Constant.LOGO_STATE)
-        {
             Constant.CurrentState = Constant.MAP_SCREEN;
-            if (TavikConstant.CheckForForceUpdate())
-                GameManager.Instance?.OpenForceUpdatePanel(true);
-            else if (TavikConstant.CheckForAppUpdate())
-                GameManager.Instance?.OpenForceUpdatePanel(false);
-        }
+        // The hub may have moved the state on before the map started; the checks answer once per run and mode anyway.
+        if (TavikConstant.CheckForForceUpdate())
+            GameManager.Instance?.OpenForceUpdatePanel(true);
+        else if (TavikConstant.CheckForAppUpdate())
+            GameManager.Instance?.OpenForceUpdatePanel(false);
     }
 
     // The landscape fills the window, so the scene's own backdrop under it would only be drawn over.
