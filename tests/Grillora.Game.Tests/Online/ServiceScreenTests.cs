@@ -190,4 +190,43 @@ public class ServiceScreenTests
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 0, 1], shown);
     }
+
+    [Fact]
+    public void The_promoted_sibling_found_installed_pays_its_coins_once_and_the_popup_closes()
+    {
+        var installed = new List<string>();
+        var (game, watched) = OnTheMap("{\"CrossPromo\": {\"SecondGamePackage\": \"com.sibling.second\"}}", run =>
+            StateSeams.Current.Device_InstalledPackages = () => installed);
+        using var _ = game;
+        var manager = game.In(() => GameManager.Instance!);
+        var coins = game.In(() => GameData.Instance.COIN);
+        game.In(() =>
+        {
+            TavikConstant.CROSS_PROMO_ID = HearthlyPopUp.SecondSibling;
+            manager.Show(manager.HearthlyAdsPanel);
+            manager.HearthlyPopOpen = true;
+            return 0;
+        });
+        var popup = game.In(() => manager.HearthlyAdsPanel);
+        game.Host.Wait(0.5f);
+        Assert.Equal("online/promo_bazzle", game.In(() => popup.AdImage.Art));
+        Assert.Equal(coins, game.In(() => GameData.Instance.COIN));
+
+        installed.Add("com.sibling.second");
+        game.Host.Wait(3f);
+        Assert.False(game.In(() => popup.ActiveInHierarchy));
+
+        // Shown again, the popup finds the game rewarded and pays nothing more.
+        game.In(() =>
+        {
+            manager.Show(manager.HearthlyAdsPanel);
+            return 0;
+        });
+        game.Host.Wait(3f);
+
+        Assert.Equal(coins + HearthlyPopUp.InstallCoins, game.In(() => GameData.Instance.COIN));
+        Assert.True(game.In(() => GameData.Instance.IsBazzleGameRewarded));
+        Assert.Equal(["Source_Coins", "BAZZLE_CROSSPROMO_INSTALLED"], watched.Sink.Names.Where(n => n.Contains("Coins", StringComparison.Ordinal) || n.Contains("CROSSPROMO", StringComparison.Ordinal)));
+        Assert.Equal("BazzleAd", watched.Sink.Events.Single(e => e.Name == "Source_Coins")["SourceLoc"]);
+    }
 }
