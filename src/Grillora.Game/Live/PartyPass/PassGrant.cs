@@ -42,9 +42,11 @@ public static class PassGrant
                 break;
             case EVENT_REWARD_TYPE.COINS:
                 state.AddCoins(value);
+                Online.Analytics.CustomAnalytics.Instance.logSourceEvent(Online.Analytics.CustomAnalytics.Coins_Key, value, "DancePartyPass");
                 break;
             case EVENT_REWARD_TYPE.GEMS:
                 state.AddGems(value);
+                Online.Analytics.CustomAnalytics.Instance.logSourceEvent(Online.Analytics.CustomAnalytics.Gems_Key, value, "DancePartyPass");
                 break;
             case EVENT_REWARD_TYPE.SECOND_CHANCE:
                 state.AddSecondChance(value);

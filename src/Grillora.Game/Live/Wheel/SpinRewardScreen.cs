@@ -170,9 +170,11 @@ public sealed class SpinRewardScreen : Popup
                     break;
                 case GAME_REWARD_TYPE.COINS:
                     state.AddCoins(designer.GenericCoinRewardValue);
+                    Online.Analytics.CustomAnalytics.Instance.logSourceEvent(Online.Analytics.CustomAnalytics.Coins_Key, designer.GenericCoinRewardValue, "GiftBox");
                     break;
                 case GAME_REWARD_TYPE.GEMS:
                     state.AddGems(designer.GenericGemRewardValue);
+                    Online.Analytics.CustomAnalytics.Instance.logSourceEvent(Online.Analytics.CustomAnalytics.Gems_Key, designer.GenericGemRewardValue, "GiftBox");
                     break;
                 case GAME_REWARD_TYPE.ENERGY:
                     state.AddEnergy(designer.genericEnergyCount);
