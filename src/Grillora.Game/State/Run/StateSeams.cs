@@ -110,7 +110,7 @@ internal sealed class StateSeams
     public Func<string, string> StringConstant_ReplaceSymbol = symbol => symbol;
 
     // The platform: open a link, the installed packages.
-    public Action<string> Application_OpenURL = url => Online.StorePage.OpenUrl(url);
+    public Action<string> Application_OpenURL = url => Platform.Links.LinkOpener.Open(url);
     public Func<IReadOnlyList<string>> Device_InstalledPackages = () => [];
 
     static readonly Dictionary<string, string> EnglishTexts = new()
