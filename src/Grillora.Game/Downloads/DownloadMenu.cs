@@ -131,6 +131,9 @@ public sealed class DownloadMenu : Popup
     /// <summary>The content is in: the bar goes, Done comes.</summary>
     public void OnDownloadComplete()
     {
+        Yes.SetActive(false);
+        No.SetActive(false);
+        CloseButton?.SetActive(false);
         progressBar.SetActive(false);
         Done.Text = StringConstant.Ok;
         Done.SetActive(true);

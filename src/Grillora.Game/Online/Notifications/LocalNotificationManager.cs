@@ -124,9 +124,9 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
             return;
         sinceCheck = 0;
         var now = NowMillis;
-        var due = scheduled.Where(s => s.DueMillis <= now).ToList();
-        if (due.Count == 0)
+        if (!AnyDue(now))
             return;
+        var due = scheduled.Where(s => s.DueMillis <= now).ToList();
         scheduled.RemoveAll(due.Contains);
         Store();
         foreach (var reminder in due)
@@ -134,6 +134,17 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
             var shown = Show(reminder.Title, reminder.Text);
             Log.Line(Number(reminder.Id) + (shown ? " Notification Shown" : " Notification due, no desktop to show it"));
         }
+    }
+
+    // Looked at every second, so it makes no garbage.
+    bool AnyDue(long now)
+    {
+        foreach (var reminder in scheduled)
+        {
+            if (reminder.DueMillis <= now)
+                return true;
+        }
+        return false;
     }
 
     // Reminders that fell due while the game was closed had no one to show them; they are dropped.
