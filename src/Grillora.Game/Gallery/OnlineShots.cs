@@ -15,26 +15,26 @@ public static partial class GalleryShots
 {
     static void RegisterOnline()
     {
-        HubShot("download-running", m =>
+        OnlineShot("download-running", m =>
         {
             m.OpenDownloadPanel(0);
             m.StartRoutine(Later(() => m.DownloadPanel.ShowBar(62)));
         }, settle: 0.9f);
-        HubShot("download-done", m =>
+        OnlineShot("download-done", m =>
         {
             m.OpenDownloadPanel(0);
             m.StartRoutine(Later(m.DownloadPanel.OnDownloadComplete));
         }, settle: 0.9f);
-        HubShot("update-forced", m => m.OpenForceUpdatePanel(true), settle: 0.9f);
-        HubShot("update-optional", m => m.OpenForceUpdatePanel(false), settle: 0.4f);
-        HubShot("cross-promotion", m =>
+        OnlineShot("update-forced", m => m.OpenForceUpdatePanel(true), settle: 0.9f);
+        OnlineShot("update-optional", m => m.OpenForceUpdatePanel(false), settle: 0.4f);
+        OnlineShot("cross-promotion", m =>
         {
             TavikConstant.CROSS_PROMO_ID = HearthlyPopUp.SecondSibling;
             m.Show(m.HearthlyAdsPanel);
             m.HearthlyAdsPanel.Backdrop.SetActive(true);
             m.HearthlyAdsPanel.Box.Scale = Vector2.One;
         });
-        HubShot("house-banner", m =>
+        OnlineShot("house-banner", m =>
         {
             var banner = new TavikGameAdManager { Layer = HubLayers.Popup, Position = new Vector2(640, 600) };
             m.Add(banner);
@@ -60,6 +60,15 @@ public static partial class GalleryShots
         })
         { Settle = 0.8f });
     }
+
+    // Through the logo, so the shot speaks the language asked for, with the first screen put away.
+    static void OnlineShot(string name, Action<GameManager> open, float settle = 0.6f) =>
+        Add(new Shot(name, "hub", h =>
+        {
+            AtHub(h);
+            Do(h, () => open(GameManager.Instance!));
+        })
+        { Settle = settle });
 
     // The popups that a download's answer changes wait until they have grown.
     static System.Collections.IEnumerator Later(Action act)
