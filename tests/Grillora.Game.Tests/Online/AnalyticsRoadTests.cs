@@ -208,4 +208,24 @@ public class AnalyticsRoadTests
         Assert.Empty(sink.NamesOf(AnalyticsEventKind.Tracker));
         Assert.Contains(lines, l => l.StartsWith("ClickTrackinEvent Exception 77: ", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    [InlineData(2, false, true)]
+    public void A_decided_result_counts_the_win_or_loss_reports_the_tracker_and_opens_interstitials_from_the_third_level(int level, bool won, bool adsOn)
+    {
+        var (run, sink, _) = Facade();
+        using var __ = run;
+        ClickTrackingEventStart();
+        sink.Clear();
+
+        CustomAnalytics.Instance.LevelResultDecided(0, level, 0, won, keyWon: false);
+
+        Assert.Equal(won ? 1 : 0, AnalyticsData.WonMatchCount);
+        Assert.Equal(won ? 0 : 1, AnalyticsData.lastLevelLooseCount);
+        Assert.Equal([ClickTrackingEvent.LevelCompleted], sink.NamesOf(AnalyticsEventKind.Tracker));
+        Assert.Equal(adsOn, Game.Online.Ads.AdsManager.Instance.IsAdEnable);
+        Assert.Equal(adsOn ? "True" : "", run.Store.GetString(Game.Online.Ads.AdsManager.AdEnableKey));
+    }
 }
