@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # A new player's first sitting in the real window under Xvfb, with the mouse only: the logo and its language
 # popup, the first screen over the map, whose loading bar goes straight into level 1, the level played by
-# clicks from the objective to the result, Continue back to the map, the first win's reward, the next level's
-# start popup, the quit popup, and a relaunch on the same data folder that finds the win kept.
+# clicks from the objective to the result (its lesson passed along the way), Continue back to the map, the first
+# win's reward, the next level's start popup with its lesson on Start, into level 2, and a relaunch on the same
+# data folder that finds the win and the lesson kept.
 # Prints one "pass NAME" or "fail NAME: why" line per check; exits non-zero if any failed.
 # Usage: journey-window-test.sh GAME_BINARY OUT_DIR
 set -uo pipefail
@@ -114,14 +115,16 @@ sleep 1
 check "the next level's start popup opens by itself" wait_for_line '^target Start at ' 10 "$back"
 sleep 1
 shot next-start-popup
-check "the next level's start popup closes by its button" click 1142 68 Close
-sleep 1
-check "Escape on the map opens the quit popup" eval 'DISPLAY=$display xdotool key --window "$wid" Escape && wait_for_line "^target Yes at " 5'
-sleep 1
-shot quit-popup
-read -r qx qy < <(target_position Yes)
-check "the quit popup: Yes is clicked" click "$qx" "$qy" Yes
-if check "Yes ends the game" game_ended 5; then
+# A new player's second start popup is a lesson: the girl points at Start, and nothing else on the map answers.
+check "the start help holds the map: a click on Close meets its veil" click 1142 68 HelpVeil
+into_level=$(lines)
+check "the hand's Start takes the new player into level 2" click 890 577 Start
+check "level 2's kitchen comes" wait_for_line '^target OmletFryerIngrdientScript at ' 20 "$into_level"
+sleep 4
+shot level-2
+# The sitting ends as the desktop session would end it; the game settles and saves on its quit event.
+kill -TERM "$game_pid" 2>/dev/null
+if check "the game ends when the session does" game_ended 10; then
   check "the game ends cleanly" test "$game_rc" -eq 0
 else
   stop_display && start_display # the relaunch still gets its turn
@@ -136,6 +139,7 @@ check "relaunch: the language is not asked again" eval '! grep -qE "^target Row:
 check "relaunch: a returning player stays on the map" eval '! grep -qE "^target OmletFryerIngrdientScript at " "$log"'
 # The relaunched run's own log holds the save it loaded: level 1-1 played and starred.
 check "relaunch: level 1 kept its star" grep -qE '"subLevelInfo":\[\{"subLevelStatus":2,"starValue":1' "$out/data/grillora.log"
+check "relaunch: the start lesson stays learnt" grep -qE '"GameStartHelpCompleted":true' "$out/data/grillora.log"
 kill -TERM "$game_pid" 2>/dev/null
 wait "$game_pid"
 game_pid=

@@ -54,6 +54,7 @@ public static partial class GalleryShots
         RegisterHub();
         RegisterMap();
         RegisterTimers();
+        RegisterTutorial();
         RegisterLivePass();
         RegisterOnline();
     }

@@ -104,6 +104,10 @@ public class DailyBonusChainTests
         hub.Step();
         Assert.True(manager.AchievementUnlockPopUpOpen);
         Assert.Equal([5], hub.In(() => GameData.AchievementIndexes.ToList()));
+        // Once it has gone, the map announces the next waiting entry by itself, one toast at a time.
+        hub.Step(60 * 4);
+        Assert.True(manager.AchievementUnlockPopUpOpen);
+        Assert.Empty(hub.In(() => GameData.AchievementIndexes.ToList()));
         hub.Step(60 * 4);
         Assert.False(manager.AchievementUnlockPopUpOpen);
         Assert.False(manager.AchievementUnlockPanel.ActiveInHierarchy);

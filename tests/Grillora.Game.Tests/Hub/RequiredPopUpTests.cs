@@ -2,6 +2,7 @@ using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.State;
+using Grillora.Game.Tutorial;
 using Grillora.Game.Ui;
 using static Grillora.Game.State.RunStateAccess;
 

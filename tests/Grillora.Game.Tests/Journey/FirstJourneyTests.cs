@@ -11,6 +11,8 @@ using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
 using Grillora.Game.Tests.Shell;
+using Grillora.Game.Tests.Tutorial;
+using Grillora.Game.Tutorial;
 using Grillora.Game.Upgrades;
 using Xunit.Abstractions;
 using static Grillora.Game.State.RunStateAccess;
@@ -80,12 +82,19 @@ public class FirstJourneyTests(ITestOutputHelper output)
         // On to level 5, whose start popup leads to the upgrade screen.
         while (game.In(() => GameData.Instance.GetUnlockedLevel(0)) < UpgradeLevel)
             PlayNext(game);
-        var coinsBefore = game.In(() => GameData.Instance.COIN);
         manager = game.In(() => GameManager.Instance!);
         var start = OpenNextStartPopup(game, manager);
         var screen = game.In(() => manager.FoodUpgradePanel);
-        Tap(game, start.UpgradeButton, () => screen.ActiveInHierarchy && Constant.currentState == ScreenState.UPGRADE_SCREEN, "the start popup's Upgrade");
+        // Its start popup walks a new player through the pan's and the plate's first upgrades, on the house.
+        Assert.True(game.In(() => MapHelpGenerator.Instance is { IsShowingHelp: true, HelpId: MAP_HELP_ID.HELP_GAME_UPGRADE }), "the upgrade help on level 5's start popup");
+        TutorialPlayer.FollowTheHand(game.Host, 60, "the upgrade helps");
+        Assert.True(game.In(() => GameData.Instance.IsGameUpgrade1HelpCompleted && GameData.Instance.IsGameUpgradePlateHelpCompleted));
+        Assert.Equal((1, 1), game.In(() => (UpgradeItems.LevelOf(UPGRADE_ITEM.A_OMLET_FRYER), UpgradeItems.LevelOf(UPGRADE_ITEM.A_WORKBOARD))));
+        // The plate's popup puts itself away once its upgrade has played, leaving the upgrade screen.
+        game.StepUntil(() => !manager.SingleUpgradePopUpOpen, 10, "the plate's popup closing");
         game.Host.Step(30);
+        Assert.True(game.In(() => screen.ActiveInHierarchy && Constant.currentState == ScreenState.UPGRADE_SCREEN), "the help ends on the upgrade screen");
+        var coinsBefore = game.In(() => GameData.Instance.COIN);
         var row = game.In(() => screen.CurrentRows.Single(r => r.UpgradeItem == UPGRADE_ITEM.A_COFFEE_MACHINE));
         var single = game.In(() => manager.SingleUpgradePopupPanel);
         Tap(game, row, () => manager.SingleUpgradePopUpOpen, "the coffee machine's row");
@@ -139,6 +148,8 @@ public class FirstJourneyTests(ITestOutputHelper output)
         output.WriteLine($"saved: coins {saved.Item1}, gems {saved.Item2}, open levels {saved.Item3}, stars {saved.Item4}, first chest {saved.Item5}");
         Assert.Equal(saved, back);
         Assert.Equal(1, again.In(() => UpgradeItems.LevelOf(UPGRADE_ITEM.A_COFFEE_MACHINE)));
+        // The map's lessons it finished stay finished.
+        Assert.True(again.In(() => GameData.Instance.IsGameStartHelpCompleted && GameData.Instance.IsGameUpgrade1HelpCompleted && GameData.Instance.IsGameUpgradePlateHelpCompleted));
         Assert.False(again.In(() => GameManager.Instance!.AnyPopUpOpen && !GameManager.Instance!.FaceBookPopOpen), "a popup left stuck open");
         output.WriteLine($"breaks: {gaps.Breaks.Count}");
         // The breaks the journey walks around today: a mended link or a new break changes this list.
@@ -303,11 +314,18 @@ public class FirstJourneyTests(ITestOutputHelper output)
         using var scope = game.Run.Enter();
         var steps = 0;
         var player = new AutoPlayer(node => { game.Host.Tap(node); steps += 2; }, scene, mayThrowAway: !LevelDesigner.Instance.IsDontWaste);
+        var taught = 0;
         for (var i = 0; i < 600 * 60 && Constant.currentState == ScreenState.GAMEPLAY; i++, steps++)
         {
+            // A lesson comes first: the player follows the hand until it ends, then plays on.
+            if (HelpGenerator.Instance is { IsShowingHelp: true })
+            {
+                taught += TutorialPlayer.FollowTheHand(game.Host, what: $"the help of level {LevelDesigner.Instance.LevelIndex + 1}");
+                continue;
+            }
             player.Step();
             game.Host.Step();
         }
-        return new Played(player.Taps, steps * Run.StepSeconds, Constant.getCurrentLevelCoins());
+        return new Played(player.Taps + taught, steps * Run.StepSeconds, Constant.getCurrentLevelCoins());
     }
 }

@@ -5,12 +5,20 @@ using Grillora.Game.Level;
 using Grillora.Game.Map;
 using Grillora.Game.State;
 using Grillora.Game.Tests.Shell;
+using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.Tests.Map.MapFixture;
 
 namespace Grillora.Game.Tests.Map;
 
 public class LevelButtonTests
 {
+    // Well into the second area and past the map's lessons, so a press is the level button's own.
+    static void AtAreaOnesTenthLevel()
+    {
+        MapStates.ReachLevel(1, 9, starredSubLevels: 1);
+        HelpsDone.Mark(GameData.Instance);
+    }
+
     [Fact]
     public void Every_one_of_the_240_levels_has_a_button_numbered_in_map_order()
     {
@@ -27,7 +35,8 @@ public class LevelButtonTests
     [Fact]
     public void Pressing_the_newest_level_opens_its_start_popup_with_its_area_and_level()
     {
-        using var game = AtTheMap(() => MapStates.ReachLevel(1, 9, starredSubLevels: 1));
+        using var game = AtTheMap(AtAreaOnesTenthLevel);
+        HubPopups.PutAway(game);
         var button = Button(game, 1, 9);
         Assert.True(game.In(() => button.Body.ActiveInHierarchy), "the newest level is on screen");
 
@@ -41,7 +50,7 @@ public class LevelButtonTests
     [InlineData(0, 3)] // an earlier, fully starred level
     public void A_press_on_a_visible_level_is_taken_or_refused_by_the_chest_rule(int area, int level)
     {
-        using var game = AtTheMap(() => MapStates.ReachLevel(1, 9, starredSubLevels: 1));
+        using var game = AtTheMap(AtAreaOnesTenthLevel);
 
         game.In(() =>
         {
@@ -57,7 +66,7 @@ public class LevelButtonTests
     [Fact]
     public void Levels_beyond_the_chest_that_waits_are_hidden_and_locked_levels_ignore_presses()
     {
-        using var game = AtTheMap(() => MapStates.ReachLevel(1, 9, starredSubLevels: 1));
+        using var game = AtTheMap(AtAreaOnesTenthLevel);
         Assert.True(game.In(() => Button(game, 1, 10).Body.ActiveSelf && Button(game, 1, 10).Chest.ActiveSelf));
         Assert.False(game.In(() => Button(game, 1, 11).Body.ActiveSelf));
 

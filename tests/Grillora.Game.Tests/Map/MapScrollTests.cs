@@ -2,16 +2,25 @@ using System.Numerics;
 using Grillora.Engine.Input;
 using Grillora.Game.Map;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.Tests.Map.MapFixture;
 
 namespace Grillora.Game.Tests.Map;
 
 public class MapScrollTests
 {
+    // A player far along and past the map's lessons; the offers that greet them are put away before the map is touched.
+    static Action PastTheHelpsAt(int area, int level) => () =>
+    {
+        MapStates.ReachLevel(area, level);
+        HelpsDone.Mark(GameData.Instance);
+    };
+
     [Fact]
     public void A_drag_moves_the_landscape_and_it_glides_on_after_the_release()
     {
-        using var game = AtTheMap(() => MapStates.ReachLevel(2, 20));
+        using var game = AtTheMap(PastTheHelpsAt(2, 20));
+        HubPopups.PutAway(game);
         var view = game.In(() => LevelManager.instance!.ShownView);
         var before = game.In(() => view.Offset);
 
@@ -27,7 +36,8 @@ public class MapScrollTests
     [Fact]
     public void The_wheel_scrolls_the_landscape()
     {
-        using var game = AtTheMap(() => MapStates.ReachLevel(2, 20));
+        using var game = AtTheMap(PastTheHelpsAt(2, 20));
+        HubPopups.PutAway(game);
         var view = game.In(() => LevelManager.instance!.ShownView);
         var before = game.In(() => view.Offset);
 

@@ -3,6 +3,7 @@ using Grillora.Engine.Input;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
 using Grillora.Game.Tests.Level;
+using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Stations;
@@ -19,7 +20,8 @@ public sealed class QuickTapTests : IDisposable
     [InlineData(1)]
     public void A_ready_pan_takes_a_click_whose_release_comes_in_the_same_step(int stepsHeld)
     {
-        diner.StartLevel(5, 0);
+        // A player past the clock's lesson, which would hold the pans.
+        diner.StartLevel(5, 0, HelpsDone.Mark);
         Step(until: () => Constant.currentState == ScreenState.GAMEPLAY, "play");
         var kitchen = MachineDeseigner1.Instance!;
         var eggs = kitchen.Find<OmletFryerIngrdientScript>()!;

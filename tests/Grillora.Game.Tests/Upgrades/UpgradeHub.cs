@@ -5,6 +5,7 @@ using Grillora.Game.Level.Ids;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tests.Shell;
+using Grillora.Game.Tests.Tutorial;
 using Grillora.Game.Upgrades;
 
 namespace Grillora.Game.Tests.Upgrades;
@@ -22,6 +23,8 @@ sealed class UpgradeHub : IDisposable
             var state = GameData.Instance;
             LevelDesigner.Instance.AreaIndex = 0;
             state.UnlockedLevel = openLevels;
+            // A player past the upgrade lessons, so each press here is the purchase it tests.
+            HelpsDone.Mark(state);
             state.SubCoins(state.COIN);
             state.AddCoins(coins);
             state.SubGems(state.GEM);

@@ -145,6 +145,8 @@ public class SingleUpgradePopupTests
         using var hub = new UpgradeHub(openLevels: 6);
         var helps = new List<int>();
         hub.Do(() => UpgradeSeams.Current.MapHelpGenerator_CreateHelp = helps.Add);
+        // A player who has not bought a food upgrade yet.
+        hub.Do(() => GameData.Instance.setGameUpgrade2HelpCompleted(false));
 
         hub.OpenRow(UPGRADE_ITEM.A_EGG);
 

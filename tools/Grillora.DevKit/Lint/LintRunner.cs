@@ -15,6 +15,7 @@ public static class LintRunner
         new ChestTableCheck(),
         new UpgradeTableCheck(),
         new LevelCheck(),
+        new HelpTableCheck(),
     ];
 
     public static int Run(TextWriter output)

@@ -32,6 +32,7 @@ public partial class RestaurantScene
         scene.Canvas = new LevelCanvas();
         scene.Add(scene.Canvas);
         scene.EndScreens = LevelEndScreens.Install(scene.Canvas);
+        scene.Add(Tutorial.TutorialWiring.ForLevel());
         return scene;
     }
 

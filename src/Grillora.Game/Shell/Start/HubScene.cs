@@ -23,6 +23,7 @@ public sealed class HubScene : Scene
         Add(new SaleButton());
         Manager = new GameManager();
         Add(Manager);
+        Add(Tutorial.TutorialWiring.ForHub());
     }
 
     /// <summary>The hub's controller.</summary>

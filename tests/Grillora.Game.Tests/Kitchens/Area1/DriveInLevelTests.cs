@@ -6,6 +6,8 @@ using Grillora.Game.Level.Loop;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
 using Grillora.Game.Tests.Level;
+using Grillora.Game.Tests.Tutorial;
+using Grillora.Game.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Kitchens.Area1;
@@ -46,8 +48,14 @@ public sealed class DriveInLevelTests : IDisposable
         Assert.Null(kitchen.Find<ChickenWorkBoard>());
         Assert.Null(kitchen.Find<FrenchFryer>());
 
+        // A new player is first shown the burger and the soda, and serves them by following the hand.
+        Assert.Equal(HELP_ID.B_BURGER_PATTI, HelpGenerator.Instance!.HelpId);
+        TutorialPlayer.FollowTheHand(host, what: "the drive-in's helps");
+        Assert.Equal(HELP_ID.B_COKE, HelpGenerator.Instance.HelpId);
+        Until(() => Constant.ServedCustomerCount == 2, "the two taught customers to pay", 10);
+
         var served = new List<RECEIPE_ID>();
-        while (Constant.currentState == ScreenState.GAMEPLAY && served.Count < level.currentCustomers.Sum(c => c.recipeList.Count))
+        while (Constant.currentState == ScreenState.GAMEPLAY && Constant.ServedCustomerCount < level.currentCustomers.Count)
         {
             var wanted = WaitingOrder();
             if (wanted is null)
@@ -78,7 +86,8 @@ public sealed class DriveInLevelTests : IDisposable
         var result = drive.Scene.EndScreens!.Result;
         Until(() => result.IsOpen && result.ResultIsSet, "the result screen", 10);
         Assert.True(result.isWon);
-        Assert.Equal(level.currentCustomers.SelectMany(c => c.recipeList).Order(), served.Order());
+        Assert.Equal(level.currentCustomers.Count, Constant.ServedCustomerCount);
+        Assert.All(served, dish => Assert.Contains(dish, level.currentCustomers.SelectMany(c => c.recipeList)));
         Assert.True(Constant.CurrentLevelTarget >= level.MaxLevelTarget, Constant.CurrentLevelTarget + " coins");
     }
 

@@ -6,6 +6,8 @@ using Grillora.Game.Level.Loop;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
 using Grillora.Game.Tests.Level;
+using Grillora.Game.Tests.Tutorial;
+using Grillora.Game.Tutorial;
 using Grillora.Platform.Settings;
 using static Grillora.Game.State.RunStateAccess;
 
@@ -62,7 +64,12 @@ public sealed class JuiceBarTests : IDisposable
         var nozzle = kitchen.IceCreamMachines[0];
         var level = LevelDesigner.Instance.GetSubLevel(3, 0, 0);
         var tray = board.sources.First(s => s.Source.Ingredient == INGREDIENTS_IDS.D_SUDAE);
-        for (var i = 0; i < level.currentCustomers.Count; i++)
+        // A new player is first shown the sundae, and makes it by following the hand to the end of the help.
+        Assert.Equal(HELP_ID.D_SUDAE_ICE_CREAM, HelpGenerator.Instance!.HelpId);
+        TutorialPlayer.FollowTheHand(host, what: "the sundae's help");
+        Assert.Equal(HelpGenerator.Instance.MaxCount, HelpGenerator.Instance.StepCount);
+        Until(() => Constant.ServedCustomerCount == 1, "the first customer to take the taught sundae", 5);
+        for (var i = Constant.ServedCustomerCount; i < level.currentCustomers.Count; i++)
         {
             Until(() => Scene.Customers.getActiveCustomers().Any(c => c.isArrivedAtStandPostion && c.IsWaitingForOrder), "a waiting customer", 40);
             host.Tap(tray);

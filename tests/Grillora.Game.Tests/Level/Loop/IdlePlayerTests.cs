@@ -4,6 +4,7 @@ using Grillora.Game.Level;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Tutorial;
 using Grillora.Platform.Settings;
 using static Grillora.Game.State.RunStateAccess;
 
@@ -25,8 +26,13 @@ public sealed class IdlePlayerTests : IDisposable
     Run run => diner.Run;
     HeadlessHost host => diner.Host;
 
+    // A player past the helps: these levels' lessons are not what is tested here.
     void Start(int level, int subLevel, int openLevels) =>
-        diner.StartLevel(level, subLevel, game => game.gameData.areas[0].unlockedLevel = openLevels);
+        diner.StartLevel(level, subLevel, game =>
+        {
+            game.gameData.areas[0].unlockedLevel = openLevels;
+            HelpsDone.Mark(game);
+        });
 
     RestaurantScene Scene => diner.Scene;
 

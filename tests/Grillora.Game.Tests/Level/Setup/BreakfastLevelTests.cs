@@ -6,6 +6,8 @@ using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
+using Grillora.Game.Tests.Tutorial;
+using Grillora.Game.Tutorial;
 using Grillora.Platform.Settings;
 using static Grillora.Game.State.RunStateAccess;
 
@@ -47,10 +49,16 @@ public sealed class BreakfastLevelTests : IDisposable
         Until(() => Constant.currentState == ScreenState.GAMEPLAY, "play", 10);
         // The recipe book lists what the level's customers order.
         Assert.Equal([RECEIPE_ID.A_COFFEE, RECEIPE_ID.A_OMLET], scene.Canvas.Book.LevelRecipeIds.Order());
+        // A new player is shown the first omelette and coffee, and serves them by following the hand.
+        Assert.True(HelpGenerator.Instance!.IsShowingHelp);
+        Assert.True(TutorialPlayer.FollowTheHand(host, what: "the first level's help") > 0);
+        // The taught omelette and coffee were for the first two customers, who pay once they have them.
+        Until(() => Constant.ServedCustomerCount == 2, "the two taught customers to pay", 10);
+        var servedInHelp = Constant.ServedCustomerCount;
         var served = new List<RECEIPE_ID>();
-        var coins = 0;
+        var coins = Constant.CurrentLevelTarget;
         // Every customer orders one coffee or one omelette; two can wait at once, and each is served in turn.
-        for (var i = 0; i < level.currentCustomers.Count; i++)
+        for (var i = servedInHelp; i < level.currentCustomers.Count; i++)
         {
             var customer = WaitingCustomer();
             var order = customer.recipeList.Single();
@@ -78,7 +86,8 @@ public sealed class BreakfastLevelTests : IDisposable
             served.Add(order);
         }
 
-        Assert.Equal(level.currentCustomers.Select(c => c.recipeList.Single()).Order(), served.Order());
+        Assert.Equal(level.currentCustomers.Count, Constant.ServedCustomerCount);
+        Assert.All(served, order => Assert.Contains(order, level.currentCustomers.Select(c => c.recipeList.Single())));
         Until(() => Constant.currentState == ScreenState.RESULT_SCREEN, "the result", 30);
         var result = scene.EndScreens!.Result;
         Until(() => result.IsOpen && result.ResultIsSet, "the result screen", 10);

@@ -1,4 +1,5 @@
 using Grillora.Game.Map;
+using Grillora.Game.Tests.Tutorial;
 
 namespace Grillora.Game.Tests.Live;
 
@@ -14,5 +15,7 @@ static class LiveMap
             LevelManager.instance!.ShowCurrentLevel(true);
         });
         game.Host.Wait(0.5f);
+        // The offers that greet a player on the map come one after another; a player puts them away first.
+        HubPopups.PutAway(game.Host);
     }
 }

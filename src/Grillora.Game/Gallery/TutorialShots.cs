@@ -1,0 +1,61 @@
+using Grillora.Engine.Hosting;
+using Grillora.Game.Level;
+using Grillora.Game.State;
+using Grillora.Game.Tutorial;
+
+namespace Grillora.Game.Gallery;
+
+// The tutorials in mid-step: the diner's first lesson pointing at the eggs, the cooking wait, and the clock's
+// lens a few levels on.
+public static partial class GalleryShots
+{
+    static void RegisterTutorial()
+    {
+        Add(new Shot("help-first-eggs", "tutorial", h => PlayHelp(h, level: 0, steps: 0)) { Settle = 0.5f });
+        Add(new Shot("help-pick-omelette", "tutorial", h => PlayHelp(h, level: 0, steps: 2)) { Settle = 0.5f });
+        Add(new Shot("help-serve-coffee", "tutorial", h => PlayHelp(h, level: 0, steps: 5)) { Settle = 1.5f });
+        Add(new Shot("help-clock", "tutorial", h => PlayHelp(h, level: 5, steps: 0)) { Settle = 0.5f });
+    }
+
+    // A new player at the level, played into its help, then the given number of steps passed as a player would.
+    static void PlayHelp(HeadlessHost host, int level, int steps)
+    {
+        PlayLevelStart(host, level);
+        for (var i = 0; i < 60 * 20 && In(host, () => Constant.currentState) != ScreenState.GAMEPLAY; i++)
+            host.Step();
+        host.Wait(0.5f);
+        for (var passed = 0; passed < steps;)
+        {
+            if (In(host, () => host.Run.Scenes.FindFirst<HelpGenerator>()) is not { IsShowingHelp: true } help)
+                return;
+            var before = (help.HelpId, help.StepCount);
+            if (help.Overlay.PromptShown)
+                host.TapDesign(host.Run.Viewport.Visible.Center);
+            else if (help.Overlay.HandShown && help.Overlay.Target is { } target)
+                host.Tap(target);
+            host.Wait(0.5f);
+            if (In(host, () => (help.HelpId, help.StepCount)) != before)
+                passed++;
+        }
+    }
+
+    static T In<T>(HeadlessHost host, Func<T> read)
+    {
+        using (host.Run.Enter())
+            return read();
+    }
+
+    static void PlayLevelStart(HeadlessHost host, int level) => Do(host, () =>
+    {
+        var game = GameData.Instance;
+        if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
+            game.gameData.Init();
+        game.BuildRecords();
+        GameData.loadedGameData = true;
+        LevelDesigner.Instance.AreaIndex = 0;
+        game.gameData.areas[0].unlockedLevel = level + 1;
+        game.UserCurrentLevel = level;
+        game.UserCurrentSubLevel = 0;
+        host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant);
+    });
+}

@@ -1,0 +1,319 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Text;
+using Grillora.Engine.Widgets;
+using Grillora.Game.Ui;
+
+namespace Grillora.Game.Tutorial;
+
+/// <summary>
+/// The tutorial's overlay, shared by the kitchen and the hub: a dim veil with a hole over the thing a step points
+/// at, a glowing lens round it, the pointing hand, the tutorial girl with her speech panel, the skip button, the
+/// touch-to-continue prompt and the please-wait panel. Everything that points follows its live target each frame.
+/// </summary>
+public sealed class HelpOverlay : Node
+{
+    const float HandSize = 92;
+    const float HandBob = 14;
+    const float GirlHeight = 250;
+    static readonly Vector2 SpeechSize = new(470, 170);
+    const float ScreenMargin = 16;
+    const float GirlStepAside = 90;
+    static readonly (bool Left, bool Bottom)[] Corners = [(true, true), (false, true), (true, false), (false, false)];
+    static readonly float[] Margins = [HandSize + 20, GirlStepAside + 8];
+
+    readonly DimLayer veil = new(0.62f) { Name = "HelpVeil" };
+    readonly Sprite lens = new("tutorial/lens", new Vector2(100)) { Name = "HelpLens" };
+    readonly Sprite hand = new("tutorial/hand", new Vector2(HandSize)) { Name = "HelpHand" };
+    readonly Node girlGroup = new("HelpGirl");
+    readonly Sprite girl = new("tutorial/girl_idle", new Vector2(GirlHeight * 0.7f, GirlHeight)) { Name = "Girl" };
+    readonly Image speech = new("tutorial/speech", SpeechSize) { Name = "Speech" };
+    readonly Label message = new("", Theme.Body with { Size = 26 }, SpeechSize - new Vector2(64, 40)) { Name = "Message" };
+    readonly Button touchAnywhere;
+    readonly Label touchText = new("", TextStyle.Outlined with { Size = 30, Wrap = false }, new Vector2(600, 44)) { Name = "TouchToContinue" };
+    readonly Node pleaseWait = new("PleaseWait");
+    readonly Label pleaseWaitText = new("", TextStyle.Outlined with { Size = 30, Wrap = false }, new Vector2(360, 44));
+    readonly KitButton skip;
+
+    Node? target;
+    HAND_ID handId = HAND_ID.NONE;
+    float clock;
+
+    public HelpOverlay(Action onSkip, Action onTouch)
+    {
+        Name = "HelpOverlay";
+        Add(veil);
+        Add(lens);
+        Add(hand);
+        girlGroup.Add(speech);
+        girlGroup.Add(message);
+        girlGroup.Add(girl);
+        Add(girlGroup);
+        touchAnywhere = new Button(new Vector2(Viewport.DesignWidth, Viewport.DesignHeight), onTouch) { Name = "TouchAnywhere", ActOnPress = true, Squash = Vector2.Zero };
+        Add(touchAnywhere);
+        Add(touchText);
+        pleaseWait.Add(new Image("tutorial/speech", new Vector2(380, 84)));
+        pleaseWaitText.Style = Theme.Body with { Size = 28, Wrap = false };
+        pleaseWait.Add(pleaseWaitText);
+        Add(pleaseWait);
+        skip = new KitButton("Skip", Tone.Red, onSkip, new Vector2(170, 64)) { Name = "HelpSkip" };
+        Add(skip);
+        HideAll();
+    }
+
+    /// <summary>The live thing the current step points at, or none.</summary>
+    public Node? Target => target;
+
+    public bool VeilShown => veil.ActiveSelf;
+    public bool GirlShown => girlGroup.ActiveSelf;
+    public bool HandShown => hand.ActiveSelf;
+    public bool SkipShown => skip.ActiveSelf;
+    public bool PromptShown => touchAnywhere.ActiveSelf;
+    public bool PleaseWaitShown => pleaseWait.ActiveSelf;
+    public string Message => message.Text;
+
+    /// <summary>Where the speech panel stands this frame, in scene space.</summary>
+    public Rect SpeechRect => speech.WorldRect;
+
+    /// <summary>The skip button, for the player who taps it.</summary>
+    public Node SkipButton => skip;
+
+    /// <summary>Hides every part: no veil, nothing pointed at, nothing said.</summary>
+    public void HideAll()
+    {
+        veil.ClearCutOuts();
+        veil.SetActive(false);
+        lens.SetActive(false);
+        hand.SetActive(false);
+        girlGroup.SetActive(false);
+        touchAnywhere.SetActive(false);
+        touchText.SetActive(false);
+        pleaseWait.SetActive(false);
+        skip.SetActive(false);
+        target = null;
+    }
+
+    /// <summary>Hides what points and speaks, keeping the prompt and the please-wait panel as they are.</summary>
+    public void HidePointing()
+    {
+        veil.ClearCutOuts();
+        veil.SetActive(false);
+        lens.SetActive(false);
+        hand.SetActive(false);
+        girlGroup.SetActive(false);
+        skip.SetActive(false);
+        target = null;
+    }
+
+    /// <summary>Dims the screen and opens a hole over the target (none: the whole screen stays dim).</summary>
+    public void Point(Node? at, HAND_ID direction, bool round)
+    {
+        veil.ClearCutOuts();
+        veil.SetActive(true);
+        target = at;
+        handId = at is null ? HAND_ID.NONE : direction;
+        if (at is not null)
+            veil.Cut(at, padding: 14, round: round);
+        lens.SetActive(at is not null);
+        hand.SetActive(handId != HAND_ID.NONE);
+        Follow();
+    }
+
+    /// <summary>The girl says a line, in a pose, standing where she covers nothing that is pointed at.</summary>
+    public void Say(string text, GIRL_ANIM_ID pose)
+    {
+        message.Text = text;
+        girl.Art = "tutorial/girl_" + pose switch
+        {
+            GIRL_ANIM_ID.THUMPS_UP_THREE_FINGER => "thumbs_up",
+            GIRL_ANIM_ID.THREE_FINGER => "three_fingers",
+            GIRL_ANIM_ID.SAD => "sad",
+            _ => "idle",
+        };
+        girlGroup.SetActive(true);
+        PlaceGirl();
+    }
+
+    public void Quiet() => girlGroup.SetActive(false);
+
+    public void ShowSkip(string text)
+    {
+        skip.Text = text;
+        skip.SetActive(true);
+    }
+
+    public void HideSkip() => skip.SetActive(false);
+
+    public void ShowPrompt(string text)
+    {
+        touchText.Text = text;
+        touchAnywhere.SetActive(true);
+        touchText.SetActive(true);
+    }
+
+    public void HidePrompt()
+    {
+        touchAnywhere.SetActive(false);
+        touchText.SetActive(false);
+    }
+
+    public void ShowPleaseWait(string text)
+    {
+        pleaseWaitText.Text = text;
+        pleaseWait.SetActive(true);
+    }
+
+    public void HidePleaseWait() => pleaseWait.SetActive(false);
+
+    protected override void Update(float dt)
+    {
+        clock += dt;
+        Follow();
+    }
+
+    /// <summary>Puts everything back on its target now, for a tutorial that has just moved its step on this frame.</summary>
+    public void Refresh() => Follow();
+
+    // The lens and the hand stay on the target as it moves; the girl steps aside if it moves under her.
+    void Follow()
+    {
+        var visible = ToLocalRect(Run.Current.Viewport.Visible);
+        PlaceSkip(visible);
+        touchText.Position = new Vector2(visible.Center.X, visible.Bottom - 40);
+        touchAnywhere.Position = visible.Center;
+        touchAnywhere.Size = visible.Size;
+        pleaseWait.Position = new Vector2(visible.Center.X, visible.Top + 150);
+        if (target is null || !target.ActiveInHierarchy)
+        {
+            lens.SetActive(false);
+            hand.SetActive(false);
+            return;
+        }
+        var box = ToLocalRect(target.WorldRect);
+        // Targets grow as their popup opens: she steps aside before the panel would touch one.
+        if (girlGroup.ActiveSelf && Overlaps(Rect.FromCenter(speech.Position, speech.Size), box.Inflate(GirlStepAside)))
+            PlaceGirl();
+        lens.SetActive(veil.ActiveSelf);
+        var side = MathF.Max(box.Width, box.Height) + 40;
+        lens.Size = new Vector2(side);
+        lens.Position = box.Center;
+        lens.Scale = new Vector2(1 + 0.04f * MathF.Sin(clock * 5));
+        if (handId == HAND_ID.NONE || !veil.ActiveSelf)
+        {
+            hand.SetActive(false);
+            return;
+        }
+        hand.SetActive(true);
+        var bob = HandBob * (0.5f + 0.5f * MathF.Sin(clock * 6));
+        var (tip, rotation) = HandPlacement(box, handId);
+        var away = HandAway(handId);
+        hand.Rotation = rotation;
+        hand.Position = tip + away * (HandSize * 0.5f + bob);
+
+    }
+
+    // The skip button takes a bottom corner away from what is pointed at, or the top right under the HUD.
+    void PlaceSkip(Rect visible)
+    {
+        var spots = new[]
+        {
+            new Vector2(visible.Right - 110, visible.Bottom - 56),
+            new Vector2(visible.Left + 110, visible.Bottom - 56),
+            new Vector2(visible.Right - 110, visible.Top + 130),
+        };
+        Rect? clear = target is { ActiveInHierarchy: true } t ? ToLocalRect(t.WorldRect).Inflate(HandSize) : null;
+        foreach (var spot in spots)
+        {
+            skip.Position = spot;
+            if (clear is not { } c || !Overlaps(Rect.FromCenter(spot, skip.Size), c))
+                return;
+        }
+    }
+
+    // The hand's picture points down; it is turned to point the step's way and stands off the target's edge.
+    static (Vector2 Tip, float Rotation) HandPlacement(Rect box, HAND_ID id) => id switch
+    {
+        HAND_ID.UP => (new Vector2(box.Center.X, box.Bottom), 180),
+        HAND_ID.LEFT_TOP => (new Vector2(box.Right, box.Bottom), 135),
+        HAND_ID.LEFT_BOTTOM => (new Vector2(box.Right, box.Top), 45),
+        HAND_ID.RIGHT_TOP => (new Vector2(box.Left, box.Bottom), 225),
+        HAND_ID.RIGHT_BOTOM => (new Vector2(box.Left, box.Top), 315),
+        _ => (new Vector2(box.Center.X, box.Top), 0),
+    };
+
+    // From the tip toward the hand's wrist.
+    static Vector2 HandAway(HAND_ID id) => id switch
+    {
+        HAND_ID.UP => new Vector2(0, 1),
+        HAND_ID.LEFT_TOP => Vector2.Normalize(new Vector2(1, 1)),
+        HAND_ID.LEFT_BOTTOM => Vector2.Normalize(new Vector2(1, -1)),
+        HAND_ID.RIGHT_TOP => Vector2.Normalize(new Vector2(-1, 1)),
+        HAND_ID.RIGHT_BOTOM => Vector2.Normalize(new Vector2(-1, -1)),
+        _ => new Vector2(0, -1),
+    };
+
+    // The girl takes the first corner of the screen where she and her panel leave the target, the hand and the
+    // skip button in view: bottom left first, where a first-time reader looks for her.
+    void PlaceGirl()
+    {
+        var visible = ToLocalRect(Run.Current.Viewport.Visible);
+        Rect? pointed = target is not null && target.ActiveInHierarchy ? ToLocalRect(target.WorldRect) : null;
+        var skipRect = Rect.FromCenter(skip.Position, skip.Size);
+        var corners = Corners;
+        // Clear of the target with room for the hand first, then with a little room, else the least overlap.
+        foreach (var margin in Margins)
+        {
+            foreach (var (left, bottom) in corners)
+            {
+                PutGirl(visible, left, bottom);
+                var rect = SpeechAndGirl();
+                if ((pointed is not { } p || !Overlaps(rect, p.Inflate(margin))) && !(skip.ActiveSelf && Overlaps(rect, skipRect)))
+                    return;
+            }
+        }
+        var best = corners[0];
+        var least = float.MaxValue;
+        foreach (var corner in corners)
+        {
+            PutGirl(visible, corner.Left, corner.Bottom);
+            var covered = pointed is { } p ? OverlapArea(Rect.FromCenter(speech.Position, speech.Size), p) : 0;
+            if (covered < least)
+                (best, least) = (corner, covered);
+        }
+        PutGirl(visible, best.Left, best.Bottom);
+    }
+
+    static float OverlapArea(Rect a, Rect b) =>
+        MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left)) * MathF.Max(0, MathF.Min(a.Bottom, b.Bottom) - MathF.Max(a.Top, b.Top));
+
+    void PutGirl(Rect visible, bool left, bool bottom)
+    {
+        var girlX = left ? visible.Left + ScreenMargin + girl.Size.X / 2 : visible.Right - ScreenMargin - girl.Size.X / 2;
+        var girlY = bottom ? visible.Bottom - girl.Size.Y / 2 : visible.Top + 90 + girl.Size.Y / 2;
+        girl.Position = new Vector2(girlX, girlY);
+        girl.FlipX = !left;
+        var speechX = left ? girlX + girl.Size.X / 2 + SpeechSize.X / 2 - 10 : girlX - girl.Size.X / 2 - SpeechSize.X / 2 + 10;
+        speech.Position = new Vector2(speechX, girlY - girl.Size.Y * 0.18f);
+        speech.FlipX = !left;
+        message.Position = speech.Position + new Vector2(left ? 8 : -8, 0);
+    }
+
+    Rect SpeechAndGirl()
+    {
+        var a = Rect.FromCenter(girl.Position, girl.Size);
+        var b = Rect.FromCenter(speech.Position, speech.Size);
+        var l = MathF.Min(a.Left, b.Left);
+        var t = MathF.Min(a.Top, b.Top);
+        return new Rect(l, t, MathF.Max(a.Right, b.Right) - l, MathF.Max(a.Bottom, b.Bottom) - t);
+    }
+
+    static bool Overlaps(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+
+    Rect ToLocalRect(Rect world)
+    {
+        var a = ToLocal(new Vector2(world.Left, world.Top));
+        var b = ToLocal(new Vector2(world.Right, world.Bottom));
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+}

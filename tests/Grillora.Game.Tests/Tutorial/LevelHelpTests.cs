@@ -1,0 +1,94 @@
+using Grillora.Engine;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.State;
+using Grillora.Game.Tests.Level;
+using Grillora.Game.Tutorial;
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.Tutorial;
+
+/// <summary>The diner's helps played by a first-time player, and the ways out of a help that must leave a playable game.</summary>
+public class LevelHelpTests
+{
+    static DinerRun Diner(int level, int subLevel, int width = 1280, int height = 720, Action<GameData>? arrange = null)
+    {
+        var diner = new DinerRun(7, "grillora-help-tests");
+        diner.Host.Resize(width, height);
+        diner.StartLevel(level, subLevel, arrange);
+        return diner;
+    }
+
+    static HelpGenerator Help(DinerRun diner) => diner.Run.Scenes.FindFirst<HelpGenerator>()!;
+
+    static void WaitForPlay(DinerRun diner)
+    {
+        for (var i = 0; i < 60 * 20 && Constant.currentState != ScreenState.GAMEPLAY; i++)
+            diner.Host.Step();
+        Assert.Equal(ScreenState.GAMEPLAY, Constant.currentState);
+    }
+
+    static TutorialPlayer Player(DinerRun diner) =>
+        new(diner.Host, () => Help(diner).Overlay, () => Help(diner).IsShowingHelp, () => Where(Help(diner)));
+
+    static string Where(HelpGenerator help) => help.IsShowingHelp
+        ? $"{help.HelpId}#{help.StepCount} {help.GetStepID()} target={help.Overlay.Target?.Name ?? "-"} hand={help.Overlay.HandShown} prompt={help.Overlay.PromptShown}"
+        : "no help";
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void A_first_time_player_finishes_the_first_omelette_and_the_coffee_by_following_the_hand(int width, int height)
+    {
+        using var diner = Diner(0, 0, width, height);
+        WaitForPlay(diner);
+        var help = Help(diner);
+        diner.Host.Step(10);
+        Assert.True(help.IsShowingHelp);
+        Assert.Equal(HELP_ID.A_OMLET, help.HelpId);
+
+        Player(diner).PlayUntil(() => help.HelpId == HELP_ID.A_COFFEE, 90, "the omelette and coffee helps");
+
+        Assert.False(help.IsShowingHelp);
+        Assert.False(help.Overlay.VeilShown);
+        // What the hand taught reached both customers: each pays for the dish they were served.
+        for (var i = 0; i < 60 * 5 && Constant.ServedCustomerCount < 2; i++)
+            diner.Host.Step();
+        Assert.Equal(2, Constant.ServedCustomerCount);
+    }
+
+    public static TheoryData<int, HELP_ID, int, int> DinerHelps()
+    {
+        var rows = new TheoryData<int, HELP_ID, int, int>();
+        var helps = new (int Level, HELP_ID Help)[]
+        {
+            (1, HELP_ID.A_OMLET_WITH_BREAD), (4, HELP_ID.A_OMLET_WITH_TOMATO), (5, HELP_ID.HELP_TIMER_ID),
+            (6, HELP_ID.HELP_HEART_ID), (7, HELP_ID.A_OMLET_WITH_BREAD_AND_BUTTER), (8, HELP_ID.HELP_DUSTBIN_ID),
+            (11, HELP_ID.A_OMLET_WITH_BACCON_AND_TOMATO),
+        };
+        foreach (var (level, help) in helps)
+        {
+            foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1680, 720) })
+                rows.Add(level, help, w, h);
+        }
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(DinerHelps))]
+    public void A_first_time_player_finishes_each_of_the_diners_helps_by_following_the_hand(int level, HELP_ID expected, int width, int height)
+    {
+        using var diner = Diner(level, 0, width, height);
+        WaitForPlay(diner);
+        var help = Help(diner);
+
+        Player(diner).PlayUntil(() => help.HelpId == expected, 120, expected.ToString());
+
+        // Every step was passed, none skipped.
+        Assert.Equal(help.MaxCount, help.StepCount);
+        Assert.False(help.IsShowingHelp);
+        Assert.False(help.Overlay.VeilShown || help.Overlay.PromptShown || help.Overlay.PleaseWaitShown);
+        // The level plays on: a press on the eggs is let through again.
+        Assert.False(help.IsInValidMachinePress(Grillora.Game.Level.Ids.MACHINE_IDS.A_EGG_INGREDIENT_MACHINE, Grillora.Game.Stations.ALL_MACHINE_IDS.A_EGG_INGREDIENT_MACHINE, null));
+    }
+}
