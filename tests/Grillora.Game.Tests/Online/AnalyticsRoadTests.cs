@@ -42,6 +42,7 @@ public class AnalyticsRoadTests
 
         var ordinary = sink!.NamesOf(AnalyticsEventKind.Ordinary).ToList();
         Assert.Equal("Game Launched", ordinary[0]);
+        Assert.Equal(["FTUE-1 Start(Level 1)", "FTUE-1 Finish(Level 1)"], ordinary.Where(n => n.StartsWith("FTUE", StringComparison.Ordinal)));
         Assert.Equal(
             ["Location Started", "SUBLEVEL_Location_1_Start", "LEVEL_Location_1_Start", "SUBLEVEL_Location_1_Win", "LEVEL_Location_1_Win", "Key_Location_1_Win"],
             ordinary.Where(n => n.Contains("Location", StringComparison.Ordinal)));
