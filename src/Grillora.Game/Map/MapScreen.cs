@@ -320,6 +320,7 @@ public sealed partial class MapScreen : Node
         if (State.IsDailyTaskUnlocked)
         {
             Seams.GameManager_OpenDailyTaskPanel();
+            Online.Analytics.CustomAnalytics.Instance.DailyTaskOnceOpened();
             return;
         }
         // Daily tasks open past level 15 of the second area; that is the number the player is told.
