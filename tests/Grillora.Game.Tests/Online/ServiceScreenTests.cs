@@ -39,7 +39,7 @@ public class ServiceScreenTests
             StorePage.OpenUrl = url =>
             {
                 watched.Opened.Add(url);
-                return storeOpens || !url.StartsWith(StoreLink, StringComparison.Ordinal);
+                return storeOpens || !url.StartsWith("https://store.", StringComparison.Ordinal);
             };
             var toast = StateSeams.Current.Toaster_ShowToastMessage;
             StateSeams.Current.Toaster_ShowToastMessage = text =>
@@ -228,5 +228,29 @@ public class ServiceScreenTests
         Assert.True(game.In(() => GameData.Instance.IsBazzleGameRewarded));
         Assert.Equal(["Source_Coins", "BAZZLE_CROSSPROMO_INSTALLED"], watched.Sink.Names.Where(n => n.Contains("Coins", StringComparison.Ordinal) || n.Contains("CROSSPROMO", StringComparison.Ordinal)));
         Assert.Equal("BazzleAd", watched.Sink.Events.Single(e => e.Name == "Source_Coins")["SourceLoc"]);
+    }
+
+    [Theory]
+    [InlineData(true, "https://store.grillora.test/first", 1)]
+    [InlineData(false, "https://grillora.test/first", 0)]
+    public void The_install_button_opens_the_promoted_games_page_and_counts_a_click_only_when_the_store_opened(bool storeOpens, string lands, int clicks)
+    {
+        var (game, watched) = OnTheMap("{\"CrossPromo\": {\"FirstGameStoreLink\": \"https://store.grillora.test/first\", \"FirstGameWebLink\": \"https://grillora.test/first\"}}", storeOpens: storeOpens);
+        using var _ = game;
+        var manager = game.In(() => GameManager.Instance!);
+        game.In(() =>
+        {
+            TavikConstant.CROSS_PROMO_ID = HearthlyPopUp.FirstSibling;
+            manager.Show(manager.HearthlyAdsPanel);
+            return 0;
+        });
+        game.Host.Wait(0.5f);
+        var popup = game.In(() => manager.HearthlyAdsPanel);
+
+        game.Host.Tap(popup.InstallButton);
+        game.Host.Step(3);
+
+        Assert.Equal(lands, watched.Opened[^1]);
+        Assert.Equal(clicks, watched.Sink.Names.Count(n => n == "HEARTHLY_CROSSPROMO_CLICKED"));
     }
 }
