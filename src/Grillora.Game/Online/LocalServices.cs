@@ -9,13 +9,13 @@ namespace Grillora.Game.Online;
 /// </summary>
 public static class LocalServices
 {
-    public static void Launch(Run run)
+    /// <summary>Starts them on the run's first step, so nothing of theirs is said before the game is up.</summary>
+    public static void Launch(Run run) => run.Post(() =>
     {
-        using var scope = run.Enter();
         _ = CustomAnalytics.Instance;
         // Our mobile analytics service is a file: ready as soon as it exists.
         CustomAnalytics.isFirebaseInitialized = true;
         _ = ClickTrackingEvent.Instance;
         _ = LocalNotificationManager.Instance;
-    }
+    });
 }

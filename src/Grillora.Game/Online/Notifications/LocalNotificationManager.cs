@@ -30,8 +30,9 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
     public const string SuppliesFullText = "Your supplies are full! Come back to serve mouth-watering dishes.";
     public const string OtherText = "Oops. The customers are waiting for you! Come lets serve some delighful dishes.";
 
-    // Due reminders are looked for this often, in seconds of real time.
-    const float CheckEvery = 1f;
+    const string ShowDueCall = "ShowDue";
+    const float SoonestCheck = 0.1f;
+    const float LatestCheck = 3600f;
 
     static readonly (LocalNotificationType Id, int Days)[] ComeBack =
     [
@@ -41,7 +42,6 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
     ];
 
     readonly List<Scheduled> scheduled = [];
-    float sinceCheck;
     int drawn;
 
     public LocalNotificationManager() => Name = nameof(LocalNotificationManager);
@@ -68,6 +68,7 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
             Log.Line("Local Notification Registring");
             Log.Line("Channel " + ChannelId + " (" + ChannelName + "): " + ChannelDescription);
             Log.Line("Local Notification Registered");
+            Arm();
             if (!Notification)
                 return;
             foreach (var (id, days) in ComeBack)
@@ -102,7 +103,10 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
     {
         Log.Line(Number(id) + "Notification Cancelled");
         if (scheduled.RemoveAll(s => s.Id == id) > 0)
+        {
             Store();
+            Arm();
+        }
     }
 
     /// <summary>Schedules a reminder under its id, due <paramref name="delay"/> seconds from now.</summary>
@@ -113,38 +117,38 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
         scheduled.RemoveAll(s => s.Id == id);
         scheduled.Add(new Scheduled(id, title, messege, due));
         Store();
+        Arm();
     }
 
     public void CustomStart() { }
 
-    protected override void Update(float dt)
+    // The desktop is asked when the earliest reminder falls due, by a call timed for it (at most an hour ahead, then
+    // looked at again), so a game with reminders pending does no work on its frames.
+    void Arm()
     {
-        sinceCheck += Run.Clock.UnscaledDeltaTime;
-        if (sinceCheck < CheckEvery || scheduled.Count == 0)
+        CancelInvoke(ShowDueCall);
+        if (scheduled.Count == 0)
             return;
-        sinceCheck = 0;
-        var now = NowMillis;
-        if (!AnyDue(now))
-            return;
-        var due = scheduled.Where(s => s.DueMillis <= now).ToList();
-        scheduled.RemoveAll(due.Contains);
-        Store();
-        foreach (var reminder in due)
-        {
-            var shown = Show(reminder.Title, reminder.Text);
-            Log.Line(Number(reminder.Id) + (shown ? " Notification Shown" : " Notification due, no desktop to show it"));
-        }
+        var next = scheduled.Min(s => s.DueMillis);
+        var seconds = Math.Clamp((next - NowMillis) / 1000f, SoonestCheck, LatestCheck);
+        Invoke(ShowDueCall, ShowDue, seconds);
     }
 
-    // Looked at every second, so it makes no garbage.
-    bool AnyDue(long now)
+    void ShowDue()
     {
-        foreach (var reminder in scheduled)
+        var now = NowMillis;
+        var due = scheduled.Where(s => s.DueMillis <= now).ToList();
+        if (due.Count > 0)
         {
-            if (reminder.DueMillis <= now)
-                return true;
+            scheduled.RemoveAll(due.Contains);
+            Store();
+            foreach (var reminder in due)
+            {
+                var shown = Show(reminder.Title, reminder.Text);
+                Log.Line(Number(reminder.Id) + (shown ? " Notification Shown" : " Notification due, no desktop to show it"));
+            }
         }
-        return false;
+        Arm();
     }
 
     // Reminders that fell due while the game was closed had no one to show them; they are dropped.
