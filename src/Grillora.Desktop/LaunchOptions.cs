@@ -27,6 +27,9 @@ public sealed record LaunchOptions
     /// <summary>For developers and the window tests: open this scene instead of the logo.</summary>
     public int? Scene { get; init; }
 
+    /// <summary>An invite link to open the game with, as a shared one would.</summary>
+    public string? Link { get; init; }
+
     /// <summary>
     /// Reads the arguments. Returns the options to start with, or null with <paramref name="exitCode"/> set when
     /// the run ends here: after <c>--help</c> or <c>--version</c> (0), or on a mistake, which is explained on
@@ -48,11 +51,12 @@ public sealed record LaunchOptions
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter switches)." };
         var testLog = new Option<string>("--test-log") { Hidden = true };
         var scene = new Option<int?>("--scene") { Hidden = true };
+        var link = new Option<string>("--link") { Description = "Open the game with an invite link a friend shared.", HelpName = "URL" };
         // The built-in version option reads the entry assembly, which is a test runner under test.
         var version = new Option<bool>("--version") { Description = "Show the game's version." };
         var root = new RootCommand("Grillora, a cooking game.");
         root.Options.Remove(root.Options.OfType<VersionOption>().Single());
-        foreach (var option in new Option[] { dataDir, size, fullscreen, version, testLog, scene })
+        foreach (var option in new Option[] { dataDir, size, fullscreen, link, version, testLog, scene })
             root.Options.Add(option);
 
         LaunchOptions? chosen = null;
@@ -74,6 +78,7 @@ public sealed record LaunchOptions
                 Fullscreen = result.GetValue(fullscreen),
                 TestLog = result.GetValue(testLog),
                 Scene = result.GetValue(scene),
+                Link = result.GetValue(link),
             };
         });
         var parsed = root.Parse(args);

@@ -101,7 +101,13 @@ public static class Program
     static Run StartRun(LaunchOptions options, string dataDirectory, TestLog? testLog)
     {
         if (testLog is null || options.Scene is not null)
-            return GrilloraGame.Start(new GameStart { DataDirectory = dataDirectory, FirstScene = options.Scene ?? SceneIds.Logo });
+            return GrilloraGame.Start(new GameStart
+            {
+                DataDirectory = dataDirectory,
+                FirstScene = options.Scene ?? SceneIds.Logo,
+                Links = options.Link is { } link ? [link] : [],
+                CopyToClipboard = text => Clipboard.Text = text,
+            });
         var run = new Run(new RunOptions
         {
             DataDirectory = dataDirectory,

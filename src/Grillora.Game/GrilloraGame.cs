@@ -22,6 +22,12 @@ public sealed record GameStart
 
     /// <summary>Keeps the plain log lines, which the game otherwise drops once it starts; errors are always logged.</summary>
     public bool DebugLog { get; init; }
+
+    /// <summary>Invite links the game was opened with; their invites are taken before the map first shows.</summary>
+    public IReadOnlyList<string> Links { get; init; } = [];
+
+    /// <summary>Where a shared invite link is copied; the desktop's clipboard.</summary>
+    public Action<string>? CopyToClipboard { get; init; }
 }
 
 /// <summary>Makes runs of the game: the one place that knows which scene is which.</summary>
@@ -55,6 +61,7 @@ public static class GrilloraGame
             LogOutput.DebugLogOn = start.DebugLog;
             GameData.Launch(run);
             Online.LocalServices.Launch(run);
+            Online.OnlineServices.Launch(run, start.Links, start.CopyToClipboard);
             run.Scenes.LoadNow(start.FirstScene);
         }
         return run;

@@ -34,6 +34,17 @@ public class LaunchOptionsTests
         Assert.Equal(new LaunchOptions { Width = width, Height = height, SizeChosen = line.StartsWith("--size", StringComparison.Ordinal), Fullscreen = fullscreen, DataDirectory = dataDir }, options);
     }
 
+    [Fact]
+    public void An_invite_link_reaches_the_options_whole()
+    {
+        const string link = "https://grillora.example/?link=https://grillora.example/fbinvite/?InvitedBy=eJw+a/b==&DevId=AppInvite&amv=0";
+
+        var (options, exitCode, _, error) = Parse("--link", link);
+
+        Assert.Equal((0, ""), (exitCode, error));
+        Assert.Equal(link, options!.Link);
+    }
+
     [Theory]
     [InlineData("--size", "1280")]
     [InlineData("--size", "1280x")]

@@ -64,6 +64,12 @@ public static class Program
         });
         root.Subcommands.Add(bench);
 
+        var port = new Option<int>("--port") { Description = $"The loopback port (default {Serve.ServeRunner.DefaultPort}).", DefaultValueFactory = _ => Serve.ServeRunner.DefaultPort };
+        var serveDir = new Option<string>("--data-dir") { Description = "Where the backends keep their files (default out/serve).", DefaultValueFactory = _ => "out/serve" };
+        var serve = new Command("serve", "Puts the game's own backends on a loopback port, so that two copies of the game can be friends.") { port, serveDir };
+        serve.SetAction((r, token) => Task.FromResult(Serve.ServeRunner.Run(Console.Out, r.GetValue(port), r.GetValue(serveDir)!, token)));
+        root.Subcommands.Add(serve);
+
         return root.Parse(args).Invoke();
     }
 }

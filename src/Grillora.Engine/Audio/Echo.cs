@@ -23,7 +23,7 @@ internal sealed class Echo
         feedback <= 0.001 ? seconds : seconds * (1 + Math.Log(0.001) / Math.Log(feedback));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Process(float[] send, float[] output)
+    public void Process(ReadOnlySpan<float> send, Span<float> output)
     {
         const double darken = 0.35;
         for (var i = 0; i < send.Length; i += 2)

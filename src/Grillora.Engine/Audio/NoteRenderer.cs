@@ -4,16 +4,27 @@ using System.Runtime.CompilerServices;
 namespace Grillora.Engine.Audio;
 
 /// <summary>A stretch of sound being built: dry mix and reverb and echo sends, interleaved stereo.</summary>
-internal sealed class RenderTarget(int frames, bool reverb, bool echo)
+internal sealed class RenderTarget(int frames, bool reverb, bool echo) : IDisposable
 {
+    readonly SampleScratch dry = new(frames * 2);
+    readonly SampleScratch reverb = new(reverb ? frames * 2 : 0);
+    readonly SampleScratch echo = new(echo ? frames * 2 : 0);
+
     public int Frames { get; } = frames;
 
-    public float[] Dry { get; } = new float[frames * 2];
+    public Span<float> Dry => dry.Span;
 
     /// <summary>Empty when no patch of the score sends to the reverb.</summary>
-    public float[] Reverb { get; } = reverb ? new float[frames * 2] : [];
+    public Span<float> Reverb => reverb.Span;
 
-    public float[] Echo { get; } = echo ? new float[frames * 2] : [];
+    public Span<float> Echo => echo.Span;
+
+    public void Dispose()
+    {
+        dry.Dispose();
+        reverb.Dispose();
+        echo.Dispose();
+    }
 
     /// <summary>Adds another target's sound starting at a frame; with wrap, what runs past the end lands on the start.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -27,7 +38,7 @@ internal sealed class RenderTarget(int frames, bool reverb, bool echo)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void AddInto(float[] into, float[] from, int at, bool wrap)
+    static void AddInto(Span<float> into, ReadOnlySpan<float> from, int at, bool wrap)
     {
         var total = into.Length;
         var offset = at * 2;
@@ -44,8 +55,8 @@ internal sealed class RenderTarget(int frames, bool reverb, bool echo)
             else if (offset >= total)
                 return;
             var count = Math.Min(from.Length - done, total - offset);
-            var source = from.AsSpan(done, count);
-            var destination = into.AsSpan(offset, count);
+            var source = from.Slice(done, count);
+            var destination = into.Slice(offset, count);
             var vectors = count - count % Vector<float>.Count;
             for (var i = 0; i < vectors; i += Vector<float>.Count)
                 (new Vector<float>(destination[i..]) + new Vector<float>(source[i..])).CopyTo(destination[i..]);
@@ -91,9 +102,9 @@ internal static class NoteRenderer
         length = Math.Min(length, target.Frames - first);
         if (length <= 0)
             return;
-        var dry = target.Dry.AsSpan(first * 2, length * 2);
-        var reverb = patch.ReverbSend > 0 && target.Reverb.Length > 0 ? target.Reverb.AsSpan(first * 2, length * 2) : default;
-        var echo = patch.EchoSend > 0 && target.Echo.Length > 0 ? target.Echo.AsSpan(first * 2, length * 2) : default;
+        var dry = target.Dry.Slice(first * 2, length * 2);
+        var reverb = patch.ReverbSend > 0 && target.Reverb.Length > 0 ? target.Reverb.Slice(first * 2, length * 2) : default;
+        var echo = patch.EchoSend > 0 && target.Echo.Length > 0 ? target.Echo.Slice(first * 2, length * 2) : default;
 
         var oscillators = patch.Oscillators.ToArray();
         var count = oscillators.Length;

@@ -24,20 +24,31 @@ internal sealed class Reverb
     /// <summary>How long the tail takes to fall by 60 dB, roughly.</summary>
     public static double TailSeconds(double size) => 0.3 + 4.5 * size * size + 0.6 * size;
 
+    // Frames the two sides work through side by side before their outputs are added in.
+    const int ChunkFrames = 16384;
+
     /// <summary>
-    /// Adds the reverb of an interleaved stereo send into an output buffer. The two sides run side
-    /// by side, each into a buffer of its own so they never write to the same cache line.
+    /// Adds the reverb of an interleaved stereo send into an output buffer. The two sides run side by side a
+    /// chunk at a time, each into a small buffer of its own so they never write to the same cache line.
     /// </summary>
-    public void Process(float[] send, float[] output)
+    public void Process(ReadOnlySpan<float> send, Span<float> output)
     {
         var frames = send.Length / 2;
-        var leftOut = new float[frames];
-        var rightOut = new float[frames];
-        Parallel.Invoke(() => left.Process(send, leftOut, 0), () => right.Process(send, rightOut, 1));
-        for (var f = 0; f < frames; f++)
+        var leftOut = new float[Math.Min(frames, ChunkFrames)];
+        var rightOut = new float[leftOut.Length];
+        // The sides run on other threads, which a span cannot reach: each chunk of the send is copied over.
+        var chunk = new float[leftOut.Length * 2];
+        for (var start = 0; start < frames; start += ChunkFrames)
         {
-            output[f * 2] += leftOut[f];
-            output[f * 2 + 1] += rightOut[f];
+            var count = Math.Min(ChunkFrames, frames - start);
+            send.Slice(start * 2, count * 2).CopyTo(chunk);
+            Parallel.Invoke(() => left.Process(chunk, leftOut, count, 0), () => right.Process(chunk, rightOut, count, 1));
+            var into = output.Slice(start * 2, count * 2);
+            for (var f = 0; f < count; f++)
+            {
+                into[f * 2] += leftOut[f];
+                into[f * 2 + 1] += rightOut[f];
+            }
         }
     }
 
@@ -66,11 +77,11 @@ internal sealed class Reverb
 
         static int Samples(double ms, int sampleRate) => Math.Max(1, (int)(ms * sampleRate / 1000));
 
-        /// <summary>Runs one side (0 left, 1 right) of an interleaved send into a mono output.</summary>
+        /// <summary>Runs one side (0 left, 1 right) of some frames of an interleaved send into a mono output.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Process(float[] send, float[] output, int side)
+        public void Process(float[] send, float[] output, int frames, int side)
         {
-            for (var f = 0; f < output.Length; f++)
+            for (var f = 0; f < frames; f++)
             {
                 var mono = (send[f * 2] + send[f * 2 + 1]) * 0.5;
                 output[f] = (float)Process(mono * 0.6 + send[f * 2 + side] * 0.4);

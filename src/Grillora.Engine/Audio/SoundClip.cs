@@ -1,20 +1,25 @@
 namespace Grillora.Engine.Audio;
 
-/// <summary>A rendered sound: interleaved stereo PCM at the mixer's rate, with its voice defaults.</summary>
+/// <summary>A rendered sound: interleaved stereo 16-bit PCM at the mixer's rate, with its voice defaults.</summary>
+/// <remarks>
+/// Sixteen bits hold a clip at half the size of floats, which matters for the minute-long music loops, and their
+/// noise floor sits some 96 dB under full scale, far below anything the mix lets through.
+/// </remarks>
 public sealed class SoundClip
 {
-    public SoundClip(string name, float[] samples, SoundBus bus, bool loop, float volume = 1f, float pitch = 1f)
+    /// <summary>The stored value of 1.0, so that halves, quarters and so on are held exactly; 1.0 itself is held one step under.</summary>
+    public const float FullScale = 32768f;
+
+    /// <summary>Turns a stored sample back into the mixer's units.</summary>
+    public const float ToUnit = 1f / FullScale;
+
+    /// <summary>Stores the given samples; values past full scale are held at it and a broken sample becomes silence.</summary>
+    public SoundClip(string name, ReadOnlySpan<float> samples, SoundBus bus, bool loop, float volume = 1f, float pitch = 1f)
     {
         if (samples.Length % 2 != 0)
             throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
-        // A broken sample would poison every mix it is summed into; silence it once, here.
-        for (var i = 0; i < samples.Length; i++)
-        {
-            if (!float.IsFinite(samples[i]))
-                samples[i] = 0;
-        }
         Name = name;
-        Samples = samples;
+        Pcm = Quantise(samples);
         Bus = bus;
         Loop = loop;
         Volume = volume;
@@ -24,11 +29,14 @@ public sealed class SoundClip
     public string Name { get; }
 
     /// <summary>Left, right, left, right... A looping clip's last frame runs straight into its first.</summary>
-    public float[] Samples { get; }
+    public short[] Pcm { get; }
 
-    public int Frames => Samples.Length / 2;
+    public int Frames => Pcm.Length / 2;
 
     public double Seconds => (double)Frames / Synthesiser.SampleRate;
+
+    /// <summary>Bytes the clip holds.</summary>
+    public long Bytes => Pcm.Length * (long)sizeof(short);
 
     public SoundBus Bus { get; }
 
@@ -37,4 +45,25 @@ public sealed class SoundClip
     public float Volume { get; }
 
     public float Pitch { get; }
+
+    /// <summary>The samples in the mixer's units, for measuring a clip; a copy.</summary>
+    public float[] ToFloats()
+    {
+        var floats = new float[Pcm.Length];
+        for (var i = 0; i < floats.Length; i++)
+            floats[i] = Pcm[i] * ToUnit;
+        return floats;
+    }
+
+    static short[] Quantise(ReadOnlySpan<float> samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            // A broken sample would poison every mix it is summed into; it is silenced here, once.
+            var s = samples[i];
+            pcm[i] = float.IsFinite(s) ? (short)Math.Clamp(MathF.Round(s * FullScale), short.MinValue, short.MaxValue) : (short)0;
+        }
+        return pcm;
+    }
 }

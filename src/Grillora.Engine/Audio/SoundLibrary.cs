@@ -62,17 +62,35 @@ public sealed class SoundLibrary
         var watch = Stopwatch.StartNew();
         var files = FileNames(directory).Select(name => (Name: name, Text: File.ReadAllText(Path.Combine(directory, name + Extension)))).ToArray();
         var results = new SoundClip[files.Length];
-        // Music loops take longest: start them first so they don't end up alone at the back.
-        var order = Enumerable.Range(0, files.Length).OrderByDescending(i => files[i].Text.Length).ToArray();
+        // A music loop needs tens of megabytes while it renders, and spreads over every core by itself: the loops
+        // take turns, longest first, while the short sounds render beside them.
+        var isMusic = files.Select(f => SoundParser.Parse(f.Name, f.Text).Bus == SoundBus.Music).ToArray();
+        var bySize = Enumerable.Range(0, files.Length).OrderByDescending(i => files[i].Text.Length).ToArray();
+        var music = Task.Run(() =>
+        {
+            foreach (var i in bySize.Where(i => isMusic[i]))
+                results[i] = RenderCached(files[i].Name, files[i].Text);
+        });
+        Exception? failure = null;
         try
         {
-            Parallel.ForEach(order, i => results[i] = RenderCached(files[i].Name, files[i].Text));
+            Parallel.ForEach(bySize.Where(i => !isMusic[i]), i => results[i] = RenderCached(files[i].Name, files[i].Text));
         }
         catch (AggregateException error) when (error.InnerExceptions.Count > 0)
         {
-            // Report the first bad file as itself, naming the file and line.
-            ExceptionDispatchInfo.Capture(error.InnerExceptions[0]).Throw();
+            failure = error.InnerExceptions[0];
         }
+        try
+        {
+            music.Wait();
+        }
+        catch (AggregateException error) when (error.InnerExceptions.Count > 0)
+        {
+            failure ??= error.InnerExceptions[0];
+        }
+        // Report the first bad file as itself, naming the file and line.
+        if (failure is not null)
+            ExceptionDispatchInfo.Capture(failure).Throw();
         var clips = new Dictionary<string, SoundClip>(StringComparer.Ordinal);
         for (var i = 0; i < files.Length; i++)
             clips.Add(files[i].Name, results[i]);

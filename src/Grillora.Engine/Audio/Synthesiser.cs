@@ -36,14 +36,16 @@ public static class Synthesiser
         }
 
         var crossfade = score.Loop ? (int)Math.Round(score.Crossfade * SampleRate) : 0;
-        var target = RenderNotes(score, frames + crossfade, wrap: score.Loop && crossfade == 0, usesRoom, usesEcho);
+        using var target = RenderNotes(score, frames + crossfade, wrap: score.Loop && crossfade == 0, usesRoom, usesEcho);
 
         if (usesRoom)
             ApplyLooped(score, target.Reverb, target.Dry, roomTail, new Reverb(score.RoomSize, score.RoomDamp, SampleRate).Process);
         if (usesEcho)
             ApplyLooped(score, target.Echo, target.Dry, echoTail, new Echo(score.EchoTime, score.EchoFeedback, SampleRate).Process);
 
-        var samples = crossfade > 0 ? Crossfade(target.Dry, frames, crossfade) : target.Dry;
+        var samples = target.Dry;
+        if (crossfade > 0)
+            samples = Crossfade(samples, frames, crossfade);
         if (HasBrokenSamples(samples))
             throw new SoundFormatException(score.Name, 1, "the sound renders broken samples (a filter or level out of range?)");
         Normalise(score, samples);
@@ -51,6 +53,9 @@ public static class Synthesiser
             samples = Trim(samples);
         return new SoundClip(score.Name, samples, score.Bus, score.Loop, (float)score.Volume, (float)score.Pitch);
     }
+
+    /// <summary>An effect that adds what it makes of a send into an output.</summary>
+    delegate void Effect(ReadOnlySpan<float> send, Span<float> output);
 
     /// <summary>
     /// Renders the notes on all cores: the score is cut into stretches of time, each core renders
@@ -71,22 +76,45 @@ public static class Synthesiser
         for (var i = 0; i < notes.Count; i++)
             byPart[Math.Clamp(NoteRenderer.StartFrame(notes[i]) / partFrames, 0, parts - 1)].Add(i);
 
+        // Parts are summed in their order whatever order they finish in, and each is let go of once it is in.
         var rendered = new RenderTarget?[parts];
-        Parallel.For(0, parts, p =>
+        var finished = new bool[parts];
+        var next = 0;
+        var gate = new Lock();
+        try
         {
-            if (byPart[p].Count == 0)
-                return;
-            var origin = p * partFrames - slack;
-            var extent = byPart[p].Max(i => NoteRenderer.StartFrame(notes[i]) + (int)Math.Ceiling(NoteRenderer.Length(notes[i]) * SampleRate)) - origin + slack + 1;
-            var part = new RenderTarget(extent, reverb && byPart[p].Any(i => notes[i].Patch.ReverbSend > 0), echo && byPart[p].Any(i => notes[i].Patch.EchoSend > 0));
-            foreach (var i in byPart[p])
-                NoteRenderer.Render(notes[i], NoiseSource.Seed(score.Name, i), part, origin);
-            rendered[p] = part;
-        });
-        for (var p = 0; p < parts; p++)
+            Parallel.For(0, parts, p =>
+            {
+                RenderTarget? part = null;
+                if (byPart[p].Count > 0)
+                {
+                    var origin = p * partFrames - slack;
+                    var extent = byPart[p].Max(i => NoteRenderer.StartFrame(notes[i]) + (int)Math.Ceiling(NoteRenderer.Length(notes[i]) * SampleRate)) - origin + slack + 1;
+                    part = new RenderTarget(extent, reverb && byPart[p].Any(i => notes[i].Patch.ReverbSend > 0), echo && byPart[p].Any(i => notes[i].Patch.EchoSend > 0));
+                    foreach (var i in byPart[p])
+                        NoteRenderer.Render(notes[i], NoiseSource.Seed(score.Name, i), part, origin);
+                }
+                lock (gate)
+                {
+                    rendered[p] = part;
+                    finished[p] = true;
+                    for (; next < parts && finished[next]; next++)
+                    {
+                        if (rendered[next] is not { } done)
+                            continue;
+                        target.Add(done, next * partFrames - slack, wrap);
+                        done.Dispose();
+                        rendered[next] = null;
+                    }
+                }
+            });
+        }
+        catch
         {
-            if (rendered[p] is { } part)
-                target.Add(part, p * partFrames - slack, wrap);
+            foreach (var part in rendered)
+                part?.Dispose();
+            target.Dispose();
+            throw;
         }
         return target;
     }
@@ -95,36 +123,38 @@ public static class Synthesiser
     /// Adds an effect's output over a send. A loop first feeds the effect its own last stretch, so
     /// the tail of the loop's end is already ringing under its start.
     /// </summary>
-    static void ApplyLooped(SoundScore score, float[] send, float[] output, double tailSeconds, Action<float[], float[]> effect)
+    static void ApplyLooped(SoundScore score, Span<float> send, Span<float> output, double tailSeconds, Effect effect)
     {
         if (score.Loop && score.Crossfade == 0)
         {
             var loopFrames = send.Length / 2;
             var warmFrames = Math.Min((int)Math.Ceiling(tailSeconds * SampleRate), loopFrames);
-            var warm = send.AsSpan((loopFrames - warmFrames) * 2).ToArray();
-            effect(warm, new float[warm.Length]);
+            using var unheard = new SampleScratch(warmFrames * 2);
+            effect(send[((loopFrames - warmFrames) * 2)..], unheard.Span);
         }
         effect(send, output);
     }
 
-    /// <summary>Fades the part past the loop's end into its start, keeping the power of a noisy texture even.</summary>
+    /// <summary>
+    /// Fades the part past the loop's end into its start, keeping the power of a noisy texture even; returns the
+    /// loop, which is the start of the rendered span.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static float[] Crossfade(float[] rendered, int frames, int crossfade)
+    static Span<float> Crossfade(Span<float> rendered, int frames, int crossfade)
     {
-        var loop = rendered.AsSpan(0, frames * 2).ToArray();
         for (var f = 0; f < crossfade; f++)
         {
             var x = (f + 0.5) / crossfade;
             var fadeIn = (float)Math.Sin(x * Math.PI / 2);
             var fadeOut = (float)Math.Cos(x * Math.PI / 2);
             for (var c = 0; c < 2; c++)
-                loop[f * 2 + c] = loop[f * 2 + c] * fadeIn + rendered[(frames + f) * 2 + c] * fadeOut;
+                rendered[f * 2 + c] = rendered[f * 2 + c] * fadeIn + rendered[(frames + f) * 2 + c] * fadeOut;
         }
-        return loop;
+        return rendered[..(frames * 2)];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static bool HasBrokenSamples(float[] samples)
+    static bool HasBrokenSamples(ReadOnlySpan<float> samples)
     {
         foreach (var s in samples)
         {
@@ -135,7 +165,7 @@ public static class Synthesiser
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Normalise(SoundScore score, float[] samples)
+    static void Normalise(SoundScore score, Span<float> samples)
     {
         var loudness = Loudness.MomentaryMaxDb(samples, SampleRate, score.Loop);
         if (loudness <= Loudness.Silence)
@@ -147,15 +177,15 @@ public static class Synthesiser
             samples[i] = (float)(samples[i] * gain);
     }
 
-    /// <summary>Cuts a one-shot after its last audible sample, with a short fade so it ends softly.</summary>
+    /// <summary>Cuts a one-shot after its last audible sample, with a short fade so it ends softly; returns what is kept.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static float[] Trim(float[] samples)
+    static Span<float> Trim(Span<float> samples)
     {
         var last = samples.Length - 1;
         while (last > 0 && Math.Abs(samples[last]) < TrimFloor)
             last--;
         var frames = Math.Min(samples.Length / 2, last / 2 + 1 + EndFadeFrames);
-        var trimmed = samples.AsSpan(0, frames * 2).ToArray();
+        var trimmed = samples[..(frames * 2)];
         var fade = Math.Min(EndFadeFrames, frames);
         for (var f = 0; f < fade; f++)
         {

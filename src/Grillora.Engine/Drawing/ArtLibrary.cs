@@ -15,6 +15,9 @@ public sealed class ArtLibrary : IDisposable
     readonly ConcurrentDictionary<string, ArtPicture> pictures = new();
     readonly ConcurrentDictionary<(string Id, int W, int H), SKImage> images = new();
     readonly ConcurrentDictionary<(string Id, int W, int H), TrimmedImage> trimmed = new();
+    readonly Dictionary<(string Id, int W, int H), PackedImage> packed = [];
+    readonly ArtPages pages = new();
+    readonly List<((string Id, int W, int H) Key, bool OwnImage)> placedThisFrame = [];
 
     public ArtLibrary(string root) => this.root = root;
 
@@ -49,10 +52,20 @@ public sealed class ArtLibrary : IDisposable
 
     static ArtPicture Parse(string id, string path)
     {
-        var svg = new SKSvg();
+        using var svg = new SKSvg();
         svg.Load(path);
-        var pic = svg.Picture ?? throw new InvalidDataException($"Art '{id}' could not be read.");
-        return new ArtPicture(id, pic, new System.Numerics.Vector2(pic.CullRect.Width, pic.CullRect.Height), svg) { Slice = ReadSlice(path) };
+        var read = svg.Picture ?? throw new InvalidDataException($"Art '{id}' could not be read.");
+        var pic = Detach(read);
+        return new ArtPicture(id, pic, new System.Numerics.Vector2(pic.CullRect.Width, pic.CullRect.Height), pic) { Slice = ReadSlice(path) };
+    }
+
+    // The reader keeps the whole parsed document beside the picture it made, several times the picture's size;
+    // with every picture of the game held for the process, that came to far more memory than the pictures did.
+    static SKPicture Detach(SKPicture read)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(read.CullRect).DrawPicture(read);
+        return recorder.EndRecording();
     }
 
     // A picture meant to stretch says where its corners end in a first-line comment: <!-- slice: T R B L -->,
@@ -99,6 +112,64 @@ public sealed class ArtLibrary : IDisposable
         if (trimmed.TryGetValue(key, out var found))
             return found;
         return trimmed.GetOrAdd(key, Trim(Rasterise(Picture(id), width, height)));
+    }
+
+    /// <summary>
+    /// The art trimmed as by <see cref="Trimmed"/>, and when it is small, copied into a page shared with other
+    /// pictures so that sprites drawn one after another batch. Drawn from its source, it looks the same.
+    /// </summary>
+    public PackedImage Packed(string id, int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var key = (id, width, height);
+        lock (packed)
+        {
+            if (packed.TryGetValue(key, out var found))
+                return found;
+            var alone = trimmed.TryGetValue(key, out var known) ? known : Trim(Rasterise(Picture(id), width, height));
+            var page = pages.Place(alone.Image, out var where);
+            // Till the page's next image is taken, the picture draws from its own.
+            var made = page is null
+                ? new PackedImage(null, 0, trimmed.GetOrAdd(key, alone).Image, SKRect.Create(alone.Image.Width, alone.Image.Height), alone.Part)
+                : new PackedImage(page, page.Version, alone.Image, where, alone.Part);
+            if (page is not null)
+                placedThisFrame.Add((key, !trimmed.ContainsKey(key)));
+            packed[key] = made;
+            return made;
+        }
+    }
+
+    /// <summary>
+    /// Called once a frame before drawing: the pages take in the pictures placed last frame, which then let go of
+    /// the images of their own they drew from meanwhile.
+    /// </summary>
+    public void NextFrame()
+    {
+        lock (packed)
+        {
+            if (placedThisFrame.Count == 0)
+                return;
+            pages.Refresh();
+            foreach (var (key, ownImage) in placedThisFrame)
+            {
+                var placed = packed[key];
+                if (ownImage)
+                    placed.Own?.Dispose();
+                packed[key] = placed with { Own = null };
+            }
+            placedThisFrame.Clear();
+        }
+    }
+
+    /// <summary>How many shared pages are held.</summary>
+    public int Pages
+    {
+        get
+        {
+            lock (packed)
+                return pages.Count;
+        }
     }
 
     static SKImage Rasterise(ArtPicture art, int width, int height)
@@ -179,8 +250,15 @@ public sealed class ArtLibrary : IDisposable
                 Picture(id);
         }));
 
-    /// <summary>How many rasterised images are held.</summary>
-    public int CachedImages => images.Count + trimmed.Count;
+    /// <summary>How many rasterised pictures are held, on pages or in images of their own.</summary>
+    public int CachedImages
+    {
+        get
+        {
+            lock (packed)
+                return images.Count + trimmed.Count + packed.Values.Count(p => p.Page is not null);
+        }
+    }
 
     /// <summary>Bumped whenever rasterised images are dropped, so holders of one know to ask again.</summary>
     public int Generation { get; private set; }
@@ -195,6 +273,17 @@ public sealed class ArtLibrary : IDisposable
         foreach (var img in trimmed.Values)
             img.Image.Dispose();
         trimmed.Clear();
+        lock (packed)
+        {
+            foreach (var (key, ownImage) in placedThisFrame)
+            {
+                if (ownImage)
+                    packed[key].Own?.Dispose();
+            }
+            placedThisFrame.Clear();
+            packed.Clear();
+            pages.Dispose();
+        }
     }
 
     // The pictures are the process's (see Read); only this library's rasterised images are its own.
@@ -216,10 +305,32 @@ public readonly record struct TrimmedImage(SKImage Image, SKRect Part)
         whole.Top + Part.Bottom * whole.Height);
 }
 
+/// <summary>
+/// A picture ready to draw: from a shared page when it is packed, else from an image of its own. A picture placed
+/// this frame draws from its own image until the page's image holds it.
+/// </summary>
+public readonly record struct PackedImage(ArtPage? Page, int PlacedAs, SKImage? Own, SKRect PageSource, SKRect Part)
+{
+    bool FromPage => Page is { } page && (Own is null || page.ShownVersion >= PlacedAs);
+
+    /// <summary>The image to draw <see cref="Source"/> of.</summary>
+    public SKImage Image => FromPage ? Page!.Image : Own!;
+
+    /// <summary>The part of <see cref="Image"/> that holds the picture.</summary>
+    public SKRect Source => FromPage ? PageSource : SKRect.Create(Own!.Width, Own.Height);
+
+    /// <summary>Where the picture goes when the whole of it fills the given rectangle.</summary>
+    public SKRect Within(SKRect whole) => new(
+        whole.Left + Part.Left * whole.Width,
+        whole.Top + Part.Top * whole.Height,
+        whole.Left + Part.Right * whole.Width,
+        whole.Top + Part.Bottom * whole.Height);
+}
+
 /// <summary>A loaded vector picture and its natural size in design units.</summary>
 public sealed class ArtPicture(string id, SKPicture vector, System.Numerics.Vector2 size, IDisposable owner)
 {
-    // Keeps the parsed document alive for as long as its picture is drawn.
+    // Keeps what the picture draws alive for as long as it is held.
     readonly IDisposable owner = owner;
 
     public string Id { get; } = id;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using SkiaSharp;
 
@@ -51,18 +52,27 @@ public sealed class Renderer
     }
 
     // Everything under a clipping node draws here each frame, so children already in order are walked by index
-    // without an enumerator; only siblings out of order are sorted into a list.
+    // without an enumerator; siblings out of order are sorted into a borrowed array.
     void DrawInline(DrawContext dc, Node parent, SKMatrix baseMatrix)
     {
         var kids = parent.Children;
-        if (!DrawOrder.InOrder(kids))
+        if (DrawOrder.InOrder(kids))
         {
-            foreach (var c in DrawOrder.SortedChildren(parent))
-                DrawInlineChild(dc, c, baseMatrix);
+            for (var i = 0; i < kids.Count; i++)
+                DrawInlineChild(dc, kids[i], baseMatrix);
             return;
         }
-        for (var i = 0; i < kids.Count; i++)
-            DrawInlineChild(dc, kids[i], baseMatrix);
+        var count = kids.Count;
+        var sorted = DrawOrder.RentSorted(kids);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                DrawInlineChild(dc, sorted[i], baseMatrix);
+        }
+        finally
+        {
+            DrawOrder.Return(sorted, count);
+        }
     }
 
     void DrawInlineChild(DrawContext dc, Node c, SKMatrix baseMatrix)
@@ -96,14 +106,46 @@ public static class DrawOrder
         into.Add(n);
         if (n.ClipChildren)
             return;
-        foreach (var c in SortedChildren(n))
-            Walk(c, into);
+        var kids = n.Children;
+        if (InOrder(kids))
+        {
+            for (var i = 0; i < kids.Count; i++)
+                Walk(kids[i], into);
+            return;
+        }
+        var count = kids.Count;
+        var sorted = RentSorted(kids);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                Walk(sorted[i], into);
+        }
+        finally
+        {
+            Return(sorted, count);
+        }
     }
 
-    internal static IEnumerable<Node> SortedChildren(Node n)
+    /// <summary>The children in draw order, ties kept in tree order, in a borrowed array to give back with <see cref="Return"/>.</summary>
+    internal static Node[] RentSorted(ChildList kids)
     {
-        var kids = n.Children;
-        return InOrder(kids) ? kids : kids.OrderBy(k => k.Order).ToList();
+        var sorted = ArrayPool<Node>.Shared.Rent(kids.Count);
+        for (var i = 0; i < kids.Count; i++)
+        {
+            // An insertion sort: stable, and siblings are few and nearly in order.
+            var kid = kids[i];
+            var j = i - 1;
+            for (; j >= 0 && sorted[j].Order > kid.Order; j--)
+                sorted[j + 1] = sorted[j];
+            sorted[j + 1] = kid;
+        }
+        return sorted;
+    }
+
+    internal static void Return(Node[] sorted, int count)
+    {
+        Array.Clear(sorted, 0, count);
+        ArrayPool<Node>.Shared.Return(sorted);
     }
 
     /// <summary>Whether the children already stand in draw order.</summary>
@@ -117,21 +159,44 @@ public static class DrawOrder
         return true;
     }
 
+    // The tree changes often in play (an icon shown, a coin gone), so the sort reuses its lists.
+    [ThreadStatic]
+    static List<Node>? byTree;
+    [ThreadStatic]
+    static List<int>? keys, layers;
+
     static void StableSortByLayer(List<Node> list)
     {
+        var k = keys ??= [];
+        k.Clear();
         var same = true;
-        for (var i = 1; i < list.Count; i++)
+        foreach (var n in list)
         {
-            if (list[i].EffectiveLayer != list[0].EffectiveLayer)
-            {
-                same = false;
-                break;
-            }
+            k.Add(n.EffectiveLayer);
+            same &= k[^1] == k[0];
         }
         if (same)
             return;
-        var sorted = list.Select((n, i) => (n, i)).OrderBy(p => p.n.EffectiveLayer).ThenBy(p => p.i).Select(p => p.n).ToList();
+        var distinct = layers ??= [];
+        distinct.Clear();
+        foreach (var layer in k)
+        {
+            if (!distinct.Contains(layer))
+                distinct.Add(layer);
+        }
+        distinct.Sort();
+        var copy = byTree ??= [];
+        copy.Clear();
+        copy.AddRange(list);
         list.Clear();
-        list.AddRange(sorted);
+        foreach (var layer in distinct)
+        {
+            for (var i = 0; i < copy.Count; i++)
+            {
+                if (k[i] == layer)
+                    list.Add(copy[i]);
+            }
+        }
+        copy.Clear();
     }
 }

@@ -9,7 +9,7 @@ public class Sprite : Node
     string art;
     string? cachedArt;
     Vector2 natural;
-    TrimmedImage? cachedImage;
+    PackedImage? cachedImage;
     int cachedW, cachedH, cachedGeneration;
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
@@ -86,7 +86,7 @@ public class Sprite : Node
         int w = (int)MathF.Ceiling(r.Width * scale), h = (int)MathF.Ceiling(r.Height * scale);
         if (cachedImage is null || w != cachedW || h != cachedH || cachedGeneration != dc.Art.Generation)
         {
-            cachedImage = dc.Art.Trimmed(art, w, h);
+            cachedImage = dc.Art.Packed(art, w, h);
             cachedW = w;
             cachedH = h;
             cachedGeneration = dc.Art.Generation;
@@ -99,7 +99,7 @@ public class Sprite : Node
             canvas.Save();
             canvas.Scale(-1, 1);
         }
-        canvas.DrawImage(image.Image, image.Within(new SKRect(r.Left, r.Top, r.Right, r.Bottom)), Sampling, paint);
+        canvas.DrawImage(image.Image, image.Source, image.Within(new SKRect(r.Left, r.Top, r.Right, r.Bottom)), Sampling, paint);
         if (FlipX)
             canvas.Restore();
     }

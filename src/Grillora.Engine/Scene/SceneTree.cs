@@ -1,4 +1,5 @@
 using Grillora.Engine.Drawing;
+using SkiaSharp;
 
 namespace Grillora.Engine;
 
@@ -24,6 +25,11 @@ public sealed class SceneTree : IDisposable
     int anchorTreeVersion = -1;
     int? pendingLoad;
     Scene? current;
+
+    // Every two seconds or so, the GPU lets go of textures not drawn for five.
+    const int TidyFrames = 120;
+    const long UnusedMilliseconds = 5000;
+    int drawnFrames;
 
     readonly Predicate<Node> dropIdle;
 
@@ -270,9 +276,14 @@ public sealed class SceneTree : IDisposable
     /// <summary>Draws the persistent objects over the current scene.</summary>
     public void Draw(DrawContext dc, Renderer renderer)
     {
+        run.Art.NextFrame();
         if (current is not null)
             renderer.DrawTree(dc, current, Version);
         renderer.DrawTree(dc, persistent, Version);
+        // Textures of pictures no longer drawn (a stretch of map scrolled by, a page's earlier image) would stay in
+        // the GPU's cache up to its whole budget, which on a software GL is the game's own memory.
+        if (++drawnFrames % TidyFrames == 0 && dc.Canvas.Context is GRContext gpu)
+            gpu.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void Dispose()

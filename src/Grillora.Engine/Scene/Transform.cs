@@ -4,11 +4,24 @@ namespace Grillora.Engine;
 
 public partial class Node
 {
-    /// <summary>The transform from this node's local space to its parent's.</summary>
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(Scale) *
-        Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f) *
-        Matrix3x2.CreateTranslation(Position);
+    /// <summary>The transform from this node's local space to its parent's: scale, then rotation, then translation.</summary>
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            // Written out rather than as a product of three matrices: this runs for every node drawn and every
+            // position asked, and most nodes are not turned at all.
+            var scale = Scale;
+            var position = Position;
+            if (Rotation == 0)
+                return new Matrix3x2(scale.X, 0, 0, scale.Y, position.X, position.Y);
+            var turn = Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f);
+            return new Matrix3x2(
+                scale.X * turn.M11, scale.X * turn.M12,
+                scale.Y * turn.M21, scale.Y * turn.M22,
+                position.X, position.Y);
+        }
+    }
 
     /// <summary>The transform from this node's local space to the scene (design units).</summary>
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;

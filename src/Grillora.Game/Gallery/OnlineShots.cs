@@ -13,7 +13,7 @@ namespace Grillora.Game.Gallery;
 // feedback form and its thank-you; the cross-promotion popup, the house banner and the promotion over the result.
 public static partial class GalleryShots
 {
-    static void RegisterOnline()
+    static void RegisterOnlineScreens()
     {
         OnlineShot("download-running", m =>
         {

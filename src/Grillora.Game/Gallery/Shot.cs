@@ -52,10 +52,11 @@ public static partial class GalleryShots
         RegisterLevelStart();
         RegisterUpgrades();
         RegisterHub();
+        RegisterOnline();
         RegisterMap();
         RegisterTimers();
         RegisterTutorial();
         RegisterLivePass();
-        RegisterOnline();
+        RegisterOnlineScreens();
     }
 }

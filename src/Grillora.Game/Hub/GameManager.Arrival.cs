@@ -54,7 +54,7 @@ public sealed partial class GameManager
 
     IEnumerator WaitToload()
     {
-        while (!GameData.loadedGameData)
+        while (!GameData.loadedGameData || !Online.Backend.HttpRequestHandler.WelcomeSettled)
             yield return null;
         StartRoutine(ShowMap());
     }

@@ -3,6 +3,7 @@ using Grillora.Engine;
 using Grillora.Engine.Text;
 using Grillora.Game.Downloads;
 using Grillora.Game.Online;
+using Grillora.Game.Online.Backend;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Stations;

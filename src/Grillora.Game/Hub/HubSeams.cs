@@ -32,12 +32,12 @@ internal sealed class HubSeams
     public Action<bool> RewardManager_setREWARD_2X = _ => { };
 
     // The platform: whether any way to the internet is open.
-    public Func<bool> Application_IsInternetReachable = () => false;
+    public Func<bool> Application_IsInternetReachable = Online.OnlineServices.IsNetWorkAvailable;
 
     // Sign-in.
-    public Func<bool> AutoSignInEnable = () => false;
-    public Func<bool> SignIn_Exists = () => false;
-    public Action SignIn = () => { };
+    public Func<bool> AutoSignInEnable = () => Online.SignIn.FirebaseGoogleSignIn.Instance.AutoSignInEnable();
+    public Func<bool> SignIn_Exists = () => Online.SignIn.FirebaseGoogleSignIn.Exists;
+    public Action SignIn = () => Online.SignIn.FirebaseGoogleSignIn.Instance.SignIn(ask: false);
 
     // The event reward popup: pending or open.
     public Func<bool> EventRewardDesigner_createPopUp = () => false;

@@ -54,7 +54,7 @@ public static partial class GalleryShots
             m.HearthlyAdsPanel.Backdrop.SetActive(true);
             m.HearthlyAdsPanel.Box.Scale = System.Numerics.Vector2.One;
         });
-        HubShot("invite", m => m.OpenInvitePopupPanel(new GiftsRecievedData("1", "Ana")));
+        HubShot("invite", m => m.OpenInvitePopupPanel(Online.Backend.GiftsRecievedData.setJson(Platform.Json.JsonNode.Parse("""{"giftAutoId":1,"giftId":2,"giftOtherInformation":{"userId":100002,"avtar":0,"deviceId":"d","name":"Ana"}}"""))));
         HubShot("share", m => m.OpenSharePopup());
         HubShot("area-purchase", m =>
         {

@@ -27,7 +27,7 @@ internal sealed class StartSeams
     // Downloadable areas.
     public Func<bool> LoadAssetBundle_DownLoadingAssetBundle = () => Shell.LoadAssetBundle.DownLoadingAssetBundle;
     public Func<int, bool> LoadAssetBundle_IsAssetBundleAvailable = slot => Shell.LoadAssetBundle.Instance.IsAssetBundleAvailable(slot);
-    public Func<bool> Device_IsNetworkAvailable = () => false;
+    public Func<bool> Device_IsNetworkAvailable = Online.OnlineServices.IsNetWorkAvailable;
 
     // Daily tasks: the current task's count for this try.
     public Action TaskDesigner_ResetTempCurrentCount = () => { };
@@ -39,10 +39,10 @@ internal sealed class StartSeams
     public Func<bool> AdsManager_IsRewardedAdAvailable = () => Online.Ads.AdsManager.Instance.IsRewardedAdAvailable();
 
     // Sign-in: the component exists; sign in and out; the backend's user id ("-1" for none).
-    public Func<bool> FirebaseGoogleSignIn_Exists = () => false;
-    public Action FirebaseGoogleSignIn_SignIn = () => { };
-    public Action FirebaseGoogleSignIn_SignOut = () => { };
-    public Func<string> PlayerProfile_userid = () => "-1";
+    public Func<bool> FirebaseGoogleSignIn_Exists = () => Online.SignIn.FirebaseGoogleSignIn.Exists;
+    public Action FirebaseGoogleSignIn_SignIn = () => Online.SignIn.FirebaseGoogleSignIn.Instance.SignIn();
+    public Action FirebaseGoogleSignIn_SignOut = () => Online.SignIn.FirebaseGoogleSignIn.Instance.SignOut();
+    public Func<string> PlayerProfile_userid = () => Online.Backend.PlayerProfile.Instance.userid;
 
     // The settings panel's developer shortcut: the current level won once with one star, then the map.
     public Action SettingManager_DebugWinLevel = () => { };

@@ -34,7 +34,7 @@ public static class StorePage
         if (web.Length > 0 && OpenUrl(web))
             return Opened.Web;
         Log.Line("No store page opened: " + (store.Length + web.Length == 0 ? "none is set" : "the desktop could not open it"));
-        StateSeams.Current.Toaster_ShowToastMessage(OnlineTexts.NoStorePage);
+        StateSeams.Current.Toaster_ShowToastMessage(ServiceTexts.NoStorePage);
         return Opened.None;
     }
 
@@ -44,7 +44,7 @@ public static class StorePage
         var page = Setting(key);
         if (page.Length > 0 && OpenUrl(page))
             return true;
-        StateSeams.Current.Toaster_ShowToastMessage(OnlineTexts.NoPage);
+        StateSeams.Current.Toaster_ShowToastMessage(ServiceTexts.NoPage);
         return false;
     }
 

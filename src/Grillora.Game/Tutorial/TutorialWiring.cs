@@ -64,7 +64,8 @@ public static class TutorialWiring
             OtherRewardPopupUp = () => hubSeams.EventRewardDesigner_createPopUp() || hubSeams.EventRewardDesigner_PopUpOpened()
                 || Live.Wheel.SpinRewardDesigner.PendingOrOpen,
             IsAutoOpenTaskMenu = () => hubSeams.TaskDesigner_IsAutoOpenTaskMenu(),
-            IsSignedInWithGoogle = () => start.FirebaseGoogleSignIn_Exists(),
+            IsSignedInWithGoogle = () => State.StateSeams.Current.GoogleSignIn_IsSignIn(),
+            CheckInviteGift = () => Online.Backend.NativeSharing.getInstance().CheckInviteGift(),
         };
 
         Func<bool> showing = () => MapHelpGenerator.IsShowingHelpAnywhere;

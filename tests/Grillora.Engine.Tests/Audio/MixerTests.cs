@@ -6,8 +6,11 @@ public class MixerTests
 {
     const int Rate = Mixer.SampleRate;
 
+    /// <summary>One step of a stored sample: a ramp of these reads back exactly.</summary>
+    const float Step = SoundClip.ToUnit;
+
     /// <summary>A clip whose every frame holds its own index (scaled), so a read shows where a voice is.</summary>
-    static SoundClip Ramp(int frames, SoundBus bus = SoundBus.Effects, bool loop = false, float scale = 1e-5f)
+    static SoundClip Ramp(int frames, SoundBus bus = SoundBus.Effects, bool loop = false, float scale = Step)
     {
         var samples = new float[frames * 2];
         for (var f = 0; f < frames; f++)
@@ -40,7 +43,7 @@ public class MixerTests
         var after = Read(mixer, 1_000);
 
         // The new start sits under a 5 ms fade of the old position; past the fade only the new one is heard.
-        Assert.Equal(501e-5f, after[500 * 2], 6);
+        Assert.Equal(501 * Step, after[500 * 2], 6);
         Assert.True(voice.IsPlaying);
     }
 
@@ -61,7 +64,7 @@ public class MixerTests
         mixer.Advance(1_499);
         Assert.True(loop.IsPlaying);
         var next = Read(mixer, 1);
-        Assert.Equal(501e-5f, next[0], 6); // 2,500 frames in: half way round the second time
+        Assert.Equal(501 * Step, next[0], 6); // 2,500 frames in: half way round the second time
     }
 
     [Fact]
@@ -83,7 +86,7 @@ public class MixerTests
     public void Stop_fades_out_in_a_few_milliseconds_instead_of_cutting()
     {
         var mixer = new Mixer();
-        var voice = mixer.Add(1, Constant(48_000, 0.4f, loop: true));
+        var voice = mixer.Add(1, Constant(48_000, 0.375f, loop: true));
         voice.Play();
         Read(mixer, 100);
 
@@ -91,8 +94,8 @@ public class MixerTests
         Assert.False(voice.IsPlaying);
         var tail = Read(mixer, 480);
 
-        Assert.InRange(tail[0], 0.35f, 0.4f);
-        Assert.InRange(tail[120 * 2], 0.15f, 0.25f);
+        Assert.InRange(tail[0], 0.33f, 0.375f);
+        Assert.InRange(tail[120 * 2], 0.14f, 0.23f);
         Assert.Equal(0f, tail[300 * 2]);
         for (var f = 1; f < 480; f++)
             Assert.True(Math.Abs(tail[f * 2] - tail[(f - 1) * 2]) < 0.01f, $"step at frame {f}");
@@ -102,20 +105,20 @@ public class MixerTests
     public void Volume_is_kept_for_later_plays_and_changes_glide()
     {
         var mixer = new Mixer();
-        var voice = mixer.Add(1, Constant(48_000, 0.4f));
+        var voice = mixer.Add(1, Constant(48_000, 0.375f));
         voice.Volume = 0.5f;
         voice.Play();
-        Assert.Equal(0.2f, Read(mixer, 10)[0], 5);
+        Assert.Equal(0.1875f, Read(mixer, 10)[0], 5);
 
         voice.Volume = 1f;
         var glide = Read(mixer, 480);
-        Assert.InRange(glide[0], 0.2f, 0.21f);
-        Assert.Equal(0.4f, glide[479 * 2], 5);
+        Assert.InRange(glide[0], 0.1875f, 0.1975f);
+        Assert.Equal(0.375f, glide[479 * 2], 5);
 
         voice.Volume = 0.25f;
         voice.Play();
         Assert.Equal(0.25f, voice.Volume);
-        Assert.Equal(0.1f, Read(mixer, 600)[599 * 2], 5);
+        Assert.Equal(0.09375f, Read(mixer, 600)[599 * 2], 5);
     }
 
     [Theory]
@@ -156,7 +159,7 @@ public class MixerTests
 
         var output = Read(mixer, 4_800);
 
-        Assert.Equal(clip.Samples, output);
+        Assert.Equal(clip.ToFloats(), output);
     }
 
     [Fact]
@@ -180,11 +183,11 @@ public class MixerTests
         samples[11] = float.PositiveInfinity;
         var mixer = new Mixer();
         mixer.Add(1, new SoundClip("bad", samples, SoundBus.Effects, loop: false)).Play();
-        mixer.Add(2, Constant(1_000, 0.2f)).Play();
+        mixer.Add(2, Constant(1_000, 0.25f)).Play();
 
         var output = Read(mixer, 1_000);
 
-        Assert.All(output, s => Assert.Equal(0.2f, s, 5));
+        Assert.All(output, s => Assert.Equal(0.25f, s, 5));
     }
 
     [Fact]

@@ -86,9 +86,9 @@ public class SoundContentTests
         var clip = Clip(id);
         var kind = Sounds.Single(s => s.Id == id).Kind;
 
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-        Assert.True(Loudness.PeakDb(clip.Samples) <= Synthesiser.PeakCeilingDb + 1e-3, $"peak {Loudness.PeakDb(clip.Samples):0.0} dBFS");
-        Assert.True(Loudness.MomentaryMaxDb(clip.Samples, Mixer.SampleRate, clip.Loop) > -30, "too quiet to hear over the music");
+        var samples = clip.ToFloats();
+        Assert.True(Loudness.PeakDb(samples) <= Synthesiser.PeakCeilingDb + 1e-3, $"peak {Loudness.PeakDb(samples):0.0} dBFS");
+        Assert.True(Loudness.MomentaryMaxDb(samples, Mixer.SampleRate, clip.Loop) > -30, "too quiet to hear over the music");
         var mixed = Mix(Math.Min(clip.Seconds, 10), clip);
         Assert.True(Loudness.PeakDb(mixed) < 0, "clips after the mixer");
 
@@ -125,8 +125,9 @@ public class SoundContentTests
 
         // A texture has no jump in level either: the 50 ms either side of the join are alike.
         var window = Mixer.SampleRate / 20;
-        var end = Rms(clip.Samples, clip.Frames - window, window);
-        var start = Rms(clip.Samples, 0, window);
+        var samples = clip.ToFloats();
+        var end = Rms(samples, clip.Frames - window, window);
+        var start = Rms(samples, 0, window);
         Assert.InRange(Loudness.ToDecibels(start) - Loudness.ToDecibels(end), -6, 6);
     }
 

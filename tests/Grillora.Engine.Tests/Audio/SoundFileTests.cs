@@ -113,7 +113,7 @@ public class SoundFileTests
     {
         var clip = Synthesiser.Render("TEST", Tone + "at 0 tone A4 1");
 
-        Assert.InRange(ZeroCrossings(clip.Samples, Rate / 10, Rate / 2) / 2.0 / 0.5, 438, 442);
+        Assert.InRange(ZeroCrossings(clip.ToFloats(), Rate / 10, Rate / 2) / 2.0 / 0.5, 438, 442);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public class SoundFileTests
             """);
 
         Assert.Equal(2 * Rate, clip.Frames);
-        Assert.True(Rms(clip.Samples, 0, Rate / 10) > 0.1 * Rms(clip.Samples, (int)(1.9 * Rate), Rate / 10));
+        Assert.True(Rms(clip.ToFloats(), 0, Rate / 10) > 0.1 * Rms(clip.ToFloats(), (int)(1.9 * Rate), Rate / 10));
         AssertJoinIsSmooth(clip);
     }
 
@@ -148,8 +148,8 @@ public class SoundFileTests
             """);
 
         Assert.Equal(2 * Rate, clip.Frames);
-        var head = Rms(clip.Samples, 0, Rate / 4);
-        var middle = Rms(clip.Samples, Rate, Rate / 4);
+        var head = Rms(clip.ToFloats(), 0, Rate / 4);
+        var middle = Rms(clip.ToFloats(), Rate, Rate / 4);
         Assert.InRange(head / middle, 0.7, 1.4);
         AssertJoinIsSmooth(clip);
     }
@@ -175,9 +175,10 @@ public class SoundFileTests
         var first = Synthesiser.Render("TEST", text);
         var second = Synthesiser.Render("TEST", text);
 
-        Assert.Equal(first.Samples, second.Samples);
-        Assert.Equal(-20, Loudness.MomentaryMaxDb(first.Samples, Rate), 1);
-        Assert.True(Loudness.PeakDb(first.Samples) <= Synthesiser.PeakCeilingDb + 1e-6);
+        Assert.Equal(first.Pcm, second.Pcm);
+        Assert.Equal(-20, Loudness.MomentaryMaxDb(first.ToFloats(), Rate), 1);
+        // Within half a step of 16-bit rounding.
+        Assert.True(Loudness.PeakDb(first.ToFloats()) <= Synthesiser.PeakCeilingDb + 1e-3);
     }
 
     [Fact]
@@ -185,7 +186,7 @@ public class SoundFileTests
     {
         var clip = Synthesiser.Render("TEST", "loudness 0\n" + Tone + "at 0 tone C4 0.02");
 
-        Assert.Equal(Synthesiser.PeakCeilingDb, Loudness.PeakDb(clip.Samples), 2);
+        Assert.Equal(Synthesiser.PeakCeilingDb, Loudness.PeakDb(clip.ToFloats()), 2);
     }
 
     [Fact]
@@ -199,8 +200,8 @@ public class SoundFileTests
             """);
 
         Assert.InRange(clip.Seconds, 0.05, 0.2);
-        Assert.Equal(0f, clip.Samples[^1]);
-        Assert.Equal(0f, clip.Samples[^2]);
+        Assert.Equal(0, clip.Pcm[^1]);
+        Assert.Equal(0, clip.Pcm[^2]);
     }
 
     [Fact]
@@ -285,7 +286,7 @@ public class SoundFileTests
     internal static void AssertJoinIsSmooth(SoundClip clip)
     {
         // The step from the last frame to the first is no bigger than the steps the clip takes anyway.
-        var s = clip.Samples;
+        var s = clip.ToFloats();
         var steps = new List<float>();
         for (var i = 2; i < s.Length; i++)
             steps.Add(Math.Abs(s[i] - s[i - 2]));

@@ -16,6 +16,7 @@ public sealed class ArtTrimTests : IDisposable
         Write("eye", """<ellipse cx="70" cy="20" rx="9" ry="6" fill="#4a2511"/><circle cx="72" cy="19" r="2" fill="#fff"/>""");
         Write("edge", """<rect x="0" y="0" width="100" height="8" fill="#d04040"/>""");
         Write("empty", "");
+        Write("blob", """<ellipse cx="50" cy="30" rx="46" ry="26" fill="#e0a040"/>""");
         art = new ArtLibrary(folder);
     }
 
@@ -64,6 +65,42 @@ public sealed class ArtTrimTests : IDisposable
         Assert.Equal(2, art.CachedImages);
         art.ClearImages();
         Assert.Equal(0, art.CachedImages);
+    }
+
+    [Theory]
+    // Small pictures clear of their edge share a page; one with ink on its edge, or an opaque one, keeps its own image.
+    [InlineData("eye", 100, 60, true)]
+    [InlineData("eye", 163, 97, true)]
+    [InlineData("edge", 100, 60, false)]
+    [InlineData("wall", 100, 60, false)]
+    public void A_packed_picture_draws_the_same_pixels_before_and_after_its_page_takes_it(string id, int width, int height, bool shared)
+    {
+        var dest = new SKRect(3.4f, 5.7f, 3.4f + width * 1.3f, 5.7f + height * 1.3f);
+        using var whole = Draw(canvas => canvas.DrawImage(art.Image(id, width, height), dest, Sampling, Paint));
+        art.Packed("eye", 40, 24); // a neighbour on the page, so a read past the edge would show
+
+        var packed = art.Packed(id, width, height);
+        using var placed = Draw(canvas => canvas.DrawImage(packed.Image, packed.Source, packed.Within(dest), Sampling, Paint));
+        art.NextFrame();
+        packed = art.Packed(id, width, height);
+        using var paged = Draw(canvas => canvas.DrawImage(packed.Image, packed.Source, packed.Within(dest), Sampling, Paint));
+
+        Assert.Equal(shared, packed.Page is not null && packed.Image.Width == ArtPage.Size);
+        Assert.True(MaxChannelDifference(whole, placed) <= 1, $"the packed '{id}' draws other pixels in its first frame");
+        Assert.True(MaxChannelDifference(whole, paged) <= 1, $"the packed '{id}' draws other pixels from its page");
+    }
+
+    [Fact]
+    public void Pictures_that_outgrow_a_page_go_on_to_another()
+    {
+        // Each takes about a quarter of a page's width and a seventh of its height: two dozen at most fit.
+        for (var width = 220; width < 250; width++)
+            Assert.NotNull(art.Packed("blob", width, width * 6 / 10).Page);
+        art.NextFrame();
+
+        Assert.True(art.Pages >= 2, $"{art.Pages} page(s)");
+        art.ClearImages();
+        Assert.Equal(0, art.Pages);
     }
 
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);

@@ -68,7 +68,7 @@ public class FixedGroupTests
         hub.Settle();
         var shop = manager.ShopPanel;
         Assert.True(manager.ShopPopOpen);
-        Assert.False(hub.In(() => counters.CoinBar.ActiveSelf));
+        Assert.Equal(hub.In(() => TavikConstant.COIN_SHOP_ENABELED()), hub.In(() => counters.CoinBar.ActiveSelf));
 
         hub.Do(manager.OpenGetEnergyPanel);
         hub.Settle();

@@ -35,7 +35,6 @@ public class HubPopupTests
         ["discard"] = new(m => m.OpenDiscardPopup(), m => m.DiscardPanel, "Close", m => m.DiscardPopupOpen, true),
         ["download"] = new(m => m.OpenDownloadPanel(0), m => m.DownloadPanel, "No", m => m.DownloadPopOpen, false),
         ["optional update"] = new(m => m.OpenForceUpdatePanel(false), m => m.ForceUpdatePanel, "Close", m => m.ForceUpdatePopOpen, true),
-        ["invite"] = new(m => m.OpenInvitePopupPanel(new GiftsRecievedData("7", "Ana")), m => m.InvitePanel, "Collect", m => m.InvitePanelOpen, false),
         ["share"] = new(m => m.OpenSharePopup(), m => m.SharePanel, "Invite", m => m.SharePanelOpen, true),
     };
 

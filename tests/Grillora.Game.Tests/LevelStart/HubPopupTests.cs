@@ -72,6 +72,7 @@ public class HubPopupTests
     {
         using var game = StartRoadTests.AtTheHub();
         var manager = StartRoadTests.Manager(game);
+        Do(game, () => StartSeams.Current.PlayerProfile_userid = () => "-1");
         Do(game, manager.OpenSettingPanel);
         game.Host.Step(20);
         Assert.Equal(" ", manager.SettingPanel.InfoText.Text);

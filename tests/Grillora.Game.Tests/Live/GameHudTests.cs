@@ -106,6 +106,7 @@ public class GameHudTests
     public void The_coin_counter_opens_the_coin_shop_when_it_is_on_and_otherwise_a_bubble_that_goes_by_itself()
     {
         using var game = LiveHub.Launch();
+        game.Do(() => TavikConstant.COIN_SHOP_ACTIVE = false);
         var bubble = game.Hud.CoinPlus;
 
         game.Host.Tap(game.Hud.CoinBar.Amount);

@@ -1,3 +1,4 @@
+using Grillora.DevKit.AutoPlay;
 using Grillora.Engine;
 using Grillora.Game.Chests;
 using Grillora.Game.Hub;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillora.DevKit.AutoPlay;
 using Grillora.Engine.Input;
 using Grillora.Game.Map;
 using Grillora.Game.State;

@@ -13,7 +13,12 @@ public class FeedbackTests
     {
         using var level = new LevelScreens();
         var sent = new List<string>();
-        FeedbackSeams.Current.SendFeedback = sent.Add;
+        var send = FeedbackSeams.Current.SendFeedback;
+        FeedbackSeams.Current.SendFeedback = message =>
+        {
+            sent.Add(message);
+            send(message);
+        };
         Constant.CurrentState = ScreenState.RATE_US_SCREEN;
         var popup = (RateUs)level.Manager.AllPanel[UIManager.RateUsSlot]!;
         popup.Open();

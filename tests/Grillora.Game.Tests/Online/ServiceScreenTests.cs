@@ -87,7 +87,7 @@ public class ServiceScreenTests
         game.Host.Step(5);
 
         Assert.Empty(watched.Opened);
-        Assert.Equal(game.In(() => new[] { OnlineTexts.NoStorePage, OnlineTexts.NoPage }), watched.Toasts);
+        Assert.Equal(game.In(() => new[] { ServiceTexts.NoStorePage, ServiceTexts.NoPage }), watched.Toasts);
         Assert.True(game.In(() => Toaster.Instance.Panel.IsShowing));
     }
 

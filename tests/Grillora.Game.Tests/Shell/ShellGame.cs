@@ -12,7 +12,7 @@ sealed class ShellGame : IDisposable
 {
     readonly bool ownsFolder;
 
-    ShellGame(string dataDirectory, bool ownsFolder, string? language, Action<Run>? beforeFirstStep, int width, int height)
+    ShellGame(string dataDirectory, bool ownsFolder, string? language, Action<Run>? beforeFirstStep, int width, int height, IReadOnlyList<string>? links = null)
     {
         DataDirectory = dataDirectory;
         this.ownsFolder = ownsFolder;
@@ -23,6 +23,7 @@ sealed class ShellGame : IDisposable
             Wall = new StillClock(),
             Language = language,
             DebugLog = true,
+            Links = links ?? [],
         });
         Host = new HeadlessHost(run, width, height);
         run.LogSink = Lines.Add;
@@ -38,11 +39,15 @@ sealed class ShellGame : IDisposable
     public static ShellGame Launch(string? language = null, Action<Run>? beforeFirstStep = null, int width = 1280, int height = 720) =>
         new(Path.Combine(Path.GetTempPath(), "grillora-shell-tests", Guid.NewGuid().ToString("N")), true, language, beforeFirstStep, width, height);
 
+    /// <summary>A launch on a given data folder, which the game deletes when it is disposed.</summary>
+    public static ShellGame LaunchIn(string dataDirectory, string? language, Action<Run>? beforeFirstStep, IReadOnlyList<string> links) =>
+        new(dataDirectory, true, language, beforeFirstStep, 1280, 720, links);
+
     /// <summary>The next launch on the same data folder; this one ends first, writing what it saved.</summary>
-    public ShellGame Relaunch(Action<Run>? beforeFirstStep = null)
+    public ShellGame Relaunch(Action<Run>? beforeFirstStep = null, IReadOnlyList<string>? links = null)
     {
         End(deleteFolder: false);
-        return new ShellGame(DataDirectory, ownsFolder, null, beforeFirstStep, Host.Width, Host.Height);
+        return new ShellGame(DataDirectory, ownsFolder, null, beforeFirstStep, Host.Width, Host.Height, links);
     }
 
     public LogoScene Logo => Run.Scenes.Current as LogoScene ?? throw new InvalidOperationException("The logo scene is not up.");
@@ -97,6 +102,9 @@ sealed class ShellGame : IDisposable
     public bool Logged(string line) => Lines.Contains(line);
 
     public void Dispose() => End(ownsFolder);
+
+    /// <summary>Ends the run as a quit does, keeping the data folder for a later launch.</summary>
+    public void Quit() => End(deleteFolder: false);
 
     void End(bool deleteFolder)
     {

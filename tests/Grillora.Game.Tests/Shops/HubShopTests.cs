@@ -198,6 +198,7 @@ public class HubShopTests
     public void Without_the_coin_shop_its_tab_is_hidden_and_the_coin_bar_stays_away()
     {
         using var hub = new HubShop();
+        hub.In(() => TavikConstant.COIN_SHOP_ACTIVE = false);
         var shop = hub.Open(ShopScreen.GemsShop);
         Assert.False(hub.In(() => shop.coinTab.ActiveSelf));
         Assert.False(hub.In(() => hub.Hud.CoinBar.ActiveSelf || hub.Hud.EnergyBar.ActiveSelf));

@@ -1,3 +1,4 @@
+using Grillora.DevKit.AutoPlay;
 using Grillora.Engine;
 using Grillora.Engine.Input;
 using Grillora.Game.State;

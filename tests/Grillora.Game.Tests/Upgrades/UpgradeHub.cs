@@ -1,3 +1,4 @@
+using Grillora.DevKit.AutoPlay;
 using Grillora.Game.Hub;
 using Grillora.Game.HubHud;
 using Grillora.Game.Level;

@@ -94,6 +94,12 @@ public class UpgradeScreenTests
     {
         using var hub = new UpgradeHub();
         var counters = hub.Screen.Counters;
+        hub.Game.In(() =>
+        {
+            TavikConstant.COIN_SHOP_ACTIVE = false;
+            counters.ShowCoinPlus();
+            return 0;
+        });
         Assert.False(counters.CoinHud.Plus!.ActiveSelf);
         hub.Game.Host.Tap(counters.CoinButton);
         hub.Game.Host.Step(10);

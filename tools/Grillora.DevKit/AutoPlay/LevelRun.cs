@@ -5,6 +5,7 @@ using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Platform.Settings;
 using static Grillora.Game.State.RunStateAccess;
@@ -45,6 +46,8 @@ public static class LevelRun
                 SceneFactory = index => RestaurantScene.Playable(index - SceneIds.FirstRestaurant),
             });
             using var scope = run.Enter();
+            // Hundreds of runs side by side: only their errors are worth a line.
+            LogOutput.SwitchOff();
             run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
             // The tables are shared between runs, but the designer also holds the area being played: each run gets its own.
             run.Locals.Set(levels is null ? LevelDesigner.Load(content) : new LevelDesigner(levels.areaData, levels.Tuning));
@@ -118,6 +121,7 @@ public static class LevelRun
         }
         game.UserCurrentLevel = level;
         game.UserCurrentSubLevel = subLevel;
+        HelpsDone.Mark(game);
         foreach (var (machine, upgradeLevel) in upgrades)
         {
             while (game.GetMachineUpgradeLevel(machine) < upgradeLevel)

@@ -56,10 +56,15 @@ public static class BenchRunner
             ("kitchen bytes per quiet frame, median", F(kitchen.QuietMedianBytes), "-", "-", "0", kitchen.QuietMedianBytes == 0),
             ("kitchen bytes per quiet frame, mean", F(kitchen.QuietMeanBytes), "-", "-", "(shown)", true),
             ("kitchen bytes per frame, all frames", F(kitchen.BytesPerFrame), "-", "-", "(shown)", true),
+            Shown("CPU per frame, main thread (ms): engine", engine.MainCpuMs, floor.MainCpuMs),
+            Shown("CPU per frame, main thread (ms): scrolling map", map.MainCpuMs, floor.MainCpuMs),
+            Shown("CPU per frame, main thread (ms): kitchen", kitchen.MainCpuMs, floor.MainCpuMs),
+            Shown("CPU per frame, whole process (ms): kitchen", kitchen.ProcessCpuMs, floor.ProcessCpuMs),
         };
         output.WriteLine($"backend: {engine.Backend}, {engine.Frames} frames after {FloorBench.WarmUpFrames} warm-up, best of {Rounds}");
         output.WriteLine($"kitchen: {kitchen.Frames} frames of play by the auto-player ({kitchen.Taps} taps, {kitchen.CustomersAtEnd} customers at the end); " +
             $"{kitchen.QuietFrames} quiet frames, {kitchen.QuietZeroFrames} of them allocating nothing");
+        output.WriteLine($"machine load at the end (1, 5, 15 min): {Load()}");
         output.WriteLine("| what | engine | floor | ratio | budget | |");
         output.WriteLine("| --- | --- | --- | --- | --- | --- |");
         foreach (var r in rows)
@@ -69,11 +74,27 @@ public static class BenchRunner
         return over == 0 ? 0 : 1;
     }
 
+    static string Load()
+    {
+        try
+        {
+            return string.Join(", ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+    }
+
     static (string, string, string, string, string, bool) Row(string what, double engine, double floor, double limit, string budget)
     {
         var ratio = floor > 0 ? engine / floor : double.PositiveInfinity;
         return (what, F(engine), F(floor), ratio.ToString("0.00", CultureInfo.InvariantCulture) + "×", budget, ratio <= limit);
     }
+
+    // A figure shown beside the floor's without a budget of its own.
+    static (string, string, string, string, string, bool) Shown(string what, double engine, double floor) =>
+        (what, F(engine), F(floor), floor > 0 ? (engine / floor).ToString("0.00", CultureInfo.InvariantCulture) + "×" : "-", "(shown)", true);
 
     static string F(double v) => v.ToString(v >= 100 ? "0" : "0.00", CultureInfo.InvariantCulture);
 }

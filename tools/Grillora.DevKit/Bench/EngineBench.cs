@@ -36,7 +36,12 @@ public static class EngineBench
             var (pw, ph) = window.PixelSize;
             run.Viewport.Resize(pw, ph);
             if (map)
+            {
+                // The game loads behind its logo before the map ever shows; so does the bench, rather than measure
+                // frames that share the cores with the loading.
+                Grillora.Game.Shell.StartupWork.Of(run).WaitUntilDone();
                 Grillora.Game.Gallery.MapBench.Prepare(run);
+            }
             var clock = 0f;
             var renderer = new Renderer();
             DrawContext? dc = null;
@@ -46,9 +51,12 @@ public static class EngineBench
             var stepUs = new List<double>(FloorBench.MeasuredFrames);
             long allocated = 0;
             long last = 0;
+            var cpu = new CpuClock.Stretch();
             for (var frame = 0; frame < FloorBench.WarmUpFrames + FloorBench.MeasuredFrames; frame++)
             {
                 var measured = frame >= FloorBench.WarmUpFrames;
+                if (frame == FloorBench.WarmUpFrames)
+                    cpu.Start();
                 var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 DrainEvents();
                 var stepStart = Stopwatch.GetTimestamp();
@@ -80,8 +88,9 @@ public static class EngineBench
             var (median, p99) = FloorFigures.Percentiles(frameMs);
             var (stepMedian, _) = FloorFigures.Percentiles(stepUs);
             var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+            var (mainCpu, allCpu) = cpu.PerFrame(FloorBench.MeasuredFrames);
             var figures = new EngineFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, launchMs, peakMb,
-                allocated / (double)FloorBench.MeasuredFrames, stepMedian);
+                allocated / (double)FloorBench.MeasuredFrames, stepMedian, mainCpu, allCpu);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -101,7 +110,8 @@ public static class EngineBench
 }
 
 /// <summary>What one run of the engine bench measured.</summary>
-public sealed record EngineFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double LaunchToFirstFrameMs, double PeakMemoryMb, double BytesPerFrame, double StepMedianUs)
+public sealed record EngineFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double LaunchToFirstFrameMs, double PeakMemoryMb, double BytesPerFrame, double StepMedianUs,
+    double MainCpuMs = 0, double ProcessCpuMs = 0)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 

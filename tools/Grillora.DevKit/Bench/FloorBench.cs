@@ -39,6 +39,7 @@ public static class FloorBench
             double launchMs = 0;
             var frameMs = new List<double>(MeasuredFrames);
             long last = 0;
+            var cpu = new CpuClock.Stretch();
             for (int frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
             {
                 DrainEvents();
@@ -49,12 +50,15 @@ public static class FloorBench
                     launchMs = (DateTime.UtcNow - launched).TotalMilliseconds;
                 else if (frame >= WarmUpFrames)
                     frameMs.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                if (frame == WarmUpFrames)
+                    cpu.Start();
                 last = now;
             }
 
             var (median, p99) = FloorFigures.Percentiles(frameMs);
             var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-            var figures = new FloorFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, launchMs, peakMb);
+            var (mainCpu, allCpu) = cpu.PerFrame(frameMs.Count);
+            var figures = new FloorFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, launchMs, peakMb, mainCpu, allCpu);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }

@@ -93,6 +93,8 @@ public static class KitchenBench
             var quietStepBytes = new List<long>(FloorBench.MeasuredFrames);
             long last = 0;
             var measured = 0;
+            // The auto-player's own looking runs on the main thread too; its share is small beside a frame's.
+            var cpu = new CpuClock.Stretch();
             for (var frame = 0; measured < FloorBench.MeasuredFrames; frame++)
             {
                 var measuring = frame >= settleSteps && Constant.currentState == ScreenState.GAMEPLAY;
@@ -131,6 +133,8 @@ public static class KitchenBench
                 var now = Stopwatch.GetTimestamp();
                 if (measuring)
                 {
+                    if (measured == 0)
+                        cpu.Start();
                     var allocated = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - playerBytes;
                     bytes.Add(allocated);
                     if (!tappedThisFrame && scene.Customers.ActiveCustomerCount == customersBefore)
@@ -149,13 +153,14 @@ public static class KitchenBench
                 }
                 last = now;
             }
+            var (mainCpu, allCpu) = cpu.PerFrame(measured);
             var (median, p99) = FloorFigures.Percentiles(frameMs);
             var (stepMedian, stepP99) = FloorFigures.Percentiles(stepUs);
             var quiet = quietBytes.Order().ToArray();
             var figures = new KitchenFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, stepMedian, stepP99,
                 bytes.Average(), quiet.Length, quiet.Length > 0 ? quiet[quiet.Length / 2] : 0, quiet.Length > 0 ? quiet.Average() : 0,
                 quiet.Count(b => b == 0), quietStepBytes.Count > 0 ? quietStepBytes.Order().ElementAt(quietStepBytes.Count / 2) : 0,
-                scene.Customers.ActiveCustomerCount, player?.Taps ?? 0);
+                scene.Customers.ActiveCustomerCount, player?.Taps ?? 0, mainCpu, allCpu);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -183,7 +188,8 @@ public static class KitchenBench
 
 /// <summary>What one run of the kitchen bench measured.</summary>
 public sealed record KitchenFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double StepMedianUs, double StepP99Us,
-    double BytesPerFrame, int QuietFrames, long QuietMedianBytes, double QuietMeanBytes, int QuietZeroFrames, long QuietMedianStepBytes, int CustomersAtEnd, int Taps)
+    double BytesPerFrame, int QuietFrames, long QuietMedianBytes, double QuietMeanBytes, int QuietZeroFrames, long QuietMedianStepBytes, int CustomersAtEnd, int Taps,
+    double MainCpuMs = 0, double ProcessCpuMs = 0)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 

@@ -16,6 +16,7 @@ public static class LintRunner
         new UpgradeTableCheck(),
         new LevelCheck(),
         new HelpTableCheck(),
+        new BackendConfigCheck(),
     ];
 
     public static int Run(TextWriter output)

@@ -13,15 +13,11 @@ internal sealed class AnalyticsSeams
 {
     public static AnalyticsSeams Current => Run.Current.Locals.Get<AnalyticsSeams>();
 
-    // The own analytics backend's transport: a request of one kind with its body. Until it lands nothing goes out.
-    public Action<int, JsonObject> AnalyticsRequest_Send = (_, _) => { };
+    // The own analytics backend's transport: a request of one kind with its body, through its gate.
+    public Action<int, JsonObject> AnalyticsRequest_Send = (kind, body) => Backend.Analytics.AnalyticsTransport.Instance.addHttpRequest((Backend.Analytics.ANALYTICS_STATE)kind, body);
 
-    // The same transport's session close; the application quits once it is done. With no transport it is done now.
-    public Action<bool> AnalyticsRequest_CloseSession = quit =>
-    {
-        if (quit)
-            TavikConstant.Quit();
-    };
+    // The same transport's session close; with the quit flag the application quits once it is done.
+    public Action<bool> AnalyticsRequest_CloseSession = quit => Backend.Analytics.AnalyticsTransport.Instance.CloseSession(quit);
 
     // The install-attribution service: ready to take events. Ours is a file in the data folder, ready at once.
     public Func<bool> AppsFlyer_IsReady = () => true;

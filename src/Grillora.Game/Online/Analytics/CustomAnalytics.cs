@@ -18,7 +18,7 @@ public sealed partial class CustomAnalytics : Singleton<CustomAnalytics>
 
     // The own backend's request kinds used here.
     public const int UPDATE_OR_GET_ANALYTICS_PROFILE = 1;
-    public const int FIRE_EVENT = 2;
+    public const int FIRE_EVENT = 4;
 
     readonly List<KeyValuePair<string, object>> dictionaryToSend = [];
     readonly List<KeyValuePair<string, object>> specialdictionaryToSend = [];

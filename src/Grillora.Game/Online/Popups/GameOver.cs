@@ -42,9 +42,9 @@ public sealed class GameOver : Popup
     /// <summary>Shows its object at once and grows after <paramref name="waitTime"/> seconds, taking the screen state from the result.</summary>
     public IEnumerator OpenGameOverPopUp(float waitTime)
     {
-        Title = OnlineTexts.MoreGames;
-        Message.Text = OnlineTexts.TryOurGame;
-        InstallButton.Text = OnlineTexts.Install;
+        Title = ServiceTexts.MoreGames;
+        Message.Text = ServiceTexts.TryOurGame;
+        InstallButton.Text = ServiceTexts.Install;
         SetActive(true);
         Box.Scale = new Vector2(0.01f);
         yield return Wait.ForSeconds(waitTime);

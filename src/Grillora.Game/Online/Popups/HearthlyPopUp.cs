@@ -58,9 +58,9 @@ public sealed class HearthlyPopUp : Popup
     protected override void OnShown()
     {
         Run.Locals.Get<Slot>().PopUp = this;
-        Title = OnlineTexts.MoreGames;
-        Message.Text = OnlineTexts.InstallReward;
-        InstallButton.Text = OnlineTexts.Install;
+        Title = ServiceTexts.MoreGames;
+        Message.Text = ServiceTexts.InstallReward;
+        InstallButton.Text = ServiceTexts.Install;
         AdImage.Art = AdSprite[Promoted];
     }
 

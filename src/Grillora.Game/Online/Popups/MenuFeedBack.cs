@@ -85,11 +85,7 @@ public sealed class MenuFeedBack : Node
         Click();
         GameData.Instance.SetRateNever();
         menuFeedBackThanks.SetActive(true);
-        var message = txtFeedBackMsg.Text;
-        var prefs = GameData.Prefs;
-        prefs.SetString(FeedbackKey, message);
-        prefs.Save();
-        FeedbackSeams.Current.SendFeedback(message);
+        FeedbackSeams.Current.SendFeedback(txtFeedBackMsg.Text);
         Run.Input.Focused = null;
     }
 
@@ -173,11 +169,15 @@ public sealed class MenuFeedBackThanks : Node
     }
 }
 
-/// <summary>What the feedback form calls of the game backend's client, until its wiring lands.</summary>
+/// <summary>How the feedback form hands its message on; a test may watch it.</summary>
 internal sealed class FeedbackSeams
 {
     public static FeedbackSeams Current => Run.Current.Locals.Get<FeedbackSeams>();
 
-    // The backend's feedback request (kind 16) with the stored message; its reply is not awaited.
-    public Action<string> SendFeedback = _ => { };
+    // Stored in the profile, then the backend's feedback request (kind 16), whose reply is not awaited.
+    public Action<string> SendFeedback = message =>
+    {
+        Backend.PlayerProfile.PlayerFeedbackMessage = message;
+        Backend.HttpRequestHandler.Instance.addHttpRequest(Backend.TAVIK_HTTP_STATE.FEEDBACK_API);
+    };
 }

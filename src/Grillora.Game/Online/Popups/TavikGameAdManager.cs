@@ -51,7 +51,7 @@ public sealed class TavikGameAdManager : Button
 
     protected override void OnShown()
     {
-        Caption.Text = OnlineTexts.TryOurGame;
+        Caption.Text = ServiceTexts.TryOurGame;
         var prefs = GameData.Prefs;
         if (prefs.HasKey(IndexKey))
         {

@@ -85,11 +85,11 @@ internal sealed class StateSeams
     public Func<int, int, bool> ChestDeseigner_IsGamesLastChest = (area, level) => ChestDeseigner.Instance.IsGamesLastChest(area, level);
 
     // Sign-in and the settings panel.
-    public Func<bool> GoogleSignIn_IsSignIn = () => false;
-    public Action<bool> SettingManager_ResetGoogle = _ => { };
+    public Func<bool> GoogleSignIn_IsSignIn = () => Online.SignIn.FirebaseGoogleSignIn.Exists && Online.SignIn.FirebaseGoogleSignIn.Instance.IsSignIn();
+    public Action<bool> SettingManager_ResetGoogle = reset => LevelStart.SettingManager.ResetGoogle = reset;
 
     // Backend and analytics clients.
-    public Action<int> HttpRequestHandler_addHttpRequest = _ => { };
+    public Action<int> HttpRequestHandler_addHttpRequest = kind => Online.Backend.HttpRequestHandler.Send((Online.Backend.TAVIK_HTTP_STATE)kind);
     public Action CustomAnalytics_GameStarted = () => CustomAnalytics.Instance.GameStarted();
     public Action<int> CustomAnalytics_logAddDinnerDashCustomerEvent = count => CustomAnalytics.Instance.logAddDinnerDashCustomerEvent(count);
     public Action<int> CustomAnalytics_LocationCompleted = area => CustomAnalytics.Instance.LocationCompleted(area);

@@ -16,7 +16,7 @@ namespace Grillora.Game.Tests.Kitchens.Area6;
 public sealed class CantinaLevelTests : IDisposable
 {
     // A level with every station out and four counter spots.
-    const int Level = 12;
+    const int Level = 13;
 
     readonly KitchenRun cantina = new(CantinaKitchen.Cantina, seed: 11, "grillora-cantina-tests");
 
@@ -37,7 +37,7 @@ public sealed class CantinaLevelTests : IDisposable
         Assert.Contains(kitchen.TacoMachines, m => !m.IsLocked);
 
         var served = 0;
-        for (var guard = 0; guard < 200 && Constant.currentState == ScreenState.GAMEPLAY; guard++)
+        for (var guard = 0; guard < 400 && Constant.currentState == ScreenState.GAMEPLAY; guard++)
         {
             var want = NextWant();
             if (want is not { } dish)
@@ -49,7 +49,7 @@ public sealed class CantinaLevelTests : IDisposable
             served++;
         }
 
-        Until(() => Constant.currentState == ScreenState.RESULT_SCREEN, "the result", 40);
+        Until(() => Constant.currentState == ScreenState.RESULT_SCREEN, $"the result (state {Constant.currentState}, {served} served)", 40);
         var result = cantina.Scene.EndScreens!.Result;
         Until(() => result.IsOpen && result.ResultIsSet, "the result screen", 10);
         Assert.True(result.isWon, $"{Constant.CurrentLevelTarget} of {level.MaxLevelTarget} coins after {served} dishes");

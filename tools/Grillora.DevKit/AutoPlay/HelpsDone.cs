@@ -3,14 +3,14 @@ using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.State;
 
-namespace Grillora.Game.Tests.Tutorial;
+namespace Grillora.DevKit.AutoPlay;
 
 /// <summary>
 /// A save whose player has had every help, written as the game itself records them: each lesson's flag set, and
 /// every dish a lesson teaches already among the dishes its restaurant has met. Tests about something other than
-/// the helps start from here.
+/// the helps start from here, and so does the auto-player, which plays each level as a player who has had its lesson.
 /// </summary>
-static class HelpsDone
+public static class HelpsDone
 {
     public static void Mark(GameData game)
     {

@@ -3,7 +3,7 @@ using Grillora.Game.Shell;
 namespace Grillora.Game.Online;
 
 /// <summary>The online screens' own texts, from the extra texts, in the current language; English where a row is missing.</summary>
-public static class OnlineTexts
+public static class ServiceTexts
 {
     public static string NoStorePage => Text("Online_No_Store_Page", "The store page is not set up in this copy of the game.");
 

@@ -1,0 +1,54 @@
+using Grillora.Game.Hub;
+using Grillora.Game.Map;
+using Grillora.Game.Online.Backend;
+using Grillora.Game.State;
+
+namespace Grillora.Game.Tests.Online.Backend;
+
+/// <summary>Two copies of the game on one loopback backend: one shares its link, the other opens it, and the inviter is paid once.</summary>
+public class InviteTests
+{
+
+    [Fact]
+    public void A_player_opens_anothers_link_and_the_inviter_is_paid_once_at_the_next_launch()
+    {
+        using var backend = new LoopbackBackend();
+        var inviter = OnlineGame.Launch(settingsJson: backend.SettingsJson).ToMap();
+        var inviterId = inviter.In(() => PlayerProfile.Instance.userid);
+
+        inviter.Game.Host.Tap(inviter.In(() => MapScreen.instance!.ShareButton));
+        inviter.StepUntil(() => GameManager.Instance is { SharePanelOpen: true }, 2, "the invite popup");
+        inviter.Game.Host.Wait(0.4f);
+        inviter.Game.Host.Tap(inviter.In(() => GameManager.Instance!.SharePanel.InviteText));
+        var shared = inviter.In(() => NativeSharing.getInstance().LastShared);
+        var link = shared[(shared.IndexOf('\n') + 1)..];
+        Assert.StartsWith("https://grillora.example/?link=https://grillora.example/fbinvite/?InvitedBy=", link);
+        Assert.Contains("&DevId=AppInvite&apn=games.grillora&amv=0", link);
+        inviter.Game.Quit();
+
+        using (var friend = OnlineGame.Launch(settingsJson: backend.SettingsJson, links: [link]).ToMap())
+        {
+            friend.StepUntil(() => NativeSharing.getInstance().InviteRewardGiven, 5, "the return gift sent");
+            friend.StepUntil(() => backend.To("com/tavik/api/client/social/SendPushNotification.php").Count == 1, 5, "the inviter notified");
+            Assert.Empty(friend.In(() => NativeSharing.getInstance().appInvites));
+        }
+        Assert.Equal(inviterId, backend.Router.Game.PushesFor(inviterId).Single()["toUserId"].AsString());
+
+        using var back = OnlineGame.Launch(settingsJson: null, dataDirectory: inviter.Game.DataDirectory).ToMap();
+        back.StepUntil(() => NativeSharing.getInstance().giftsRecieved.Count == 1, 5, "the gift listed");
+        var gems = back.In(() => GameData.Instance.GEM);
+        back.StepUntil(() => GameManager.Instance is { InvitePanelOpen: true }, 5, "the map's popup chain showing the invite gift");
+        back.Game.Host.Wait(0.4f);
+        back.Game.Host.Tap(back.In(() => GameManager.Instance!.InvitePanel.OkText));
+        back.StepUntil(() => GameManager.Instance is { InvitePanelOpen: false }, 5, "the gift paid and the popup closed");
+        Assert.Equal(gems + 100, back.In(() => GameData.Instance.GEM));
+        back.Game.Quit();
+
+        // Paid once: the next launch lists nothing, and the gems stayed.
+        using var again = OnlineGame.Launch(dataDirectory: inviter.Game.DataDirectory).ToMap();
+        again.Settle(3f);
+        Assert.Empty(again.In(() => NativeSharing.getInstance().giftsRecieved));
+        Assert.False(again.In(() => GameManager.Instance!.InvitePanelOpen));
+        Assert.Equal(gems + 100, again.In(() => GameData.Instance.GEM));
+    }
+}
