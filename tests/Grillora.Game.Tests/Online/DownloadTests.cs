@@ -112,6 +112,8 @@ public class DownloadTests
         game.ArriveOnTheMap();
         game.In(() =>
         {
+            // After the welcome, whose configuration announces the slots' versions.
+            TavikConstant.CafeServerAssetBundleVersion[Slot] = Announced;
             OpenAreasUpTo(Area);
             return 0;
         });
