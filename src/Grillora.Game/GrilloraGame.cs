@@ -60,6 +60,7 @@ public static class GrilloraGame
             }
             LogOutput.DebugLogOn = start.DebugLog;
             GameData.Launch(run);
+            Online.LocalServices.Launch(run);
             Online.OnlineServices.Launch(run, start.Links, start.CopyToClipboard);
             run.Scenes.LoadNow(start.FirstScene);
         }

@@ -60,5 +60,6 @@ public static partial class GalleryShots
         RegisterLivePass();
         RegisterEvents();
         RegisterBonus();
+        RegisterOnlineScreens();
     }
 }

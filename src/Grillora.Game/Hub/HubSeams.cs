@@ -49,5 +49,5 @@ internal sealed class HubSeams
     public Func<bool> TaskDesigner_IsTodayGiftReceived = () => Live.DailyTasks.TaskDesigner.Instance.getTasks().IsGiftReceived;
 
     // The analytics of the hub's popups.
-    public Action CustomAnalytics_BlessingRewardClaimed = () => { };
+    public Action CustomAnalytics_BlessingRewardClaimed = () => Online.Analytics.CustomAnalytics.Instance.BlessingRewardClaimed();
 }

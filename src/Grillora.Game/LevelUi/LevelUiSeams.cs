@@ -107,7 +107,7 @@ internal sealed class LevelUiSeams
     public Action<string> AdsManager_ShowEventRetryVideo = placement => Online.Ads.AdsManager.Instance.ShowEventRetryVideo(placement);
     public Action RateUs_OnClosePressed = () => RateUs.instance?.ClosePressed();
     public Action GameOver_OnClosePressed = () => { };
-    public Action TavikConstant_RateUsPressed = () => { };
+    public Action TavikConstant_RateUsPressed = () => TavikConstant.RateUsPressed();
     public Action<int, int, int> CustomAnalytics_logEventPause = (eventNumber, level, type) => CustomAnalytics.Instance.logEventPause(eventNumber, level, type);
     public Func<int, int, int> CustomAnalytics_getActualLevelIndex = CustomAnalytics.getActualLevelIndex;
 

@@ -24,7 +24,7 @@ public sealed partial class MapScreen : Node
         : base(nameof(MapScreen))
     {
         for (var area = 0; area < BgImagesLoaded.Length; area++)
-            BgImagesLoaded[area] = area < TavikConstant.ServerStartAreaIndex;
+            BgImagesLoaded[area] = area < TavikConstant.ServerStartAreaIndex || Shell.LoadAssetBundle.Instance.IsAssetBundleAvailable(area - TavikConstant.ServerStartAreaIndex);
         Build();
     }
 
@@ -59,13 +59,12 @@ public sealed partial class MapScreen : Node
     protected override void Start()
     {
         if (Constant.currentState == Constant.LOGO_STATE)
-        {
             Constant.CurrentState = Constant.MAP_SCREEN;
-            if (TavikConstant.CheckForForceUpdate())
-                GameManager.Instance?.OpenForceUpdatePanel(true);
-            else if (TavikConstant.CheckForAppUpdate())
-                GameManager.Instance?.OpenForceUpdatePanel(false);
-        }
+        // The hub may have moved the state on before the map started; the checks answer once per run and mode anyway.
+        if (TavikConstant.CheckForForceUpdate())
+            GameManager.Instance?.OpenForceUpdatePanel(true);
+        else if (TavikConstant.CheckForAppUpdate())
+            GameManager.Instance?.OpenForceUpdatePanel(false);
     }
 
     // The landscape fills the window, so the scene's own backdrop under it would only be drawn over.
@@ -323,6 +322,7 @@ public sealed partial class MapScreen : Node
         if (State.IsDailyTaskUnlocked)
         {
             Seams.GameManager_OpenDailyTaskPanel();
+            Online.Analytics.CustomAnalytics.Instance.DailyTaskOnceOpened();
             return;
         }
         // Daily tasks open with level 15 of the second area; that is the number the player is told.

@@ -24,6 +24,10 @@ internal sealed class ShellSeams
     public Action CustomAnalytics_GameLoadingStarted = () => CustomAnalytics.Instance.GameLoadingStarted();
 
     // Analytics: a level (area, level, sub-level) or an event level (event, level) was started.
-    public Action<int, int, int> CustomAnalytics_LevelStarted = (area, level, subLevel) => CustomAnalytics.Instance.LevelStarted(area, level, subLevel);
+    public Action<int, int, int> CustomAnalytics_LevelStarted = (area, level, subLevel) =>
+    {
+        CustomAnalytics.Instance.LocationStarted(area);
+        CustomAnalytics.Instance.LevelStarted(area, level, subLevel);
+    };
     public Action<int, int> CustomAnalytics_EventLevelStarted = (eventIndex, level) => CustomAnalytics.Instance.EventLevelStarted(eventIndex, level);
 }

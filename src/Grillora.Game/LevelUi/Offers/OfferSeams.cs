@@ -17,7 +17,7 @@ internal sealed class OfferSeams
     public Action AddSecondChance = () => CustomerManager.Instance?.AddSecondChance();
 
     public Action<bool> LogContinue = _ => { };
-    public Action<string, int, string> LogSink = (_, _, _) => { };
+    public Action<string, int, string> LogSink = (key, amount, place) => Online.Analytics.CustomAnalytics.Instance.logSinkEvent(key, amount, place);
 }
 
 /// <summary>The double-coins video's daily quota of the result panel, as the remote configuration sets it.</summary>

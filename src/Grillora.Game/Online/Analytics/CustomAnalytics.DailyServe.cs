@@ -14,7 +14,9 @@ public sealed partial class CustomAnalytics
     /// <summary>The dinner-dash event's start or end, with the customers served so far.</summary>
     public void logDinnerDashEvent(string name, double served)
     {
-        addEventData("Customers", served, true);
+        addEventData("Customer Served", served, true);
+        addEventData("Total Coins", Data.COIN);
+        addEventData("Total Gems", Data.GEM);
         LogEvent(name);
     }
 
