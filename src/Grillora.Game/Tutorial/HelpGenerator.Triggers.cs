@@ -97,12 +97,10 @@ public sealed partial class HelpGenerator
             {
                 CreateHelp(t.Help);
                 spawner.RemoveHelpReceipe(t.Recipe);
-                if (t.Help is HELP_ID.A_OMLET or HELP_ID.A_OMLET_WITH_BREAD)
-                    Online.Analytics.CustomAnalytics.Instance.FTUE_Start(area + 1, level + 1, subLevel + 1);
             }
             // The first two levels mark a new player's start, whether or not their lesson came.
             if (t.Help is HELP_ID.A_OMLET or HELP_ID.A_OMLET_WITH_BREAD)
-                HelpAnalytics.FTUE_Start(area + 1, level + 1, subLevel + 1);
+                Online.Analytics.CustomAnalytics.Instance.FTUE_Start(area + 1, level + 1, subLevel + 1);
             return;
         }
     }

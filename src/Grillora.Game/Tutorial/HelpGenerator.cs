@@ -155,16 +155,10 @@ public sealed partial class HelpGenerator : Node
         if (ended is HELP_ID.A_COFFEE or HELP_ID.A_OMLET_WITH_BREAD)
         {
             var designer = LevelDesigner.Instance;
-            HelpAnalytics.FTUE_Finish(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);
+            Online.Analytics.CustomAnalytics.Instance.FTUE_Finish(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);
         }
         if (ended == HELP_ID.HELP_DUSTBIN_ID)
             IsDustBinHelpOver = true;
-        // The first two levels' tutorials are done once the help now current is the coffee's or the second omelette's.
-        if (helpId is HELP_ID.A_COFFEE or HELP_ID.A_OMLET_WITH_BREAD)
-        {
-            var at = LevelDesigner.Instance;
-            Online.Analytics.CustomAnalytics.Instance.FTUE_Finish(at.AreaIndex + 1, at.LevelIndex + 1, at.SubLevelIndex + 1);
-        }
     }
 
     /// <summary>The skip button: the help stops at once and every part of the overlay goes.</summary>

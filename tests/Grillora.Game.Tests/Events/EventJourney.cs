@@ -35,6 +35,8 @@ sealed class EventJourney : IDisposable
         journey.Do(() =>
         {
             OpenAreas(GameData.Instance, 3);
+            // A player who reaches the events has had the restaurants' lessons.
+            HelpsDone.Mark(GameData.Instance);
             OpenEventWindow();
         });
         journey.Game.Host.Wait(1f);
@@ -165,7 +167,7 @@ sealed class EventJourney : IDisposable
     /// <summary>The event result on screen, with its decision made.</summary>
     public EventResultScreen WaitForResult(RestaurantScene scene)
     {
-        Until(() => scene.EventResult is { IsOpen: true, IsAnimating: false } && Constant.currentState == ScreenState.RESULT_SCREEN, "the event result", 30);
+        Until(() => scene.EventResult is { IsOpen: true, IsAnimating: false } && Constant.currentState == ScreenState.RESULT_SCREEN, $"the event result (state {In(() => Constant.currentState)})", 30);
         return scene.EventResult!;
     }
 

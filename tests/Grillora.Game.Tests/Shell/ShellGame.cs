@@ -113,8 +113,16 @@ sealed class ShellGame : IDisposable
             Run.RaiseQuit();
             Host.Dispose();
         }
-        if (deleteFolder && Directory.Exists(DataDirectory))
+        if (!deleteFolder || !Directory.Exists(DataDirectory))
+            return;
+        try
+        {
             Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A backend write still landing in the folder; the temporary folder is the system's to sweep.
+        }
     }
 
     sealed class StillClock : TimeProvider
