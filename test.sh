@@ -73,7 +73,9 @@ check lint ./devkit.sh lint
 # The auto-player plays every restaurant whose level file is designed, side by side on all cores; an idle counter must lose.
 mapfile -t designed < <(grep -L "Stand-in records" content/levels/area-*.jsonl | sed -E 's/.*area-([0-9]+)\.jsonl/--area=\1/')
 check autoplay ./devkit.sh autoplay "${designed[@]}"
+check autoplay-events ./devkit.sh autoplay --events
 check autoplay-idle ./devkit.sh autoplay --area 0 --idle
+check autoplay-bonus ./devkit.sh autoplay --bonus
 check gallery ./devkit.sh shots "$out/gallery"
 
 step window

@@ -60,6 +60,7 @@ public static class GrilloraGame
             }
             LogOutput.DebugLogOn = start.DebugLog;
             GameData.Launch(run);
+            Online.LocalServices.Launch(run);
             Online.OnlineServices.Launch(run, start.Links, start.CopyToClipboard);
             run.Scenes.LoadNow(start.FirstScene);
         }
@@ -79,9 +80,11 @@ public static class GrilloraGame
     {
         SceneIds.Logo => new LogoScene(),
         SceneIds.Hub => new HubScene(),
+        SceneIds.Bonus => new Bonus.BonusScene(),
         SceneIds.KitShowcase => new KitShowcaseScene(),
         SceneIds.Bench => new BenchScene(),
         >= SceneIds.FirstRestaurant and < SceneIds.FirstRestaurant + 7 => Level.Loop.RestaurantScene.Playable(index - SceneIds.FirstRestaurant),
+        SceneIds.EventE or SceneIds.EventI => Level.Loop.RestaurantScene.PlayableEvent(index),
         SceneIds.LevelScreens => new LevelUi.LevelScreensScene(),
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has this index."),
     };

@@ -28,11 +28,28 @@ public static class Program
         var noUpgrades = new Option<bool>("--no-upgrades") { Description = "Plays with no upgrade at all: the last third of each area from the second on must be mostly lost." };
         var seeds = new Option<int>("--seeds") { Description = "Runs per sub-level, each with its own seed (default 1).", DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { Description = "Runs played side by side (default: the core count).", DefaultValueFactory = _ => Environment.ProcessorCount };
-        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs };
+        var events = new Option<bool>("--events") { Description = "Plays every level of the three events (alone, unless areas are named too)." };
+        var bonus = new Option<bool>("--bonus") { Description = "Plays the daily bonus level: each play must reach its top gem threshold (alone, unless areas or events are named too)." };
+        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs, events, bonus };
         autoplay.SetAction(r =>
         {
+            var eventsResult = 0;
+            var bonusResult = 0;
+            var areasNamed = (r.GetValue(areas) ?? []).Length > 0;
+            if (r.GetValue(bonus))
+            {
+                bonusResult = AutoPlay.Kitchens.BonusKitchen.Run(Console.Out, Math.Max(3, r.GetValue(seeds)), r.GetValue(jobs));
+                if (!areasNamed && !r.GetValue(events))
+                    return bonusResult;
+            }
+            if (r.GetValue(events))
+            {
+                eventsResult = AutoPlay.Kitchens.EventLevelRun.RunAll(Console.Out, [0, 1, 2], Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs), all: false);
+                if (!areasNamed)
+                    return Math.Max(eventsResult, bonusResult);
+            }
             var mode = r.GetValue(idle) ? AutoPlay.PlayMode.Idle : r.GetValue(noUpgrades) ? AutoPlay.PlayMode.NoUpgrades : AutoPlay.PlayMode.Afforded;
-            return AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(areas) ?? [], mode, Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs));
+            return Math.Max(Math.Max(eventsResult, bonusResult), AutoPlay.AutoPlayRunner.Run(Console.Out, r.GetValue(areas) ?? [], mode, Math.Max(1, r.GetValue(seeds)), r.GetValue(jobs)));
         });
         root.Subcommands.Add(autoplay);
 
@@ -40,8 +57,11 @@ public static class Program
         var dryRun = new Option<bool>("--dry-run") { Description = "Plays and plots, but leaves the level file and the plot as they are." };
         var levelsJobs = new Option<int>("--jobs") { Description = "Runs played side by side (default: the core count).", DefaultValueFactory = _ => Environment.ProcessorCount };
         var plotOnly = new Option<bool>("--plot-only") { Description = "Keeps the targets as written; plays them and plots the curve." };
-        var levels = new Command("levels", "Calibrates the area's targets with the auto-player, writes them and plots the difficulty curve under docs/.") { levelsArea, dryRun, plotOnly, levelsJobs };
-        levels.SetAction(r => AutoPlay.LevelsRunner.Run(Console.Out, r.GetValue(levelsArea), write: !r.GetValue(dryRun), r.GetValue(plotOnly), r.GetValue(levelsJobs)));
+        var levelsEvents = new Option<bool>("--events") { Description = "Calibrates the three events' targets instead of an area's." };
+        var levels = new Command("levels", "Calibrates the area's targets with the auto-player, writes them and plots the difficulty curve under docs/.") { levelsArea, dryRun, plotOnly, levelsJobs, levelsEvents };
+        levels.SetAction(r => r.GetValue(levelsEvents)
+            ? AutoPlay.Kitchens.EventLevelRun.Calibrate(Console.Out, r.GetValue(levelsJobs), write: !r.GetValue(dryRun))
+            : AutoPlay.LevelsRunner.Run(Console.Out, r.GetValue(levelsArea), write: !r.GetValue(dryRun), r.GetValue(plotOnly), r.GetValue(levelsJobs)));
         root.Subcommands.Add(levels);
 
         var child = new Option<string?>("--floor-child") { Hidden = true };

@@ -17,5 +17,5 @@ internal sealed class ChestSeams
 
     // The wheel's and the event's reward popups: open (the three reward popups exclude each other).
     public Func<bool> SpinRewardDesigner_PopUpOpened = () => Live.Wheel.SpinRewardDesigner.PopUpOpened;
-    public Func<bool> EventRewardDesigner_PopUpOpened = () => false;
+    public Func<bool> EventRewardDesigner_PopUpOpened = () => Events.EventRewardDesigner.Instance.PopUpOpened;
 }

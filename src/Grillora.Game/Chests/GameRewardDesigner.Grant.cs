@@ -64,6 +64,7 @@ public sealed partial class GameRewardDesigner
             case REWARD_POPUP_TYPE.Generic:
                 foreach (var kind in request.Kinds)
                     PayGeneric(kind, request, data);
+                request.Paid?.Invoke();
                 if (tellListener && request.Listener is { IsDestroyed: false } listener)
                 {
                     if (request.GotoWorld && !listener.ActiveSelf)

@@ -37,6 +37,9 @@ public sealed partial class GameRewardDesigner : Singleton<GameRewardDesigner>
     /// <summary>After a chest's reward, switch to the chest's world.</summary>
     public bool GotoWorld;
 
+    /// <summary>Told when the next generic request is paid; set after <see cref="CreateGenericPopUp"/>.</summary>
+    public Action? GenericPaid;
+
     /// <summary>The request shown by the open popup and not yet paid; what OK pays, once.</summary>
     public RewardRequest? Showing { get; private set; }
 
@@ -82,6 +85,7 @@ public sealed partial class GameRewardDesigner : Singleton<GameRewardDesigner>
         }
         subLevelListner = null;
         GotoWorld = false;
+        GenericPaid = null;
     }
 
     /// <summary>A map chest's reward, with the chest's level button to tell once it is paid.</summary>
@@ -97,6 +101,7 @@ public sealed partial class GameRewardDesigner : Singleton<GameRewardDesigner>
         }
         subLevelListner = listner;
         GotoWorld = value;
+        GenericPaid = null;
     }
 
     /// <summary>A single-kind request (coins, gems, supplies) of <paramref name="Value"/>, armed whatever it holds.</summary>
@@ -179,7 +184,9 @@ public sealed partial class GameRewardDesigner : Singleton<GameRewardDesigner>
             Time = genericTimeCount,
             Listener = subLevelListner,
             GotoWorld = GotoWorld,
+            Paid = GenericPaid,
         };
+        GenericPaid = null;
         return Showing;
     }
 }

@@ -31,4 +31,7 @@ public sealed record RewardRequest
     public Node? Listener { get; init; }
 
     public bool GotoWorld { get; init; }
+
+    /// <summary>Told in the same step as a generic request is paid, so what the payment settles is marked with it.</summary>
+    public Action? Paid { get; init; }
 }

@@ -7,11 +7,25 @@ using Grillora.Game.State;
 namespace Grillora.Game.Gallery;
 
 // The live features in their telling states: the pass part way through a season, its first-time help, its offer;
-// the wheel mid-spin and its prize; the food truck with a delivery waiting.
+// the lucky wheel counting down, the daily wheel mid-spin and its prize; the food truck on its way and with a
+// delivery waiting.
 public static partial class GalleryShots
 {
     static void RegisterLivePass()
     {
+        // Both countdowns after their first reward was taken, so each shows a whole period to go.
+        HubShot("food-truck", m =>
+        {
+            GameData.Instance.AddPestry(3);
+            TimerRewardsEngine.Instance.rewardClaimed(TimerRewardsEngine.FOOD_TRUCK_TIME);
+            m.OpenFoodTruckPanel();
+        });
+        HubShot("fortune-wheel", m =>
+        {
+            TimerRewardsEngine.Instance.rewardClaimed(TimerRewardsEngine.SPIN_WHEEL_TIME);
+            TavikConstant.FREE_SPIN_AVAILABLE = false;
+            m.OpenSpinWheelPopUpPanel();
+        });
         HubShot("party-pass-season", m =>
         {
             OpenSeason(helpShown: true);
@@ -44,6 +58,18 @@ public static partial class GalleryShots
             m.OpenSpinWheelPopUpPanel();
             m.SpinWheelPanel.OpenSpinWheel();
             m.SpinWheelPanel.ShowResult((int)SpinRewardId.COIN_ID2, false);
+        }, settle: 1f);
+        HubShot("map-food-truck", _ =>
+        {
+            Map.MapStates.ReachLevel(1, 5);
+            // A player who has seen this launch's offers and the truck's lesson.
+            var tavik = TavikConstant;
+            tavik.IAP_POPUP_OPENED = tavik.WELCOME_BACK_POPUP_OPENED = tavik.SEASON_POPUP_OPENED = tavik.FREE_SPIN_OPENED = true;
+            tavik.DAILY_SERVE_OPENDED = tavik.PINIC_POPUP_OPENED = tavik.DINNER_DASH_POPUP_OPENED = true;
+            GameData.Instance.setGameMapPestryHelpCompleted(true);
+            TimerRewardsEngine.Instance.rewardClaimed(TimerRewardsEngine.FOOD_TRUCK_TIME);
+            Map.LevelManager.instance?.Reset();
+            Map.LevelManager.instance?.ShowCurrentLevel(true);
         }, settle: 1f);
         HubShot("food-truck-delivery", m =>
         {

@@ -55,7 +55,11 @@ public static partial class GalleryShots
         RegisterOnline();
         RegisterMap();
         RegisterTimers();
+        RegisterLive();
         RegisterTutorial();
         RegisterLivePass();
+        RegisterEvents();
+        RegisterBonus();
+        RegisterOnlineScreens();
     }
 }

@@ -1,4 +1,5 @@
 using Grillora.Engine.Hosting;
+using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
@@ -15,6 +16,40 @@ public static partial class GalleryShots
         Add(new Shot("help-pick-omelette", "tutorial", h => PlayHelp(h, level: 0, steps: 2)) { Settle = 0.5f });
         Add(new Shot("help-serve-coffee", "tutorial", h => PlayHelp(h, level: 0, steps: 5)) { Settle = 1.5f });
         Add(new Shot("help-clock", "tutorial", h => PlayHelp(h, level: 5, steps: 0)) { Settle = 0.5f });
+        Add(new Shot("help-start", "tutorial", h => PlayMapHelp(h, level: 1, steps: 0)) { Settle = 0.5f });
+        Add(new Shot("help-upgrade-row", "tutorial", h => PlayMapHelp(h, level: 4, steps: 1)) { Settle = 0.8f });
+    }
+
+    // A player who has won every level before this one, on its start popup with the map's help, then the given
+    // number of steps passed as a player would.
+    static void PlayMapHelp(HeadlessHost host, int level, int steps)
+    {
+        AtHub(host);
+        Do(host, () =>
+        {
+            var game = GameData.Instance;
+            game.gameData.areas[0].unlockedLevel = level + 1;
+            for (var played = 0; played < level; played++)
+                game.setLevelStatus(0, played, LEVEL_STATUS.UNLOCKED_PLAYED);
+            game.setLevelStatus(0, level, LEVEL_STATUS.UNLOCKED_NOT_PLAYED);
+            game.setGameStartHelpCompleted(level > 1);
+            game.UserCurrentLevel = level;
+            GameManager.Instance!.OpenTargetLevelPanel(0, level);
+        });
+        host.Wait(0.7f);
+        for (var passed = 0; passed < steps;)
+        {
+            if (In(host, () => MapHelpGenerator.Instance) is not { IsShowingHelp: true } help)
+                return;
+            var before = In(host, () => help.StepCount);
+            if (help.Overlay.PromptShown)
+                host.TapDesign(host.Run.Viewport.Visible.Center);
+            else if (help.Overlay.HandShown && help.Overlay.Target is { } target)
+                host.Tap(target);
+            host.Wait(0.7f);
+            if (In(host, () => help.StepCount) != before)
+                passed++;
+        }
     }
 
     // A new player at the level, played into its help, then the given number of steps passed as a player would.

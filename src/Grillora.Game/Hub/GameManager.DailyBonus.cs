@@ -1,5 +1,6 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.Live;
 using Grillora.Game.Online.Ads;
 using Grillora.Game.Shell;
 using Grillora.Game.State;

@@ -1,5 +1,7 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.Bonus;
+using Grillora.Game.DinnerDash;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 
@@ -18,6 +20,7 @@ public sealed partial class GameManager
     EventStartScreen? eventLevelPanel;
     StartBonusLevel? bonusPanel;
     DinnerDashScript? dinnerDashPanel;
+    Events.EventRewardScreen? eventRewardPanel;
 
     public EventIntroScreen EventIntroPanel => Panel(ref eventIntroPanel, () => new EventIntroScreen());
     public EventClosedScreen EventClosedPanel => Panel(ref eventClosedPanel, () => new EventClosedScreen());
@@ -25,6 +28,19 @@ public sealed partial class GameManager
     public EventStartScreen EventLevelPanel => Panel(ref eventLevelPanel, () => new EventStartScreen());
     public StartBonusLevel BonusPanel => Panel(ref bonusPanel, () => new StartBonusLevel());
     public DinnerDashScript DinnerDashPanel => Panel(ref dinnerDashPanel, () => new DinnerDashScript());
+    public Events.EventRewardScreen EventRewardPanel => Panel(ref eventRewardPanel, () => new Events.EventRewardScreen());
+
+    /// <summary>The armed group gift comes up over the event map.</summary>
+    public void OpenEventRewardPanel()
+    {
+        var gifts = Events.EventRewardDesigner.Instance;
+        gifts.createPopUp = false;
+        gifts.PopUpOpened = true;
+        StartRoutine(OpenRoutine(EventRewardPanel, OpenForm.GrowAfterFrame, EventRewardPanel.setInfo));
+    }
+
+    public void CloseEventRewardPanel() =>
+        StartRoutine(CloseRoutine(EventRewardPanel, CloseForm.ShrinkWhenSwitched, () => Events.EventRewardDesigner.Instance.PopUpOpened = false));
 
     /// <summary>None of the event's popups is open and no event reward is pending or showing.</summary>
     public bool IsAnyEventPopUpNotOpen =>

@@ -1,6 +1,9 @@
 using System.Collections;
 using Grillora.Engine;
+using Grillora.Game.Live.Achievements;
+using Grillora.Game.Live.DailyTasks;
 using Grillora.Game.Live.FoodTruck;
+using Grillora.Game.Live.Gifts;
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Live.Wheel;
 using Grillora.Game.Shell;

@@ -1,6 +1,8 @@
 using System.Collections;
 using Grillora.Engine;
 using Grillora.Engine.Text;
+using Grillora.Game.Downloads;
+using Grillora.Game.Online;
 using Grillora.Game.Online.Backend;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
@@ -85,8 +87,12 @@ public sealed partial class GameManager
         panel.Backdrop.SetActive(false);
         panel.setUpdate(IsForceUpdate);
         yield return Wait.EndOfFrame;
+        // Out of the way while the first screen shows, so that screen can still be closed.
+        panel.Box.SetActive(!FaceBookPanelShowing);
         while (FaceBookPanelShowing)
             yield return null;
+        panel.Box.SetActive(true);
+        panel.Box.Scale = new System.Numerics.Vector2(0.01f);
         panel.Box.KillTweens();
         panel.Box.ScaleTo(1, GrowSeconds).SetEase(Ease.OutBack);
         PlaySound(SoundId.POPUP_OPEN_CLOSE_SOUND);

@@ -24,12 +24,12 @@ internal sealed class HubSeams
     public Action<int> LoadAssetBundle_UnLoadEventAsset = _ => { };
 
     // The daily login bonus: the day's check at start, the day pending (-1 none), its menu, the doubled reward.
-    public Action RewardManager_CheckReward = () => { };
-    public Func<int> RewardManager_rewardDay = () => -1;
-    public Action<int> RewardManager_setRewardDay = _ => { };
-    public Func<bool> RewardManager_rewardDayChanged = () => false;
-    public Action<int, bool> RewardManager_showRewardMenu = (_, _) => { };
-    public Action<bool> RewardManager_setREWARD_2X = _ => { };
+    public Action RewardManager_CheckReward = () => Live.RewardManager.Instance.CheckReward();
+    public Func<int> RewardManager_rewardDay = () => Live.RewardManager.Instance.RewardDay;
+    public Action<int> RewardManager_setRewardDay = day => Live.RewardManager.Instance.RewardDay = day;
+    public Func<bool> RewardManager_rewardDayChanged = () => Live.RewardManager.Instance.RewardDayChanged;
+    public Action<int, bool> RewardManager_showRewardMenu = (day, changed) => Live.RewardManager.Instance.showRewardMenu(day, changed);
+    public Action<bool> RewardManager_setREWARD_2X = twice => Live.RewardManager.REWARD_2X = twice;
 
     // The platform: whether any way to the internet is open.
     public Func<bool> Application_IsInternetReachable = Online.OnlineServices.IsNetWorkAvailable;
@@ -40,14 +40,14 @@ internal sealed class HubSeams
     public Action SignIn = () => Online.SignIn.FirebaseGoogleSignIn.Instance.SignIn(ask: false);
 
     // The event reward popup: pending or open.
-    public Func<bool> EventRewardDesigner_createPopUp = () => false;
-    public Func<bool> EventRewardDesigner_PopUpOpened = () => false;
+    public Func<bool> EventRewardDesigner_createPopUp = () => Events.EventRewardDesigner.Instance.createPopUp;
+    public Func<bool> EventRewardDesigner_PopUpOpened = () => Events.EventRewardDesigner.Instance.PopUpOpened;
 
     // Daily tasks: switched on, opening by themselves, today's gift received.
-    public Func<bool> TaskDesigner_DailyTaskEnable = () => false;
-    public Func<bool> TaskDesigner_IsAutoOpenTaskMenu = () => false;
-    public Func<bool> TaskDesigner_IsTodayGiftReceived = () => false;
+    public Func<bool> TaskDesigner_DailyTaskEnable = () => Live.DailyTasks.TaskDesigner.DailyTaskEnable;
+    public Func<bool> TaskDesigner_IsAutoOpenTaskMenu = () => Live.DailyTasks.TaskDesigner.Instance.IsAutoOpenTaskMenu();
+    public Func<bool> TaskDesigner_IsTodayGiftReceived = () => Live.DailyTasks.TaskDesigner.Instance.getTasks().IsGiftReceived;
 
     // The analytics of the hub's popups.
-    public Action CustomAnalytics_BlessingRewardClaimed = () => { };
+    public Action CustomAnalytics_BlessingRewardClaimed = () => Online.Analytics.CustomAnalytics.Instance.BlessingRewardClaimed();
 }

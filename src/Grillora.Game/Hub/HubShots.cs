@@ -28,8 +28,6 @@ public static partial class GalleryShots
             m.OpenExtraRewardPanel();
         });
         HubShot("congratulation", m => m.OpenCongratiuationPanel(true));
-        HubShot("food-truck", m => m.OpenFoodTruckPanel());
-        HubShot("fortune-wheel", m => m.OpenSpinWheelPopUpPanel());
         HubShot("achievements", m => m.OpenAchievemwntPopup());
         HubShot("achievement-toast", m => m.OpenAchievementUnlockPopup(7));
         HubShot("daily-tasks", m => m.OpenDailyTaskPanel());

@@ -28,6 +28,11 @@ public sealed partial class ReceipeDeseigner
     /// <summary>The name of the text that names an ingredient of a built-in area; empty for every other id.</summary>
     public static string IngredientTittleField(INGREDIENTS_IDS ingredient) => ingredient switch
     {
+        // The lodge's pieces are named as its menu names them.
+        INGREDIENTS_IDS.I_FRIES => "B_SAUCE",
+        INGREDIENTS_IDS.I_BROCOLLI => "B_FRIES",
+        INGREDIENTS_IDS.I_SAUCE => "V_ASPARAGUS",
+        >= INGREDIENTS_IDS.I_WINE and <= INGREDIENTS_IDS.I_STICK => "V_" + ingredient.ToString()["I_".Length..],
         < INGREDIENTS_IDS.A_COFFEE or > (INGREDIENTS_IDS)LastAreaIngredient => "",
         INGREDIENTS_IDS.B_PATTI => "B_Patti",
         INGREDIENTS_IDS.C_LEAF => "C_LETTUCE",

@@ -25,12 +25,12 @@ internal sealed class StartSeams
     public Action LevelManager_checkRecommendation = () => Map.LevelManager.instance?.checkRecommendation();
 
     // Downloadable areas.
-    public Func<bool> LoadAssetBundle_DownLoadingAssetBundle = () => false;
-    public Func<int, bool> LoadAssetBundle_IsAssetBundleAvailable = _ => false;
+    public Func<bool> LoadAssetBundle_DownLoadingAssetBundle = () => Shell.LoadAssetBundle.DownLoadingAssetBundle;
+    public Func<int, bool> LoadAssetBundle_IsAssetBundleAvailable = slot => Shell.LoadAssetBundle.Instance.IsAssetBundleAvailable(slot);
     public Func<bool> Device_IsNetworkAvailable = Online.OnlineServices.IsNetWorkAvailable;
 
     // Daily tasks: the current task's count for this try.
-    public Action TaskDesigner_ResetTempCurrentCount = () => { };
+    public Action TaskDesigner_ResetTempCurrentCount = () => Live.DailyTasks.TaskDesigner.Instance.ResetTempCurrentCount();
 
     // The easy-level flag that the level's customers read.
     public bool AnalyticsData_IsEasyLevel { get => Online.Analytics.AnalyticsData.IsEasyLevel; set => Online.Analytics.AnalyticsData.IsEasyLevel = value; }
@@ -48,10 +48,10 @@ internal sealed class StartSeams
     public Action SettingManager_DebugWinLevel = () => { };
 
     // Analytics events.
-    public Action CustomAnalytics_logSupplyPurchasedEvent = () => { };
-    public Action CustomAnalytics_logSupplyRefilledEvent = () => { };
-    public Action<int> CustomAnalytics_SpecialCustomerPurchased = _ => { };
-    public Action CustomAnalytics_GuestLogin = () => { };
-    public Action CustomAnalytics_GoogleLoginCancel = () => { };
-    public Action<string> CustomAnalytics_GoogleLoginAttempt = _ => { };
+    public Action CustomAnalytics_logSupplyPurchasedEvent = () => Online.Analytics.CustomAnalytics.Instance.logSupplyPurchasedEvent();
+    public Action CustomAnalytics_logSupplyRefilledEvent = () => Online.Analytics.CustomAnalytics.Instance.logSupplyRefilledEvent();
+    public Action<int> CustomAnalytics_SpecialCustomerPurchased = index => Online.Analytics.CustomAnalytics.Instance.SpecialCustomerPurchased(index);
+    public Action CustomAnalytics_GuestLogin = () => Online.Analytics.CustomAnalytics.Instance.GuestLogin();
+    public Action CustomAnalytics_GoogleLoginCancel = () => Online.Analytics.CustomAnalytics.Instance.GoogleLoginCancel();
+    public Action<string> CustomAnalytics_GoogleLoginAttempt = place => Online.Analytics.CustomAnalytics.Instance.GoogleLoginAttempt(place);
 }

@@ -47,7 +47,7 @@ public sealed class LevelCanvas : Node
         m.EnergyPopUp = new LevelStart.EnergyScreen { Layer = PopupLayer };
         m.SocloseUpgradeHelp = new StandInPanel("So Close", m.CloseSocloseUpgradeHelp, "Continue");
         m.EventResultPopup = new StandInPanel("Result", () => seams().EventResultScreen_OnClosePressed(), "Continue");
-        m.SeasonHatLooseNotification = new StandInPanel("Season Hat", () => seams().SeasonHatLooseInfo_OnClosePressed());
+        m.SeasonHatLooseNotification = new Live.PartyPass.SeasonHatLooseInfo();
 
         Add(Hud);
         Add(Manager);

@@ -100,13 +100,6 @@ internal sealed class LevelUiSeams
     // nothing the player was shown is lost when the level is left.
     public Action RewardEffects_SettleInFlight = () => { };
 
-    // Live features: the season-hat notice's close button ends the level as lost.
-    public Action SeasonHatLooseInfo_OnClosePressed = () =>
-    {
-        UIManager.Instance.OnSeasonHatLooseNotificationClose();
-        UIManager.Instance.OnGameOver(false);
-    };
-
     // Online services.
     public Action<string> AdsManager_ShowInterstitialAd = placement => Online.Ads.AdsManager.Instance.ShowInterstitialAd(placement);
     public Func<bool> AdsManager_IsInterstialAdLoaded = () => Online.Ads.AdsManager.Instance.IsInterstialAdLoaded();
@@ -114,7 +107,7 @@ internal sealed class LevelUiSeams
     public Action<string> AdsManager_ShowEventRetryVideo = placement => Online.Ads.AdsManager.Instance.ShowEventRetryVideo(placement);
     public Action RateUs_OnClosePressed = () => RateUs.instance?.ClosePressed();
     public Action GameOver_OnClosePressed = () => { };
-    public Action TavikConstant_RateUsPressed = () => { };
+    public Action TavikConstant_RateUsPressed = () => TavikConstant.RateUsPressed();
     public Action<int, int, int> CustomAnalytics_logEventPause = (eventNumber, level, type) => CustomAnalytics.Instance.logEventPause(eventNumber, level, type);
     public Func<int, int, int> CustomAnalytics_getActualLevelIndex = CustomAnalytics.getActualLevelIndex;
 
@@ -129,7 +122,7 @@ internal sealed class LevelUiSeams
     public Action BonusUIManager_openStartScreen = () => { };
     public Action BonusGameLoader_SetBonusGameplayStarted = () => { };
     public Func<int> TavikConstant_ActiveEventIndex = () => 0;
-    public bool TavikConstant_IsEventPaused;
+    public bool TavikConstant_IsEventPaused { get => TavikConstant.IsEventPaused; set => TavikConstant.IsEventPaused = value; }
     public Func<int> EventLevelDesigner_EventLevelIndex = () => 0;
     public Func<bool> GameData_IsFoodTruckUnlocked = () => false;
     public Func<bool> GameData_IsUnlimitedSupplyAvailable = () => false;
@@ -178,22 +171,27 @@ internal sealed class LevelUiSeams
     }
 }
 
-/// <summary>The active event's progress as the state manager keeps it: groups of five levels with stars and statuses.</summary>
-internal sealed class EventProgress
+/// <summary>
+/// The active event's progress as the state manager keeps it: groups of five levels with stars and statuses. This
+/// one keeps it in memory for the screens' previews and tests; a level scene reads the saved record through
+/// <see cref="Events.SavedEventProgress"/>.
+/// </summary>
+internal class EventProgress
 {
-    public int UserEventCurrentGroupIndex;
-    public int UserEventCurrentLevel;
-    public int EventUnlockedLevel;
-    public Dictionary<(int Event, int Level), int> Stars = [];
-    public Dictionary<(int Event, int Level), LEVEL_STATUS> Statuses = [];
+    readonly Dictionary<(int Event, int Level), int> stars = [];
+    readonly Dictionary<(int Event, int Level), LEVEL_STATUS> statuses = [];
 
-    public int GetEventLevelStarCount(int eventIndex, int level) => Stars.GetValueOrDefault((eventIndex, level));
+    public virtual int UserEventCurrentGroupIndex { get; set; }
+    public virtual int UserEventCurrentLevel { get; set; }
+    public virtual int EventUnlockedLevel { get; set; }
 
-    public void SetEventLevelStarCount(int eventIndex, int level, int stars) => Stars[(eventIndex, level)] = stars;
+    public virtual int GetEventLevelStarCount(int eventIndex, int level) => stars.GetValueOrDefault((eventIndex, level));
 
-    public LEVEL_STATUS GetEventLevelStatus(int eventIndex, int level) => Statuses.GetValueOrDefault((eventIndex, level));
+    public virtual void SetEventLevelStarCount(int eventIndex, int level, int stars) => this.stars[(eventIndex, level)] = stars;
 
-    public void setEventLevelStatus(int eventIndex, int level, LEVEL_STATUS status) => Statuses[(eventIndex, level)] = status;
+    public virtual LEVEL_STATUS GetEventLevelStatus(int eventIndex, int level) => statuses.GetValueOrDefault((eventIndex, level));
+
+    public virtual void setEventLevelStatus(int eventIndex, int level, LEVEL_STATUS status) => statuses[(eventIndex, level)] = status;
 
     /// <summary>Puts the current level back to the first of its group and opens the one after it.</summary>
     public void ResetEvent()

@@ -51,8 +51,12 @@ public sealed partial class UIManager
                 PauseMenu?.PlayButtonPressed();
                 break;
             case ScreenState.RESULT_SCREEN:
+                // In an event level the result decides the group's fate: the key waits until it shows.
                 if (TavikConstant.IsEvent)
-                    Seams.EventResultScreen_OnClosePressed();
+                {
+                    if (endSequence is null && IsShown(EventResultPopup))
+                        Seams.EventResultScreen_OnClosePressed();
+                }
                 else
                     Seams.ResultScreen_OnClosePressed();
                 break;
@@ -63,7 +67,10 @@ public sealed partial class UIManager
                 Seams.RateUs_OnClosePressed();
                 break;
             case ScreenState.LEAVE_LEVEL_POPUP_SCREEN:
-                PauseMenu?.LeaveLevelNoPressed();
+                if (TavikConstant.IsEvent && AllPanel[LeaveLevelSlot] is LeaveGameScreen leave)
+                    leave.OnBackPressed();
+                else
+                    PauseMenu?.LeaveLevelNoPressed();
                 break;
             case ScreenState.RECBOOK_SCREEN:
                 RecBookManager.Instance.CloseRecipeBook();
@@ -85,7 +92,7 @@ public sealed partial class UIManager
     void BackOverAnOffer()
     {
         if (IsShown(SeasonHatLooseNotification))
-            Seams.SeasonHatLooseInfo_OnClosePressed();
+            (SeasonHatLooseNotification as Live.PartyPass.SeasonHatLooseInfo)?.OnClosePressedFromOutside();
         else if (IsShown(SocloseUpgradeHelp))
             CloseSocloseUpgradeHelp();
         else if (Constant.currentState == ScreenState.SO_CLOSE_SCREEN)

@@ -15,7 +15,9 @@ public sealed partial class UIManager
 
     /// <summary>
     /// An application pause inside an event level saves the group put back to its first level, as leaving it
-    /// would; the resume restores it in memory. Nothing changes while the event result shows.
+    /// would; the resume restores it in memory. The pause flag says which came last: a second pause keeps the
+    /// first backup (the group is reset by then), and a resume without a pause restores nothing. Nothing changes
+    /// while the event result shows. A pause that never resumes, a closed window, leaves the group set back.
     /// </summary>
     public void CheckEventStatus(bool IsPaused)
     {
@@ -30,6 +32,8 @@ public sealed partial class UIManager
         var events = seams.GameData_Events;
         var active = seams.TavikConstant_ActiveEventIndex();
         var first = events.UserEventCurrentGroupIndex * EventGroupSize;
+        if (IsPaused == seams.TavikConstant_IsEventPaused)
+            return;
         if (IsPaused)
         {
             seams.TavikConstant_IsEventPaused = true;

@@ -33,12 +33,16 @@ public sealed partial class UIManager
     {
         if (isWin && RuleCheckWins())
             return;
+        LevelWon = isWin;
         Seams.SoundManager_StopAllMachineSounds();
         Constant.CurrentState = ScreenState.RESULT_SCREEN;
         if (isWin)
             endOpenedFrame = Run.Clock.FrameCount;
         endSequence = StartRoutine(ResultSequence(isWin));
     }
+
+    /// <summary>How the level ended: won, or lost (a missed target, or a declined offer).</summary>
+    public bool LevelWon { get; private set; }
 
     /// <summary>The result panel has shown its star: the rate-us popup may follow.</summary>
     public void CheckRateUs(float waitTime) => StartRoutine(RateUsCheck(waitTime));
@@ -242,6 +246,9 @@ public sealed partial class UIManager
     {
         if (Seams.GameData_RoutesLevelInput)
             return;
+        // Closing the window in an event level is a pause that never resumes: the group is saved set back.
+        if (TavikConstant.IsEvent && GameData.IsInGame)
+            CheckEventStatus(true);
         Seams.RewardEffects_SettleInFlight();
         Seams.GameData_saveData();
     }

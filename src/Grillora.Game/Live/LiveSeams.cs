@@ -11,7 +11,6 @@ internal sealed class LiveSeams
 {
     public static LiveSeams Current => Run.Current.Locals.Get<LiveSeams>();
 
-    // Daily tasks: whether they are switched on, and their stored first-time switch, read back at start.
-    public Func<bool> TaskDesigner_DailyTaskEnable = () => false;
-    public Action<bool> TaskDesigner_SetTaskFirstTime = _ => { };
+    // Analytics: the welcome-back gift was claimed.
+    public Action CustomAnalytics_WelcomeBackGiftClaimed = () => { };
 }

@@ -58,14 +58,14 @@ public sealed partial class TimerRewardsEngine
     /// <summary>Each timer's duration once its reward has been taken once.</summary>
     public static readonly long[] REWARD_CURRENCY_TIMER =
     [
-        SuppliesPeriod, 0, 12 * Hour, Day, Day, Day, 4 * Hour, 150 * Minute, 150 * Minute, 5 * Hour, 150 * Minute,
+        SuppliesPeriod, Day, 12 * Hour, Day, Day, Day, 4 * Hour, 150 * Minute, 150 * Minute, 5 * Hour, 150 * Minute,
         Day, Day, 30 * Minute, 30 * Minute, 12 * Hour, 3 * Hour, Day,
     ];
 
     /// <summary>The durations of the very first countdown of the timers that have a first-time flag (0, 11, 13, 17).</summary>
     public static readonly long[] REWARD_CURRENCY_FIRST_TIMER =
     [
-        SuppliesPeriod, 0, 12 * Hour, Day, Day, Day, 4 * Hour, 150 * Minute, 150 * Minute, 5 * Hour, 150 * Minute,
+        SuppliesPeriod, Day, 12 * Hour, Day, Day, Day, 4 * Hour, 150 * Minute, 150 * Minute, 5 * Hour, 150 * Minute,
         FirstUse, Day, FirstUse, 30 * Minute, 12 * Hour, 3 * Hour, FirstUse,
     ];
 

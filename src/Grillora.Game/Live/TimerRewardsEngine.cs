@@ -87,7 +87,7 @@ public sealed partial class TimerRewardsEngine : Singleton<TimerRewardsEngine>, 
         initRewardTimer(FOOD_TRUCK_TIME);
         initRewardTimer(SPIN_WHEEL_TIME);
         initRewardTimer(BONUS_LEVEL_TIME);
-        if (LiveSeams.Current.TaskDesigner_DailyTaskEnable() && StateSeams.Current.TaskDesigner_SetTaskFirstTime())
+        if (DailyTasks.TaskDesigner.DailyTaskEnable && DailyTasks.TaskDesigner.SetTaskFirstTime)
             initRewardTimer(DAILY_TASK);
         // A window bought or won runs on whether or not the sales are on; the sale start resumes it again harmlessly.
         foreach (var id in grantedWindows)
@@ -314,8 +314,8 @@ public sealed partial class TimerRewardsEngine : Singleton<TimerRewardsEngine>, 
     {
         if (Prefs.HasKey("FREE_BONUS_LEVEL_AVAILABLE"))
             TavikConstant.FREE_BONUS_LEVEL_AVAILABLE = Prefs.GetString("FREE_BONUS_LEVEL_AVAILABLE") == "True";
-        if (LiveSeams.Current.TaskDesigner_DailyTaskEnable() && Prefs.HasKey("SetTaskFirstTime"))
-            LiveSeams.Current.TaskDesigner_SetTaskFirstTime(Prefs.GetString("SetTaskFirstTime") == "True");
+        if (DailyTasks.TaskDesigner.DailyTaskEnable && Prefs.HasKey(DailyTasks.TaskDesigner.SetTaskFirstTimeKey))
+            DailyTasks.TaskDesigner.SetTaskFirstTime = Prefs.GetString(DailyTasks.TaskDesigner.SetTaskFirstTimeKey) == "True";
         if (Prefs.HasKey(SaleFlags.SalePackIDKey)
             && int.TryParse(Prefs.GetString(SaleFlags.SalePackIDKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var pack))
             Constant.SalePackID = pack;

@@ -34,6 +34,7 @@ public sealed partial class MapScreen
     public IconButton FoodTruckButton { get; private set; } = null!;
     public Sprite FoodTruckCaution { get; private set; } = null!;
     public Label FoodTruckText { get; private set; } = null!;
+    public Label FoodTruckTimerText { get; private set; } = null!;
     public IconButton ShareButton { get; private set; } = null!;
     public IconButton TriggerAdButton { get; private set; } = null!;
     public Button DinnerDashCounter { get; private set; } = null!;
@@ -50,6 +51,10 @@ public sealed partial class MapScreen
         FoodTruckButton = Round2(ring, "icons/pastry", OnFoodTruckClick, Anchor.TopLeft, new Vector2(176, 470));
         FoodTruckCaution = Caution(FoodTruckButton);
         FoodTruckText = Caption(FoodTruckButton);
+        // The delivery countdown sits on a pill of its own below the stock, so it reads over the map's path.
+        FoodTruckButton.Add(new Image("ui/hud_pill", new Vector2(112, 30)) { Name = "TimerPill", Position = new Vector2(0, 82) });
+        FoodTruckTimerText = Caption(FoodTruckButton);
+        FoodTruckTimerText.Position = new Vector2(0, 82);
         IapCustomerButton = Round2(ring, "icons/extra_customers", OnIapCustomerPressed, Anchor.TopRight, new Vector2(-182, 250));
         DailyServeButton = Round2(ring, "icons/crown", OnDailyServePressed, Anchor.TopRight, new Vector2(-182, 360));
         FreeBonusMark = new Sprite("icons/star", new Vector2(34)) { Name = "Free", Position = new Vector2(30, -30) };
@@ -117,7 +122,8 @@ public sealed partial class MapScreen
         if (state.IsEventUnlocked && TavikConstant.IsEventActive())
         {
             PicnicEventText.Text = TavikConstant.getEventTime(true) ?? "";
-            Follow(EventButton, !state.IsPicnicLastLevelWon(TavikConstant.ActiveEventIndex));
+            // The button stays until the last gift is taken.
+            Follow(EventButton, !state.IsPicnicLastLevelWon(TavikConstant.ActiveEventIndex) || Events.EventRewardDesigner.Instance.IsAnyGiftPending());
         }
         else
         {
@@ -143,10 +149,21 @@ public sealed partial class MapScreen
     {
         Follow(FoodTruckButton, state.IsFoodTruckUnlocked);
         if (FoodTruckButton.ActiveSelf)
+        {
             Follow(FoodTruckCaution, IsPestryCautionAvailable());
+            var ready = IsTimerReady(TimerRewardsEngine.FOOD_TRUCK_TIME);
+            FoodTruckTimerText.Text = ready ? StringConstant.Collect : TimerRewardsEngine.getCurrentTimeText(TimerRewardsEngine.FOOD_TRUCK_TIME, false);
+            var font = ready ? StringConstant.getFont() : StringConstant.getEnglishFont();
+            if (FoodTruckTimerText.Style.Font != font)
+                FoodTruckTimerText.Style = FoodTruckTimerText.Style with { Font = font };
+        }
         FoodTruckText.Text = state.PESTRY.ToString(CultureInfo.InvariantCulture) + "/"
             + state.getPestryMaxCount(state.PESTRY_LEVEL).ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The map is about to open the bonus level's popup by itself: once per run, while a free play waits.</summary>
+    public static bool IsGoingToShowBonusLevel =>
+        !TavikConstant.DAILY_SERVE_OPENDED && TavikConstant.IsBonusLevelUnlocked() && TavikConstant.FREE_BONUS_LEVEL_AVAILABLE;
 
     static bool IsTimerReady(int id) => TimerRewardsEngine.Instance.isRewardAvaiable(id);
 

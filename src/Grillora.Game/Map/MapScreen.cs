@@ -24,7 +24,7 @@ public sealed partial class MapScreen : Node
         : base(nameof(MapScreen))
     {
         for (var area = 0; area < BgImagesLoaded.Length; area++)
-            BgImagesLoaded[area] = area < TavikConstant.ServerStartAreaIndex;
+            BgImagesLoaded[area] = area < TavikConstant.ServerStartAreaIndex || Shell.LoadAssetBundle.Instance.IsAssetBundleAvailable(area - TavikConstant.ServerStartAreaIndex);
         Build();
     }
 
@@ -59,13 +59,12 @@ public sealed partial class MapScreen : Node
     protected override void Start()
     {
         if (Constant.currentState == Constant.LOGO_STATE)
-        {
             Constant.CurrentState = Constant.MAP_SCREEN;
-            if (TavikConstant.CheckForForceUpdate())
-                GameManager.Instance?.OpenForceUpdatePanel(true);
-            else if (TavikConstant.CheckForAppUpdate())
-                GameManager.Instance?.OpenForceUpdatePanel(false);
-        }
+        // The hub may have moved the state on before the map started; the checks answer once per run and mode anyway.
+        if (TavikConstant.CheckForForceUpdate())
+            GameManager.Instance?.OpenForceUpdatePanel(true);
+        else if (TavikConstant.CheckForAppUpdate())
+            GameManager.Instance?.OpenForceUpdatePanel(false);
     }
 
     // The landscape fills the window, so the scene's own backdrop under it would only be drawn over.
@@ -121,6 +120,8 @@ public sealed partial class MapScreen : Node
         }
         if (!TavikConstant.FREE_BONUS_LEVEL_AVAILABLE)
             _ = Live.TimerRewardsEngine.getCurrentTimeText(Live.TimerRewardsEngine.BONUS_LEVEL_TIME, false);
+        _ = Live.TimerRewardsEngine.getCurrentTimeText(Live.TimerRewardsEngine.DAILY_TASK, false);
+        _ = Live.TimerRewardsEngine.getCurrentTimeText(Live.TimerRewardsEngine.NEXT_OFFER_WAIT_TIME, false);
     }
 
     /// <summary>Set when the player has picked another language; the settings panel rewrites its captions and clears it.</summary>
@@ -321,10 +322,11 @@ public sealed partial class MapScreen : Node
         if (State.IsDailyTaskUnlocked)
         {
             Seams.GameManager_OpenDailyTaskPanel();
+            Online.Analytics.CustomAnalytics.Instance.DailyTaskOnceOpened();
             return;
         }
-        // Daily tasks open past level 15 of the second area; that is the number the player is told.
-        var level = StateSeams.Current.CustomAnalytics_getActualLevelIndex(2, 16);
+        // Daily tasks open with level 15 of the second area; that is the number the player is told.
+        var level = StateSeams.Current.CustomAnalytics_getActualLevelIndex(2, 15);
         var message = StringConstant.Unlocks_At_Level.Replace("0", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         GameManager.Instance?.OpenAlertPanel(StringConstant.Daily_Task, message, StringConstant.getFont(), false);
     }

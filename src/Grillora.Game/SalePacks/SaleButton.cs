@@ -57,7 +57,7 @@ public sealed class SaleButton : Node
         var state = Constant.currentState;
         if (state == ScreenState.MAP_SCREEN || state == ScreenState.LEVEL_SCREEN)
         {
-            if (!SalePackSeams.Current.MapScreen_HoldsSaleTick())
+            if (!Map.MapScreen.IsGoingToShowBonusLevel && !Live.Wheel.FortuneWheel.IsGoingToShowSpinHelp)
                 SalePackScheduler.CheckSaleUpdate();
             else if (TavikConstant.IS_SALE_ENABLE() && SalePackScheduler.SaleButtonShown)
                 SalePackScheduler.SetSaleText();

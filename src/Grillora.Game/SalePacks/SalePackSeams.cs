@@ -20,9 +20,6 @@ internal sealed class SalePackSeams
     // The hub's flying rewards: credited when the icon lands; with no counters to fly to, credited at once.
     public Action<Vector2, IEffectListner?, RewardKind, int> GameManager_AddHudEffect = FlyOrCredit;
 
-    // The map screen holds the sale tick back while the bonus-level popup or the wheel help is about to show.
-    public Func<bool> MapScreen_HoldsSaleTick = () => false;
-
     static void FlyOrCredit(Vector2 from, IEffectListner? listener, RewardKind kind, int amount)
     {
         if (GameHud.instance is { } hud)

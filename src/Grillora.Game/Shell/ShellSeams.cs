@@ -14,7 +14,7 @@ internal sealed class ShellSeams
     public static ShellSeams Current => Run.Current.Locals.Get<ShellSeams>();
 
     // Live features: the reward manager's switch that wipes every stored setting at start-up.
-    public Func<bool> RewardManager_CLEAR_DATA = () => false;
+    public Func<bool> RewardManager_CLEAR_DATA = () => Live.RewardManager.CLEAR_DATA;
 
     // The shared reward popup: its queue is emptied when a level starts.
     public Action GameRewardDesigner_ResetValues = GameRewardDesigner.ResetValues;
@@ -24,6 +24,10 @@ internal sealed class ShellSeams
     public Action CustomAnalytics_GameLoadingStarted = () => CustomAnalytics.Instance.GameLoadingStarted();
 
     // Analytics: a level (area, level, sub-level) or an event level (event, level) was started.
-    public Action<int, int, int> CustomAnalytics_LevelStarted = (area, level, subLevel) => CustomAnalytics.Instance.LevelStarted(area, level, subLevel);
+    public Action<int, int, int> CustomAnalytics_LevelStarted = (area, level, subLevel) =>
+    {
+        CustomAnalytics.Instance.LocationStarted(area);
+        CustomAnalytics.Instance.LevelStarted(area, level, subLevel);
+    };
     public Action<int, int> CustomAnalytics_EventLevelStarted = (eventIndex, level) => CustomAnalytics.Instance.EventLevelStarted(eventIndex, level);
 }

@@ -2,6 +2,7 @@ using Grillora.Engine;
 using Grillora.Game.Hub;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Online.Analytics;
 
 namespace Grillora.Game.Shops;
 
@@ -16,24 +17,24 @@ internal sealed class ShopSeams
 
 
     // The event level's start screen refreshes its booster row.
-    public Action EventStartScreen_reset = () => { };
+    public Action EventStartScreen_reset = () => { if (Hub.GameManager.Instance is { EventLevelPanelOpen: true } hub) hub.EventLevelPanel.reset(); };
 
     // What the store reports to the screens that sell the other products.
     public Action FortuneWheel_OnSpinPackPurchase = Live.Wheel.FortuneWheel.OnSpinPackPurchase;
     public Action DanceParty_OnGoldPassPurchase = Live.PartyPass.DanceParty.OnGoldPassPurchase;
     public Action StartBonusLevel_OnIAPSucess = () => { };
-    public Action ChristmasSalePack_OnBlessingPackPurchase = () => { };
+    public Action ChristmasSalePack_OnBlessingPackPurchase = Live.Gifts.ChristmasSalePack.onPurchaseSucess;
 
     // The rewarded videos' payouts that belong to other screens.
     public Action SoCloseMenu_OnCustomerVideoWatch = () => { };
     public Action SecondChance_OnSecondChanceVideoWatch = () => { };
 
     // Analytics.
-    public Action<string> CustomAnalytics_WatchVideoGem = _ => { };
-    public Action<string> CustomAnalytics_WatchVideoCoin = _ => { };
-    public Action<BOOSTER_PACK_ID> CustomAnalytics_BoosterPurchased = _ => { };
-    public Action<PRODUCT> CustomAnalytics_InAppPurchased = _ => { };
-    public Action<string> CustomAnalytics_StaticAdsShown = _ => { };
-    public Action<string> CustomAnalytics_VideoAdsShown = _ => { };
-    public Action<string> CustomAnalytics_TrigerAdsShown = _ => { };
+    public Action<string> CustomAnalytics_WatchVideoGem = screen => CustomAnalytics.Instance.WatchVideoGem(screen);
+    public Action<string> CustomAnalytics_WatchVideoCoin = screen => CustomAnalytics.Instance.WatchVideoCoin(screen);
+    public Action<BOOSTER_PACK_ID> CustomAnalytics_BoosterPurchased = booster => CustomAnalytics.Instance.BoosterPurchased(booster);
+    public Action<PRODUCT> CustomAnalytics_InAppPurchased = product => CustomAnalytics.Instance.InAppPurchased(product);
+    public Action<string> CustomAnalytics_StaticAdsShown = place => CustomAnalytics.Instance.StaticAdsShown(place);
+    public Action<string> CustomAnalytics_VideoAdsShown = place => CustomAnalytics.Instance.VideoAdsShown(place);
+    public Action<string> CustomAnalytics_TrigerAdsShown = place => CustomAnalytics.Instance.TrigerAdsShown(place);
 }

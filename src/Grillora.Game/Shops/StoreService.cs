@@ -48,6 +48,8 @@ public sealed class StoreService
     {
         Log.Line("store: bought " + id);
         var seams = ShopSeams.Current;
+        var at = Level.LevelDesigner.Instance;
+        CustomAnalytics.Instance.PurchaseLoaction(at.AreaIndex + 1, at.LevelIndex + 1, at.SubLevelIndex + 1);
         var packId = (int)id;
         switch (id)
         {
@@ -91,7 +93,9 @@ public sealed class StoreService
     {
         >= PURCHASE_ID.GEM_PACK_1 and <= PURCHASE_ID.MASTER_PACK => AnalyticsData.PurchaseKind.GemPack,
         >= PURCHASE_ID.COIN_PACK_1 and <= PURCHASE_ID.COIN_MASTER_PACK => AnalyticsData.PurchaseKind.CoinPack,
-        _ => AnalyticsData.PurchaseKind.SalePack,
+        PURCHASE_ID.SALE_STARTER_PACK or PURCHASE_ID.SALE_AVATAR_PACK or PURCHASE_ID.SALE_VALUE_PACK or PURCHASE_ID.SALE_GRAND_PACK
+            or PURCHASE_ID.SALE_MEGA_PACK or PURCHASE_ID.SALE_WELCOME_PACK or PURCHASE_ID.DANCE_PARTY_PACK => AnalyticsData.PurchaseKind.SalePack,
+        _ => AnalyticsData.PurchaseKind.Uncounted,
     };
 
     // The shop that grants gem and coin packs: the level's inside a level, the hub's on the map.

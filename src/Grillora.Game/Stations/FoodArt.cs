@@ -28,10 +28,13 @@ public static class FoodArt
     public static string NameOf(INGREDIENTS_IDS ingredient) => names.GetValueOrDefault(ingredient) ?? ingredient.ToString()[2..].ToLowerInvariant();
 
     /// <summary>The area folder an ingredient's pictures are in: "area0" to "area6", or the event restaurant's.</summary>
-    public static string FolderOf(INGREDIENTS_IDS ingredient) => "area" + AreaOf(ingredient);
+    public static string FolderOf(INGREDIENTS_IDS ingredient) => FolderOf(ingredient.ToString()[0]);
 
     /// <summary>The plate under a dish of an area.</summary>
     public static string Plate(int area) => $"food/area{area}/layers/plate";
+
+    /// <summary>The plate under a dish of the restaurant a station kind or dish's letter names.</summary>
+    public static string PlateOf(char letter) => $"food/{FolderOf(letter)}/layers/plate";
 
     /// <summary>One ingredient's layer at an upgrade look (0, 1 or 2; higher levels show the last look).</summary>
     public static string Layer(INGREDIENTS_IDS ingredient, int level)
@@ -87,7 +90,7 @@ public static class FoodArt
             if (!dishes.TryGetValue(dish, out var looks))
             {
                 var name = dish.ToString()[2..].ToLowerInvariant();
-                var folder = $"food/area{AreaOf(dish.ToString()[0])}/dish_";
+                var folder = $"food/{FolderOf(dish.ToString()[0])}/dish_";
                 looks = [folder + name + "_0", folder + name + "_1", folder + name + "_2"];
                 dishes[dish] = looks;
             }
@@ -95,18 +98,18 @@ public static class FoodArt
         }
     }
 
-    static string AreaOf(INGREDIENTS_IDS ingredient) => AreaOf(ingredient.ToString()[0]);
-
-    /// <summary>Built-in areas by their restaurant letter; the event restaurants E and I draw from their own folders.</summary>
-    static string AreaOf(char letter) => letter switch
+    /// <summary>Built-in areas by their restaurant letter, "area0" to "area6"; the event restaurants E and I draw from their own folders.</summary>
+    public static string FolderOf(char letter) => letter switch
     {
-        'A' => "0",
-        'B' => "1",
-        'C' => "2",
-        'D' => "3",
-        'F' => "4",
-        'G' => "5",
-        'H' => "6",
-        _ => "_" + char.ToLowerInvariant(letter),
+        'A' => "area0",
+        'B' => "area1",
+        'C' => "area2",
+        'D' => "area3",
+        'F' => "area4",
+        'G' => "area5",
+        'H' => "area6",
+        'E' => "event_e",
+        'I' => "event_i",
+        _ => "area_" + char.ToLowerInvariant(letter),
     };
 }

@@ -149,6 +149,8 @@ public sealed partial class HelpGenerator
     {
         if (!isShowingHelp)
             return ShopIsOpen();
+        if (!stepActive && WaitsForItsCustomer())
+            return true;
         var step = GetStepID();
         foreach (var row in PartRows)
         {
@@ -165,6 +167,8 @@ public sealed partial class HelpGenerator
     {
         if (!isShowingHelp)
             return ShopIsOpen();
+        if (!stepActive && WaitsForItsCustomer())
+            return true;
         var step = GetStepID();
         if (machine == M.A_OMLET_FRYER && helpId == H.HELP_DUSTBIN_ID && step == P.HELP_POS_A_OMLET_FRYER)
         {

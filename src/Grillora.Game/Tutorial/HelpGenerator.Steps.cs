@@ -1,3 +1,4 @@
+using Grillora.Game.Level.Loop;
 using P = Grillora.Game.Tutorial.HELP_POSTION_ID;
 
 namespace Grillora.Game.Tutorial;
@@ -85,6 +86,27 @@ public sealed partial class HelpGenerator
             || (helpId == HELP_ID.HELP_DUSTBIN_ID && stepCount == DustbinLastStep);
     }
 
+    /// <summary>
+    /// The steps whose tap hands the dish to a customer. While a customer is still walking in, one is drawn only once
+    /// they wait at the counter, so a dish cooked faster than its customer walks is never sent to nobody; until then
+    /// the player is told to wait.
+    /// </summary>
+    static bool Serves(P step) => step is P.HELP_POS_A_WORK_BOARD or P.HELP_POS_A_COFFEE_MACHINE or P.HELP_POS_B_COKE_MACHINE
+        or P.HELP_POS_B_BURGER_DISH or P.HELP_POS_B_CHICKEN_DISH or P.HELP_POS_B_FRENCH_FRIES or P.HELP_POS_C_FISH_DISH
+        or P.HELP_POS_C_CRAB_DISH or P.HELP_POS_C_SOUP_BOWL or P.HELP_POS_C_JUICE or P.HELP_POS_D_SUDAE_DISH
+        or P.HELP_POS_D_COCONUT_DISH or P.HELP_POS_D_MOCTAIL_DISH or P.HELP_POS_D_FRUIT_SALAD or P.HELP_POS_F_PANCAKE_DISH
+        or P.HELP_POS_F_MILKSHAKE_DISH or P.HELP_POS_G_DOSA_DISH or P.HELP_POS_G_VADA_DISH or P.HELP_POS_G_GULAB_JAMUN
+        or P.HELP_POS_H_NACHO_DISH or P.HELP_POS_H_TACO_DISH or P.HELP_POS_H_DONUT_DISH;
+
+    /// <summary>The current step serves a dish, a customer is on the way, and nobody is at the counter to take it yet.</summary>
+    bool WaitsForItsCustomer()
+    {
+        if (helpId == HELP_ID.HELP_DUSTBIN_ID || !Serves(GetStepID()) || CustomerManager.Instance is not { } spawner)
+            return false;
+        var customers = spawner.getActiveCustomers();
+        return customers.Count > 0 && !customers.Any(c => c.isArrivedAtStandPostion && c.IsWaitingForOrder);
+    }
+
     void GenerateStep()
     {
         if (!isShowingHelp)
@@ -93,6 +115,15 @@ public sealed partial class HelpGenerator
         TouchToContinuePressed = false;
         TouchToContinueAllowed = false;
         Overlay.HidePrompt();
+        if (WaitsForItsCustomer())
+        {
+            // Drawn again each frame until the customer has ordered.
+            Overlay.HidePointing();
+            Overlay.Quiet();
+            EnablePleaseWait();
+            stepActive = false;
+            return;
+        }
         Overlay.HidePleaseWait();
         var step = GetStep();
         var anchor = step.Anchor.Length > 0 ? ResolveAnchor(step.Anchor) : null;

@@ -97,7 +97,12 @@ public sealed partial class HelpGenerator
             {
                 CreateHelp(t.Help);
                 spawner.RemoveHelpReceipe(t.Recipe);
+                if (t.Help is HELP_ID.A_OMLET or HELP_ID.A_OMLET_WITH_BREAD)
+                    Online.Analytics.CustomAnalytics.Instance.FTUE_Start(area + 1, level + 1, subLevel + 1);
             }
+            // The first two levels mark a new player's start, whether or not their lesson came.
+            if (t.Help is HELP_ID.A_OMLET or HELP_ID.A_OMLET_WITH_BREAD)
+                HelpAnalytics.FTUE_Start(area + 1, level + 1, subLevel + 1);
             return;
         }
     }
@@ -125,7 +130,7 @@ public sealed partial class HelpGenerator
         return (designer.AreaIndex, designer.LevelIndex) switch
         {
             (0, 6) when !game.IsGameHeartHelpCompleted => HELP_ID.HELP_HEART_ID,
-            (1, 3) when !game.IsGameIngamePestryHelpCompleted => HELP_ID.HELP_PESTRY_ID,
+            (1, 3) when !game.IsGameIngamePestryHelpCompleted && game.IsFoodTruckUnlocked => HELP_ID.HELP_PESTRY_ID,
             (1, 5) when !game.IsGameLollipopHelpCompleted => HELP_ID.HELP_LOLLIPOP_ID,
             _ => HELP_ID.NONE,
         };
@@ -141,7 +146,7 @@ public sealed partial class HelpGenerator
         return (designer.AreaIndex, designer.LevelIndex) switch
         {
             (0, 6) => !game.IsGameHeartHelpCompleted || (isShowingHelp && helpId == HELP_ID.HELP_HEART_ID),
-            (1, 3) => !game.IsGameIngamePestryHelpCompleted || (isShowingHelp && helpId == HELP_ID.HELP_PESTRY_ID),
+            (1, 3) => (!game.IsGameIngamePestryHelpCompleted && game.IsFoodTruckUnlocked) || (isShowingHelp && helpId == HELP_ID.HELP_PESTRY_ID),
             (1, 5) => !game.IsGameLollipopHelpCompleted || (isShowingHelp && helpId == HELP_ID.HELP_LOLLIPOP_ID),
             _ => false,
         };

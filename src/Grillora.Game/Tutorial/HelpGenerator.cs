@@ -86,6 +86,9 @@ public sealed partial class HelpGenerator : Node
     {
         if (!GameData.Instance.FTUE || isShowingHelp)
             return;
+        // The pastry lesson ends on the pastry button, which the HUD shows only once the food truck is open.
+        if (id == HELP_ID.HELP_PESTRY_ID && !GameData.Instance.IsFoodTruckUnlocked)
+            return;
         // A customer's help waits out a pause or a lost focus, so it never opens under the pause panel.
         if (IsCustomerHelp(id) && Constant.currentState != ScreenState.GAMEPLAY)
         {
@@ -148,8 +151,20 @@ public sealed partial class HelpGenerator : Node
                 CreateHelp(HELP_ID.C_FISH);
                 break;
         }
+        // The first two levels' lessons are over once the coffee's and the bread's helps end.
+        if (ended is HELP_ID.A_COFFEE or HELP_ID.A_OMLET_WITH_BREAD)
+        {
+            var designer = LevelDesigner.Instance;
+            HelpAnalytics.FTUE_Finish(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);
+        }
         if (ended == HELP_ID.HELP_DUSTBIN_ID)
             IsDustBinHelpOver = true;
+        // The first two levels' tutorials are done once the help now current is the coffee's or the second omelette's.
+        if (helpId is HELP_ID.A_COFFEE or HELP_ID.A_OMLET_WITH_BREAD)
+        {
+            var at = LevelDesigner.Instance;
+            Online.Analytics.CustomAnalytics.Instance.FTUE_Finish(at.AreaIndex + 1, at.LevelIndex + 1, at.SubLevelIndex + 1);
+        }
     }
 
     /// <summary>The skip button: the help stops at once and every part of the overlay goes.</summary>

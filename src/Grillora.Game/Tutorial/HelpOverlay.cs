@@ -79,6 +79,9 @@ public sealed class HelpOverlay : Node
     /// <summary>The skip button, for the player who taps it.</summary>
     public Node SkipButton => skip;
 
+    /// <summary>The layer that takes a touch anywhere while the prompt shows.</summary>
+    public Node TouchAnywhere => touchAnywhere;
+
     /// <summary>Hides every part: no veil, nothing pointed at, nothing said.</summary>
     public void HideAll()
     {

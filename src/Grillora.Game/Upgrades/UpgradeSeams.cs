@@ -27,9 +27,9 @@ internal sealed class UpgradeSeams
     public Action<int> MapHelpGenerator_CreateHelp = _ => { };
 
     // Analytics: the sink event (key, amount, location) and the upgrade event (item, area, new level, price).
-    public Action<string, string, int, int> CustomAnalytics_logUpgradeEvent = (_, _, _, _) => { };
-    public Func<Level.Ids.MACHINE_IDS, string> CustomAnalytics_GetMachineTittle = machine => machine.ToString();
-    public Func<Level.Ids.INGREDIENTS_IDS, string> CustomAnalytics_GetIngreDientTittle = ingredient => ingredient.ToString();
+    public Action<string, string, int, int> CustomAnalytics_logUpgradeEvent = (item, area, level, price) => Online.Analytics.CustomAnalytics.Instance.logUpgradeEvent(item, area, level, price);
+    public Func<Level.Ids.MACHINE_IDS, string> CustomAnalytics_GetMachineTittle = Online.Analytics.CustomAnalytics.GetMachineTittle;
+    public Func<Level.Ids.INGREDIENTS_IDS, string> CustomAnalytics_GetIngreDientTittle = Online.Analytics.CustomAnalytics.GetIngreDientTittle;
 
     // The hub shop, by tab: 1 gems, 2 coins.
     public Action<int> GameManager_OpenShopPanel = tab => StateSeams.Current.GameManager_OpenShopPanel(tab);
@@ -41,6 +41,6 @@ internal sealed class UpgradeSeams
     public Func<Level.Ids.MACHINE_IDS, int> EventUpgradeDesigner_GetMachineUpgradeLevel = _ => 0;
 
     // The daily bonus waits for the first upgrade before its first reward.
-    public Func<int> RewardManager_rewardDay = () => -1;
-    public Action RewardManager_ShowFirstReward = () => { };
+    public Func<int> RewardManager_rewardDay = () => Live.RewardManager.Instance.RewardDay;
+    public Action RewardManager_ShowFirstReward = () => Live.RewardManager.ShowFirstReward = true;
 }

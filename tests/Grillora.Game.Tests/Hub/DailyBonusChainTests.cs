@@ -104,11 +104,12 @@ public class DailyBonusChainTests
         hub.Step();
         Assert.True(manager.AchievementUnlockPopUpOpen);
         Assert.Equal([5], hub.In(() => GameData.AchievementIndexes.ToList()));
-        // Once it has gone, the map announces the next waiting entry by itself, one toast at a time.
-        hub.Step(60 * 4);
+        // It slides in, stays three seconds and slides away, about four and a half seconds; then the map
+        // announces the next waiting entry by itself, one toast at a time.
+        hub.Step(60 * 5);
         Assert.True(manager.AchievementUnlockPopUpOpen);
         Assert.Empty(hub.In(() => GameData.AchievementIndexes.ToList()));
-        hub.Step(60 * 4);
+        hub.Step(60 * 5);
         Assert.False(manager.AchievementUnlockPopUpOpen);
         Assert.False(manager.AchievementUnlockPanel.ActiveInHierarchy);
     }

@@ -130,7 +130,8 @@ public class FirstJourneyTests(ITestOutputHelper output)
         game.Host.Key(Grillora.Engine.Input.Key.Escape);
         game.Host.Step(30);
         gaps.Expect(manager.QuitPopOpen, "Escape on the map opens the quit popup");
-        var saved = game.In(() => (GameData.Instance.COIN, GameData.Instance.GEM, GameData.Instance.GetUnlockedLevel(0), Stars(), GameData.Instance.IsChestRewarded(0, 2)));
+        // A login gift still on offer is paid as the game quits, so the save holds its coins too.
+        var saved = game.In(() => (GameData.Instance.COIN + Grillora.Game.Live.RewardManager.Instance.OfferedCoins, GameData.Instance.GEM, GameData.Instance.GetUnlockedLevel(0), Stars(), GameData.Instance.IsChestRewarded(0, 2)));
         if (manager.QuitPopOpen)
         {
             var quit = game.In(() => QuitMenu.instance!);

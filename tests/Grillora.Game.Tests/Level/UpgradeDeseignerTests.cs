@@ -111,7 +111,7 @@ public class UpgradeDeseignerTests
         Assert.Equal(3, upgrades.GetUpgradeList(MACHINE_IDS.A_WORKBOARD)?.Count);
         Assert.Equal(2, upgrades.GetIngredientUnlockLevel(INGREDIENTS_IDS.A_BREAD));
         Assert.Equal(AREA_DATA.BuiltInAreaCount, upgrades.RecommendedList.Count);
-        Assert.Equal(8, recipes.receipedata.Count(r => ReceipeDeseigner.getAreaIndexOfRecipe(r.receipeId) == 0));
+        Assert.Equal(8, recipes.receipedata.Count(r => ReceipeDeseigner.getAreaIndexOfRecipe(r.receipeId) == 0 && r.receipeId.ToString()[0] == 'A'));
         Assert.Equal(240, StarPositionSystem.Load(TableRun.ContentRoot).StarList.Sum(area => area.StarPositionList.Count));
     }
 

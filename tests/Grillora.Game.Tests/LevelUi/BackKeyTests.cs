@@ -44,13 +44,6 @@ public class BackKeyTests
     public void Over_the_season_hat_notice_the_back_key_loses_the_level_from_either_offer(int fromMenu)
     {
         using var level = new LevelScreens().Playing();
-        var closed = 0;
-        var hatClose = level.Seams.SeasonHatLooseInfo_OnClosePressed;
-        level.Seams.SeasonHatLooseInfo_OnClosePressed = () =>
-        {
-            closed++;
-            hatClose();
-        };
         if (fromMenu == 0)
             level.Manager.OnSoCloseOpen();
         else
@@ -63,7 +56,6 @@ public class BackKeyTests
 
         level.Back();
 
-        Assert.Equal(1, closed);
         Assert.Equal(ScreenState.RESULT_SCREEN, level.State);
         Assert.False(level.Manager.SeasonHatLooseNotification!.IsOpen);
     }

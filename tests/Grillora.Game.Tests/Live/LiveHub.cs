@@ -62,11 +62,12 @@ sealed class LiveHub : IDisposable
     public SaleButton SaleButton { get; private set; } = null!;
     public GameManager Manager => In(() => GameManager.Instance!);
 
-    /// <summary>A new game on a fresh folder; the wall reads noon UTC on 15 June 2026 until the test moves it.</summary>
-    public static LiveHub Launch(bool sales = false, Action? beforeFirstStep = null)
+    /// <summary>A new game on a fresh folder; the wall reads noon UTC on 15 June 2026 until the test moves it, unless the test brings its own clock.</summary>
+    public static LiveHub Launch(bool sales = false, Action? beforeFirstStep = null, FakeTimeProvider? wall = null)
     {
-        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 6, 15, 12, 0, 0, TimeSpan.Zero));
-        clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        var clock = wall ?? new FakeTimeProvider(new DateTimeOffset(2026, 6, 15, 12, 0, 0, TimeSpan.Zero));
+        if (wall is null)
+            clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         var folder = Path.Combine(Path.GetTempPath(), "grillora-live-tests", Guid.NewGuid().ToString("N"));
         return new LiveHub(folder, clock, sales, beforeFirstStep);
     }

@@ -248,10 +248,14 @@ public class RemoteConfigTests
             { "PassPhrase": "GrilloraKey@spoon", "Store": { "AppLink": "store://grillora", "WebLink": "https://grillora.example/listing" } }
             """));
         var opened = new List<string>();
-        game.Seams.Application_OpenURL = link => opened.Add(link.StartsWith("store:") ? throw new InvalidOperationException("no store") : link);
+        Grillora.Game.Online.StorePage.OpenUrl = link =>
+        {
+            opened.Add(link);
+            return !link.StartsWith("store:", StringComparison.Ordinal);
+        };
 
         TavikConstant.RateUsPressed();
 
-        Assert.Equal(["https://grillora.example/listing"], opened);
+        Assert.Equal(["store://grillora", "https://grillora.example/listing"], opened);
     }
 }

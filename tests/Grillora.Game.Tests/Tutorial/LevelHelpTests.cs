@@ -91,4 +91,22 @@ public class LevelHelpTests
         // The level plays on: a press on the eggs is let through again.
         Assert.False(help.IsInValidMachinePress(Grillora.Game.Level.Ids.MACHINE_IDS.A_EGG_INGREDIENT_MACHINE, Grillora.Game.Stations.ALL_MACHINE_IDS.A_EGG_INGREDIENT_MACHINE, null));
     }
+
+    [Fact]
+    public void The_first_lesson_reports_its_start_with_the_level_and_its_end_when_the_coffees_help_ends_once_each()
+    {
+        using var diner = new DinerRun(7, "grillora-help-tests");
+        var sink = new Grillora.Game.Online.Analytics.MemoryAnalyticsSink();
+        Grillora.Game.Online.Analytics.CustomAnalytics.Sinks.Add(sink);
+        diner.StartLevel(0, 0);
+        WaitForPlay(diner);
+        Assert.Equal(["FTUE-1 Start(Level 1)"], sink.Names.Where(n => n.StartsWith("FTUE", StringComparison.Ordinal)));
+        var help = Help(diner);
+
+        Player(diner).PlayUntil(() => help.HelpId == HELP_ID.A_COFFEE, 90, "the omelette and coffee helps");
+
+        Assert.Equal(["FTUE-1 Start(Level 1)", "FTUE-1 Finish(Level 1)"], sink.Names.Where(n => n.StartsWith("FTUE", StringComparison.Ordinal)));
+        var finish = sink.Events.Single(e => e.Name == "FTUE-1 Finish(Level 1)");
+        Assert.Contains(finish.Parameters, p => p.Key == "Level Index" && Equals(p.Value, 1));
+    }
 }

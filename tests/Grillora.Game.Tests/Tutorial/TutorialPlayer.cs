@@ -53,13 +53,16 @@ sealed class TutorialPlayer(HeadlessHost host, Func<HelpOverlay?> overlay, Func<
         return "no help";
     }
 
-    /// <summary>Plays until no help shows and <paramref name="done"/> holds, or fails after the time given.</summary>
-    public void PlayUntil(Func<bool> done, float seconds, string what, bool failIfNotDone = true)
+    /// <summary>
+    /// Plays until no help shows and <paramref name="done"/> holds (or, <paramref name="whileHelping"/>, as soon as it
+    /// holds), or fails after the time given.
+    /// </summary>
+    public void PlayUntil(Func<bool> done, float seconds, string what, bool failIfNotDone = true, bool whileHelping = false)
     {
         var steps = Math.Max(1, (int)(seconds / Run.StepSeconds));
         for (var i = 0; i < steps; i++)
         {
-            if (!helping() && done())
+            if ((whileHelping || !helping()) && done())
                 return;
             host.Step();
             sinceTap++;

@@ -24,8 +24,10 @@ sealed class UpgradeHub : IDisposable
             var state = GameData.Instance;
             LevelDesigner.Instance.AreaIndex = 0;
             state.UnlockedLevel = openLevels;
-            // A player past the upgrade lessons, so each press here is the purchase it tests.
+            // A player past the upgrade lessons, so each press here is the purchase it tests; day one's login gift,
+            // which the first upgrade after them would bring, was taken in an earlier run.
             HelpsDone.Mark(state);
+            Grillora.Game.Live.RewardManager.Instance.RewardDay = -1;
             state.SubCoins(state.COIN);
             state.AddCoins(coins);
             state.SubGems(state.GEM);

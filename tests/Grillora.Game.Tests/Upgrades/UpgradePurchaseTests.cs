@@ -26,7 +26,7 @@ public class UpgradePurchaseTests
         Assert.Equal(850, hub.Coins);
         Assert.False(hub.Manager.SingleUpgradePopUpOpen);
         Assert.Equal([("Coins", 150, "UpgradeScreen")], hub.Sinks);
-        Assert.Equal([("A_COFFEE_MACHINE", 1, 150)], hub.UpgradeEvents);
+        Assert.Equal([("Cofee Machine", 1, 150)], hub.UpgradeEvents);
 
         hub.Game.Host.Tap(hub.Screen.CloseButton!);
         hub.Game.Host.Step(10);
@@ -213,7 +213,7 @@ public class UpgradePurchaseTests
         Assert.Equal(1, hub.LevelOf(UPGRADE_ITEM.A_OMLET_FRYER));
         Assert.Equal(1000, hub.Coins);
         Assert.Empty(hub.Sinks);
-        Assert.Equal([("A_OMLET_FRYER", 1, 200)], hub.UpgradeEvents);
+        Assert.Equal([("Omlet Fryer", 1, 200)], hub.UpgradeEvents);
     }
 }
 

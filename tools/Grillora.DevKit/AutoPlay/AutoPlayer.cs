@@ -2,6 +2,7 @@ using Grillora.DevKit.AutoPlay.Kitchens;
 using Grillora.Engine;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.Stations;
+using Grillora.Game.Tutorial;
 
 namespace Grillora.DevKit.AutoPlay;
 
@@ -32,13 +33,18 @@ public sealed class AutoPlayer(Action<Node> tap, RestaurantScene scene, bool may
             return;
         // The kitchen is read once it stands: the stations are built while the objective shows.
         view ??= new KitchenView(AreaBuilder.Of(scene.Area) ?? throw new InvalidOperationException($"the kitchen of area {scene.Area} is not built"), rule.Rules);
-        var target = Choose(view);
+        var target = HelpGenerator.Instance is { IsShowingHelp: true } help ? Follow(help.Overlay) : Choose(view);
         if (target is null)
             return;
         tap(target);
         Taps++;
         stepsSinceTap = 0;
     }
+
+    // A lesson on screen: a touch anywhere when asked, else the tap where the hand points, else wait.
+    static Node? Follow(HelpOverlay lesson) => lesson.PromptShown
+        ? lesson.TouchAnywhere
+        : lesson is { HandShown: true, Target.ActiveInHierarchy: true } ? lesson.Target : null;
 
     Node? Choose(KitchenView view)
     {

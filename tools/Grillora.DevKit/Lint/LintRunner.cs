@@ -15,7 +15,10 @@ public static class LintRunner
         new ChestTableCheck(),
         new UpgradeTableCheck(),
         new LevelCheck(),
+        new DailyTaskCheck(),
+        new EventLevelCheck(),
         new HelpTableCheck(),
+        new BonusLevelCheck(),
         new BackendConfigCheck(),
     ];
 

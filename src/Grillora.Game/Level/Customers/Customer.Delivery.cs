@@ -135,7 +135,7 @@ public partial class Customer
     }
 
     /// <summary>Pays once, by the level's target: coins, a heart kept the whole wait, or nothing more for dishes.</summary>
-    public void CollectMoney()
+    public virtual void CollectMoney()
     {
         if (moneyCollected)
             return;

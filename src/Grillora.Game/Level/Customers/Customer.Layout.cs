@@ -150,7 +150,7 @@ public partial class Customer
         tickMark.PunchScale(new Vector2(0.3f), 0.4f, 8);
     }
 
-    void Blink()
+    protected void Blink()
     {
         foreach (var sprite in figure.Layers)
             StartRoutine(BlinkObject(sprite));

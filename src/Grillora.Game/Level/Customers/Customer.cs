@@ -177,7 +177,7 @@ public partial class Customer : Node, IEffectListner
             return;
         if (move)
             Walk(dt);
-        else if (isArrivedAtStandPostion && Constant.currentState == ScreenState.GAMEPLAY)
+        else if (isArrivedAtStandPostion && Constant.currentState == ScreenState.GAMEPLAY && !TavikConstant.IsEventPaused)
             Stand(dt);
     }
 
@@ -204,7 +204,7 @@ public partial class Customer : Node, IEffectListner
                 MoveDown();
                 walkCount = 0;
             }
-            else
+            else if (!HoldsBeforeOrdering)
                 OrderFoodToChef();
         }
         else if (walkCount == 0)
@@ -241,6 +241,9 @@ public partial class Customer : Node, IEffectListner
         }
         return true;
     }
+
+    /// <summary>A customer at the counter waits with its order while this holds; the bonus level's trash help uses it.</summary>
+    protected virtual bool HoldsBeforeOrdering => false;
 
     void MoveDown()
     {
@@ -309,7 +312,7 @@ public partial class Customer : Node, IEffectListner
     }
 
     // Patience gone or the clock out: a customer with some dishes pays for them, any other just leaves.
-    void GiveUp()
+    protected virtual void GiveUp()
     {
         if (orderReceivedCount > 0 && targetIndex != LEVEL_TARGET_TYPE.DISH)
         {
@@ -326,7 +329,7 @@ public partial class Customer : Node, IEffectListner
         StartLeaving();
     }
 
-    void DrainPatience()
+    protected virtual void DrainPatience()
     {
         if (GameData.Instance.GetAreaUnlockedLevel(0) < PatienceFromUnlockedLevel)
             return;
@@ -403,7 +406,7 @@ public partial class Customer : Node, IEffectListner
     }
 
     /// <summary>The patience bands: green and happy, yellow, red and sad (the heart lost at 38 %), red and angry.</summary>
-    void UpdateProgressBar(bool served)
+    protected void UpdateProgressBar(bool served)
     {
         var p = CurrentWaitTime * 100 / MaxWaitTime;
         if (p >= GreenBand)
@@ -472,7 +475,7 @@ public partial class Customer : Node, IEffectListner
     /// <summary>Set when a served dish made the customer show its joy; the figure plays it and clears it.</summary>
     public bool ExpressingHappyness { get; set; }
 
-    void StartLeaving()
+    protected void StartLeaving()
     {
         if (!leaveCustomerEnable)
             StartRoutine(MoveUp());

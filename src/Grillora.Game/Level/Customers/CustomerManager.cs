@@ -122,7 +122,8 @@ public partial class CustomerManager : CustomerSpawner
 
     protected override void Update(float dt)
     {
-        if (Constant.currentState != ScreenState.GAMEPLAY)
+        // An event level that the application paused waits for its resume before anything moves on.
+        if (Constant.currentState != ScreenState.GAMEPLAY || TavikConstant.IsEventPaused)
             return;
         if (StartSpwaning)
             StepLevel(dt);

@@ -106,8 +106,15 @@ public sealed class RecipeHandler : Node
     // An omelette is built from its layers, each at its own ingredient's upgrade level; coffee shows its own level.
     void ShowPicture(RECEIPE_ID dish)
     {
+        if (Bonus.BonusArt.Dish(dish) is { } whole)
+        {
+            picture.Art = whole;
+            foreach (var topping in toppings)
+                topping.Art = "";
+            return;
+        }
         var area = ReceipeDeseigner.getAreaIndexOfRecipe(dish);
-        if (area != 0)
+        if (area != 0 || IsEventDish(dish))
         {
             ShowAreaPicture(dish, area);
             return;
@@ -124,6 +131,9 @@ public sealed class RecipeHandler : Node
         }
     }
 
+    // The event restaurants' dishes are named by their restaurants' letters.
+    static bool IsEventDish(RECEIPE_ID dish) => dish.ToString()[0] is 'E' or 'I';
+
     // The other restaurants: a drink or side made whole shows its own picture; a dish put together on a board
     // shows the area's plate under one layer per ingredient, stacked as the plates stack them.
     void ShowAreaPicture(RECEIPE_ID dish, int area)
@@ -137,7 +147,7 @@ public sealed class RecipeHandler : Node
             picture.Art = FoodArt.Dish(dish, game.GetIngredientUpgradeLevel(parts[0], area));
             return;
         }
-        picture.Art = FoodArt.Plate(area);
+        picture.Art = FoodArt.PlateOf(dish.ToString()[0]);
         for (var i = 0; i < parts.Count && i < ToppingCount; i++)
         {
             var rank = FoodArt.StackRank(parts[i], i);

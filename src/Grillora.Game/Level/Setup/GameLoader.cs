@@ -49,6 +49,7 @@ public sealed class GameLoader : Node
 
     public void loadGame()
     {
+        Live.DailyTasks.TaskDesigner.Instance.ResetTempCurrentCount();
         PowerDontBurnUsed = false;
         PowerDoubleMoneyUsed = false;
         PowerInstantCookUsed = false;

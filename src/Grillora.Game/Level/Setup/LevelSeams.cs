@@ -76,15 +76,11 @@ internal sealed class LevelSeams
     };
 
     public Action<int, ACHIEVEMNT_ID, RECEIPE_ID> AchievementData_setAchievementValue = (amount, id, recipe) =>
-    {
-        var achievements = GameData.Instance.gameData.achievementdata;
-        var index = achievements.getAchievementIndex(id, (int)recipe);
-        if (index >= 0)
-            achievements.AchievementList[index].currentValue += amount;
-    };
+        Live.Achievements.AchievementRules.setAchievementValue(GameData.Instance.gameData.achievementdata, amount, id, recipe);
 
     // Daily tasks: task, recipe (or NONE), power-up (or None), amount.
-    public Action<DailyTask, RECEIPE_ID, POWERUP_ID, int> TaskDesigner_IncrementObjectiveCount = (_, _, _, _) => { };
+    public Action<DailyTask, RECEIPE_ID, POWERUP_ID, int> TaskDesigner_IncrementObjectiveCount = (task, recipe, powerUp, amount) =>
+        Live.DailyTasks.TaskDesigner.Instance.IncrementObjectiveCount(Enum.Parse<Live.DailyTasks.TASK_ID>(task.ToString()), recipe, powerUp, amount);
 
     // Analytics, easy mode and the server clock.
     public Action CustomAnalytics_LollyPopupUsed = () => CustomAnalytics.Instance.LollyPopupUsed();

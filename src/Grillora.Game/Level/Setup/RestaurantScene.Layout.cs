@@ -23,7 +23,7 @@ public partial class RestaurantScene
 
     void BuildRoom(int area)
     {
-        var kitchen = "kitchens/area" + area + "/";
+        var kitchen = Kitchen;
         Add(new Bleed(area) { Layer = BackdropLayer - 1 });
         // The copy on the left is mirrored, so the sun in the right-hand window shows only once.
         var backdrop = new Vector2(1280, 430);
@@ -42,7 +42,7 @@ public partial class RestaurantScene
 
     void BuildCounter(int area)
     {
-        var kitchen = "kitchens/area" + area + "/";
+        var kitchen = Kitchen;
         AddRepeated(kitchen + "counter", new Vector2(1280, 74), CounterTop, CounterLayer);
         if (area != 0)
             return;

@@ -47,6 +47,8 @@ public partial class RestaurantScene
         WireLoop();
         WireStations();
         WireScreens();
+        if (Area >= EventBuilder.PicnicKey)
+            WireEvent();
     }
 
     static void WireLoop()
@@ -98,6 +100,7 @@ public partial class RestaurantScene
         screens.GameLoader_CheckPowerUps = () => GameLoader.instance?.CheckPowerUps();
         screens.MachineDeseigner_ResetMachineBoosters = AreaBuilder.ResetMachineBoosters;
         screens.ReceipeDeseigner_GetReceipeTittle = ReceipeDeseigner.GetReceipeTittle;
+        screens.GameData_IsFoodTruckUnlocked = () => GameData.Instance.IsFoodTruckUnlocked;
         screens.ReceipeDeseigner_GetIngredientTittle = ReceipeDeseigner.GetIngredientTittle;
         screens.RecipeHandler_Picture = dish =>
         {

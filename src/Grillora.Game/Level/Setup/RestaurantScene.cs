@@ -16,16 +16,21 @@ public partial class RestaurantScene : Scene
     public const float WalkLine = 250;
 
     public RestaurantScene(int area)
-        : base(SceneIds.FirstRestaurant + area, "Restaurant " + area)
+        : this(SceneIds.FirstRestaurant + area, "Restaurant " + area, area, "kitchens/area" + area + "/", new CustomerManager())
+    {
+    }
+
+    /// <summary>A restaurant scene with its own index, its builder's key, its room's picture folder and its spawner.</summary>
+    protected RestaurantScene(int sceneId, string name, int area, string kitchen, CustomerManager customers)
+        : base(sceneId, name)
     {
         Area = area;
+        Kitchen = kitchen;
         BuildRoom(area);
-        Customers = new CustomerManager
-        {
-            SpawnPosition = new Vector2(-160, WalkLine),
-            ExitPosition = new Vector2(1440, WalkLine),
-            StandPositions = [.. CounterSpots.Select(spots => spots.Select(Spot).ToArray())],
-        };
+        Customers = customers;
+        Customers.SpawnPosition = new Vector2(-160, WalkLine);
+        Customers.ExitPosition = new Vector2(1440, WalkLine);
+        Customers.StandPositions = [.. CounterSpots.Select(spots => spots.Select(Spot).ToArray())];
         Customers.CustomerLayer = new Node("Customers") { Layer = 10 };
         Customers.ComboLayer = new Node("Combos") { Layer = 45 };
         Add(Customers.CustomerLayer);
@@ -56,7 +61,11 @@ public partial class RestaurantScene : Scene
         [120, 405, 690, 975],
     ];
 
+    /// <summary>The built-in area, or for an event restaurant its builder's key.</summary>
     public int Area { get; }
+
+    /// <summary>The folder of the room's pictures, such as "kitchens/area3/".</summary>
+    public string Kitchen { get; }
 
     public CustomerManager Customers { get; }
 

@@ -200,11 +200,7 @@ public sealed class SettingManager : Popup
     {
         if (Refused())
             return;
-        var link = Run.Current.Locals.TryGet<Grillora.Platform.AppSettings>(out var settings) && settings is not null ? settings.GetString(PrivacyLinkKey) : "";
-        if (link.Length > 0)
-            StateSeams.Current.Application_OpenURL(link);
-        else
-            Log.Line("No privacy page is configured.");
+        Online.StorePage.OpenPage(PrivacyLinkKey);
     }
 
     /// <summary>The services popup: achievements, leaderboard and sign-out.</summary>

@@ -51,6 +51,11 @@ public sealed partial class HudMenu
         GoldenServeHud = new Sprite("icons/crown", new Vector2(64)) { Name = "GoldenServeHud", Position = new Vector2(-176, -40) };
         GoldenServeHud.SetActive(false);
 
+        ComboPanel = new Node("Combo")
+        {
+            Position = new Vector2(290, 0),
+            Children = { new Image("ui/hud_pill", new Vector2(110, 62)), comboText, comboBar },
+        };
         HudBar = new Node("HudBar")
         {
             ScreenAnchor = Anchor.Top,
@@ -60,11 +65,7 @@ public sealed partial class HudMenu
                 whitebar,
                 targetBar,
                 new Node("RuleMarks") { Position = new Vector2(188, 0), Children = { DontBurn, DontWaste, DontLeave } },
-                new Node("Combo")
-                {
-                    Position = new Vector2(290, 0),
-                    Children = { new Image("ui/hud_pill", new Vector2(110, 62)), comboText, comboBar },
-                },
+                ComboPanel,
                 CoinEffect,
                 GoldenServeHud,
             },
@@ -146,6 +147,9 @@ public sealed partial class HudMenu
     public string CoinText => coinText.Text;
 
     public string ComboText => comboText.Text;
+
+    /// <summary>The combo's pill; the bonus level, which has no combos, hides it.</summary>
+    public Node ComboPanel { get; }
     public float TargetBarValue => targetBar.Value;
 
     public Node ObjectivePanel { get; private set; } = null!;

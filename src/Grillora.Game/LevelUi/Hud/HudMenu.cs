@@ -48,6 +48,7 @@ public sealed partial class HudMenu : Singleton<HudMenu>
     public void ResetHud()
     {
         bonusLevel = false;
+        ComboPanel.SetActive(true);
         var level = Seams.LevelDesigner_Current();
         currentLevelTargetValue = 0;
         ShowTargetIcon(level.LevelTargetType);
@@ -74,6 +75,7 @@ public sealed partial class HudMenu : Singleton<HudMenu>
         bonusLevel = true;
         var premium = Seams.BonusLevelDeseigner_Ispremium();
         GoldenServeHud.SetActive(premium);
+        ComboPanel.SetActive(false);
         ClosedBaner.SetActive(false);
         currentLevelTargetValue = 0;
         var level = Seams.LevelDesigner_Current();

@@ -23,11 +23,14 @@ public sealed partial class LeaveGameScreen : Popup
 
     bool isVideoButtonPressed;
 
+    // Set once a retry is paid: the level is being left, and no button or back key may charge again.
+    bool retryPaid;
+
     static LevelUiSeams Seams => LevelUiSeams.Current;
 
     static void ButtonSound() => Seams.SoundManager_PlaySound(LevelSound.BUTTON_PRESS_SOUND);
 
-    static bool Asking => Constant.currentState == ScreenState.LEAVE_LEVEL_POPUP_SCREEN;
+    bool Asking => Constant.currentState == ScreenState.LEAVE_LEVEL_POPUP_SCREEN && !retryPaid;
 
     protected override void OnShown()
     {
@@ -79,7 +82,7 @@ public sealed partial class LeaveGameScreen : Popup
 
     public void OnRetryWithVideo()
     {
-        if (isVideoButtonPressed)
+        if (isVideoButtonPressed || !Asking)
             return;
         ButtonSound();
         if (!Seams.AdsManager_IsRewardedAdAvailable())
@@ -91,6 +94,8 @@ public sealed partial class LeaveGameScreen : Popup
 
     public void OnRetryWithGem()
     {
+        if (!Asking)
+            return;
         ButtonSound();
         var price = RetryPrice(Seams.GameData_Events.UserEventCurrentGroupIndex);
         var game = GameData.Instance;
@@ -111,11 +116,15 @@ public sealed partial class LeaveGameScreen : Popup
         isVideoButtonPressed = false;
         if (!Asking)
             return;
+        retryPaid = true;
         Run.Clock.TimeScale = 1;
         ButtonSound();
         var manager = UIManager.Instance;
         manager.StartRoutine(PlayAnimationManager.GotoMapScreen(manager));
     }
+
+    /// <summary>The video closed without paying: the video button may be pressed again.</summary>
+    public void OnVideoClosed() => isVideoButtonPressed = false;
 
     public void OnEventExit()
     {
@@ -146,6 +155,9 @@ public sealed partial class LeaveGameScreen : Popup
 
     static void ReportPause(int action) =>
         Seams.CustomAnalytics_logEventPause(Seams.TavikConstant_ActiveEventIndex() + 1, Seams.EventLevelDesigner_EventLevelIndex() + 1, action);
+
+    /// <summary>The back key over the event pause resumes, as the close button does; nothing once a retry is paid.</summary>
+    public void OnBackPressed() => OnClosePressed();
 
     // The close button of the confirmation stays in the level, as its no does.
     protected override void OnClosePressed()

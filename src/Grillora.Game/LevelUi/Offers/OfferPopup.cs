@@ -153,7 +153,7 @@ public abstract class OfferPopup : Popup
         LevelUiSeams.Current.SoundManager_PlaySound(LevelSound.BUTTON_PRESS_SOUND);
         Answered = true;
         CloseOffer();
-        if (!TavikConstant.IsEvent && OfferSeams.Current.SeasonRunning())
+        if (!TavikConstant.IsEvent && Live.PartyPass.SeasonHatLooseInfo.HatsAtStake)
             UIManager.Instance.OpenSeasonHatLooseNotificationPopup(SeasonOrigin);
         else
             UIManager.Instance.OnGameOver(false);

@@ -16,11 +16,8 @@ internal sealed class OfferSeams
     public Action AddOneCustomers = () => CustomerManager.Instance?.AddOneCustomers();
     public Action AddSecondChance = () => CustomerManager.Instance?.AddSecondChance();
 
-    /// <summary>The season is unlocked and running and its bar is not full: closing an offer warns first.</summary>
-    public Func<bool> SeasonRunning = () => false;
-
     public Action<bool> LogContinue = _ => { };
-    public Action<string, int, string> LogSink = (_, _, _) => { };
+    public Action<string, int, string> LogSink = (key, amount, place) => Online.Analytics.CustomAnalytics.Instance.logSinkEvent(key, amount, place);
 }
 
 /// <summary>The double-coins video's daily quota of the result panel, as the remote configuration sets it.</summary>

@@ -66,19 +66,19 @@ public sealed class SecondChance : OfferPopup
     {
         GameData.Instance.SubSecondChance(1);
         OfferSeams.Current.AddSecondChance();
-        OfferSeams.Current.LogContinue(TavikConstant.IsEvent);
+        Online.Analytics.CustomAnalytics.Instance.logNeedSecondChanceClickedEvent();
     }
 
     protected override void GrantForGems()
     {
         OfferSeams.Current.LogSink("Gems", GemPrice, "SecondChance");
         OfferSeams.Current.AddSecondChance();
-        OfferSeams.Current.LogContinue(TavikConstant.IsEvent);
+        Online.Analytics.CustomAnalytics.Instance.logNeedSecondChanceClickedEvent();
     }
 
     protected override void GrantForVideo()
     {
         OfferSeams.Current.AddSecondChance();
-        OfferSeams.Current.LogContinue(TavikConstant.IsEvent);
+        Online.Analytics.CustomAnalytics.Instance.logNeedSecondChanceClickedEvent();
     }
 }

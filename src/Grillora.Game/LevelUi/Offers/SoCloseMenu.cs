@@ -60,19 +60,28 @@ public sealed class SoCloseMenu : OfferPopup
             GameData.Instance.SubExtraTime(TimePack);
         else
             GameData.Instance.SubExtraCustomer(CustomerPack);
+        var timed = Timed;
         Grant();
-        OfferSeams.Current.LogContinue(TavikConstant.IsEvent);
+        LogContinue(timed);
     }
 
     protected override void GrantForGems()
     {
         var timed = Timed;
         Grant();
-        OfferSeams.Current.LogContinue(TavikConstant.IsEvent);
+        LogContinue(timed);
         OfferSeams.Current.LogSink("Gems", GemPrice, timed ? "Time_SocloseScreen" : "Customer_SocloseScreen");
     }
 
     protected override void GrantForVideo() => Grant();
+
+    static void LogContinue(bool timed)
+    {
+        if (timed)
+            Online.Analytics.CustomAnalytics.Instance.logNeedMoreTimeClickedEvent();
+        else
+            Online.Analytics.CustomAnalytics.Instance.logNeedMoreCustomerClickedEvent();
+    }
 
     void Grant()
     {

@@ -17,7 +17,7 @@ public sealed class RateUs : Popup
 {
     const int Stars = 5;
 
-    readonly Node feedback;
+    readonly Online.MenuFeedBack feedback;
     readonly Sprite[] stars = new Sprite[Stars];
 
     public RateUs()
@@ -41,13 +41,7 @@ public sealed class RateUs : Popup
         Add(Star5Button);
         Add(Star1_4Button);
 
-        feedback = new Node("Feedback") { Size = new Vector2(660, 380), Position = new Vector2(0, -10), BlocksAllInput = true };
-        feedback.Add(new Image("ui/panel_inner", feedback.Size));
-        feedback.Add(new Sprite("icons/mail", new Vector2(110)) { Position = new Vector2(0, -90) });
-        FeedbackText = new Label(StringConstant.Please_give_your_valuable_feedback, Theme.Body) { Size = new Vector2(560, 90), Position = new Vector2(0, 30) };
-        feedback.Add(FeedbackText);
-        FeedbackOk = new KitButton(StringConstant.Ok, Tone.Green, OnClickBack, new Vector2(220, 84)) { Name = "FeedbackOk", Position = new Vector2(0, 128) };
-        feedback.Add(FeedbackOk);
+        feedback = new Online.MenuFeedBack { Position = new Vector2(0, -10) };
         Add(feedback);
         feedback.SetActive(false);
     }
@@ -62,8 +56,8 @@ public sealed class RateUs : Popup
     public KitButton Star1_4Button { get; }
     public Label Star5 => Star5Button.Label;
     public Label Star1_4 => Star1_4Button.Label;
-    public Label FeedbackText { get; }
-    public KitButton FeedbackOk { get; }
+    /// <summary>The feedback form that one to four stars open over the popup.</summary>
+    public Online.MenuFeedBack Feedback => feedback;
 
     /// <summary>Whether the feedback note shows over the popup.</summary>
     public bool IsFeedbackShown => feedback.ActiveSelf;
@@ -99,16 +93,10 @@ public sealed class RateUs : Popup
     {
         Click();
         feedback.SetActive(true);
-        feedback.Scale = new Vector2(0.01f);
-        feedback.ScaleTo(1, 0.2f).SetEase(Ease.OutBack).Unscaled();
     }
 
-    /// <summary>Steps back out of the feedback note.</summary>
-    public void OnClickBack()
-    {
-        Click();
-        feedback.SetActive(false);
-    }
+    /// <summary>Steps back out of the feedback form (with its thank-you up, that is the thank-you's OK).</summary>
+    public void OnClickBack() => feedback.OnClickBack();
 
     /// <summary>The close: out of the feedback note first, else the popup closes.</summary>
     public void ClosePressed()

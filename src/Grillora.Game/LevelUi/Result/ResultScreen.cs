@@ -73,12 +73,14 @@ public sealed partial class ResultScreen
             CurrentPercentage = 100;
             data.StarCount = 1;
             data.MoveToNextLevel();
+            Live.DailyTasks.TaskDesigner.Instance.OnLevelWon(level.AreaIndex, level.LevelIndex, level.SubLevelIndex);
         }
         else
         {
             GameData.IsEnergyDeductedForPlay = false;
         }
         SetExtras(coinsEarned, level);
+        Online.Analytics.CustomAnalytics.Instance.LevelResultDecided(level.AreaIndex, level.LevelIndex, level.SubLevelIndex, isWon, KeyWon);
         if (firstWin)
             Chests.GameRewardDesigner.Instance.CreateLevelPopUp(level.AreaIndex, level.LevelIndex, level.SubLevelIndex, KeyWon);
         LayOutFor(level);
@@ -140,6 +142,8 @@ public sealed partial class ResultScreen
             Constant.DeductSupply();
         }
         Leaving = true;
+        var level = Seams.LevelDesigner_Current();
+        Online.Analytics.CustomAnalytics.Instance.logLevelRetry(level.AreaIndex + 1, level.LevelIndex + 1, level.SubLevelIndex + 1);
         Constant.OnResultRetryPressed = true;
         UIManager.Instance.OnResultClosePressed();
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Game.Hub;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -17,7 +18,6 @@ namespace Grillora.Game.Live.FoodTruck;
 public sealed partial class FoodTruckScript : Popup
 {
     const int Timer = TimerRewardsEngine.FOOD_TRUCK_TIME;
-    const string GemsSink = "Gems";
 
     /// <summary>The popup of this run once made; absent outside the hub.</summary>
     public static FoodTruckScript? Instance =>
@@ -28,9 +28,6 @@ public sealed partial class FoodTruckScript : Popup
 
     /// <summary>The top storage level: one less than the gauge's blocks.</summary>
     public int MaxUpgrade { get; private set; } = StorageSteps - 1;
-
-    /// <summary>The analytics sink of each gem spend: the amount and where it went.</summary>
-    public static Action<int, string> SinkEvent { get; set; } = (_, _) => { };
 
     static GameData State => GameData.Instance;
 
@@ -80,7 +77,11 @@ public sealed partial class FoodTruckScript : Popup
         DeliverNowValueText.Text = Plain(State.getPestryPurchaseValue(currentStorageLevel));
     }
 
-    static bool IsDeliveryReady => TimerRewardsEngine.getStatus(Timer) == TimerRewardsEngine.STATUS_AVAIABLE_TO_CLAIM;
+    // The map tutorial's pastry step shows the collect view whether or not a delivery waits.
+    static bool IsDeliveryReady => TimerRewardsEngine.getStatus(Timer) == TimerRewardsEngine.STATUS_AVAIABLE_TO_CLAIM || IsPastryStep;
+
+    static bool IsPastryStep =>
+        !State.IsGameMapPestryHelpCompleted && Tutorial.MapHelpGenerator.Instance is { IsShowingHelp: true, HelpId: Tutorial.MAP_HELP_ID.HELP_GAME_PESTRY };
 
     static string StockText => Plain(State.PESTRY) + "/" + Plain(State.getPestryMaxCount(State.PESTRY_LEVEL));
 
@@ -120,7 +121,7 @@ public sealed partial class FoodTruckScript : Popup
         ResetValues();
         GreenBarObjects[State.PESTRY_LEVEL].PunchScale(new Vector2(0.35f), 0.4f);
         GameManager.PlaySound(SoundId.UPGRADE_SOUND);
-        SinkEvent(cost, "Upgrade_FoodTruckScreen");
+        CustomAnalytics.Instance.logSinkEvent(CustomAnalytics.Gems_Key, cost, "Upgrade_FoodTruckScreen");
     }
 
     /// <summary>Brings the next delivery at once for gems; it stays ready across a restart.</summary>
@@ -141,7 +142,7 @@ public sealed partial class FoodTruckScript : Popup
         State.saveData();
         ResetValues();
         StartRoutine(DriveIn());
-        SinkEvent(cost, "DeliverNow_FoodTruckScreen");
+        CustomAnalytics.Instance.logSinkEvent(CustomAnalytics.Gems_Key, cost, "DeliverNow_FoodTruckScreen");
     }
 
     /// <summary>Takes the waiting delivery into the storage, up to its capacity, and starts the next one.</summary>

@@ -78,6 +78,8 @@ public sealed class PartyHelpGenerator : Node
     public bool TouchToContinuePressed { get; private set; }
     public bool TouchToContinueAllowed { get; private set; }
     public string Message => message.Text;
+    public Button Touch => touch;
+    public KitButton Ok => ok;
 
     /// <summary>Starts the help from nothing; the season's hats won before the pass was first opened go.</summary>
     public void CreatePartyHelp()

@@ -6,6 +6,7 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -272,13 +273,30 @@ public sealed class PartyItem : Node
         {
             record.setPremiumClaimed(TireIndex);
         }
+        LogSeasonClaim(side);
         State.saveData();
         StartRoutine(PlayClaimEffect(kind == EVENT_REWARD_TYPE.SPECIAL_CUSTOMER && PassGrant.ShowsCustomer(record) ? kind : iconKind, side, value));
+    }
+
+    // "Season_0_Free_Reward3": the season, the side and the tier's number. A failing report never stops a claim.
+    void LogSeasonClaim(int side)
+    {
+        try
+        {
+            var name = "Season_" + TavikConstant.PartySeasonId.ToString(CultureInfo.InvariantCulture)
+                + (side == FreeSide ? "_Free_Reward" : "_Premuim_Reward") + (TireIndex + 1).ToString(CultureInfo.InvariantCulture);
+            CustomAnalytics.Instance.LogEvent(name);
+        }
+        catch (Exception error)
+        {
+            Log.Line("Caught Exception " + error.StackTrace);
+        }
     }
 
     IEnumerator PlayClaimEffect(EVENT_REWARD_TYPE kind, int side, int value)
     {
         GameManager.PlaySound(SoundId.UPGRADE_SOUND);
+        Online.Analytics.CustomAnalytics.Instance.logSeasonClaimRewardEvent(TireIndex, side == PassSide);
         tiles[side].PunchScale(new Vector2(0.18f), 0.4f);
         claimButtons[side].SetActive(false);
         GameManager.Instance?.AddHudEffect(LevelUi.EffectType.TYPE_STAR_ONJ_TO_HUD, tiles[side].WorldPosition, value, (int)kind);

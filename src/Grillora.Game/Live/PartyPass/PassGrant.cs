@@ -1,5 +1,6 @@
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Live.PartyPass;
@@ -8,6 +9,7 @@ namespace Grillora.Game.Live.PartyPass;
 public static class PassGrant
 {
     const string UnlimitedSupplyKey = "IS_UNLIMITED_SUPPLY_5H_OPEN";
+    const string AnalyticsSource = "DancePartyPass";
 
     /// <summary>Gives a tier's reward; the exclusive customer is given once, and as extra customers after that.</summary>
     public static void Grant(EVENT_REWARD_TYPE kind, int value, PartyRewards record, int tier)
@@ -42,9 +44,11 @@ public static class PassGrant
                 break;
             case EVENT_REWARD_TYPE.COINS:
                 state.AddCoins(value);
+                CustomAnalytics.Instance.logSourceEvent(CustomAnalytics.Coins_Key, value, AnalyticsSource);
                 break;
             case EVENT_REWARD_TYPE.GEMS:
                 state.AddGems(value);
+                CustomAnalytics.Instance.logSourceEvent(CustomAnalytics.Gems_Key, value, AnalyticsSource);
                 break;
             case EVENT_REWARD_TYPE.SECOND_CHANCE:
                 state.AddSecondChance(value);

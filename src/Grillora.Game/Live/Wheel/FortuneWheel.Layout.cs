@@ -24,7 +24,8 @@ public sealed partial class FortuneWheel
         RayImage = new Sprite("shell/logo_rays", new Vector2(640)) { Name = "RayImage", Position = WheelAt, Alpha = 0.5f };
         Add(RayImage);
         Holder = new Node("Holder") { Position = WheelAt };
-        Holder.Add(new Sprite("live/wheel/stand", new Vector2(280, 170)) { Name = "Stand", Position = new Vector2(0, 205) });
+        BaseStandImage = new Sprite(StandImages[0], new Vector2(280, 170)) { Name = "Stand", Position = new Vector2(0, 205) };
+        Holder.Add(BaseStandImage);
         spinWheel = new SpinWheel(WheelDiameter) { IsUnlocked = IsUnlocked };
         spinWheel.Stopped = ShowResult;
         Holder.Add(spinWheel);
@@ -56,9 +57,10 @@ public sealed partial class FortuneWheel
         UpgradeSpin = new Label(" ", Theme.ButtonText) { Size = new Vector2(260, 56), Position = new Vector2(0, -4) };
         FreeMark.Add(UpgradeSpin);
         UpgradeButton.Add(FreeMark);
-        PriceMessage = new Row(gap: 8) { Name = "PriceMessage", Position = new Vector2(0, -4) };
-        SpinFor = new Label(" ", Theme.ButtonText) { Size = new Vector2(150, 52) };
-        PriceText = new Label(" ", Theme.ButtonText with { Font = FontRole.English }) { Size = new Vector2(120, 52) };
+        // The words close up to the price at the button's middle, however long either is in the language.
+        PriceMessage = new Row(gap: 12) { Name = "PriceMessage", Position = new Vector2(0, -4) };
+        SpinFor = new Label(" ", Theme.ButtonText with { Align = TextAlign.Right }) { Size = new Vector2(150, 52) };
+        PriceText = new Label(" ", Theme.ButtonText with { Font = FontRole.English, Align = TextAlign.Left }) { Size = new Vector2(120, 52) };
         PriceMessage.Add(SpinFor);
         PriceMessage.Add(PriceText);
         UpgradeButton.Add(PriceMessage);
@@ -80,6 +82,10 @@ public sealed partial class FortuneWheel
         "c6_party_girl/hair_front", "c6_party_girl/headwear",
     ];
 
+    // The stand of each look: the daily wheel's, then the lucky wheel's.
+    static readonly string[] StandImages = ["live/wheel/stand", "live/wheel/stand_premium"];
+
+    public Sprite BaseStandImage { get; }
     public SpinWheel Wheel => spinWheel;
     public Node Holder { get; }
     public Sprite RayImage { get; }

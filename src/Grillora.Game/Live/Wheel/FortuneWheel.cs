@@ -20,6 +20,7 @@ namespace Grillora.Game.Live.Wheel;
 public sealed partial class FortuneWheel : Popup
 {
     const int Timer = TimerRewardsEngine.SPIN_WHEEL_TIME;
+    const int SpinHelpLevel = 5;
 
     /// <summary>The popup of this run once made; absent outside the hub.</summary>
     public static FortuneWheel? Instance =>
@@ -70,6 +71,7 @@ public sealed partial class FortuneWheel : Popup
             PriceText.Text = StoreService.Current.getProduct(PURCHASE_ID.SPIN_PACK).price;
         }
         spinWheel.SetLook(IsPremiumLook);
+        BaseStandImage.Art = StandImages[IsPremiumLook ? 1 : 0];
     }
 
     /// <summary>The two spin buttons: the lucky one without a spin pack only starts its purchase.</summary>
@@ -93,6 +95,21 @@ public sealed partial class FortuneWheel : Popup
         Tavik.saveSpinPack();
         if (Instance is { ActiveInHierarchy: true } wheel)
             wheel.OpenSpinWheel();
+    }
+
+    /// <summary>
+    /// The map is about to open the wheel for its free spin: not yet opened this run, a free spin due, and the
+    /// player past the first restaurant's fifth level. The sale packs hold back meanwhile.
+    /// </summary>
+    public static bool IsGoingToShowSpinHelp
+    {
+        get
+        {
+            if (Tavik.FREE_SPIN_OPENED || !Tavik.FREE_SPIN_AVAILABLE)
+                return false;
+            var state = GameData.Instance;
+            return state.UnlockedLevel > SpinHelpLevel || state.GetUnlockedAreaCardCount() > 1;
+        }
     }
 
     /// <summary>The segments the wheel may land on: the boosters once unlocked, lollipops past the first levels.</summary>

@@ -9,6 +9,7 @@ using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -23,6 +24,7 @@ namespace Grillora.Game.Live.Wheel;
 public sealed class SpinRewardScreen : Popup
 {
     const float RaysDegreesPerSecond = 60;
+    const string AnalyticsSource = "GiftBox";
     static readonly Vector2 IconSize = new(150);
 
     readonly Dictionary<GAME_REWARD_TYPE, Node> groups = [];
@@ -170,9 +172,11 @@ public sealed class SpinRewardScreen : Popup
                     break;
                 case GAME_REWARD_TYPE.COINS:
                     state.AddCoins(designer.GenericCoinRewardValue);
+                    CustomAnalytics.Instance.logSourceEvent(CustomAnalytics.Coins_Key, designer.GenericCoinRewardValue, AnalyticsSource);
                     break;
                 case GAME_REWARD_TYPE.GEMS:
                     state.AddGems(designer.GenericGemRewardValue);
+                    CustomAnalytics.Instance.logSourceEvent(CustomAnalytics.Gems_Key, designer.GenericGemRewardValue, AnalyticsSource);
                     break;
                 case GAME_REWARD_TYPE.ENERGY:
                     state.AddEnergy(designer.genericEnergyCount);

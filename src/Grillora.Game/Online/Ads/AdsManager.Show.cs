@@ -129,7 +129,12 @@ public sealed partial class AdsManager
     {
         CancelInvoke(GiveRewardCall);
         if (!getReward)
+        {
+            // The event pause's video button waits for the video; closed early, it may be pressed again.
+            if (rewardType == RewardType.EVENT_RETRY)
+                Run.Scenes.FindFirst<LeaveGameScreen>()?.OnVideoClosed();
             return;
+        }
         getReward = false;
         var amount = rewardAmount;
         var seams = ShopSeams.Current;

@@ -28,6 +28,9 @@ public sealed partial class AdsManager : Singleton<AdsManager>
 
     const string GiveRewardCall = "GiveReward";
 
+    /// <summary>The level index (within its area) from whose result on the player sees interstitials.</summary>
+    public const int FirstLevelWithAds = 2;
+
     bool premiumVesion;
     bool adEnable;
     bool initialised;

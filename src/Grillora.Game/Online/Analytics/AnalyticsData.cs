@@ -201,6 +201,7 @@ public static class AnalyticsData
     {
         Store("WonMatchCount", ++C.WonMatchCount);
         CustomAnalytics.Instance.MatchWonCountEvent(C.WonMatchCount);
+        CustomAnalytics.Instance.logAppsFlyerMatchCountEvent(C.WonMatchCount);
     }
 
     /// <summary>What kind of pack a purchase was, for the purchase counters.</summary>

@@ -19,6 +19,6 @@ internal sealed class AnalyticsSeams
     // The same transport's session close; with the quit flag the application quits once it is done.
     public Action<bool> AnalyticsRequest_CloseSession = quit => Backend.Analytics.AnalyticsTransport.Instance.CloseSession(quit);
 
-    // The install-attribution service: ready to take events.
-    public Func<bool> AppsFlyer_IsReady = () => false;
+    // The install-attribution service: ready to take events. Ours is a file in the data folder, ready at once.
+    public Func<bool> AppsFlyer_IsReady = () => true;
 }

@@ -7,10 +7,16 @@ public sealed partial class CustomAnalytics
 
     public void DailyServe_Started() => DailyServe("ThanksGiving_Started");
 
+    public void DailyServe_Completed() => DailyServe("ThanksGiving_Completed");
+
+    public void DailyServe_GoldenPackPurchase() => DailyServe("ThanksGiving_GoldenPackPurchase");
+
     /// <summary>The dinner-dash event's start or end, with the customers served so far.</summary>
     public void logDinnerDashEvent(string name, double served)
     {
-        addEventData("Customers", served, true);
+        addEventData("Customer Served", served, true);
+        addEventData("Total Coins", Data.COIN);
+        addEventData("Total Gems", Data.GEM);
         LogEvent(name);
     }
 

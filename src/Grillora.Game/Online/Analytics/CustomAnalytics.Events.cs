@@ -4,7 +4,8 @@ using Grillora.Game.State;
 
 namespace Grillora.Game.Online.Analytics;
 
-// The events the game sends today, one method each. Every method starts its parameter set afresh.
+// Start-up, currency, level starts, areas, boosters in levels and event levels. Every event method starts its
+// parameter set afresh.
 public sealed partial class CustomAnalytics
 {
     static GameData Data => GameData.Instance;
@@ -112,7 +113,7 @@ public sealed partial class CustomAnalytics
     /// <summary>"Location Started", once per area.</summary>
     public void LocationStarted(int area)
     {
-        if (AnalyticsData.LocationStarted[area])
+        if (area is < 0 or >= AnalyticsData.AreaFlagCount || AnalyticsData.LocationStarted[area])
             return;
         AnalyticsData.StartedLocation(area);
         AreaEvent(area);
@@ -199,25 +200,29 @@ public sealed partial class CustomAnalytics
     static readonly int[] MatchCountsReported = [2, 5, 10, 15, 20];
     const int ThreeMatches = 3;
 
-    /// <summary>The won-level count reached a reported mark: "MatchesWon", and the mobile service's own event; three wins go to the attribution service.</summary>
+    /// <summary>The won-level count reached a reported mark: "MatchesWon", then the mobile service's own event.</summary>
     public void MatchWonCountEvent(int count)
     {
-        if (MatchCountsReported.Contains(count))
-        {
-            addEventData("WonMatchCount", count, true);
-            addEventData("PhyscialDay", AnalyticsData.PhysicalDay);
-            Totals();
-            LogEvent("MatchesWon");
-            logMobileOnlyEvent("Matches_Won_" + Number(count));
-        }
-        if (count == ThreeMatches)
-        {
-            addAppsFlyerEventData("WonMatchCount", count, true);
-            addAppsFlyerEventData("PhyscialDay", AnalyticsData.PhysicalDay);
-            addAppsFlyerEventData("Total Gems", Data.GEM);
-            addAppsFlyerEventData("Total Coins", Data.COIN);
-            logAppsFlyerEvent("Three_Matches_Won");
-        }
+        if (!MatchCountsReported.Contains(count))
+            return;
+        addEventData("WonMatchCount", count, true);
+        addEventData("PhyscialDay", AnalyticsData.PhysicalDay);
+        Totals();
+        LogEvent("MatchesWon");
+        logMobileOnlyEvent("Matches_Won_" + Number(count));
+    }
+
+    /// <summary>The third won level: the install tracker's milestone, then the attribution service's.</summary>
+    public void logAppsFlyerMatchCountEvent(int count)
+    {
+        if (count != ThreeMatches)
+            return;
+        ClickTrackingEvent.customEvent(ClickTrackingEvent.ThreeMatchesWon);
+        addAppsFlyerEventData("WonMatchCount", count, true);
+        addAppsFlyerEventData("PhyscialDay", AnalyticsData.PhysicalDay);
+        addAppsFlyerEventData("Total Gems", Data.GEM);
+        addAppsFlyerEventData("Total Coins", Data.COIN);
+        logAppsFlyerEvent("Three_Matches_Won");
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

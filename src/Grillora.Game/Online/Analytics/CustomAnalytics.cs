@@ -8,8 +8,8 @@ namespace Grillora.Game.Online.Analytics;
 /// <summary>
 /// The one place the game reports what the player does. An event method fills a parameter set and hands it to
 /// <see cref="LogEvent"/>, which gives it to the own analytics backend (once it is switched on) and to the local
-/// sinks: a log in the data folder, and whatever a test adds. Nothing is queued or retried, and nothing leaves the
-/// machine until the backend's transport is set.
+/// services: the engine's analytics, the mobile service, the attribution service and the install tracker, each a
+/// size-capped file in the data folder. Nothing is queued or retried.
 /// </summary>
 public sealed partial class CustomAnalytics : Singleton<CustomAnalytics>
 {
@@ -38,20 +38,20 @@ public sealed partial class CustomAnalytics : Singleton<CustomAnalytics>
     /// <summary>The mobile analytics service is ready.</summary>
     public static bool isFirebaseInitialized { get => F.isFirebaseInitialized; set => F.isFirebaseInitialized = value; }
 
-    /// <summary>The local sinks of this run: the data folder's log unless a test replaces the list.</summary>
-    public static List<AnalyticsSink> Sinks => F.Sinks ??= [new LogFileAnalyticsSink(LogFile())];
+    /// <summary>The local services of this run, each writing its own file in the data folder; a test may replace or add to them.</summary>
+    public static List<AnalyticsSink> Sinks => F.Sinks ??= LocalFiles().Sinks;
 
     static AnalyticsSeams Seams => AnalyticsSeams.Current;
 
-    static EventLogFile LogFile()
+    static LocalAnalyticsFiles LocalFiles()
     {
         var run = Run.Current;
-        if (!run.Locals.TryGet<EventLogFile>(out var file) || file is null)
+        if (!run.Locals.TryGet<LocalAnalyticsFiles>(out var files) || files is null)
         {
-            file = new EventLogFile(run.DataDirectory);
-            run.Locals.Set(file);
+            files = new LocalAnalyticsFiles(run.DataDirectory);
+            run.Locals.Set(files);
         }
-        return file;
+        return files;
     }
 
     // The counters load before any event can be sent.
@@ -111,6 +111,10 @@ public sealed partial class CustomAnalytics : Singleton<CustomAnalytics>
 
     /// <summary>An event without parameters for the mobile service alone.</summary>
     public void logMobileOnlyEvent(string name) => Hand(new AnalyticsEvent(name, AnalyticsEventKind.MobileOnly, []));
+
+    /// <summary>A call on the install tracker, with its arguments.</summary>
+    internal static void logTrackerCall(string name, string key, string value) =>
+        Hand(new AnalyticsEvent(name, AnalyticsEventKind.Tracker, [new(key, value)]));
 
     /// <summary>The own backend's body: the name, no snapshot, then each parameter by its type; other values are left out.</summary>
     public static JsonObject TavikBody(string name, IEnumerable<KeyValuePair<string, object>> parameters)

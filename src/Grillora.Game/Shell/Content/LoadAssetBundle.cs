@@ -8,7 +8,7 @@ namespace Grillora.Game.Shell;
 /// Starts levels: counts the play, remembers the area and loads the restaurant's scene. The downloadable
 /// areas' bundles are handled here too once the online services bring them.
 /// </summary>
-public sealed class LoadAssetBundle : Singleton<LoadAssetBundle>
+public sealed partial class LoadAssetBundle : Singleton<LoadAssetBundle>
 {
     /// <summary>The built-in areas whose restaurants are scenes of the game itself.</summary>
     public const int BuiltInAreas = 7;

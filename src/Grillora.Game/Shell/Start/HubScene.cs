@@ -32,7 +32,12 @@ public sealed class HubScene : Scene
     /// <summary>Whether the saved state has loaded and the hub shows the map.</summary>
     public bool IsReady { get; private set; }
 
-    protected override void Awake() => _ = GameData.Instance;
+    protected override void Awake()
+    {
+        _ = GameData.Instance;
+        // A reported golden-serve purchase grants the premium bonus play.
+        Shops.ShopSeams.Current.StartBonusLevel_OnIAPSucess = Bonus.StartBonusLevel.OnPremiumGranted;
+    }
 
     protected override void Start() => StartRoutine(WaitForTheSave());
 

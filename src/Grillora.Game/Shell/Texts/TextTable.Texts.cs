@@ -690,6 +690,7 @@ public sealed partial class TextTable
     public string V_PESTRY_MC = "Teddy Red Velvet";
     public string V_PESTRY_SC = "Cupid Red Velvet";
     public string V_PESTRY_MSC = "Teddy Cupid Red Velvet";
+    public string V_ASPARAGUS = "Asparagus";
     public string V_STICK = "Steak";
     public string V_STICK_WITH_FRIES = "Steak With Peppercorn Sauce";
     public string V_STICK_WITH_SAUCE = "Steak With Asparagus";

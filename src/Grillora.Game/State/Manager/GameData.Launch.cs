@@ -28,6 +28,17 @@ public sealed partial class GameData
         using var scope = run.Enter();
         if (!run.Locals.TryGet<SettingsStore>(out _))
             OpenSettings(run);
+        ReadActiveEvent(run);
         _ = Instance;
+    }
+
+    /// <summary>The setting that chooses which of the three events this installation plays.</summary>
+    public const string ActiveEventKey = "ActiveEventIndex";
+
+    /// <summary>The event the game plays is a local setting, read once at launch; the backend's event index is only compared with it.</summary>
+    static void ReadActiveEvent(Run run)
+    {
+        if (run.Locals.TryGet<AppSettings>(out var settings) && settings is not null)
+            TavikConstant.ActiveEventIndex = Math.Clamp(settings.GetInt(ActiveEventKey, TavikConstant.ActiveEventIndex), 0, Events.EventFiles.EventCount - 1);
     }
 }

@@ -51,6 +51,7 @@ public sealed partial class GameData
         gameData.Init();
         loadValues();
         BuildRecords();
+        Live.Achievements.AchievementTable.Fill(gameData.achievementdata);
         if (loadData())
             Log.Line("Loded Data " + gameData.getJsonObject().ToJson());
         saveData();

@@ -24,10 +24,11 @@ internal sealed class StateSeams
     public Action<int> SoundManager_PlaySound = _ => { };
 
     // Daily tasks: count coins toward the task N_COINS; the start-up preparation; the levels they name, per area.
-    public Action<int> TaskDesigner_IncrementObjectiveCount_N_COINS = _ => { };
-    public Func<bool> TaskDesigner_SetTaskFirstTime = () => false;
-    public Action TaskDesigner_Init = () => { };
-    public Func<int, IReadOnlyList<int>> TaskDesigner_AreaHardCodedLevel = _ => [];
+    public Action<int> TaskDesigner_IncrementObjectiveCount_N_COINS = coins =>
+        Live.DailyTasks.TaskDesigner.Instance.IncrementObjectiveCount(Live.DailyTasks.TASK_ID.N_COINS, RECEIPE_ID.NONE, POWERUP_ID.None, coins);
+    public Func<bool> TaskDesigner_SetTaskFirstTime = () => Live.DailyTasks.TaskDesigner.SetTaskFirstTime;
+    public Action TaskDesigner_Init = () => Live.DailyTasks.TaskDesigner.Instance.Init();
+    public Func<int, IReadOnlyList<int>> TaskDesigner_AreaHardCodedLevel = area => Live.DailyTasks.TaskTable.Current.HardCodedOf(area);
 
     // Event tables: the current event level's target type and no-waste rule.
     public Func<LEVEL_TARGET_TYPE> EventLevelDesigner_LevelTargetType = () => LEVEL_TARGET_TYPE.COIN;
@@ -40,10 +41,10 @@ internal sealed class StateSeams
     public Func<long> TimerRewardsEngine_getSupplyFullRemainingTime = Live.TimerRewardsEngine.getSupplyFullRemainingTime;
 
     // Notifications.
-    public Action<int> LocalNotificationManager_CancelNotification = _ => { };
-    public Action<double, string, string, int> LocalNotificationManager_RegisterLocalNotification = (_, _, _, _) => { };
-    public Func<int, string, string> LocalNotificationManager_getMessegeForNotification = (_, _) => "";
-    public Func<int, string> LocalNotificationManager_getTitleForNotification = _ => "";
+    public Action<int> LocalNotificationManager_CancelNotification = id => Online.LocalNotificationManager.Instance.CancelNotification(id);
+    public Action<double, string, string, int> LocalNotificationManager_RegisterLocalNotification = (delay, text, title, id) => Online.LocalNotificationManager.Instance.RegisterLocalNotification(delay, text, title, id);
+    public Func<int, string, string> LocalNotificationManager_getMessegeForNotification = (id, text) => Online.LocalNotificationManager.Instance.getMessegeForNotification(id, text);
+    public Func<int, string> LocalNotificationManager_getTitleForNotification = id => Online.LocalNotificationManager.Instance.getTitleForNotification(id);
 
     // In-level screens: shop on a tab (1 gems, 2 coins, 3 boosters), supplies, back key, focus loss, event backup.
     public Action<int> UIManager_OpenShopPanel = _ => { };
@@ -105,12 +106,12 @@ internal sealed class StateSeams
     public Func<int, int, int> CustomAnalytics_getActualLevelIndex = CustomAnalytics.getActualLevelIndex;
 
     // Toasts and texts: a text of the table by its name, in the current language; the Hindi font's symbol slots.
-    public Action<string> Toaster_ShowToastMessage = _ => { };
+    public Action<string> Toaster_ShowToastMessage = text => Shell.Toaster.Instance.ShowToastMessage(text);
     public Func<string, string> StringConstant_Text = name => EnglishTexts.GetValueOrDefault(name, name);
     public Func<string, string> StringConstant_ReplaceSymbol = symbol => symbol;
 
     // The platform: open a link, the installed packages.
-    public Action<string> Application_OpenURL = _ => { };
+    public Action<string> Application_OpenURL = url => Platform.Links.LinkOpener.Open(url);
     public Func<IReadOnlyList<string>> Device_InstalledPackages = () => [];
 
     static readonly Dictionary<string, string> EnglishTexts = new()

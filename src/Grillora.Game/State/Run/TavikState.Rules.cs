@@ -104,28 +104,7 @@ public sealed partial class TavikState
     }
 
     /// <summary>Opens the game's listing in the store, or its web listing when the store will not open.</summary>
-    public void RateUsPressed()
-    {
-        var seams = StateSeams.Current;
-        var storeLink = Setting("Store:AppLink");
-        var webLink = Setting("Store:WebLink");
-        if (storeLink.Length > 0)
-        {
-            try
-            {
-                seams.Application_OpenURL(storeLink);
-                return;
-            }
-            catch (Exception e)
-            {
-                Log.Line("The store listing did not open: " + e.Message);
-            }
-        }
-        if (webLink.Length > 0)
-            seams.Application_OpenURL(webLink);
-        else
-            Log.Line("No store listing is configured.");
-    }
+    public void RateUsPressed() => Online.StorePage.OpenGame();
 
     public void LikeUsPressed() => RateUsPressed();
 

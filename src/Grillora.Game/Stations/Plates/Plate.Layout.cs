@@ -25,7 +25,7 @@ public partial class Plate
         Size = PlateSize;
         body = new Node("Body") { Size = PlateSize };
         Add(body);
-        body.Add(new Sprite(FoodArt.Plate(PlateArea), PlateSize) { Name = "Plate" });
+        body.Add(new Sprite(FoodArt.PlateOf(Owner.MachineType.ToString()[0]), PlateSize) { Name = "Plate" });
         for (var i = 0; i < MaxLayers; i++)
         {
             layers[i] = new Sprite("", PlateSize) { Name = "Layer" + i };
@@ -39,9 +39,6 @@ public partial class Plate
         Add(RemoveEffect);
         Add(new ClicKDetector(Owner, TapId, PlateSize));
     }
-
-    // The area whose plates these are, from the owner's restaurant letter.
-    int PlateArea => "ABCDFGH".IndexOf(Owner.MachineType.ToString()[0]) is var a and >= 0 ? a : 0;
 
     /// <summary>Draws the dish: its ingredients in order, each at the look its upgrade gives on this plate.</summary>
     public void setRecipeAnimator()

@@ -36,8 +36,8 @@ public partial class Stove : Machine
     public override void Init(bool isLocked, int upgradeLevel)
     {
         base.Init(isLocked, upgradeLevel);
-        var home = Kind.IsEvent ? Seams.EventLevelDesigner_EventIndex() : LevelDesigner.Instance.AreaIndex;
-        if (home == Kind.Home)
+        // An event stove stands only in its own restaurant, so its lock shows in every event held there.
+        if (Kind.IsEvent || LevelDesigner.Instance.AreaIndex == Kind.Home)
             ShowLock(isLocked);
         if (!isSuperChipFryer)
             isSuperChipFryer = PowerUp(POWERUP_ID.NO_BURN);

@@ -1,3 +1,4 @@
+using Grillora.DevKit.AutoPlay;
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Map;
 using Grillora.Game.State;
@@ -8,14 +9,15 @@ namespace Grillora.Game.Tests.Live.PartyPass;
 public class PartyPassTests
 {
     // A season window round now and the second restaurant's eleventh level reached, with the help already seen.
-    static void SeasonOn(LiveHub game, int hats)
+    static void SeasonOn(LiveHub game, int hats, bool helpShown = true)
     {
         game.Do(() =>
         {
             var now = TavikConstant.getCurrentTimeInMillis();
             TavikConstant.SetSeasonStartEndTime(now - 86_400_000, now + 6 * 86_400_000, TavikConstant.PartySeasonId);
             MapStates.ReachLevel(1, 11);
-            GameData.Instance.setDancePartyHelpShown(true);
+            HelpsDone.Mark(GameData.Instance);
+            GameData.Instance.setDancePartyHelpShown(helpShown);
             GameData.Instance.ResetXp();
             GameData.Instance.AddXp(hats);
             GameData.Instance.saveData();
@@ -94,5 +96,72 @@ public class PartyPassTests
         var pass = OpenPass(game);
         Assert.Equal(shownTier, game.In(() => pass.getXpLevel()));
         Assert.Equal(text, game.In(() => pass.xpText.Text));
+    }
+
+    [Fact]
+    public void The_first_opening_runs_the_help_from_a_fresh_bar_whose_first_hats_fill_tier_one_and_its_end_is_saved()
+    {
+        using var game = LiveHub.Launch();
+        SeasonOn(game, hats: 30, helpShown: false);
+        var pass = OpenPass(game);
+        var help = game.In(() => pass.Help);
+        Assert.True(game.In(() => help.IsShowingHelp));
+        // The hats won before the first opening are dropped; the help's own five fly in and fill the first tier.
+        game.StepUntil(() => help.StepCount == 1, "the hats landing");
+        Assert.Equal((1, 0), game.In(() => (GameData.Instance.XP_LEVEL, GameData.Instance.XP)));
+        Assert.Equal("5/5", game.In(() => pass.xpText.Text));
+
+        // A touch counts only once its prompt shows; OK goes on at once.
+        game.Host.Tap(help.Touch);
+        Assert.Equal(1, game.In(() => help.StepCount));
+        game.Host.Wait(1.6f);
+        game.Host.Tap(help.Touch);
+        Assert.Equal(2, game.In(() => help.StepCount));
+        game.Host.Tap(pass.CloseButton!);
+        Assert.True(game.Manager.DancePartyPopupOpen);
+        for (var step = 3; step <= 6; step++)
+        {
+            game.Host.Step();
+            game.Host.Tap(help.Ok);
+            Assert.Equal(step == 6 ? 0 : step, game.In(() => help.IsShowingHelp ? help.StepCount : 0));
+        }
+        game.Host.Wait(0.5f);
+        Assert.True(game.In(() => pass.HelpPopup.ActiveSelf));
+        Assert.True(game.In(() => pass.Rows[0].ClaimButton(PartyItem.FreeSide).ActiveSelf));
+
+        using var again = game.Relaunch(TimeSpan.FromSeconds(1), () => SeasonWindow());
+        Assert.True(again.In(() => GameData.Instance.IsDancePartyHelpShown));
+        LiveMap.Settle(again);
+        var reopened = OpenPass(again);
+        Assert.False(again.In(() => reopened.Help.IsShowingHelp));
+        Assert.Equal((1, 0), again.In(() => (GameData.Instance.XP_LEVEL, GameData.Instance.XP)));
+    }
+
+    [Fact]
+    public void A_quit_in_the_middle_of_the_help_starts_it_again_from_a_fresh_bar()
+    {
+        using var game = LiveHub.Launch();
+        SeasonOn(game, hats: 0, helpShown: false);
+        var pass = OpenPass(game);
+        game.StepUntil(() => pass.Help.StepCount == 1, "the hats landing");
+        game.Host.Tap(pass.Help.Ok);
+        game.Host.Step();
+        game.Host.Tap(pass.Help.Ok);
+        Assert.Equal(3, game.In(() => pass.Help.StepCount));
+
+        using var again = game.Relaunch(TimeSpan.FromSeconds(1), () => SeasonWindow());
+        again.Do(() => GameData.Instance.AddXp(20));
+        LiveMap.Settle(again);
+        var reopened = OpenPass(again);
+        Assert.True(again.In(() => reopened.Help.IsShowingHelp));
+        again.StepUntil(() => reopened.Help.StepCount == 1, "the hats landing again");
+        Assert.Equal((1, 0), again.In(() => (GameData.Instance.XP_LEVEL, GameData.Instance.XP)));
+    }
+
+    // The backend's season window, round now; it is sent again at every launch.
+    static void SeasonWindow()
+    {
+        var now = TavikConstant.getCurrentTimeInMillis();
+        TavikConstant.SetSeasonStartEndTime(now - 86_400_000, now + 6 * 86_400_000, TavikConstant.PartySeasonId);
     }
 }

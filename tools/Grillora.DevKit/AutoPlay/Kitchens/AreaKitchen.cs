@@ -30,9 +30,9 @@ public class AreaKitchen
 {
     /// <summary>The piece of an area: its <c>Area{N}</c> class when there is one, else the shared rules alone.</summary>
     public static AreaKitchen For(int area) =>
-        Type.GetType($"{typeof(AreaKitchen).Namespace}.Area{area}") is { } type && typeof(AreaKitchen).IsAssignableFrom(type)
+        EventKitchen.ForKey(area) ?? (Type.GetType($"{typeof(AreaKitchen).Namespace}.Area{area}") is { } type && typeof(AreaKitchen).IsAssignableFrom(type)
             ? (AreaKitchen)Activator.CreateInstance(type)!
-            : new AreaKitchen();
+            : new AreaKitchen());
 
     /// <summary>What to tap to start a stove of a kind: by default its board's base tray.</summary>
     public virtual Node? Starter(KitchenView view, StoveKind kind) => view.BaseTray(kind);

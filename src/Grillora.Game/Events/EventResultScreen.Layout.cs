@@ -1,0 +1,56 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Text;
+using Grillora.Engine.Widgets;
+using Grillora.Game.LevelUi;
+using Grillora.Game.State;
+using Grillora.Game.Stations;
+using Grillora.Game.Ui;
+
+namespace Grillora.Game.Events;
+
+// The event result's look: the level, the group's five marks with the step to the next, the coins earned and the
+// player's purse, and the way on. No rules here.
+public sealed partial class EventResultScreen : Popup
+{
+    public EventResultScreen()
+        : base(PopupSize.Medium, LevelTexts.Level)
+    {
+        Name = nameof(EventResultScreen);
+        Layer = LevelCanvas.PopupLayer;
+        LevelText = new Label("", Theme.Body with { Size = 30 }) { Size = new Vector2(420, 44), Position = new Vector2(0, -150) };
+        leveldata = [.. Enumerable.Range(0, GameData.EventGroupSize).Select(_ => new LeaveGameScreen.EventLevelDataInfo())];
+        CoinsText = new Label("0", Theme.BigAmount) { Size = new Vector2(180, 64) };
+        CoinBalance = new Label("0", Theme.Amount) { Size = new Vector2(120, 40) };
+        GemBalance = new Label("0", Theme.Amount) { Size = new Vector2(90, 40) };
+        ContinueButton = new KitButton(LevelTexts.Continue, Tone.Green, OnContinueClick, new Vector2(260, 88)) { Name = "Continue" };
+        Add(LevelText);
+        Add(new Row(gap: 14) { Position = new Vector2(0, -70), Children = { leveldata[0], leveldata[1], leveldata[2], leveldata[3], leveldata[4] } });
+        Add(new Row(gap: 12) { Position = new Vector2(0, 30), Children = { new Sprite("icons/coin", new Vector2(64)), CoinsText } });
+        Add(new Row(gap: 10)
+        {
+            Position = new Vector2(0, 92),
+            Children = { new Sprite("icons/coin", new Vector2(36)), CoinBalance, new Sprite("icons/gem", new Vector2(36)), GemBalance },
+        });
+        Add(new Node("Buttons") { Position = new Vector2(0, 170), Children = { ContinueButton } });
+    }
+
+    public Label LevelText { get; }
+    public Label CoinsText { get; }
+    public Label CoinBalance { get; }
+    public Label GemBalance { get; }
+    public KitButton ContinueButton { get; }
+
+    /// <summary>The marks of the group's five levels.</summary>
+    public LeaveGameScreen.EventLevelDataInfo[] leveldata { get; }
+
+    /// <summary>The mark the player steps onto after a win inside a group; it bounces in once the popup stands.</summary>
+    public Node? NextMark { get; private set; }
+
+    protected override void OnOpened()
+    {
+        if (NextMark is { } mark)
+            LookBits.Pop(mark);
+    }
+}

@@ -1,0 +1,140 @@
+using Grillora.Game.Events;
+using Grillora.Game.State;
+using static Grillora.Game.State.RunStateAccess;
+
+namespace Grillora.Game.Tests.Events;
+
+/// <summary>An event played by taps from the map, as a player meets it.</summary>
+public sealed class EventJourneyTests
+{
+    [Fact]
+    public void The_event_runs_from_its_presentation_through_a_group_to_its_gift()
+    {
+        using var game = EventJourney.Launch();
+        var active = game.In(() => TavikConstant.ActiveEventIndex);
+        Assert.Equal(2, active);
+
+        // The first visit presents the event, then turns into the level's start popup.
+        game.OpenEventFromTheMap();
+        Assert.True(game.In(() => game.Manager.EventLevelPanel.IsSpecial));
+        game.Tap(() => game.Manager.EventLevelPanel.Ok);
+        game.Game.Host.Wait(0.5f);
+        Assert.False(game.In(() => game.Manager.EventLevelPanel.IsSpecial));
+        var energy = game.In(() => GameData.Instance.ENERGY);
+
+        for (var level = 0; level < GameData.EventGroupSize; level++)
+        {
+            var scene = game.StartLevel();
+            Assert.Equal(energy, game.In(() => GameData.Instance.ENERGY));
+            game.PlayOut(scene);
+            var result = game.WaitForResult(scene);
+            Assert.True(game.In(() => result.IsWon), $"level {level + 1}: {game.In(() => Constant.getCurrentLevelTarget())} of {game.In(() => EventLevelDesigner.Instance.Row(level).MaxLevelTarget)}");
+            game.ContinueToTheMap(result);
+            Assert.Equal(1, game.In(() => GameData.Instance.GetEventLevelStarCount(active, level)));
+            if (level < GameData.EventGroupSize - 1)
+                game.Until(() => game.Manager.EventLevelPanel.ActiveInHierarchy, "the next level's popup");
+        }
+
+        // The group's gift comes up over the map; taking it pays it and saves it taken.
+        game.Until(() => game.Manager.EventRewardPanel.ActiveInHierarchy, "the group gift", 5);
+        var coins = game.In(() => GameData.Instance.COIN);
+        var gift = game.In(() => EventRewardDesigner.Instance.LevelRewardList());
+        game.Game.Host.Wait(0.5f);
+        game.Tap(() => game.Manager.EventRewardPanel.Ok);
+        Assert.True(game.In(() => GameData.Instance.IsEventsGiftRewarded(active, GameData.EventGroupSize - 1)));
+        Assert.Equal(coins + gift.Where(r => r.rewardType == EVENT_REWARD_TYPE.COINS).Sum(r => r.rewardValue), game.In(() => GameData.Instance.COIN));
+        Assert.Equal(GameData.EventGroupSize, game.In(() => GameData.Instance.UserEventCurrentLevel));
+        game.Until(() => game.Manager.EventLevelPanel.ActiveInHierarchy, "the next group's first level");
+    }
+
+    [Fact]
+    public void A_loss_sets_the_group_back_and_a_paid_retry_from_the_pause_panel_charges_once()
+    {
+        using var game = EventJourney.Launch();
+        game.WonUpTo(7);
+        var active = game.In(() => TavikConstant.ActiveEventIndex);
+        game.OpenEventFromTheMap();
+        var coins = game.In(() => GameData.Instance.COIN);
+
+        // Nobody at the counter: the target is missed, and the offer of more is declined.
+        var scene = game.StartLevel();
+        game.PlayOut(scene, idle: true);
+        game.Until(() => scene.EndScreens!.SoClose.ActiveInHierarchy, "the so-close offer", 20);
+        game.Game.Host.Wait(0.5f);
+        game.Tap(() => scene.EndScreens!.SoClose.CloseButton!);
+        var result = game.WaitForResult(scene);
+        Assert.False(game.In(() => result.IsWon));
+        Assert.Equal(5, game.In(() => GameData.Instance.UserEventCurrentLevel));
+        Assert.Equal([0, 0, 0, 0, 0], game.In(() => Enumerable.Range(5, 5).Select(l => GameData.Instance.GetEventLevelStarCount(active, l)).ToArray()));
+        Assert.Equal(LEVEL_STATUS.LOCKED, game.In(() => GameData.Instance.GetEventLevelStatus(active, 6)));
+        Assert.Equal(1, game.In(() => GameData.Instance.GetEventLevelStarCount(active, 4)));
+        Assert.Equal(coins + game.In(() => result.CoinsEarned), game.In(() => GameData.Instance.COIN));
+        game.ContinueToTheMap(result);
+
+        // The group's first level again, won, then the second left through the pause panel's home for a paid retry.
+        game.Until(() => game.Manager.EventLevelPanel.ActiveInHierarchy, "the group's first level");
+        scene = game.StartLevel();
+        game.PlayOut(scene);
+        game.ContinueToTheMap(game.WaitForResult(scene));
+        game.Until(() => game.Manager.EventLevelPanel.ActiveInHierarchy, "the group's second level");
+        game.Do(() => GameData.Instance.AddGems(100));
+        var gems = game.In(() => GameData.Instance.GEM);
+        scene = game.StartLevel();
+        game.Game.Host.Wait(3f);
+        game.Tap(() => scene.Canvas!.Hud.PauseButton);
+        game.Tap(() => scene.Canvas!.Pause.HomeButton);
+        game.Until(() => scene.Canvas!.Leave.EventView.ActiveInHierarchy, "the event pause");
+        var retry = game.In(() => scene.Canvas!.Leave.RetryWithGem);
+        game.Game.Host.Tap(retry);
+        game.Game.Host.Tap(retry);
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        var price = game.In(() => Grillora.Game.LevelUi.LeaveGameScreen.RetryGemValue[1]);
+        Assert.Equal(gems - price, game.In(() => GameData.Instance.GEM));
+        game.Until(() => game.Game.Run.Scenes.Current is Grillora.Game.Shell.HubScene && game.Manager.EventLevelPanel.ActiveInHierarchy, "the retried level's popup", 20);
+        Assert.Equal(6, game.In(() => GameData.Instance.UserEventCurrentLevel));
+        Assert.Equal(gems - price, game.In(() => GameData.Instance.GEM));
+    }
+
+    [Fact]
+    public void An_event_that_ends_in_mid_level_pays_the_level_and_closes_on_the_map()
+    {
+        using var game = EventJourney.Launch();
+        game.WonUpTo(2);
+        game.OpenEventFromTheMap();
+        var coins = game.In(() => GameData.Instance.COIN);
+        var scene = game.StartLevel();
+        game.Game.Host.Wait(2f);
+        game.Do(EventJourney.CloseEventWindow);
+        game.PlayOut(scene);
+        var result = game.WaitForResult(scene);
+        Assert.True(game.In(() => result.IsWon));
+        Assert.True(game.In(() => result.CoinsEarned) > 0);
+        Assert.Equal(coins + game.In(() => result.CoinsEarned), game.In(() => GameData.Instance.COIN));
+        Assert.Equal(1, game.In(() => GameData.Instance.GetEventLevelStarCount(2)));
+        game.ContinueToTheMap(result);
+        game.Until(() => game.Manager.EventClosedPanel.ActiveInHierarchy, "the closed notice", 3);
+        Assert.False(game.In(() => game.Manager.EventLevelPanel.ActiveInHierarchy));
+        game.Tap(() => game.Manager.EventClosedPanel.CloseButton!);
+        Assert.False(game.In(() => game.Manager.EventMapOpen));
+    }
+
+    [Fact]
+    public void Closing_the_window_in_an_event_level_sets_its_group_back_and_keeps_what_was_won_before()
+    {
+        using var first = EventJourney.Launch();
+        first.WonUpTo(7);
+        first.OpenEventFromTheMap();
+        var coins = first.In(() => GameData.Instance.COIN);
+        var scene = first.StartLevel();
+        first.PlayOut(scene, stopWhen: () => Constant.getCurrentLevelTarget() > 0);
+
+        using var game = first.Relaunch();
+        var active = game.In(() => TavikConstant.ActiveEventIndex);
+        Assert.Equal(5, game.In(() => GameData.Instance.UserEventCurrentLevel));
+        Assert.Equal([0, 0, 0, 0, 0], game.In(() => Enumerable.Range(5, 5).Select(l => GameData.Instance.GetEventLevelStarCount(active, l)).ToArray()));
+        Assert.Equal(LEVEL_STATUS.UNLOCKED_NOT_PLAYED, game.In(() => GameData.Instance.GetEventLevelStatus(active, 5)));
+        Assert.Equal(1, game.In(() => GameData.Instance.GetEventLevelStarCount(active, 4)));
+        Assert.True(game.In(() => GameData.Instance.IsEventsGiftRewarded(active, 4)));
+        Assert.Equal(coins, game.In(() => GameData.Instance.COIN));
+    }
+}

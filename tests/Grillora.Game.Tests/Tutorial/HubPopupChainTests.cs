@@ -1,0 +1,72 @@
+using Grillora.DevKit.AutoPlay;
+using Grillora.Engine;
+using Grillora.Game.Hub;
+using Grillora.Game.Map;
+using Grillora.Game.State;
+using Grillora.Game.Tests.Map;
+using Grillora.Game.Tutorial;
+using Grillora.Game.Ui;
+
+namespace Grillora.Game.Tests.Tutorial;
+
+/// <summary>The popups the map opens by itself for a player far along: in their order, one at a time, never over a help.</summary>
+public class HubPopupChainTests
+{
+    static void FarAlong()
+    {
+        MapStates.ReachLevel(2, 20);
+        HelpsDone.Mark(GameData.Instance);
+    }
+
+    static List<Popup> OpenPopups(Node node, List<Popup> found)
+    {
+        if (!node.ActiveInHierarchy)
+            return found;
+        if (node is Popup popup)
+            found.Add(popup);
+        foreach (var child in node.Children)
+            OpenPopups(child, found);
+        return found;
+    }
+
+    [Fact]
+    public void The_maps_own_popups_come_in_their_order_and_one_at_a_time()
+    {
+        using var game = MapFixture.AtTheMap(FarAlong);
+        var seen = new List<string>();
+        for (var i = 0; i < 60 * 20; i++)
+        {
+            game.Host.Step();
+            var open = game.In(() => OpenPopups(game.Run.Scenes.Current!, []));
+            Assert.True(open.Count <= 1, string.Join(", ", open.Select(p => p.Name)));
+            if (open is not [{ CloseButton.ActiveInHierarchy: true } popup])
+                continue;
+            if (seen.Count == 0 || seen[^1] != popup.Name)
+                seen.Add(popup.Name);
+            // Read, then put away by its close button.
+            game.Host.Step(30);
+            game.Host.Tap(popup.CloseButton);
+        }
+
+        // The special customers' offer, the season's and the event's introductions, then the daily bonus level: each once this run.
+        Assert.Equal(["IAPCustomers", "SeasonIntroScreen", "EventIntroScreen", "StartBonusLevel"], seen);
+        Assert.False(game.In(() => GameManager.Instance!.AnyPopUpOpen));
+    }
+
+    [Fact]
+    public void While_a_map_help_shows_none_of_them_opens()
+    {
+        using var game = MapFixture.AtTheMap(() =>
+        {
+            FarAlong();
+            GameData.Instance.setGameMapPestryHelpCompleted(false);
+            MapHelpGenerator.Instance!.CreateHelp(MAP_HELP_ID.HELP_GAME_PESTRY);
+        });
+        Assert.True(game.In(() => MapHelpGenerator.Instance!.IsShowingHelp));
+
+        game.Host.Wait(8);
+
+        Assert.True(game.In(() => MapHelpGenerator.Instance!.IsShowingHelp));
+        Assert.False(game.In(() => GameManager.Instance!.AnyPopUpOpen));
+    }
+}
