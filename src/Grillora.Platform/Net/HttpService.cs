@@ -19,6 +19,7 @@ public sealed class HttpService : IDisposable
     readonly Action<Action> post;
     readonly HttpClient client;
     readonly CancellationTokenSource closing = new();
+    int unposted;
 
     /// <param name="post">Queues work for the game thread.</param>
     /// <param name="handler">The transport; by default a real socket handler that leaves cookies to the caller.</param>
@@ -33,6 +34,9 @@ public sealed class HttpService : IDisposable
         };
         client = new HttpClient(handler, disposeHandler: true) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     }
+
+    /// <summary>Exchanges begun whose outcome has not yet been handed to the game thread.</summary>
+    public int Unposted => Volatile.Read(ref unposted);
 
     /// <summary>How long an exchange may take, from sending to the last byte.</summary>
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
@@ -63,7 +67,7 @@ public sealed class HttpService : IDisposable
     /// The reply's body is empty: the bytes are in the file.
     /// </summary>
     public Task DownloadFile(string url, string path, long maxBytes, Action<HttpReply> onDone, Action<float>? onProgress = null) =>
-        Task.Run(() => Download(url, path, maxBytes, onDone, onProgress));
+        Counted(() => Download(url, path, maxBytes, onDone, onProgress));
 
     async Task Download(string url, string path, long maxBytes, Action<HttpReply> onDone, Action<float>? onProgress)
     {
@@ -90,7 +94,7 @@ public sealed class HttpService : IDisposable
 
     /// <summary>Downloads a picture and decodes it; the picture is null when the download failed or was not a picture.</summary>
     public Task DownloadPicture(string url, long maxBytes, Action<HttpReply, SKImage?> onDone) =>
-        Task.Run(() => Picture(url, maxBytes, onDone));
+        Counted(() => Picture(url, maxBytes, onDone));
 
     async Task Picture(string url, long maxBytes, Action<HttpReply, SKImage?> onDone)
     {
@@ -107,11 +111,28 @@ public sealed class HttpService : IDisposable
 
     // Everything, even building the request, runs off the game thread.
     Task Exchange(string url, Func<HttpRequestMessage> request, long maxBytes, Action<HttpReply> onReply) =>
-        Task.Run(async () =>
+        Counted(async () =>
         {
             var reply = await Send(url, request, maxBytes, sink: null, onProgress: null);
             Deliver(() => onReply(reply));
         });
+
+    // Counted from the call, so no moment passes when an exchange is neither counted nor posted.
+    Task Counted(Func<Task> exchange)
+    {
+        Interlocked.Increment(ref unposted);
+        return Task.Run(async () =>
+        {
+            try
+            {
+                await exchange();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref unposted);
+            }
+        });
+    }
 
     // Runs one exchange to its outcome; never throws. With a sink the body goes there instead of into the reply.
     async Task<HttpReply> Send(string url, Func<HttpRequestMessage> makeRequest, long maxBytes, Stream? sink, Action<float>? onProgress)

@@ -1,6 +1,7 @@
 using Grillora.Engine;
 using Grillora.Engine.Hosting;
 using Grillora.Game.Hub;
+using Grillora.Game.Online.Backend;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Platform.Settings;
@@ -27,11 +28,24 @@ sealed class ShellGame : IDisposable
         });
         Host = new HeadlessHost(run, width, height);
         run.LogSink = Lines.Add;
+        run.EndOfStep += AwaitWelcomeExchanges;
         using (run.Enter())
             beforeFirstStep?.Invoke(run);
     }
 
     public HeadlessHost Host { get; }
+
+    // The hub waits for the welcome at most a span of game time, and steps here take far less than theirs in real
+    // time; until the welcome's chain has ended, each step lets its exchanges hand over their replies first, so
+    // the steps it takes never depend on how busy the machine is.
+    static void AwaitWelcomeExchanges()
+    {
+        if (!HttpRequestHandler.Exists || HttpRequestHandler.WelcomeChainEnded)
+            return;
+        var http = BackendServices.Current.Http;
+        while (http.Unposted > 0)
+            Thread.Sleep(1);
+    }
     public Run Run => Host.Run;
     public string DataDirectory { get; }
     public List<string> Lines { get; } = [];

@@ -56,6 +56,9 @@ public sealed partial class HttpRequestHandler : Singleton<HttpRequestHandler>
     /// <summary>The welcome has been applied, its chain has ended without it, or the hub has waited long enough for it.</summary>
     public static bool WelcomeSettled => !Exists || Instance.welcomeSettled || Instance.sinceStart >= MaxWelcomeWait;
 
+    /// <summary>The welcome has been applied or its chain has ended without it; the hub's time limit aside.</summary>
+    public static bool WelcomeChainEnded => Exists && Instance.welcomeSettled;
+
     bool welcomeSettled;
 
     /// <summary>The welcome chain ended, well or not.</summary>

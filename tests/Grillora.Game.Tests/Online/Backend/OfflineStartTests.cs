@@ -38,4 +38,30 @@ public class OfflineStartTests
         game.StepUntil(() => Constant.currentState == ScreenState.GAMEPLAY, 15, "the level under way");
         Assert.Equal(4, game.In(() => GameData.Instance.ENERGY));
     }
+
+    // Holds the welcome back in real time, as a busy machine does, while the steps run as fast as they can.
+    sealed class SlowWelcome(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (request.RequestUri!.AbsolutePath.EndsWith("WelcomeAPI.php", StringComparison.Ordinal))
+                await Task.Delay(TimeSpan.FromSeconds(6), cancellationToken);
+            return await base.SendAsync(request, cancellationToken);
+        }
+    }
+
+    [Fact]
+    public void A_welcome_slower_than_the_steps_is_still_in_before_the_first_screen()
+    {
+        using var game = OnlineGame.Launch(run =>
+        {
+            var services = BackendServices.Of(run);
+            services.UseTransport(new SlowWelcome(new Grillora.Services.EmbeddedHandler(services.Router!)));
+        });
+        game.Game.FinishStartupWork();
+        game.Game.StepUntil(() => GameManager.Instance is { FaceBookPopOpen: true }, 15, "the hub's first screen");
+
+        Assert.True(game.In(() => TavikConstant.ServerDataLoaded), "the welcome was in before the first screen showed");
+        Assert.Equal(5, game.In(() => TavikConstant.SUPPLIES_MAX_LIMIT));
+    }
 }
