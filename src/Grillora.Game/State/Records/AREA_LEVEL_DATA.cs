@@ -18,6 +18,8 @@ public class AREA_LEVEL_DATA
             GameData.ProgressChanged();
         }
     } = 1;
+
+    public AREA_LEVEL_DATA() => GameData.ProgressChanged();
     public int CustomerPatience;
     public int ExtraTip;
     public readonly List<LEVEL_INFO> levelInfo = [];
