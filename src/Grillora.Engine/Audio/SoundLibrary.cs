@@ -97,6 +97,7 @@ public sealed class SoundLibrary
         return new SoundLibrary(clips, watch.Elapsed);
     }
 
-    static SoundClip RenderCached(string name, string text) =>
+    /// <summary>Renders one sound once per run: a later load of the same file, or one already under way, shares the clip.</summary>
+    public static SoundClip RenderCached(string name, string text) =>
         Rendered.GetOrAdd((name, text), key => new Lazy<SoundClip>(() => Synthesiser.Render(key.Name, key.Text))).Value;
 }

@@ -168,6 +168,46 @@ public class ProgressTests
         Assert.False(state.IsAreaUnlocked(7));
     }
 
+    // The open-area count is kept between reads; every way the first area's key can be lost or won must show at once.
+    [Theory]
+    [InlineData("star taken back")]
+    [InlineData("sub-level locked")]
+    [InlineData("level closed")]
+    [InlineData("all areas switched on")]
+    public void A_change_of_progress_is_seen_on_the_next_read_of_the_open_areas(string change)
+    {
+        using var game = StateRun.Start();
+        var state = Game(game, "..K");
+        var area = state.gameData.areas[0];
+        area.levelInfo[0].subLevelInfo[2].subLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
+        area.levelInfo[0].subLevelInfo[2].starValue = 1;
+        Assert.Equal(2, state.GetUnlockedAreaCardCount());
+
+        var expected = 1;
+        switch (change)
+        {
+            case "star taken back":
+                area.levelInfo[0].subLevelInfo[2].starValue = 0;
+                break;
+            case "sub-level locked":
+                area.levelInfo[0].subLevelInfo[2].subLevelStatus = Locked;
+                break;
+            case "level closed":
+                area.unlockedLevel = 0;
+                break;
+            case "all areas switched on":
+                // The switch stars the lost key again.
+                area.levelInfo[0].subLevelInfo[2].starValue = 0;
+                Assert.Equal(1, state.GetUnlockedAreaCardCount());
+                state.AllAreaUnlock = true;
+                expected = 2;
+                break;
+        }
+
+        Assert.Equal(expected, state.GetUnlockedAreaCardCount());
+        Assert.Equal(expected > 1, state.IsAreaUnlocked(1));
+    }
+
     [Fact]
     public void The_all_areas_switch_stars_only_the_given_area_reads()
     {

@@ -40,6 +40,11 @@ public static class EngineBench
                 // The game loads behind its logo before the map ever shows; so does the bench, rather than measure
                 // frames that share the cores with the loading.
                 Grillora.Game.Shell.StartupWork.Of(run).WaitUntilDone();
+                // A player mid-game has had the map's helps; one showing would measure its overlay, not the map.
+                var game = Grillora.Game.State.GameData.Instance;
+                game.gameData.Init();
+                game.BuildRecords();
+                Grillora.DevKit.AutoPlay.HelpsDone.Mark(game);
                 Grillora.Game.Gallery.MapBench.Prepare(run);
             }
             var clock = 0f;

@@ -6,7 +6,8 @@ namespace Grillora.Game.Shell;
 
 /// <summary>
 /// Renders the run's sounds on other cores: first the few the start-up plays, so the logo is not kept waiting
-/// by the music, then every file of the sound folder.
+/// by the music, then every file of the sound folder. Both go through the library's one-render-per-file cache, so
+/// the start-up sounds are not rendered again when the folder reaches them.
 /// </summary>
 public sealed class SoundRendering
 {
@@ -22,7 +23,7 @@ public sealed class SoundRendering
         {
             var file = Path.Combine(folder, id + SoundLibrary.Extension);
             if (File.Exists(file))
-                ready.Enqueue((id, Synthesiser.Render(id.ToString(), File.ReadAllText(file))));
+                ready.Enqueue((id, SoundLibrary.RenderCached(id.ToString(), File.ReadAllText(file))));
         }));
         var all = SoundLibrary.LoadAsync(folder).ContinueWith(library =>
         {

@@ -119,8 +119,34 @@ public sealed partial class GameData
     /// <summary>Whether an area's won keys have reached its key count, which opens the area after it.</summary>
     static bool KeysComplete(int area)
     {
+        var game = Instance;
+        if (game.keysCountedAt != Volatile.Read(ref progressVersion) || game.keysCountedFor != LevelDesigner.Instance)
+            game.CountKeys();
+        return game.keysComplete[area];
+    }
+
+    // The map asks for the open areas many times a step, and each answer walks every level of every area: the
+    // answers are kept until a sub-level's star or status, an area's open levels or the unlock-all switch changes.
+    // The version is shared by every run in the process, so a change anywhere only costs a recount.
+    static int progressVersion;
+    int keysCountedAt = -1;
+    LevelDesigner? keysCountedFor;
+    bool[] keysComplete = [];
+
+    /// <summary>Tells the kept key counts that the level progress has changed.</summary>
+    internal static void ProgressChanged() => Interlocked.Increment(ref progressVersion);
+
+    void CountKeys()
+    {
+        var version = Volatile.Read(ref progressVersion);
         var levels = LevelDesigner.Instance;
-        return levels.GetAreaWinKeyCount(area) >= levels.GetAreaMaxKeyCount(area);
+        var areas = maxLevels.Count;
+        if (keysComplete.Length != areas)
+            keysComplete = new bool[areas];
+        for (var area = 0; area < areas; area++)
+            keysComplete[area] = levels.GetAreaWinKeyCount(area) >= levels.GetAreaMaxKeyCount(area);
+        keysCountedAt = version;
+        keysCountedFor = levels;
     }
 
     /// <summary>The open areas: the first, plus each one up to the area limit whose preceding area has its keys.</summary>

@@ -12,7 +12,15 @@ public sealed partial class GameData : Singleton<GameData>
     public string DefaultProfileImage = "profile/default";
 
     /// <summary>When set, every sub-level reads as starred for the map, the keys and the daily tasks.</summary>
-    public bool AllAreaUnlock;
+    public bool AllAreaUnlock
+    {
+        get;
+        set
+        {
+            field = value;
+            ProgressChanged();
+        }
+    }
 
     /// <summary>Tutorials run only while set.</summary>
     public bool FTUE = true;

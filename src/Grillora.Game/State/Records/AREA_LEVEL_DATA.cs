@@ -8,7 +8,18 @@ public class AREA_LEVEL_DATA
 {
     public int areaId;
     public int userCurrentLevel;
-    public int unlockedLevel = 1;
+    // The open levels bound the keys counted as won.
+    public int unlockedLevel
+    {
+        get;
+        set
+        {
+            field = value;
+            GameData.ProgressChanged();
+        }
+    } = 1;
+
+    public AREA_LEVEL_DATA() => GameData.ProgressChanged();
     public int CustomerPatience;
     public int ExtraTip;
     public readonly List<LEVEL_INFO> levelInfo = [];

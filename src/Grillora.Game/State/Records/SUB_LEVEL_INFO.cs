@@ -5,8 +5,28 @@ namespace Grillora.Game.State;
 /// <summary>The saved progress of one sub-level.</summary>
 public sealed class SUB_LEVEL_INFO
 {
-    public LEVEL_STATUS subLevelStatus = LEVEL_STATUS.LOCKED;
-    public int starValue;
+    // Both count towards the areas' keys, so a change tells the open-area count to count again.
+    public LEVEL_STATUS subLevelStatus
+    {
+        get;
+        set
+        {
+            field = value;
+            GameData.ProgressChanged();
+        }
+    } = LEVEL_STATUS.LOCKED;
+
+    public int starValue
+    {
+        get;
+        set
+        {
+            field = value;
+            GameData.ProgressChanged();
+        }
+    }
+
+    public SUB_LEVEL_INFO() => GameData.ProgressChanged();
     public int coinsEarned;
     public int levelPlayedCount;
     public bool StarUnlockEffectPlayed;
