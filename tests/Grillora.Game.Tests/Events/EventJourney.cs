@@ -35,8 +35,6 @@ sealed class EventJourney : IDisposable
         journey.Do(() =>
         {
             OpenAreas(GameData.Instance, 3);
-            // A player who reaches the events has had the restaurants' lessons.
-            HelpsDone.Mark(GameData.Instance);
             OpenEventWindow();
         });
         journey.Game.Host.Wait(1f);
@@ -167,7 +165,7 @@ sealed class EventJourney : IDisposable
     /// <summary>The event result on screen, with its decision made.</summary>
     public EventResultScreen WaitForResult(RestaurantScene scene)
     {
-        Until(() => scene.EventResult is { IsOpen: true, IsAnimating: false } && Constant.currentState == ScreenState.RESULT_SCREEN, $"the event result (state {In(() => Constant.currentState)})", 30);
+        Until(() => scene.EventResult is { IsOpen: true, IsAnimating: false } && Constant.currentState == ScreenState.RESULT_SCREEN, $"the event result (state {In(() => Constant.currentState)}, {In(() => Constant.getCurrentLevelTarget())} of {In(() => Grillora.Game.Events.EventLevelDesigner.Instance.MaxLevelTarget)} coins)", 30);
         return scene.EventResult!;
     }
 
