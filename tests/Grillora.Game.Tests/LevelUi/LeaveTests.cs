@@ -117,7 +117,12 @@ public class LeaveTests
     [Fact]
     public void The_event_view_names_the_level_the_group_returns_to_and_its_price()
     {
-        using var level = new LevelScreens(_ => TavikConstant.IsEvent = true).Playing();
+        // No video is ready, so the retry is offered for gems only.
+        using var level = new LevelScreens(s =>
+        {
+            TavikConstant.IsEvent = true;
+            s.AdsManager_IsRewardedAdAvailable = () => false;
+        }).Playing();
         var events = level.Seams.GameData_Events;
         events.UserEventCurrentGroupIndex = 3;
         events.UserEventCurrentLevel = 17;
