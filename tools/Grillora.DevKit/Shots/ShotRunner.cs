@@ -1,6 +1,7 @@
 using Grillora.Engine.Hosting;
 using Grillora.Game;
 using Grillora.Game.Gallery;
+using Grillora.Game.Online.Backend;
 
 namespace Grillora.DevKit.Shots;
 
@@ -31,6 +32,9 @@ public static class ShotRunner
                         FirstScene = SceneIds.KitShowcase,
                         Language = lang,
                     });
+                    // As in the tests: the welcome's exchanges hand over their replies before each step, so what a
+                    // shot shows never depends on how busy the machine is.
+                    run.EndOfStep += AwaitWelcomeExchanges;
                     using var host = new HeadlessHost(run, w, h);
                     shot.Prepare(host);
                     host.Wait(shot.Settle);
@@ -50,6 +54,15 @@ public static class ShotRunner
         }
         output.WriteLine($"shots: {made} pictures in {dir}, {problems} problem(s)");
         return problems == 0 ? 0 : 1;
+    }
+
+    static void AwaitWelcomeExchanges()
+    {
+        if (!HttpRequestHandler.Exists || HttpRequestHandler.WelcomeChainEnded)
+            return;
+        var http = BackendServices.Current.Http;
+        while (http.Unposted > 0)
+            Thread.Sleep(1);
     }
 
     static (int, int) ParseSize(string s)
