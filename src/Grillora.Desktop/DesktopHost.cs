@@ -23,6 +23,7 @@ public sealed unsafe class DesktopHost
     const int MinimisedWaitMilliseconds = 100;
 
     static readonly SKColor Letterbox = new(0x2a, 0x17, 0x0c);
+    const double GameTimeLineSeconds = 10;
 
     readonly Run run;
     readonly Window window;
@@ -42,6 +43,7 @@ public sealed unsafe class DesktopHost
     bool focused = true;
     double frameSeconds = 1.0 / 60;
     long frames;
+    double nextGameTimeLine = GameTimeLineSeconds;
     (int Width, int Height) drawnSize;
 
     public DesktopHost(Run run, Window window, AudioOut? audio, TestLog? log)
@@ -85,6 +87,7 @@ public sealed unsafe class DesktopHost
             FitViewport();
             driver.Advance(Stopwatch.GetElapsedTime(last, start).TotalSeconds);
             last = start;
+            LogGameTime();
             if (run.QuitRequested)
                 break;
             UpdateCursor();
@@ -93,6 +96,15 @@ public sealed unsafe class DesktopHost
             PaceFrame(start);
         }
         Quit();
+    }
+
+    // A loaded machine slows the game rather than racing it, so a test that waits on the game says so in game time.
+    void LogGameTime()
+    {
+        if (log == null || run.Clock.UnscaledTime < nextGameTimeLine)
+            return;
+        log.Line($"game time {nextGameTimeLine:0} s");
+        nextGameTimeLine += GameTimeLineSeconds;
     }
 
     void OnCloseSignal(PosixSignalContext context)

@@ -46,16 +46,21 @@ press() { # press NAME: clicks a thing where the game says it is
   click "$x" "$y" "$1"
 }
 
+# The game's own clock, from its "game time N s" lines: a loaded machine slows the game rather than racing it.
+game_seconds() { grep -E '^game time [0-9]+ s' "$log" | tail -n 1 | awk '{print $3} END {if (NR == 0) print 0}'; }
+
 # The kitchen of area 0 by mouse: the egg basket, the two pans, the two plates and the coffee cup, in a steady
-# round a third of a second apart, until the result's Continue shows. Counts the clicks and those the game
-# answered within the same third of a second (its "press at" line).
-play_by_mouse() { # play_by_mouse LIMIT_SECONDS
-  local limit=$1 start=$SECONDS
+# round a third of a second apart, until the result's Continue shows. The limit is in game time, so a slow
+# machine gives the level the time it needs, up to four times it on the wall clock. Counts the clicks and those
+# the game answered within the same third of a second (its "press at" line).
+play_by_mouse() { # play_by_mouse LIMIT_GAME_SECONDS
+  local limit=$1 start=$SECONDS from_game
+  from_game=$(game_seconds)
   local spots=("OmletFryerIngrdientScript 1" "OmletFryerScript 4" "OmletFryerScript 3" "Tap:A_WB1 1" "Tap:A_WB2 1" "Tap:A_COFFEE_CUP1 1")
   taps=0
   late=0
   missed=0
-  while [ $((SECONDS - start)) -lt "$limit" ]; do
+  while [ $(($(game_seconds) - from_game)) -lt "$limit" ] && [ $((SECONDS - start)) -lt $((limit * 4)) ]; do
     for spot in "${spots[@]}"; do
       grep -qE "^target NextButton at" "$log" && { play_seconds=$((SECONDS - start)); return 0; }
       local name=${spot% *} nth=${spot#* } x y
@@ -75,7 +80,7 @@ play_by_mouse() { # play_by_mouse LIMIT_SECONDS
       sleep 0.25
     done
   done
-  why="no result after $limit s and $taps clicks"
+  why="no result after $(($(game_seconds) - from_game)) s of game time, $((SECONDS - start)) s and $taps clicks"
   return 1
 }
 
@@ -99,16 +104,16 @@ shot objective
 sleep 3
 shot kitchen
 check "the level is played by mouse to the result" play_by_mouse 240
-echo "figures: $taps clicks in ${play_seconds:-?} s, $missed unanswered, $late answered later than 0.3 s"
+echo "figures: $taps clicks in ${play_seconds:-?} s ($(game_seconds) s of game time since launch), $missed unanswered, $late answered later than 0.3 s"
 check "every click in the kitchen was answered" test "$missed" -eq 0
 check "no click was answered late" test "$late" -eq 0
 sleep 3
 shot result
+back=$(lines) # the reward popup may come while the map is still settling
 check "the result: Continue goes back to the map" click 490 520 NextButton
-check "the map comes back" wait_for_line '^target Body at ' 20 "$(($(lines) - 2))"
+check "the map comes back" wait_for_line '^target Body at ' 20 "$back"
 sleep 4
 shot map-after-win
-back=$(lines)
 check "the first win's reward popup comes" wait_for_line '^target Ok at ' 5 "$back"
 check "the reward popup: Ok takes the reward" click 640 594 Ok
 sleep 1
