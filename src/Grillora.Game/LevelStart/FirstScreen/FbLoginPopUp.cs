@@ -11,7 +11,8 @@ namespace Grillora.Game.LevelStart;
 
 /// <summary>
 /// The first screen over the map when the game starts: the logo and a loading bar that fills and then starts
-/// play by itself (a new player goes straight into the first level), with a sign-in and a play button.
+/// play by itself (a new player goes straight into the first level). A returning player who has not signed in
+/// gets the sign-in and play buttons in the bar's place instead, and chooses.
 /// </summary>
 public sealed class FbLoginPopUp : Node
 {
@@ -107,6 +108,12 @@ public sealed class FbLoginPopUp : Node
             isloadedImage = true;
         if (!loadingBar.ActiveSelf || Covered())
             return;
+        if (OffersSignIn())
+        {
+            loadingBar.SetActive(false);
+            ButtonPannel.SetActive(true);
+            return;
+        }
         currentWidth += Step;
         if (currentWidth >= FullWidth)
         {
@@ -126,6 +133,18 @@ public sealed class FbLoginPopUp : Node
     }
 
     bool uncovered;
+
+    // The choice is for a player who has played before, can reach the backend and is neither signed in nor about to
+    // be by the last run's account; a brand-new player goes straight into the first level.
+    bool OffersSignIn() =>
+        GameData.loadedGameData && !PlayPressed && !GoogleLoginPressed && !SignedIn && !Seams.FirebaseGoogleSignIn_SignsInByItself()
+        && IsNetWorkAvailable() && Seams.FirebaseGoogleSignIn_Exists() && !IsNewPlayer();
+
+    static bool IsNewPlayer()
+    {
+        var state = GameData.Instance;
+        return state.FTUE && state.GetUnlockedAreaCardCount() == 1 && state.GetAreaUnlockedLevel(0) == 1;
+    }
 
     public bool IsNetWorkAvailable() => Seams.Device_IsNetworkAvailable();
 
@@ -149,7 +168,17 @@ public sealed class FbLoginPopUp : Node
             StateSeams.Current.Toaster_ShowToastMessage(StringConstant.Check_NetWork);
             return;
         }
-        if (PlayPressed || GoogleLoginPressed || !Seams.FirebaseGoogleSignIn_Exists())
+        if (!Seams.FirebaseGoogleSignIn_Exists())
+            return;
+        if (!Seams.FirebaseGoogleSignIn_Inited())
+        {
+            if (GoogleLoginPressed)
+                return;
+            Log.Line("Google Init Called Again");
+            Seams.FirebaseGoogleSignIn_Init();
+            return;
+        }
+        if (PlayPressed || GoogleLoginPressed)
             return;
         Log.Line("Google login Called");
         GameManager.ClickSound();

@@ -9,7 +9,7 @@ namespace Grillora.Game.Tests.Online.Backend;
 public class CloudSaveTests
 {
     // What the result screen does with a win: the star, then the move on, then the save.
-    static void Win(int level)
+    internal static void Win(int level)
     {
         var state = GameData.Instance;
         LevelDesigner.Instance.AreaIndex = 0;
