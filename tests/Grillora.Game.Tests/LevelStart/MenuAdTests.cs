@@ -25,11 +25,9 @@ public class MenuAdTests
             manager.OpenFacebookPopUpPanel();
             return 0;
         });
-        // A returning player who has not signed in chooses between signing in and Play.
-        game.StepUntil(() => manager.FirstScreen.ButtonPannel.ActiveInHierarchy, what: "the first screen's buttons");
-        game.Host.Tap(manager.FirstScreen.PlayText);
-        Assert.True(game.In(() => manager.FirstScreen.PlayPressed));
-        game.Host.Step(10);
+        // The loading bar presses Play by itself once it is full.
+        game.StepUntil(() => manager.FirstScreen.PlayPressed, what: "Play");
+        game.Host.Step(12);
 
         var card = game.In(() => game.Run.Scenes.Current!.Find<AdCard>());
         Assert.Equal(adReady, card is { ActiveInHierarchy: true });

@@ -12,7 +12,7 @@ namespace Grillora.Game.LevelStart;
 /// <summary>
 /// The first screen over the map when the game starts: the logo and a loading bar that fills and then starts
 /// play by itself (a new player goes straight into the first level). A returning player who has not signed in
-/// gets the sign-in and play buttons in the bar's place instead, and chooses.
+/// also gets the sign-in and play buttons beneath it; a sign-in started there holds play until it ends.
 /// </summary>
 public sealed class FbLoginPopUp : Node
 {
@@ -32,13 +32,13 @@ public sealed class FbLoginPopUp : Node
         Add(new Backdrop("shell/logo_backdrop") { Name = "StartPicture", Layer = null });
         Logo = new LogoStage(intro: false, withName: true) { Position = new Vector2(640, 270), Scale = new Vector2(0.66f) };
         Add(Logo);
-        loadingBar = new Node("LoadingBar") { Position = new Vector2(640, 640) };
+        loadingBar = new Node("LoadingBar") { Position = new Vector2(640, 548) };
         bar = new HorizontalProgressBar(new Vector2(FullWidth + 20, 50), "shell/loading_bar_frame", "ui/bar_fill_gold", inset: 10);
         loadingBar.Add(bar);
         LoadingText = new Label(" ", LoadingStyle) { Size = new Vector2(340, 44), Position = new Vector2(0, -1) };
         loadingBar.Add(LoadingText);
         Add(loadingBar);
-        ButtonPannel = new Row(gap: 40) { Name = "Buttons", Position = new Vector2(640, 636) };
+        ButtonPannel = new Row(gap: 40) { Name = "Buttons", Position = new Vector2(640, 646) };
         FaceBookbutton = new KitButton(" ", Tone.Blue, FacebookConnect, new Vector2(260, 90)) { Name = "SignIn" };
         FreeText = new Badge(" ", 56) { Position = new Vector2(120, -40) };
         FaceBookbutton.Add(FreeText);
@@ -108,12 +108,8 @@ public sealed class FbLoginPopUp : Node
             isloadedImage = true;
         if (!loadingBar.ActiveSelf || Covered())
             return;
-        if (OffersSignIn())
-        {
-            loadingBar.SetActive(false);
+        if (!ButtonPannel.ActiveSelf && OffersSignIn())
             ButtonPannel.SetActive(true);
-            return;
-        }
         currentWidth += Step;
         if (currentWidth >= FullWidth)
         {
@@ -134,8 +130,8 @@ public sealed class FbLoginPopUp : Node
 
     bool uncovered;
 
-    // The choice is for a player who has played before, can reach the backend and is neither signed in nor about to
-    // be by the last run's account; a brand-new player goes straight into the first level.
+    // The buttons are for a player who has played before, can reach the backend and is neither signed in nor about
+    // to be by the last run's account; a brand-new player goes straight into the first level.
     bool OffersSignIn() =>
         GameData.loadedGameData && !PlayPressed && !GoogleLoginPressed && !SignedIn && !Seams.FirebaseGoogleSignIn_SignsInByItself()
         && IsNetWorkAvailable() && Seams.FirebaseGoogleSignIn_Exists() && !IsNewPlayer();
