@@ -23,14 +23,6 @@ public sealed partial class RewardManager
 
     static ServerTime Time => Run.Current.Locals.Get<ServerTime>();
 
-    // The engine is made once a run, and making it asks the backend for its clock; the reply comes to ApplyServerTime.
-    static RewardEngine NewEngine()
-    {
-        if (Online.Backend.HttpRequestHandler.Exists)
-            Online.Backend.HttpRequestHandler.Send(Online.Backend.TAVIK_HTTP_STATE.GET_TAVIK_CURRENT_TIME);
-        return new RewardEngine();
-    }
-
     /// <summary>
     /// Applies the backend's time reply, whose "Time" holds its clock in milliseconds. A reply that cannot be read
     /// changes nothing, so the corrected time stays the device's.

@@ -45,8 +45,6 @@ sealed class DayHub : IDisposable
         using (run.Enter())
         {
             GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True");
-            // The days are about the daily features: the sales that the backend's time reply turns on stay off.
-            RunStateAccess.TavikConstant.IS_SALE_ACTIVE = false;
             StartupWork.Of(run).WaitUntilDone();
         }
         StepUntil(() => Run.Scenes.Current is HubScene { IsReady: true } && GameManager.Instance is { FaceBookPopOpen: true }, "the hub");

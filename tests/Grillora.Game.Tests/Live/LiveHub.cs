@@ -35,9 +35,8 @@ sealed class LiveHub : IDisposable
         using (run.Enter())
         {
             GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True");
-            // The backend's time reply turns the sales on; a hub that wants none holds them off by their local switch.
+            // Until the backend answers in tests, its time reply is taken as seen, which turns the sales on.
             RunStateAccess.TavikConstant.IS_SERVER_ACTIVE = sales;
-            RunStateAccess.TavikConstant.IS_SALE_ACTIVE = sales;
             beforeFirstStep?.Invoke();
             StartupWork.Of(run).WaitUntilDone();
         }

@@ -21,6 +21,10 @@ public sealed class FbLoginPopUp : Node
     public const float FullWidth = 352;
     public const float Step = 4;
 
+    // The bar sits low on its own and moves up to make room for the buttons.
+    static readonly Vector2 BarAlone = new(640, 640);
+    static readonly Vector2 BarOverButtons = new(640, 548);
+
     static readonly TextStyle LoadingStyle = TextStyle.Outlined with { Size = 30, OutlineWidth = 4, Wrap = false };
 
     public FbLoginPopUp()
@@ -32,7 +36,7 @@ public sealed class FbLoginPopUp : Node
         Add(new Backdrop("shell/logo_backdrop") { Name = "StartPicture", Layer = null });
         Logo = new LogoStage(intro: false, withName: true) { Position = new Vector2(640, 270), Scale = new Vector2(0.66f) };
         Add(Logo);
-        loadingBar = new Node("LoadingBar") { Position = new Vector2(640, 548) };
+        loadingBar = new Node("LoadingBar") { Position = BarAlone };
         bar = new HorizontalProgressBar(new Vector2(FullWidth + 20, 50), "shell/loading_bar_frame", "ui/bar_fill_gold", inset: 10);
         loadingBar.Add(bar);
         LoadingText = new Label(" ", LoadingStyle) { Size = new Vector2(340, 44), Position = new Vector2(0, -1) };
@@ -79,6 +83,7 @@ public sealed class FbLoginPopUp : Node
     protected override void OnShown()
     {
         loadingBar.SetActive(true);
+        loadingBar.Position = BarAlone;
         ButtonPannel.SetActive(false);
         FaceBookbutton.SetActive(true);
         Reset();
@@ -109,7 +114,10 @@ public sealed class FbLoginPopUp : Node
         if (!loadingBar.ActiveSelf || Covered())
             return;
         if (!ButtonPannel.ActiveSelf && OffersSignIn())
+        {
             ButtonPannel.SetActive(true);
+            loadingBar.Position = BarOverButtons;
+        }
         currentWidth += Step;
         if (currentWidth >= FullWidth)
         {

@@ -48,7 +48,7 @@ public sealed partial class RewardManager : Singleton<RewardManager>, RewardCall
         set => Run.Current.Locals.Get<Switches>().ShowFirst = value;
     }
 
-    public RewardEngine RewardEngineInstance => rewardEngine ??= NewEngine();
+    public RewardEngine RewardEngineInstance => rewardEngine ??= new RewardEngine();
 
     /// <summary>The coins of days 1 to 6.</summary>
     public static IReadOnlyList<int> RewardsDaily => LoginBonusTable.Current.RewardsDaily;

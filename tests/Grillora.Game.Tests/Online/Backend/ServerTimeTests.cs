@@ -8,7 +8,7 @@ using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Online.Backend;
 
-/// <summary>The backend's clock: asked for once when the login bonus first makes its engine, and the game's corrected time follows it.</summary>
+/// <summary>The backend's clock: its time reply corrects the game's time.</summary>
 public class ServerTimeTests
 {
     const long HourMs = 3_600_000;
@@ -30,7 +30,7 @@ public class ServerTimeTests
     }
 
     [Fact]
-    public void The_login_bonus_asks_the_backends_clock_once_and_the_corrected_time_runs_by_it()
+    public void The_time_reply_corrects_the_games_time_by_the_backends_clock()
     {
         using var game = OnlineGame.Launch(run =>
         {
@@ -38,8 +38,11 @@ public class ServerTimeTests
             services.UseTransport(new HourAhead(new EmbeddedHandler(services.Router!)));
         }).ToMap();
         game.Settle();
+        Assert.False(game.In(() => RewardManager.SERVER_TIME_READY));
 
-        Assert.Single(game.Game.Lines, l => l.StartsWith("GET_TAVIK_CURRENT_TIME ", StringComparison.Ordinal));
+        game.Do(() => HttpRequestHandler.Send(TAVIK_HTTP_STATE.GET_TAVIK_CURRENT_TIME));
+        game.Settle(0);
+
         Assert.True(game.In(() => RewardManager.SERVER_TIME_READY && TavikConstant.IS_SERVER_ACTIVE));
         Assert.Equal(3600, game.In(() => RewardManager.DifferenceTime), 1.0);
         var ahead = game.In(() => RewardEngine.getServerCurrentMillis() - RewardEngine.getSystemCurrentMillis());
