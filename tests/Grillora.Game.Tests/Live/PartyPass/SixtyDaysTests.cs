@@ -6,6 +6,7 @@ using Grillora.Game.Live.Gifts;
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Live.Wheel;
 using Grillora.Game.Map;
+using Grillora.Game.SalePacks;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -15,8 +16,9 @@ namespace Grillora.Game.Tests.Live.PartyPass;
 
 /// <summary>
 /// Two months of a player who opens the game once a day, a little later each time, and closes it in between: every
-/// day the free spin and a truck delivery wait, and the party pass runs in two windows of its season with another
-/// season's window between them.
+/// day the free spin and a truck delivery wait, the sale packs follow one another, the holiday gift comes in the
+/// backend's holiday windows, and the party pass runs in two windows of its season with another season's window
+/// between them.
 /// </summary>
 public class SixtyDaysTests
 {
@@ -36,7 +38,7 @@ public class SixtyDaysTests
     [Fact]
     public void The_wheel_and_the_truck_come_every_day_and_the_pass_keeps_its_hats_claims_and_purchase_between_its_windows()
     {
-        var game = LiveHub.Launch();
+        var game = LiveHub.Launch(sales: true);
         game.Do(() =>
         {
             MapStates.ReachLevel(1, 11);
@@ -49,6 +51,7 @@ public class SixtyDaysTests
         (double Start, double End, int Index)? announced = (-1, -1, -1);
         var spins = 0;
         var holidayGifts = new Dictionary<int, int>();
+        var offers = new List<string>();
         var deliveries = 0;
         try
         {
@@ -64,6 +67,7 @@ public class SixtyDaysTests
                 LiveMap.Settle(game);
 
                 MeetTheMapsPopups(game, day, holidayGifts);
+                offers.Add(OfferOf(game));
 
                 Assert.True(game.In(() => TavikConstant.FREE_SPIN_AVAILABLE), $"day {day}: the free spin is due");
                 SpinFree(game, day);
@@ -91,6 +95,12 @@ public class SixtyDaysTests
 
             Assert.Equal(Days, spins);
             Assert.Equal(Days, deliveries);
+            // The sale packs in their order, each followed by a wait: the welcome pack, the starter pack, then the
+            // grand and the mega pack in turn.
+            var shown = offers.Where(offer => offer != NoOffer).ToList();
+            Assert.Equal(Enumerable.Range(0, shown.Count).Select(i => i switch { 0 => "welcome", 1 => "starter", _ => i % 2 == 0 ? "grand" : "mega" }), shown);
+            Assert.InRange(shown.Count, 25, 35);
+            Assert.DoesNotContain(string.Concat(offers.Select(offer => offer == NoOffer ? '.' : 'x')), "..");
             // The backend gives the holiday its last week of every four: two windows in these two months, one gift each.
             Assert.Equal(2, holidayGifts.Count);
             Assert.All(holidayGifts.Values, claims => Assert.Equal(1, claims));
@@ -132,12 +142,30 @@ public class SixtyDaysTests
         return inForce;
     }
 
+    const string NoOffer = "none";
+
+    // The sale pack the map offers now, by the sale button's pack.
+    static string OfferOf(LiveHub game) => game.In(() =>
+    {
+        if (!SalePackScheduler.SaleButtonShown || !game.SaleButton.Button.ActiveSelf)
+            return NoOffer;
+        if (Constant.IS_WelCOME_PACK_OPENED)
+            return "welcome";
+        return Constant.SalePackID switch
+        {
+            SalePackScheduler.StarterPackId => "starter",
+            SalePackScheduler.LimitedPackId => "grand",
+            SalePackScheduler.MegaPackId => "mega",
+            var id => "pack " + id,
+        };
+    });
+
     // The popups the map opens by itself on arrival, met as a player meets them: the holiday gift is claimed by its
     // button (counted by its window's counter), every other one is closed.
     static void MeetTheMapsPopups(LiveHub game, int day, Dictionary<int, int> holidayGifts)
     {
         var quiet = 0;
-        for (var i = 0; i < 60 * 20 && quiet < 60; i++)
+        for (var i = 0; i < 60 * 20 && quiet < 180; i++)
         {
             game.Host.Step();
             var manager = game.Manager;
@@ -153,9 +181,7 @@ public class SixtyDaysTests
                 holidayGifts[counter] = holidayGifts.GetValueOrDefault(counter) + 1;
                 continue;
             }
-            var close = game.In(() => manager.AnyPopUpOpen && Grillora.Engine.Run.Current.Scenes.Current?.Find<Popup>() is { CloseButton.ActiveInHierarchy: true } open
-                ? open.CloseButton
-                : null);
+            var close = game.In(() => manager.AnyPopUpOpen ? OpenPopups(Grillora.Engine.Run.Current.Scenes.Current!).LastOrDefault(p => p.CloseButton is { ActiveInHierarchy: true })?.CloseButton : null);
             if (close is null)
             {
                 // An achievement's toast takes no press and slides away by itself.
@@ -167,6 +193,19 @@ public class SixtyDaysTests
             game.Host.Tap(close);
         }
         Assert.False(game.Manager.AnyPopUpOpen, $"day {day}: the map's popups are put away, not {game.In(() => Grillora.Engine.Run.Current.Scenes.Current?.Find<Popup>()?.GetType().Name)}");
+    }
+
+    static IEnumerable<Popup> OpenPopups(Grillora.Engine.Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            yield break;
+        if (node is Popup popup)
+            yield return popup;
+        foreach (var child in node)
+        {
+            foreach (var inner in OpenPopups(child))
+                yield return inner;
+        }
     }
 
     static void SpinFree(LiveHub game, int day)
