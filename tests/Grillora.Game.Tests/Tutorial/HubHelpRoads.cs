@@ -225,10 +225,12 @@ static class HubHelpRoads
     }
 
     // The level's button on the map, tapped as a player would once the map has scrolled to it.
-    static void OpenByItsButton(ShellGame game, (int Area, int Level) at)
+    public static void OpenByItsButton(ShellGame game, (int Area, int Level) at)
     {
         var popup = game.In(() => GameManager.Instance!.TargetPanel);
-        var button = game.In(() => LevelManager.instance!.getSubLevelData(at.Area, at.Level).Body);
+        var level = game.In(() => LevelManager.instance!.getSubLevelData(at.Area, at.Level));
+        GoToTheWorldOf(game, level.World);
+        var button = level.Body;
         for (var i = 0; i < 10 && !game.In(() => popup.ActiveInHierarchy); i++)
         {
             ScrollTo(game, button);
@@ -238,6 +240,20 @@ static class HubHelpRoads
         Assert.True(game.In(() => popup.ActiveInHierarchy), $"the start popup of level {at.Level + 1}: " + game.In(() =>
             $"its button shown {button.ActiveInHierarchy} at {button.WorldRect}, state {Constant.currentState}, popups {GameManager.Instance!.AnyPopUpOpen}"));
         game.Host.Step(20);
+    }
+
+    // The second world's levels are on a landscape of their own: its signpost at the end of the first world leads there.
+    static void GoToTheWorldOf(ShellGame game, int world)
+    {
+        for (var i = 0; i < 5 && game.In(() => LevelManager.instance!.ShownWorld) != world; i++)
+        {
+            var go = game.In(() => LevelManager.instance!.NewWorldScripts.Single(s => s.IsGoBack == (world == 0)).Go);
+            ScrollTo(game, go);
+            game.Host.Tap(go);
+            game.Host.Wait(game.In(() => GameData.ClosingTime + GameData.OpeningTime) + 0.5f);
+            HubPopups.PutAway(game);
+        }
+        Assert.Equal(world, game.In(() => LevelManager.instance!.ShownWorld));
     }
 
     // The map dragged as a finger would until the button stands well inside the screen.
