@@ -243,7 +243,7 @@ public sealed partial class MapHelpGenerator : Node
         }
         var anchor = step.Anchor.Length > 0 ? ResolveAnchor(step.Anchor) : null;
         BringOnScreen(anchor);
-        Overlay.Point(anchor, step.HandId, round: step.Step_Id is P.HELP_POS_LEVEL or P.HELP_POS_LEVEL_REPLAY);
+        Overlay.Point(anchor, step.HandId, round: IsRound(step.Step_Id));
         Overlay.HideSkip();
         if (LineOfStep() is { } line)
             Overlay.Say(HelpTexts.Get(line), GIRL_ANIM_ID.IDLE);
@@ -319,9 +319,12 @@ public sealed partial class MapHelpGenerator : Node
         if (ResolveAnchor(step.Anchor) is { } found)
         {
             BringOnScreen(found);
-            Overlay.Point(found, step.HandId, round: step.Step_Id is P.HELP_POS_LEVEL or P.HELP_POS_LEVEL_REPLAY);
+            Overlay.Point(found, step.HandId, round: IsRound(step.Step_Id));
         }
     }
+
+    // The map's level buttons, its chests and its round feature buttons take a round cut-out.
+    static bool IsRound(P step) => step is P.HELP_POS_LEVEL or P.HELP_POS_LEVEL_REPLAY or P.HELP_POS_PESTRY or P.HELP_POS_PICNIC_EVENT_BUTTON;
 
     // A target in a scrolled list may lie beyond the edge of a narrow window, where no finger reaches it: the list
     // is moved (by code, so also while a help holds it still) to put the target in the middle of the screen.
