@@ -27,10 +27,10 @@ public static class EngineBench
     public static int RunChild(DrawingBackend backend, TextWriter output, bool map = false)
     {
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var data = Path.Combine(Path.GetTempPath(), "grillora-bench-" + Environment.ProcessId);
         try
         {
             using var window = Window.Open(new WindowOptions("Grillora bench", Width, Height) { Backend = backend, Vsync = false });
-            var data = Path.Combine(Path.GetTempPath(), "grillora-bench-" + Environment.ProcessId);
             using var run = GrilloraGame.Start(new GameStart { DataDirectory = data, Seed = 5, FirstScene = map ? SceneIds.KitShowcase : SceneIds.Bench });
             using var scope = run.Enter();
             var (pw, ph) = window.PixelSize;
@@ -108,6 +108,13 @@ public static class EngineBench
         finally
         {
             SDL_Quit();
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
         }
     }
 
