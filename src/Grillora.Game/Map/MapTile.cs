@@ -63,6 +63,11 @@ public sealed class MapTile : Node
             if (i < first || i > last)
                 strips[i].Prepare(picture, Source(i), Size.Y, scale);
         var paint = dc.ImagePaint();
+        // A scrolled landscape stands at a fraction of a pixel, where every pixel of the screen would be filtered
+        // from four; moved onto whole pixels (half a pixel at most, which no eye sees), its strips copy straight.
+        var snapped = matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0;
+        if (snapped)
+            canvas.SetMatrix(matrix with { TransX = MathF.Round(matrix.TransX), TransY = MathF.Round(matrix.TransY) });
         for (var i = first; i <= last; i++)
         {
             var image = strips[i].Image ?? strips[i].MakeNow(picture, Source(i), Size.Y, scale);
@@ -72,6 +77,8 @@ public sealed class MapTile : Node
             var source = new SKRect(0, 0, image.Width * width / StripWidth, image.Height);
             canvas.DrawImage(image, source, new SKRect(left, 0, left + width, Size.Y), Sampling, paint);
         }
+        if (snapped)
+            canvas.SetMatrix(matrix);
         Release(first, last);
     }
 
