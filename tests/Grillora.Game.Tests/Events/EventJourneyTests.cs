@@ -7,7 +7,7 @@ namespace Grillora.Game.Tests.Events;
 /// <summary>An event played by taps from the map, as a player meets it.</summary>
 public sealed class EventJourneyTests
 {
-    [Fact(Skip = "Since the live features and online services landed, the first event level played from the map reaches 514 of its 540 coins, where the auto-player alone wins it: the event targets sit too close to the auto-player's best; to be recalibrated")]
+    [Fact]
     public void The_event_runs_from_its_presentation_through_a_group_to_its_gift()
     {
         using var game = EventJourney.Launch();
