@@ -1,5 +1,10 @@
+using Grillora.Game.Chests;
+using Grillora.Game.DinnerDash;
 using Grillora.Game.Events;
+using Grillora.Game.Hub;
+using Grillora.Game.Map;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Events;
@@ -93,6 +98,52 @@ public sealed class EventJourneyTests
         game.Until(() => game.Game.Run.Scenes.Current is Grillora.Game.Shell.HubScene && game.Manager.EventLevelPanel.ActiveInHierarchy, "the retried level's popup", 20);
         Assert.Equal(6, game.In(() => GameData.Instance.UserEventCurrentLevel));
         Assert.Equal(gems - price, game.In(() => GameData.Instance.GEM));
+    }
+
+    [Fact]
+    public void The_customers_served_in_an_event_level_count_toward_the_dinner_dash_and_reach_its_first_milestone()
+    {
+        using var game = EventJourney.Launch();
+        game.WonUpTo(1);
+        var milestone = game.In(() => TavikConstant.getMaxDinnerDashBarValue(0));
+        var before = milestone - 3;
+        game.Do(() =>
+        {
+            GameData.Instance.AddDinnerDashCustomer(before);
+            MapScreen.instance!.StartDinnerDashEvent();
+        });
+        // The dash announces itself; the player puts the announcement away, and what the map brings after it.
+        game.Until(() => DinnerDashScript.Instance is { ActiveInHierarchy: true, IsSpecial: true }, "the dinner dash's announcement");
+        HubPopups.PutAway(game.Game);
+        game.OpenEventFromTheMap();
+        var scene = game.StartLevel();
+        game.PlayOut(scene);
+        var result = game.WaitForResult(scene);
+        var served = game.In(() => Constant.ServedCustomerCount);
+        Assert.True(served >= 3, $"{served} served");
+        Assert.Equal(before + served, game.In(() => GameData.Instance.DINNERDASH_CUSTOMER));
+        game.ContinueToTheMap(result);
+
+        // The back key puts the event's popups away; the map's counter opens the bar, which pays the milestone.
+        var gems = game.In(() => GameData.Instance.GEM);
+        game.Until(() => game.Manager.EventLevelPanel.ActiveInHierarchy, "the next level's popup");
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Game.Host.Wait(0.5f);
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Until(() => !game.Manager.EventMapOpen, "the event map closed");
+        game.Game.Host.Wait(1f);
+        Assert.False(game.In(() => DinnerDashScript.Instance is { ActiveInHierarchy: true }));
+        game.Tap(() => MapScreen.instance!.DinnerDashCounter);
+        game.Until(() => GameRewardDesigner.PopUpOpened, "the milestone's gift box", 5);
+        game.Game.Host.Wait(0.8f);
+        game.Tap(() => game.Manager.GameRewardPanel.Ok);
+        game.Until(() => TavikConstant.DinnerDashRewardCount == 1, "the milestone paid", 3);
+        Assert.Equal(gems + DinnerDashScript.GiftGems, game.In(() => GameData.Instance.GEM));
+
+        using var again = game.Relaunch();
+        Assert.Equal(before + served, again.In(() => GameData.Instance.DINNERDASH_CUSTOMER));
+        Assert.Equal(1, again.In(() => TavikConstant.DinnerDashRewardCount));
+        Assert.Equal(gems + DinnerDashScript.GiftGems, again.In(() => GameData.Instance.GEM));
     }
 
     [Fact]
