@@ -53,6 +53,27 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
+    public void Once_the_event_s_lesson_is_had_the_map_introduces_the_event_by_itself_and_its_ok_opens_the_current_level()
+    {
+        using var game = EventJourney.Launch();
+        game.WonUpTo(1);
+        game.Until(() => game.Manager.EventIntroPanel.ActiveInHierarchy, "the event's introduction", 5);
+        game.Game.Host.Wait(0.5f);
+        game.Tap(() => game.Manager.EventIntroPanel.Ok);
+        game.Until(() => game.Manager.EventMapOpen && game.Manager.EventLevelPanel.ActiveInHierarchy, "the event map with the level's popup");
+        Assert.False(game.In(() => game.Manager.EventLevelPanel.IsSpecial));
+        Assert.Equal(1, game.In(() => GameData.Instance.UserEventCurrentLevel));
+
+        // Once a launch: put away, the map does not bring it again.
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Game.Host.Wait(0.5f);
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Until(() => !game.Manager.EventMapOpen, "the event map closed");
+        game.Game.Host.Wait(3f);
+        Assert.False(game.In(() => game.Manager.EventIntroPanel.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void A_loss_sets_the_group_back_and_a_paid_retry_from_the_pause_panel_charges_once()
     {
         using var game = EventJourney.Launch();
