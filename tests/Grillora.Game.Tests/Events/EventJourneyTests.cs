@@ -168,6 +168,34 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
+    public void With_every_level_won_the_event_button_stays_until_the_last_gift_is_taken()
+    {
+        using var game = EventJourney.Launch();
+        var levels = game.In(() => GameData.Instance.EventMaxLevels);
+        game.WonUpTo(levels - 1);
+        // The last level was won, and the game quit before its gift was taken.
+        game.Do(() =>
+        {
+            var state = GameData.Instance;
+            state.SetEventLevelStarCount(levels - 1, 1);
+            state.setEventLevelStatus(TavikConstant.ActiveEventIndex, levels - 1, LEVEL_STATUS.UNLOCKED_PLAYED);
+            state.saveData();
+        });
+        game.Game.Host.Wait(1f);
+        Assert.True(game.In(() => MapScreen.instance!.EventButton.ActiveInHierarchy));
+
+        game.Tap(() => MapScreen.instance!.EventButton);
+        game.Until(() => game.Manager.EventRewardPanel.ActiveInHierarchy, "the last group's gift", 5);
+        game.Game.Host.Wait(0.5f);
+        game.Tap(() => game.Manager.EventRewardPanel.Ok);
+        Assert.True(game.In(() => GameData.Instance.IsEventsGiftRewarded(TavikConstant.ActiveEventIndex, levels - 1)));
+        Assert.False(game.In(() => game.Manager.EventLevelPanel.ActiveInHierarchy));
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Until(() => !game.Manager.EventMapOpen, "the event map closed");
+        game.Until(() => !MapScreen.instance!.EventButton.ActiveInHierarchy, "the event button gone", 3);
+    }
+
+    [Fact]
     public void An_event_that_ends_in_mid_level_pays_the_level_and_closes_on_the_map()
     {
         using var game = EventJourney.Launch();
