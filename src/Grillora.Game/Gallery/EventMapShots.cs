@@ -7,8 +7,8 @@ using Grillora.Game.State;
 namespace Grillora.Game.Gallery;
 
 // The event maps of all three events, mid-way through their second group with its gift ahead; the picnic's map
-// scrolled to its far end, where the far layer has drifted less than the levels; and the start popup with every
-// booster open, one taken, one recommended and one explained.
+// scrolled to its far end, where the far layer has drifted less than the levels; and the start popup of a level
+// with a rule, every booster open, one taken, one recommended and one explained.
 public static partial class GalleryShots
 {
     const int MidEventLevel = 7;
@@ -29,17 +29,24 @@ public static partial class GalleryShots
         }));
         Add(new Shot("event-start-boosters", "events", h =>
         {
-            OpenEventMapOf(h, 2, MidEventLevel, popup: false, progress: () => MapStates.ReachLevel(2, 5, starredSubLevels: 1));
+            // A level with a rule, whose booster is recommended.
+            var level = MidEventLevel;
             Do(h, () =>
             {
-                GameData.Instance.gameData.PowerInstantCookIsActive = false;
-                GameData.Instance.gameData.PowerDontBurnIsActive = true;
+                var designer = Events.EventLevelDesigner.Instance;
+                level = Enumerable.Range(MidEventLevel, 20).FirstOrDefault(l => designer.Row(2, l).DontBurn, MidEventLevel);
+            });
+            OpenEventMapOf(h, 2, level, popup: false, progress: () => MapStates.ReachLevel(2, 5, starredSubLevels: 1));
+            Do(h, () =>
+            {
+                GameData.Instance.gameData.PowerInstantCookIsActive = true;
+                GameData.Instance.gameData.PowerDontBurnIsActive = false;
                 // Event numbers of the later events are counted on from the first event's thirty.
-                TavikConstant.SetEventRecommendedLevels([MidEventLevel + 1 + 30]);
-                GameManager.Instance!.OpenEventLevelPanel(2, MidEventLevel, false);
+                TavikConstant.SetEventRecommendedLevels([level + 1 + 30]);
+                GameManager.Instance!.OpenEventLevelPanel(2, level, false);
             });
             h.Wait(0.5f);
-            Do(h, () => GameManager.Instance!.EventLevelPanel.OpenBoosterInfoClick(1));
+            Do(h, () => GameManager.Instance!.EventLevelPanel.OpenBoosterInfoClick(0));
             h.Wait(0.3f);
         }));
     }

@@ -110,9 +110,9 @@ public sealed partial class EventStartScreen
         amount.Add(targetIcon);
         amount.Add(targetText);
         lines.Add(amount);
-        TimerGameObject = new Row(gap: 8) { Name = "Timer" };
+        TimerGameObject = new Row(gap: 4) { Name = "Timer" };
         TimerGameObject.Add(new Sprite("icons/clock", new Vector2(44)));
-        TimerText = new Label("0", Theme.Body with { Font = FontRole.English, Size = 32, Wrap = false }) { Size = new Vector2(64, 44) };
+        TimerText = new Label("0", Theme.Body with { Font = FontRole.English, Size = 32, Wrap = false }) { Size = new Vector2(52, 44) };
         TimerGameObject.Add(TimerText);
         TimerGameObject.Add(new Label("s", Theme.Body with { Font = FontRole.English, Size = 28, Wrap = false }) { Size = new Vector2(24, 44) });
         lines.Add(TimerGameObject);
