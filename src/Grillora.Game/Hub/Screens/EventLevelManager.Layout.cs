@@ -51,7 +51,6 @@ public sealed partial class EventLevelManager
     public Node debugButton { get; private set; } = null!;
 
     Node header = null!;
-    Node timePill = null!;
     int fittedVersion = -1;
 
     void Build()
@@ -107,7 +106,7 @@ public sealed partial class EventLevelManager
         header = new Node("Header");
         PicnicEventTittle = new Ribbon(" ", 520) { Name = "Title" };
         header.Add(PicnicEventTittle);
-        timePill = new Image("ui/hud_pill", new Vector2(230, 46)) { Name = "Time left", Position = new Vector2(0, 70) };
+        var timePill = new Image("ui/hud_pill", new Vector2(230, 46)) { Name = "Time left", Position = new Vector2(0, 70) };
         timePill.Add(new Sprite("icons/clock", new Vector2(46)) { Position = new Vector2(-96, -2) });
         TimeText = new Label("", Theme.Amount with { Size = 24 }, new Vector2(160, 36)) { Position = new Vector2(14, 0) };
         timePill.Add(TimeText);

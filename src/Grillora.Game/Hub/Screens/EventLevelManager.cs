@@ -162,11 +162,11 @@ public sealed partial class EventLevelManager : Popup
     // The picnic's far layer drifts by the share of its own spare width that the levels have scrolled of theirs.
     void Parallax()
     {
+        if (Active != 0)
+            return;
         var view = ScrollRectObject[0];
         var back = BgContainer[0];
         var left = new Vector2(-view.Size.X / 2, -MapHeight / 2);
-        if (Active != 0)
-            return;
         var XBgMax = back.Size.X - view.Size.X;
         var XLevelMax = LevelContainer[0].Size.X - view.Size.X;
         var levelX = -view.Offset;

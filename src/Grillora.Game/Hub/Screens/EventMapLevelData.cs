@@ -74,8 +74,6 @@ public sealed class EventMapLevelData : Node
 
     public string NumberText => levelText[0].Text;
 
-    public bool HasStar => star.ActiveSelf;
-
     protected override void OnShown() => setLevelData();
 
     /// <summary>Draws the node from the save: its look by status and its gift mark.</summary>
@@ -126,8 +124,6 @@ public sealed class EventMapLevelData : Node
     }
 
     public Vector2 getActualPosition() => Position;
-
-    public EventMapLevelData GetInstance() => this;
 
     protected override void Update(float dt)
     {
