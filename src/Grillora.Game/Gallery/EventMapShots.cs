@@ -21,6 +21,12 @@ public static partial class GalleryShots
             Add(new Shot($"event{e}-map", "events", h => OpenEventMapOf(h, shown, MidEventLevel, popup: false)) { Settle = 0.6f });
             Add(new Shot($"event{e}-start", "events", h => OpenEventMapOf(h, shown, MidEventLevel, popup: true)) { Settle = 0.6f });
         }
+        Add(new Shot("event1-presentation", "events", h =>
+        {
+            OpenEventMapOf(h, 1, 0, popup: false);
+            Do(h, () => GameManager.Instance!.OpenEventLevelPanel(1, 0, true));
+            h.Wait(0.5f);
+        }));
         Add(new Shot("event0-map-far-end", "events", h =>
         {
             OpenEventMapOf(h, 0, 27, popup: false);

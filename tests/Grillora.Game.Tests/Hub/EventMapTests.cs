@@ -73,6 +73,22 @@ public sealed class EventMapTests
     }
 
     [Fact]
+    public void Before_the_event_s_map_lesson_the_popup_presents_the_event_and_its_ok_turns_it_into_the_level_s_start()
+    {
+        using var game = OnTheMap(level: 0);
+        game.Do(() => GameData.Instance.setGameMapPinicHelpHelpCompleted(false));
+        game.OpenEventFromTheMap();
+        var popup = game.In(() => game.Manager.EventLevelPanel);
+        Assert.True(game.In(() => popup.IsSpecial && popup.SpecialGameObject.ActiveSelf && !popup.RegularGameObject.ActiveSelf));
+        Assert.Equal(game.In(() => Grillora.Game.Shell.ShellAccess.StringConstant.GetEventName(TavikConstant.ActiveEventIndex)), game.In(() => popup.Ribbon!.Text));
+
+        game.Game.Host.Wait(0.3f);
+        game.Tap(() => popup.EventOk);
+        Assert.True(game.In(() => popup.ActiveInHierarchy && !popup.IsSpecial && popup.RegularGameObject.ActiveSelf));
+        Assert.Equal("Level 1", game.In(() => popup.Ribbon!.Text));
+    }
+
+    [Fact]
     public void A_level_reached_by_a_win_opens_on_the_first_frame_and_a_chosen_booster_stays_chosen_after_a_restart()
     {
         var game = OnTheMap();
