@@ -84,6 +84,9 @@ public sealed partial class EventLevelManager
                 BgContainer[e] = back;
                 layer.Add(back);
             }
+            // The far layer's sky has its own clouds; the others drift over the landscape itself.
+            if (map.Far is null)
+                layer.Add(new EventMapAmbient(e, map.Width));
             var nodes = new Node("Levels") { Pivot = Vector2.Zero };
             var road = MapRoad.Of(content, map.Near);
             var levels = state.getEventMaxLevels(e);
