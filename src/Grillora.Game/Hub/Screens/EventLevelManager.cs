@@ -14,7 +14,10 @@ namespace Grillora.Game.Hub;
 /// </summary>
 public sealed partial class EventLevelManager : Popup
 {
+    const float TimeTextEvery = 0.5f;
+
     bool checkFired;
+    float timeTextIn;
 
     public EventLevelManager()
         : base(PopupSize.Large, title: null, closeButton: false)
@@ -63,6 +66,7 @@ public sealed partial class EventLevelManager : Popup
         PicnicEventTittle.Text = StringConstant.GetEventName(Active);
         checkFired = false;
         EnableEventCloseChecking = false;
+        timeTextIn = 0;
         StartScroll();
     }
 
@@ -142,7 +146,13 @@ public sealed partial class EventLevelManager : Popup
     protected override void Update(float dt)
     {
         FitToScreen();
-        TimeText.Text = TavikConstant.getEventTime(true) ?? "";
+        // The time left is written twice a second, not every frame, so a still map makes no garbage.
+        timeTextIn -= dt;
+        if (timeTextIn <= 0)
+        {
+            timeTextIn = TimeTextEvery;
+            TimeText.Text = TavikConstant.getEventTime(true) ?? "";
+        }
         Parallax();
         var manager = GameManager.Instance;
         if (manager is null)
