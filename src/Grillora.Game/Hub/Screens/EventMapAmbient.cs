@@ -26,7 +26,7 @@ public sealed class EventMapAmbient : Node
         Name = "Ambient";
         Pivot = Vector2.Zero;
         this.width = width;
-        var random = new Random(eventIndex + 17);
+        var random = Run.Current.Random;
         for (var i = 0; i < CloudCount; i++)
         {
             var large = i % 2 == 0;
