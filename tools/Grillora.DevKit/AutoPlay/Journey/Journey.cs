@@ -1,0 +1,479 @@
+using System.Globalization;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Hosting;
+using Grillora.Engine.Input;
+using Grillora.Engine.Text;
+using Grillora.Engine.Widgets;
+using Grillora.Game;
+using Grillora.Game.HubHud;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.LevelUi;
+using Grillora.Game.Map;
+using Grillora.Game.Online.Backend;
+using Grillora.Game.Shell;
+using Grillora.Game.Upgrades;
+
+namespace Grillora.DevKit.AutoPlay.Journey;
+
+/// <summary>
+/// One player's whole game on one save, by taps alone: from the first launch (logo, language) through every
+/// lesson, popup, chest and unlock, each level played with the auto-player's kitchen play, upgrades bought with the
+/// coins earned (the recommended one first), supplies waited for on the clock, and the game quit and launched again
+/// on the same data folder now and then. It decides from what the screen shows and nothing else.
+/// </summary>
+public sealed partial class Journey : IDisposable
+{
+    /// <summary>Steps a person takes to read a screen before tapping it: half a second.</summary>
+    const int ReadSteps = 30;
+
+    /// <summary>Steps between looks at the screen while a level is in play.</summary>
+    const int LookSteps = 15;
+
+    /// <summary>Level wins between two relaunches.</summary>
+    const int WinsBetweenRelaunches = 12;
+
+    /// <summary>How long the player puts the game down when the supplies run out.</summary>
+    static readonly TimeSpan SupplyNap = TimeSpan.FromMinutes(20);
+
+    /// <summary>Game time with nothing to tap, after which the player tries the back key.</summary>
+    const float PuzzledSeconds = 8;
+
+    readonly JourneyClock clock = new(new DateTimeOffset(2026, 6, 15, 9, 0, 0, TimeSpan.Zero));
+    readonly string folder;
+    readonly int seed;
+    readonly float stuckSeconds;
+    readonly int lastArea;
+    readonly Action<string> say;
+    readonly List<AreaTally> tallies = [];
+    HeadlessHost host = null!;
+    Run run = null!;
+    AutoPlayer? cook;
+    Scene? cookScene;
+    int sinceTap = ReadSteps;
+    int sinceAction;
+    int sinceProgress;
+    int winsSinceRelaunch;
+    bool wantsRelaunch;
+    string lastScreen = "";
+    int area;
+    bool done;
+
+    readonly string finalTitle;
+
+    /// <summary>A new player on an empty <paramref name="folder"/>, who means to win <paramref name="finalTitle"/> in restaurant <paramref name="lastArea"/>.</summary>
+    public Journey(string folder, int seed, float stuckSeconds, int lastArea, string finalTitle, Action<string> say)
+    {
+        this.finalTitle = finalTitle;
+        this.folder = folder;
+        this.seed = seed;
+        this.stuckSeconds = stuckSeconds;
+        this.lastArea = lastArea;
+        this.say = say;
+        Launch();
+    }
+
+    /// <summary>Whether every new screen gets a line.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>Where the screen the player got stuck on is drawn.</summary>
+    public string StuckPicture { get; init; } = Path.Combine("out", "journey-stuck.png");
+
+    /// <summary>The figures of each restaurant reached so far.</summary>
+    public IReadOnlyList<AreaTally> Tallies => tallies;
+
+    AreaTally Tally
+    {
+        get
+        {
+            while (tallies.Count <= area)
+                tallies.Add(new AreaTally(tallies.Count));
+            return tallies[area];
+        }
+    }
+
+    /// <summary>The game time the whole journey has played.</summary>
+    public float Seconds => tallies.Sum(t => t.Steps) * Run.StepSeconds;
+
+    /// <summary>Plays on until the last restaurant's last level is won, or nothing moves on for too long; null when done, else where it stuck.</summary>
+    public string? Play()
+    {
+        var limit = (int)(stuckSeconds / Run.StepSeconds);
+        while (!done)
+        {
+            if (sinceProgress > limit)
+            {
+                host.RenderPng(StuckPicture);
+                return $"no progress in {stuckSeconds / 60:0} minutes of game time, on {lastScreen} (the screen is in {StuckPicture})";
+            }
+            if (host.Closed)
+                return "the game closed by itself";
+            Tick();
+        }
+        return null;
+    }
+
+    void Tick()
+    {
+        using (run.Enter())
+        {
+            if (run.Scenes.Current is RestaurantScene kitchen)
+                InTheKitchen(kitchen);
+            else
+                OnTheMap();
+        }
+        Step();
+    }
+
+    void Step()
+    {
+        host.Step();
+        clock.Advance(TimeSpan.FromSeconds(Run.StepSeconds));
+        sinceTap++;
+        sinceAction++;
+        sinceProgress++;
+        Tally.Steps++;
+    }
+
+    void Tap(Node node)
+    {
+        host.Tap(node);
+        clock.Advance(TimeSpan.FromSeconds(Run.StepSeconds * 2));
+        Tally.Taps++;
+        Tally.Steps += 2;
+        sinceTap = 0;
+        sinceAction = 0;
+    }
+
+    OnScreen Look()
+    {
+        var screen = new OnScreen(run);
+        var seen = screen.Describe();
+        if (seen != lastScreen)
+        {
+            lastScreen = seen;
+            if (Verbose)
+                say($"    {Seconds:0}s {seen}");
+        }
+        return screen;
+    }
+
+    // In a restaurant: the auto-player cooks once the first customer is in; the end screens and the offers are
+    // read between its taps.
+    void InTheKitchen(RestaurantScene kitchen)
+    {
+        area = kitchen.Area;
+        if (cookScene != kitchen)
+        {
+            cookScene = kitchen;
+            cook = null;
+        }
+        if (cook is not null && sinceTap >= 0)
+        {
+            var taps = cook.Taps;
+            cook.Step();
+            if (cook.Taps != taps)
+            {
+                Tally.Taps++;
+                sinceAction = 0;
+            }
+        }
+        if (sinceAction % LookSteps != 0 && cook is not null)
+            return;
+        var screen = Look();
+        if (cook is null && screen.Shown<Customer>().Any())
+            cook = new AutoPlayer(node => { host.Tap(node); clock.Advance(TimeSpan.FromSeconds(Run.StepSeconds * 2)); Tally.Steps += 2; }, kitchen, mayThrowAway: true);
+        if (screen.Shown<ResultScreen>().FirstOrDefault(r => r.IsOpen) is { } result)
+        {
+            EndOfLevel(screen, result);
+            return;
+        }
+        if (sinceTap < ReadSteps)
+            return;
+        // The lessons are the cook's while it plays; before that, and on the offers over the kitchen, the hand leads.
+        if (cook is null && screen.LessonTap() is { } lesson)
+        {
+            Tap(lesson);
+            return;
+        }
+        if (screen.Saying(Words.LevelOffers) is { } button)
+            Tap(button.Button);
+    }
+
+    // The result: counted once, then Continue (or Retry after a loss) when its count-up is over.
+    ResultScreen? counted;
+
+    void EndOfLevel(OnScreen screen, ResultScreen result)
+    {
+        if (counted != result && result.ComboAnimOver)
+        {
+            counted = result;
+            sinceProgress = 0;
+            levelTaps.Clear();
+            askedChest = false;
+            var won = result.Headline.Text == Grillora.Game.LevelUi.LevelTexts.Complete;
+            if (won)
+            {
+                Tally.Won++;
+                upgradesDue = true;
+                done = area == lastArea && LevelTitle == finalTitle;
+                wantsRelaunch = ++winsSinceRelaunch >= WinsBetweenRelaunches;
+                Tally.CoinsEarned += Amount(screen.Shown<Label>().FirstOrDefault(l => l.Text.StartsWith('+') && l.Parent is not null && l.Style == Grillora.Game.Ui.Theme.BigAmount)?.Text) ?? 0;
+            }
+            else
+            {
+                Tally.Lost++;
+            }
+            say($"  {(won ? "won" : "lost")}: {LevelTitle}, area {area}");
+        }
+        if (counted != result || sinceTap < ReadSteps)
+            return;
+        if (screen.Saying(Words.Continue) is { } next)
+            Tap(next.Button);
+        else if (screen.Saying(Words.Retry) is { } retry)
+        {
+            Tally.Retries++;
+            Tap(retry.Button);
+        }
+    }
+
+    string LevelTitle { get; set; } = "Level 1-1";
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^Level \d+-\d+$")]
+    private static partial System.Text.RegularExpressions.Regex TitleShape();
+
+    // On the hub: the lesson's hand, then whatever a popup offers, then the upgrades, Start, a full chest and
+    // the next level's button; popups with nothing to take are closed, and a lost player tries the back key.
+    void OnTheMap()
+    {
+        cook = null;
+        if (sinceTap < ReadSteps)
+            return;
+        var screen = Look();
+        LevelTitle = screen.Words().FirstOrDefault(w => TitleShape().IsMatch(w)) ?? LevelTitle;
+        if (screen.LessonTap() is { } lesson)
+        {
+            Tap(lesson);
+            return;
+        }
+        if (screen.LessonShown)
+            return;
+        if (run.Scenes.Current is LogoScene && screen.Saying("English") is { } english && !english.Button.IsHeld && sinceAction > ReadSteps * 4)
+        {
+            // The first launch asks for the language: the player reads English and takes it.
+            Tap(english.Button);
+        }
+        if (screen.Saying(Words.Take) is { } take)
+        {
+            Tap(take.Button);
+            return;
+        }
+        if (wantsRelaunch && screen.Buttons.Any(b => b.Button.Name == "CoinButton") && screen.Saying("Start") is null)
+        {
+            Relaunch();
+            return;
+        }
+        if (Upgrades(screen))
+            return;
+        if (screen.Saying("Start") is { } start)
+        {
+            if (Supplies(screen) == 0)
+            {
+                WaitForSupplies();
+                return;
+            }
+            Tap(start.Button);
+            return;
+        }
+        if (FullChest(screen) is { } chest)
+        {
+            Tap(chest);
+            return;
+        }
+        if (NextLevel(screen) is { } level)
+        {
+            Tap(level);
+            return;
+        }
+        if (sinceTap == 0)
+            return;
+        if (screen.Saying(Words.Leave) is { } close)
+        {
+            Tap(close.Button);
+            return;
+        }
+        if (sinceAction * Run.StepSeconds > PuzzledSeconds && screen.Buttons.Count > 0)
+        {
+            // Nothing the player knows: the back key, as a person would try.
+            host.Key(Key.Escape);
+            sinceAction = 0;
+        }
+    }
+
+    static SubLevelData? CurrentLevelOf(OnScreen screen) => screen.Shown<SubLevelData>().FirstOrDefault(l => l.Look == ButtonLook.Current);
+
+    /// <summary>How far one drag moves the map, in design units.</summary>
+    const float DragLength = 360;
+
+    /// <summary>Drags along the map in search of the next level before the player settles for another.</summary>
+    const int SearchDrags = 8;
+
+    int drags;
+
+    // Level buttons tapped since the last level ended, and how often: one that opens nothing twice is passed over.
+    readonly Dictionary<SubLevelData, int> levelTaps = [];
+    const int RefusedTaps = 2;
+    bool askedChest;
+
+    // The level to play next: the glowing button, with the map dragged to bring it clear of the buttons around
+    // the edge; else the one whose key the chest ahead waits for; else the furthest open level on screen.
+    Node? NextLevel(OnScreen screen)
+    {
+        var reachable = screen.OfKind<Button>().ToHashSet();
+        var all = screen.Shown<SubLevelData>().Where(l => l.Body.ActiveInHierarchy).ToList();
+        var open = all.Where(l => l.Look != ButtonLook.Locked && levelTaps.GetValueOrDefault(l) < RefusedTaps).ToList();
+        var visible = run.Viewport.Visible;
+        if (open.FirstOrDefault(l => l.Look == ButtonLook.Current) is { } current)
+        {
+            if (reachable.Contains(current.Body))
+                return Chosen(current);
+            if (drags < SearchDrags)
+            {
+                // Off to one side or under a button at the edge: drag it toward the middle.
+                DragMap(current.Body.WorldRect.Center.X > visible.Center.X ? -DragLength : DragLength);
+                return null;
+            }
+        }
+        else if (drags < SearchDrags && all.Count > 0 && !all.Any(l => l.Look == ButtonLook.Current))
+        {
+            // Not in sight: the levels ahead lie to the right.
+            DragMap(-DragLength);
+            return null;
+        }
+        // The glowing level shakes when a chest ahead of it waits for a key: the chest says where the key is.
+        if (all.Any(l => l.Look == ButtonLook.Current && levelTaps.GetValueOrDefault(l) >= RefusedTaps) && !askedChest
+            && screen.OfKind<Button>().FirstOrDefault(b => b.Name == "Chest") is { } chest)
+        {
+            askedChest = true;
+            return chest;
+        }
+        var levels = open.Where(l => reachable.Contains(l.Body)).ToList();
+        if ((levels.FirstOrDefault(l => l.KeyIcon.ActiveInHierarchy) ?? levels.OrderByDescending(l => Amount(l.NumberText)).FirstOrDefault()) is { } next)
+            return Chosen(next);
+        if (drags < SearchDrags * 2)
+            DragMap(DragLength);
+        return null;
+    }
+
+    Node Chosen(SubLevelData level)
+    {
+        drags = 0;
+        levelTaps[level] = levelTaps.GetValueOrDefault(level) + 1;
+        return level.Body;
+    }
+
+    void DragMap(float dx)
+    {
+        var middle = run.Viewport.Visible.Center;
+        host.Drag(middle with { X = middle.X - dx / 2 }, middle with { X = middle.X + dx / 2 });
+        drags++;
+        sinceTap = 0;
+        sinceAction = 0;
+    }
+
+    // A chest whose keys are all in shows its open lid full of gems.
+    static Node? FullChest(OnScreen screen) => screen.OfKind<Button>()
+        .FirstOrDefault(b => b.Name == "Chest" && b.Children.FirstOrDefault() is Sprite { Art: "map/chest_open_gems" });
+
+    // The supplies counter on the hub's strip, as it reads now; null when it is not shown.
+    static long? Supplies(OnScreen screen) => screen.Shown<GameHud>().FirstOrDefault() is { } hud ? Amount(hud.CurrentEnergy.Text) : null;
+
+    static long? Coins(OnScreen screen) => screen.Shown<GameHud>().FirstOrDefault() is { } hud ? Amount(hud.CurrentCoins.Text) : null;
+
+    // Out of supplies: the player closes the start popup, puts the game down and comes back later.
+    void WaitForSupplies()
+    {
+        var waited = TimeSpan.Zero;
+        for (var naps = 0; naps < 12; naps++)
+        {
+            clock.Advance(SupplyNap);
+            waited += SupplyNap;
+            for (var i = 0; i < 60; i++)
+                Step();
+            using (run.Enter())
+            {
+                if (Supplies(Look()) > 0)
+                    break;
+            }
+        }
+        Tally.SuppliesWaited += waited;
+        sinceProgress = 0;
+    }
+
+    // A number as the game writes it: digits with separators, "+" in front or a unit after.
+    internal static long? Amount(string? text)
+    {
+        if (text is null)
+            return null;
+        var digits = new string([.. text.Where(char.IsAsciiDigit)]);
+        return digits.Length is > 0 and < 18 ? long.Parse(digits, CultureInfo.InvariantCulture) : null;
+    }
+
+    void Launch()
+    {
+        run = GrilloraGame.Start(new GameStart { DataDirectory = folder, Seed = seed, Wall = clock });
+        // The welcome's exchanges answer before each step while the hub waits for them, so the journey's steps
+        // never depend on how busy the machine is.
+        run.EndOfStep += () =>
+        {
+            if (!HttpRequestHandler.Exists || HttpRequestHandler.WelcomeChainEnded)
+                return;
+            var http = BackendServices.Current.Http;
+            while (http.Unposted > 0)
+                Thread.Sleep(1);
+        };
+        host = new HeadlessHost(run);
+        using (run.Enter())
+        {
+            LogOutput.SwitchOff();
+            // The player looks at the logo while the game loads behind it.
+            StartupWork.Of(run).WaitUntilDone();
+        }
+        cook = null;
+        cookScene = null;
+        sinceTap = 0;
+        sinceAction = 0;
+    }
+
+    // Quits as a player does, from the map, and launches the game again on the same folder.
+    void Relaunch()
+    {
+        wantsRelaunch = false;
+        winsSinceRelaunch = 0;
+        Tally.Relaunches++;
+        say($"  relaunch after {LevelTitle}");
+        End();
+        Launch();
+    }
+
+    void End()
+    {
+        if (!run.IsDisposed)
+        {
+            run.RaiseQuit();
+            host.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        End();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
