@@ -13,10 +13,10 @@ public sealed partial class Journey
 
     bool Upgrades(OnScreen screen)
     {
-        if (screen.Shown<SingleUpgradePopup>().FirstOrDefault() is { } single)
+        // A popup counts once its buttons can be pressed: while it grows or shrinks they can't.
+        if (screen.Shown<SingleUpgradePopup>().FirstOrDefault() is { } single
+            && screen.OfKind<IconButton>().FirstOrDefault(b => b == single.CloseButton) is { } closeSingle)
         {
-            if (single.IsAnimating)
-                return true;
             var price = Amount(single.ItemUpgradePriceText.Text);
             var upgrade = screen.OfKind<KitButton>().FirstOrDefault(b => b == single.UpgradeButton);
             if (!boughtInPopup && upgrade is not null && price is { } cost && Coins(screen) is { } purse && cost <= purse)
@@ -28,23 +28,19 @@ public sealed partial class Journey
                 say($"  upgrade: {single.ItemTittleText.Text} for {cost} of {purse} coins");
                 return true;
             }
-            if (screen.OfKind<IconButton>().FirstOrDefault(b => b == single.CloseButton) is { } close)
-                Tap(close);
+            Tap(closeSingle);
             return true;
         }
         boughtInPopup = false;
-        if (screen.Shown<FoodUpgradeManager>().FirstOrDefault() is { } board)
+        if (screen.Shown<FoodUpgradeManager>().FirstOrDefault() is { } board
+            && screen.OfKind<IconButton>().FirstOrDefault(b => b == board.CloseButton) is { } closeBoard)
         {
-            if (board.IsAnimating)
-                return true;
-            if (Verbose)
-                say("    rows: " + string.Join(", ", screen.OfKind<UpgradeListItemInfo>().Select(r => $"{r.Name} {r.UnlockedLook.ActiveSelf} {r.PriceTag.ActiveInHierarchy} '{r.PriceText.Text}' {r.Badge.ActiveInHierarchy}")) + $" coins {Coins(screen)}");
             if (Affordable(screen) is { } row)
                 Tap(row);
-            else if (screen.OfKind<IconButton>().FirstOrDefault(b => b == board.CloseButton) is { } close)
+            else
             {
                 upgradesDue = false;
-                Tap(close);
+                Tap(closeBoard);
             }
             return true;
         }

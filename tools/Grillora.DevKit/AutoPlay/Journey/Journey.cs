@@ -82,10 +82,17 @@ public sealed partial class Journey : IDisposable
     /// <summary>The figures of each restaurant reached so far.</summary>
     public IReadOnlyList<AreaTally> Tallies => tallies;
 
+    readonly AreaTally events = new(-1);
+
+    /// <summary>What the journey did in the events' kitchens a lesson led it into.</summary>
+    public AreaTally Events => events;
+
     AreaTally Tally
     {
         get
         {
+            if (area >= Grillora.Game.Level.AREA_DATA.BuiltInAreaCount)
+                return events;
             while (tallies.Count <= area)
                 tallies.Add(new AreaTally(tallies.Count));
             return tallies[area];
@@ -93,7 +100,7 @@ public sealed partial class Journey : IDisposable
     }
 
     /// <summary>The game time the whole journey has played.</summary>
-    public float Seconds => tallies.Sum(t => t.Steps) * Run.StepSeconds;
+    public float Seconds => (tallies.Sum(t => t.Steps) + events.Steps) * Run.StepSeconds;
 
     /// <summary>Plays on until the last restaurant's last level is won, or nothing moves on for too long; null when done, else where it stuck.</summary>
     public string? Play()
@@ -182,7 +189,11 @@ public sealed partial class Journey : IDisposable
             return;
         var screen = Look();
         if (cook is null && screen.Shown<Customer>().Any())
+        {
+            // A level under way counts as progress, as its end will.
+            sinceProgress = 0;
             cook = new AutoPlayer(node => { host.Tap(node); clock.Advance(TimeSpan.FromSeconds(Run.StepSeconds * 2)); Tally.Steps += 2; }, kitchen, mayThrowAway: true);
+        }
         if (screen.Shown<ResultScreen>().FirstOrDefault(r => r.IsOpen) is { } result)
         {
             EndOfLevel(screen, result);
@@ -275,7 +286,8 @@ public sealed partial class Journey : IDisposable
         }
         if (Upgrades(screen))
             return;
-        if (screen.Saying("Start") is { } start)
+        // A restaurant's start popup names its level, "Level 17-2"; the events' popups are put away.
+        if (screen.Saying("Start") is { } start && screen.Words().Any(w => TitleShape().IsMatch(w)))
         {
             if (Supplies(screen) == 0)
             {
@@ -290,6 +302,11 @@ public sealed partial class Journey : IDisposable
             Tap(chest);
             return;
         }
+        if (screen.Saying(Words.Leave) is { } close)
+        {
+            Tap(close.Button);
+            return;
+        }
         if (NextLevel(screen) is { } level)
         {
             Tap(level);
@@ -297,11 +314,6 @@ public sealed partial class Journey : IDisposable
         }
         if (sinceTap == 0)
             return;
-        if (screen.Saying(Words.Leave) is { } close)
-        {
-            Tap(close.Button);
-            return;
-        }
         if (sinceAction * Run.StepSeconds > PuzzledSeconds && screen.Buttons.Count > 0)
         {
             // Nothing the player knows: the back key, as a person would try.
@@ -339,31 +351,44 @@ public sealed partial class Journey : IDisposable
                 return Chosen(current);
             if (drags < SearchDrags)
             {
-                // Off to one side or under a button at the edge: drag it toward the middle.
+                // Under a button at the edge: drag it toward the middle.
                 DragMap(current.Body.WorldRect.Center.X > visible.Center.X ? -DragLength : DragLength);
                 return null;
             }
         }
-        else if (drags < SearchDrags && all.Count > 0 && !all.Any(l => l.Look == ButtonLook.Current))
-        {
-            // Not in sight: the levels ahead lie to the right.
-            DragMap(-DragLength);
-            return null;
-        }
         // The glowing level shakes when a chest ahead of it waits for a key: the chest says where the key is.
-        if (all.Any(l => l.Look == ButtonLook.Current && levelTaps.GetValueOrDefault(l) >= RefusedTaps) && !askedChest
-            && screen.OfKind<Button>().FirstOrDefault(b => b.Name == "Chest") is { } chest)
+        if (all.Any(l => l.Look == ButtonLook.Current) && !askedChest && screen.OfKind<Button>().OrderBy(b => b.Name == ChestSideButton).FirstOrDefault(b => b.Name is "Chest" or ChestSideButton) is { } chest)
         {
             askedChest = true;
             return chest;
         }
         var levels = open.Where(l => reachable.Contains(l.Body)).ToList();
-        if ((levels.FirstOrDefault(l => l.KeyIcon.ActiveInHierarchy) ?? levels.OrderByDescending(l => Amount(l.NumberText)).FirstOrDefault()) is { } next)
-            return Chosen(next);
-        if (drags < SearchDrags * 2)
-            DragMap(DragLength);
+        if (levels.FirstOrDefault(l => l.KeyIcon.ActiveInHierarchy) is { } keyed)
+            return Chosen(keyed);
+        if (all.Any(l => l.Look == ButtonLook.Current) && levels.OrderByDescending(l => Amount(l.NumberText)).FirstOrDefault() is { } furthest)
+            return Chosen(furthest);
+        // Nothing to play in sight: sweep along the map, ahead first, back from its end.
+        var inSight = string.Join(" ", all.Select(l => l.NumberText));
+        if (inSight == lastInSight)
+        {
+            sweep = -sweep;
+            // Both ends seen and nothing to play: this is another restaurant's road; the Location button leads on.
+            if (++ends >= 2 && screen.Saying("Location") is { } location)
+            {
+                ends = 0;
+                lastInSight = "";
+                return location.Button;
+            }
+        }
+        lastInSight = inSight;
+        DragMap(sweep * DragLength);
         return null;
     }
+
+    // The way the search drags the map: -1 brings the levels ahead into view.
+    int sweep = -1;
+    string lastInSight = "";
+    int ends;
 
     Node Chosen(SubLevelData level)
     {
@@ -381,9 +406,16 @@ public sealed partial class Journey : IDisposable
         sinceAction = 0;
     }
 
-    // A chest whose keys are all in shows its open lid full of gems.
-    static Node? FullChest(OnScreen screen) => screen.OfKind<Button>()
-        .FirstOrDefault(b => b.Name == "Chest" && b.Children.FirstOrDefault() is Sprite { Art: "map/chest_open_gems" });
+    // A chest whose keys are all in: on the road it shows its open lid full of gems; on the map's side its count is full.
+    static Node? FullChest(OnScreen screen) => screen.OfKind<Button>().FirstOrDefault(b =>
+        (b.Name == "Chest" && b.Children.FirstOrDefault() is Sprite { Art: "map/chest_open_gems" })
+        || (b.Name == ChestSideButton && b.Find<Label>() is { } count && KeyCount(count.Text) is var (won, max) && max > 0 && won >= max));
+
+    const string ChestSideButton = "Chest button";
+
+    // "3/5": the keys won of the keys a chest needs.
+    static (long Won, long Max)? KeyCount(string text) =>
+        text.Split('/') is [var won, var max] && Amount(won) is { } w && Amount(max) is { } m ? (w, m) : null;
 
     // The supplies counter on the hub's strip, as it reads now; null when it is not shown.
     static long? Supplies(OnScreen screen) => screen.Shown<GameHud>().FirstOrDefault() is { } hud ? Amount(hud.CurrentEnergy.Text) : null;

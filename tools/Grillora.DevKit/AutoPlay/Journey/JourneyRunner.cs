@@ -32,6 +32,8 @@ public static class JourneyRunner
         {
             foreach (var tally in journey.Tallies.Skip(reported))
                 output.WriteLine(tally);
+            if (journey.Events.Steps > 0)
+                output.WriteLine(journey.Events);
         }
         var taps = journey.Tallies.Sum(t => t.Taps);
         var played = TimeSpan.FromSeconds(journey.Seconds);

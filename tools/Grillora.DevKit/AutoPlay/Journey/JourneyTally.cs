@@ -18,7 +18,7 @@ public sealed class AreaTally(int area)
     public TimeSpan SuppliesWaited { get; set; }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"area {Area}: {Won} won, {Lost} lost, {Retries} retries, {CoinsEarned} coins earned, {CoinsSpent} spent on {UpgradesBought} upgrades, "
+        $"{(Area < 0 ? "events" : $"area {Area}")}: {Won} won, {Lost} lost, {Retries} retries, {CoinsEarned} coins earned, {CoinsSpent} spent on {UpgradesBought} upgrades, "
         + $"{Clock(Steps * Grillora.Engine.Run.StepSeconds)} of play, {SuppliesWaited.TotalHours:0.0} h waiting for supplies, {Taps} taps, {Relaunches} relaunches");
 
     static string Clock(float seconds) => $"{(int)seconds / 3600}:{(int)seconds / 60 % 60:00}:{(int)seconds % 60:00}";

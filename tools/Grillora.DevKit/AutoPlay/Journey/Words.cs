@@ -4,7 +4,7 @@ namespace Grillora.DevKit.AutoPlay.Journey;
 static class Words
 {
     /// <summary>Buttons that hand the player something or move the story on.</summary>
-    public static readonly string[] Take = ["Claim", "Collect", "Ok", "OK", "Open", "Continue", "Next", "Great", "Thanks", "Got it", "Find", "Spin"];
+    public static readonly string[] Take = ["Claim", "Collect", "Ok", "OK", "Okay", "Open", "Continue", "Next", "Great", "Thanks", "Got it", "Find", "Spin"];
 
     /// <summary>Buttons that put a popup away with nothing spent.</summary>
     public static readonly string[] Leave = ["Close", "No thanks", "Later", "Not now", "No", "Back"];
