@@ -367,7 +367,13 @@ public sealed partial class Journey : IDisposable
             return Chosen(keyed);
         if (all.Any(l => l.Look == ButtonLook.Current) && levels.OrderByDescending(l => Amount(l.NumberText)).FirstOrDefault() is { } furthest)
             return Chosen(furthest);
-        // Nothing to play in sight: sweep along the map, ahead first, back from its end.
+        // Nothing to play in sight: sweep along the map, ahead first, back from its end. The first world's road
+        // ends at the second's gate, and the player goes through once a search.
+        if (!wentThroughGate && screen.Saying("New World") is { } gate)
+        {
+            wentThroughGate = true;
+            return gate.Button;
+        }
         var inSight = string.Join(" ", all.Select(l => l.NumberText));
         if (inSight == lastInSight)
         {
@@ -389,10 +395,13 @@ public sealed partial class Journey : IDisposable
     int sweep = -1;
     string lastInSight = "";
     int ends;
+    bool wentThroughGate;
 
     Node Chosen(SubLevelData level)
     {
         drags = 0;
+        ends = 0;
+        wentThroughGate = false;
         levelTaps[level] = levelTaps.GetValueOrDefault(level) + 1;
         return level.Body;
     }
