@@ -25,7 +25,7 @@ public sealed partial class Journey
                 boughtInPopup = true;
                 Tally.UpgradesBought++;
                 Tally.CoinsSpent += cost;
-                say($"  upgrade: {single.ItemTittleText.Text} for {cost} of {purse} coins");
+                Detail($"  upgrade: {single.ItemTittleText.Text} for {cost} of {purse} coins");
                 return true;
             }
             Tap(closeSingle);

@@ -46,6 +46,7 @@ public sealed partial class Journey : IDisposable
     readonly int lastArea;
     readonly Action<string> say;
     readonly List<AreaTally> tallies = [];
+    readonly List<string> errors = [];
     HeadlessHost host = null!;
     Run run = null!;
     AutoPlayer? cook;
@@ -57,14 +58,17 @@ public sealed partial class Journey : IDisposable
     bool wantsRelaunch;
     string lastScreen = "";
     int area;
+    bool inEvent;
     bool done;
 
     readonly string finalTitle;
+    readonly IReadOnlyList<int> firstLevels;
 
     /// <summary>A new player on an empty <paramref name="folder"/>, who means to win <paramref name="finalTitle"/> in restaurant <paramref name="lastArea"/>.</summary>
-    public Journey(string folder, int seed, float stuckSeconds, int lastArea, string finalTitle, Action<string> say)
+    public Journey(string folder, int seed, float stuckSeconds, int lastArea, string finalTitle, IReadOnlyList<int> firstLevels, Action<string> say)
     {
         this.finalTitle = finalTitle;
+        this.firstLevels = firstLevels;
         this.folder = folder;
         this.seed = seed;
         this.stuckSeconds = stuckSeconds;
@@ -73,8 +77,40 @@ public sealed partial class Journey : IDisposable
         Launch();
     }
 
-    /// <summary>Whether every new screen gets a line.</summary>
+    /// <summary>Whether every level, upgrade, relaunch and new screen gets a line.</summary>
     public bool Verbose { get; init; }
+
+    void Detail(string line)
+    {
+        if (Verbose)
+            say(line);
+    }
+
+    /// <summary>Raised with a restaurant's figures once the player has moved on to the next.</summary>
+    public event Action<AreaTally>? AreaDone;
+
+    // The restaurant of a level by its global number: the last whose first level is not after it.
+    void ReadTitle(OnScreen screen)
+    {
+        if (screen.Words().FirstOrDefault(w => TitleShape().IsMatch(w)) is not { } title)
+            return;
+        LevelTitle = title;
+        var number = Amount(title.Split(' ', '-')[1]) ?? 1;
+        var now = 0;
+        while (now + 1 < firstLevels.Count && firstLevels[now + 1] <= number)
+            now++;
+        MoveTo(now);
+    }
+
+    // The journey's restaurant only moves on; a level replayed in an earlier one counts toward the present one.
+    void MoveTo(int next)
+    {
+        if (next <= area)
+            return;
+        var done = Tally;
+        area = next;
+        AreaDone?.Invoke(done);
+    }
 
     /// <summary>Where the screen the player got stuck on is drawn.</summary>
     public string StuckPicture { get; init; } = Path.Combine("out", "journey-stuck.png");
@@ -91,7 +127,7 @@ public sealed partial class Journey : IDisposable
     {
         get
         {
-            if (area >= Grillora.Game.Level.AREA_DATA.BuiltInAreaCount)
+            if (inEvent)
                 return events;
             while (tallies.Count <= area)
                 tallies.Add(new AreaTally(tallies.Count));
@@ -115,6 +151,8 @@ public sealed partial class Journey : IDisposable
             }
             if (host.Closed)
                 return "the game closed by itself";
+            if (errors.Count > 0)
+                return $"the game logged an error on {lastScreen}: {errors[0]}";
             Tick();
         }
         return null;
@@ -159,8 +197,7 @@ public sealed partial class Journey : IDisposable
         if (seen != lastScreen)
         {
             lastScreen = seen;
-            if (Verbose)
-                say($"    {Seconds:0}s {seen}");
+            Detail($"    {Seconds:0}s {seen}");
         }
         return screen;
     }
@@ -169,7 +206,9 @@ public sealed partial class Journey : IDisposable
     // read between its taps.
     void InTheKitchen(RestaurantScene kitchen)
     {
-        area = kitchen.Area;
+        inEvent = kitchen.Area >= Grillora.Game.Level.AREA_DATA.BuiltInAreaCount;
+        if (!inEvent)
+            MoveTo(kitchen.Area);
         if (cookScene != kitchen)
         {
             cookScene = kitchen;
@@ -235,7 +274,7 @@ public sealed partial class Journey : IDisposable
             {
                 Tally.Lost++;
             }
-            say($"  {(won ? "won" : "lost")}: {LevelTitle}, area {area}");
+            Detail($"  {(won ? "won" : "lost")}: {LevelTitle}");
         }
         if (counted != result || sinceTap < ReadSteps)
             return;
@@ -258,10 +297,11 @@ public sealed partial class Journey : IDisposable
     void OnTheMap()
     {
         cook = null;
+        inEvent = false;
         if (sinceTap < ReadSteps)
             return;
         var screen = Look();
-        LevelTitle = screen.Words().FirstOrDefault(w => TitleShape().IsMatch(w)) ?? LevelTitle;
+        ReadTitle(screen);
         if (screen.LessonTap() is { } lesson)
         {
             Tap(lesson);
@@ -476,6 +516,8 @@ public sealed partial class Journey : IDisposable
         host = new HeadlessHost(run);
         using (run.Enter())
         {
+            // Plain lines are dropped; an error the game logs and carries on from still fails the journey.
+            run.LogSink = errors.Add;
             LogOutput.SwitchOff();
             // The player looks at the logo while the game loads behind it.
             StartupWork.Of(run).WaitUntilDone();
@@ -492,7 +534,7 @@ public sealed partial class Journey : IDisposable
         wantsRelaunch = false;
         winsSinceRelaunch = 0;
         Tally.Relaunches++;
-        say($"  relaunch after {LevelTitle}");
+        Detail($"  relaunch after {LevelTitle}");
         End();
         Launch();
     }

@@ -13,16 +13,22 @@ namespace Grillora.DevKit.AutoPlay.Journey;
 /// </summary>
 public static class JourneyRunner
 {
-    public static int Run(TextWriter output, int lastArea, float stuckMinutes, int seed)
+    public static int Run(TextWriter output, int lastArea, float stuckMinutes, int seed, bool verbose)
     {
         lastArea = Math.Clamp(lastArea, 0, AREA_DATA.BuiltInAreaCount - 1);
         var levels = LevelDesigner.Load(ContentLocator.Find()).areaData[lastArea].levelData;
         var finalTitle = string.Create(CultureInfo.InvariantCulture,
             $"Level {CustomAnalytics.getActualLevelIndex(lastArea + 1, levels.Count)}-{levels[^1].subLevelData.Count}");
+        var firstLevels = Enumerable.Range(0, AREA_DATA.BuiltInAreaCount).Select(a => CustomAnalytics.getActualLevelIndex(a + 1, 1)).ToList();
         var folder = Path.Combine(Path.GetTempPath(), "grillora-journey", Guid.NewGuid().ToString("N"));
         var watch = Stopwatch.StartNew();
         var reported = 0;
-        using var journey = new Journey(folder, seed, stuckMinutes * 60, lastArea, finalTitle, output.WriteLine) { Verbose = Environment.GetEnvironmentVariable("JOURNEY_VERBOSE") == "1" };
+        using var journey = new Journey(folder, seed, stuckMinutes * 60, lastArea, finalTitle, firstLevels, output.WriteLine) { Verbose = verbose };
+        journey.AreaDone += tally =>
+        {
+            output.WriteLine(tally + string.Create(CultureInfo.InvariantCulture, $" ({watch.Elapsed.TotalMinutes:0.0} min)"));
+            reported++;
+        };
         string? stuck;
         try
         {
