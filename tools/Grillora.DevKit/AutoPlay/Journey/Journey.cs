@@ -7,11 +7,15 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game;
 using Grillora.Game.HubHud;
+using Grillora.Game.Level;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.LevelStart;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Map;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Online.Backend;
 using Grillora.Game.Shell;
+using Grillora.Game.Ui;
 using Grillora.Game.Upgrades;
 
 namespace Grillora.DevKit.AutoPlay.Journey;
@@ -64,9 +68,20 @@ public sealed partial class Journey : IDisposable
     readonly string finalTitle;
     readonly IReadOnlyList<int> firstLevels;
 
-    /// <summary>A new player on an empty <paramref name="folder"/>, who means to win <paramref name="finalTitle"/> in restaurant <paramref name="lastArea"/>.</summary>
-    public Journey(string folder, int seed, float stuckSeconds, int lastArea, string finalTitle, IReadOnlyList<int> firstLevels, Action<string> say)
+    /// <summary>A new player on an empty <paramref name="folder"/>, who means to win the last level of restaurant <paramref name="lastArea"/>.</summary>
+    public static Journey NewPlayer(string folder, int lastArea, int seed, float stuckSeconds, Action<string> say, bool verbose = false)
     {
+        // What the player knows from the box: how many levels each restaurant has, so which title is the last.
+        var levels = LevelDesigner.Load(ContentLocator.Find()).areaData[lastArea].levelData;
+        var finalTitle = string.Create(CultureInfo.InvariantCulture,
+            $"Level {CustomAnalytics.getActualLevelIndex(lastArea + 1, levels.Count)}-{levels[^1].subLevelData.Count}");
+        var firstLevels = Enumerable.Range(0, AREA_DATA.BuiltInAreaCount).Select(a => CustomAnalytics.getActualLevelIndex(a + 1, 1)).ToList();
+        return new Journey(folder, seed, stuckSeconds, lastArea, finalTitle, firstLevels, say, verbose);
+    }
+
+    Journey(string folder, int seed, float stuckSeconds, int lastArea, string finalTitle, IReadOnlyList<int> firstLevels, Action<string> say, bool verbose)
+    {
+        Verbose = verbose;
         this.finalTitle = finalTitle;
         this.firstLevels = firstLevels;
         this.folder = folder;
@@ -78,7 +93,16 @@ public sealed partial class Journey : IDisposable
     }
 
     /// <summary>Whether every level, upgrade, relaunch and new screen gets a line.</summary>
-    public bool Verbose { get; init; }
+    public bool Verbose { get; }
+
+    /// <summary>The title of the level whose win ends the journey, "Level 240-3".</summary>
+    public string FinalTitle => finalTitle;
+
+    /// <summary>The game as it runs now; a new one after each relaunch.</summary>
+    public Run Run => run;
+
+    /// <summary>The wall clock the game reads.</summary>
+    public JourneyClock Clock => clock;
 
     void Detail(string line)
     {
@@ -138,11 +162,14 @@ public sealed partial class Journey : IDisposable
     /// <summary>The game time the whole journey has played.</summary>
     public float Seconds => (tallies.Sum(t => t.Steps) + events.Steps) * Run.StepSeconds;
 
-    /// <summary>Plays on until the last restaurant's last level is won, or nothing moves on for too long; null when done, else where it stuck.</summary>
-    public string? Play()
+    /// <summary>
+    /// Plays on until the last restaurant's last level is won (or <paramref name="until"/> holds), or nothing moves
+    /// on for too long; null when done, else where it stuck.
+    /// </summary>
+    public string? Play(Func<bool>? until = null)
     {
         var limit = (int)(stuckSeconds / Run.StepSeconds);
-        while (!done)
+        while (!done && until?.Invoke() != true)
         {
             if (sinceProgress > limit)
             {
@@ -206,7 +233,7 @@ public sealed partial class Journey : IDisposable
     // read between its taps.
     void InTheKitchen(RestaurantScene kitchen)
     {
-        inEvent = kitchen.Area >= Grillora.Game.Level.AREA_DATA.BuiltInAreaCount;
+        inEvent = kitchen.Area >= AREA_DATA.BuiltInAreaCount;
         if (!inEvent)
             MoveTo(kitchen.Area);
         if (cookScene != kitchen)
@@ -313,6 +340,13 @@ public sealed partial class Journey : IDisposable
         {
             // The first launch asks for the language: the player reads English and takes it.
             Tap(english.Button);
+        }
+        // The game says the supplies are short: the player puts the popup away and the game down for a while.
+        if (screen.Shown<EnergyScreen>().FirstOrDefault() is { } shortOfSupplies && screen.OfKind<IconButton>().FirstOrDefault(b => b == shortOfSupplies.CloseButton) is { } putAway)
+        {
+            Tap(putAway);
+            WaitForSupplies();
+            return;
         }
         if (screen.Saying(Words.Take) is { } take)
         {
@@ -491,8 +525,8 @@ public sealed partial class Journey : IDisposable
         sinceProgress = 0;
     }
 
-    // A number as the game writes it: digits with separators, "+" in front or a unit after.
-    internal static long? Amount(string? text)
+    /// <summary>A number as the game writes it, with separators, "+" in front or words around it; null when it has no digits.</summary>
+    public static long? Amount(string? text)
     {
         if (text is null)
             return null;
@@ -538,6 +572,9 @@ public sealed partial class Journey : IDisposable
         End();
         Launch();
     }
+
+    /// <summary>Quits the game as the window's close does, leaving the data folder for a later launch.</summary>
+    public void Quit() => End();
 
     void End()
     {

@@ -16,14 +16,10 @@ public static class JourneyRunner
     public static int Run(TextWriter output, int lastArea, float stuckMinutes, int seed, bool verbose)
     {
         lastArea = Math.Clamp(lastArea, 0, AREA_DATA.BuiltInAreaCount - 1);
-        var levels = LevelDesigner.Load(ContentLocator.Find()).areaData[lastArea].levelData;
-        var finalTitle = string.Create(CultureInfo.InvariantCulture,
-            $"Level {CustomAnalytics.getActualLevelIndex(lastArea + 1, levels.Count)}-{levels[^1].subLevelData.Count}");
-        var firstLevels = Enumerable.Range(0, AREA_DATA.BuiltInAreaCount).Select(a => CustomAnalytics.getActualLevelIndex(a + 1, 1)).ToList();
         var folder = Path.Combine(Path.GetTempPath(), "grillora-journey", Guid.NewGuid().ToString("N"));
         var watch = Stopwatch.StartNew();
         var reported = 0;
-        using var journey = new Journey(folder, seed, stuckMinutes * 60, lastArea, finalTitle, firstLevels, output.WriteLine) { Verbose = verbose };
+        using var journey = Journey.NewPlayer(folder, lastArea, seed, stuckMinutes * 60, output.WriteLine, verbose);
         journey.AreaDone += tally =>
         {
             output.WriteLine(tally + string.Create(CultureInfo.InvariantCulture, $" ({watch.Elapsed.TotalMinutes:0.0} min)"));
@@ -45,7 +41,7 @@ public static class JourneyRunner
         var played = TimeSpan.FromSeconds(journey.Seconds);
         var won = journey.Tallies.Sum(t => t.Won);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"autoplay --journey: {(stuck is null ? $"won {finalTitle} of restaurant {lastArea}" : "stuck: " + stuck)}; {won} levels won, {taps} taps, {played.TotalHours:0.0} h of game time in {watch.Elapsed.TotalMinutes:0.0} min"));
+            $"autoplay --journey: {(stuck is null ? $"won {journey.FinalTitle} of restaurant {lastArea}" : "stuck: " + stuck)}; {won} levels won, {taps} taps, {played.TotalHours:0.0} h of game time in {watch.Elapsed.TotalMinutes:0.0} min"));
         return stuck is null ? 0 : 1;
     }
 }
