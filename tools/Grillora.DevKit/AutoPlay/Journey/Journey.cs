@@ -31,6 +31,9 @@ public sealed partial class Journey : IDisposable
     /// <summary>Steps a person takes to read a screen before tapping it: half a second.</summary>
     const int ReadSteps = 30;
 
+    /// <summary>The kitchen's bar shows this crossed-out bin while the level forbids throwing anything away.</summary>
+    const string NoWasteMark = "DontWaste";
+
     /// <summary>Steps between looks at the screen while a level is in play.</summary>
     const int LookSteps = 15;
 
@@ -258,7 +261,8 @@ public sealed partial class Journey : IDisposable
         {
             // A level under way counts as progress, as its end will.
             sinceProgress = 0;
-            cook = new AutoPlayer(node => { host.Tap(node); clock.Advance(TimeSpan.FromSeconds(Run.StepSeconds * 2)); Tally.Steps += 2; }, kitchen, mayThrowAway: true);
+            cook = new AutoPlayer(node => { host.Tap(node); clock.Advance(TimeSpan.FromSeconds(Run.StepSeconds * 2)); Tally.Steps += 2; }, kitchen,
+                mayThrowAway: !screen.Shown<Node>().Any(n => n.Name == NoWasteMark));
         }
         if (screen.Shown<ResultScreen>().FirstOrDefault(r => r.IsOpen) is { } result)
         {
@@ -348,6 +352,9 @@ public sealed partial class Journey : IDisposable
             WaitForSupplies();
             return;
         }
+        // A sitting opens on the first screen, whose bar fills and starts play at the player's level by itself.
+        if (screen.Shown<FbLoginPopUp>().Any())
+            return;
         if (screen.Saying(Words.Take) is { } take)
         {
             Tap(take.Button);

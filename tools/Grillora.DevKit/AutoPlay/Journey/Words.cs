@@ -9,8 +9,8 @@ static class Words
     /// <summary>Buttons that put a popup away with nothing spent.</summary>
     public static readonly string[] Leave = ["Close", "No thanks", "Later", "Not now", "No", "Back"];
 
-    /// <summary>Buttons over the kitchen the player answers while a level is on.</summary>
-    public static readonly string[] LevelOffers = ["Ok", "OK", "Got it", "Continue", "No thanks"];
+    /// <summary>Buttons over the kitchen the player answers while a level is on; offers that cost gems are closed.</summary>
+    public static readonly string[] LevelOffers = ["Ok", "OK", "Got it", "Continue", "No thanks", "Close"];
 
     public static readonly string[] Continue = ["Continue"];
 
