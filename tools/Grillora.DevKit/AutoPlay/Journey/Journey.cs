@@ -288,6 +288,8 @@ public sealed partial class Journey : IDisposable
     {
         if (counted != result && result.ComboAnimOver)
         {
+            // The result's ribbon names the level just played.
+            ReadTitle(screen);
             counted = result;
             sinceProgress = 0;
             levelTaps.Clear();
