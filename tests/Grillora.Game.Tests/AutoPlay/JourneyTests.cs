@@ -44,6 +44,22 @@ public class JourneyTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_player_with_nothing_ended_for_too_long_stops_naming_the_screen_and_drawing_it()
+    {
+        var folder = NewFolder();
+        var picture = Path.Combine(folder + "-shot", "stuck.png");
+        // A level takes longer than this to play, so the first one counts as stuck.
+        using var journey = NewGame.NewPlayer(folder, lastArea: 0, seed: 1, stuckSeconds: 20, output.WriteLine, stuckPicture: picture);
+
+        var stuck = journey.Play();
+
+        Assert.NotNull(stuck);
+        Assert.Contains("RestaurantScene", stuck);
+        Assert.True(File.Exists(picture), stuck);
+        Directory.Delete(Path.GetDirectoryName(picture)!, recursive: true);
+    }
+
+    [Fact]
     public void Only_the_buttons_over_a_popup_veil_and_inside_the_window_are_ones_the_player_can_press()
     {
         var covered = new Button(new Vector2(100, 60)) { Name = "Covered", Position = new Vector2(700, 400) };

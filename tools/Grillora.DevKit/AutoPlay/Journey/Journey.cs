@@ -72,14 +72,17 @@ public sealed partial class Journey : IDisposable
     readonly IReadOnlyList<int> firstLevels;
 
     /// <summary>A new player on an empty <paramref name="folder"/>, who means to win the last level of restaurant <paramref name="lastArea"/>.</summary>
-    public static Journey NewPlayer(string folder, int lastArea, int seed, float stuckSeconds, Action<string> say, bool verbose = false)
+    public static Journey NewPlayer(string folder, int lastArea, int seed, float stuckSeconds, Action<string> say, bool verbose = false, string? stuckPicture = null)
     {
         // What the player knows from the box: how many levels each restaurant has, so which title is the last.
         var levels = LevelDesigner.Load(ContentLocator.Find()).areaData[lastArea].levelData;
         var finalTitle = string.Create(CultureInfo.InvariantCulture,
             $"Level {CustomAnalytics.getActualLevelIndex(lastArea + 1, levels.Count)}-{levels[^1].subLevelData.Count}");
         var firstLevels = Enumerable.Range(0, AREA_DATA.BuiltInAreaCount).Select(a => CustomAnalytics.getActualLevelIndex(a + 1, 1)).ToList();
-        return new Journey(folder, seed, stuckSeconds, lastArea, finalTitle, firstLevels, say, verbose);
+        return new Journey(folder, seed, stuckSeconds, lastArea, finalTitle, firstLevels, say, verbose)
+        {
+            StuckPicture = stuckPicture ?? Path.Combine("out", "journey-stuck.png"),
+        };
     }
 
     Journey(string folder, int seed, float stuckSeconds, int lastArea, string finalTitle, IReadOnlyList<int> firstLevels, Action<string> say, bool verbose)
@@ -140,7 +143,7 @@ public sealed partial class Journey : IDisposable
     }
 
     /// <summary>Where the screen the player got stuck on is drawn.</summary>
-    public string StuckPicture { get; init; } = Path.Combine("out", "journey-stuck.png");
+    public string StuckPicture { get; private init; } = "";
 
     /// <summary>The figures of each restaurant reached so far.</summary>
     public IReadOnlyList<AreaTally> Tallies => tallies;
