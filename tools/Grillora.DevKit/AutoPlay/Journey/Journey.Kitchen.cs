@@ -1,22 +1,10 @@
-using System.Globalization;
 using Grillora.Engine;
-using Grillora.Engine.Drawing;
-using Grillora.Engine.Hosting;
-using Grillora.Engine.Input;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
-using Grillora.Game;
-using Grillora.Game.HubHud;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Loop;
-using Grillora.Game.LevelStart;
 using Grillora.Game.LevelUi;
-using Grillora.Game.Map;
-using Grillora.Game.Online.Analytics;
-using Grillora.Game.Online.Backend;
-using Grillora.Game.Shell;
 using Grillora.Game.Ui;
-using Grillora.Game.Upgrades;
 
 namespace Grillora.DevKit.AutoPlay.Journey;
 
