@@ -67,6 +67,7 @@ public class JourneyTests(ITestOutputHelper output)
         var open = new Button(new Vector2(100, 60)) { Name = "Open", Position = new Vector2(200, 200) };
         var outside = new Button(new Vector2(100, 60)) { Name = "Outside", Position = new Vector2(1400, 360) };
         using var host = SceneOf(covered, veil, open, outside);
+        var folder = host.Run.DataDirectory;
 
         using (host.Run.Enter())
         {
@@ -75,6 +76,9 @@ public class JourneyTests(ITestOutputHelper output)
             Assert.Equal("Open", screen.Saying("Open")?.Button.Name);
             Assert.Null(screen.Saying("Covered"));
         }
+        host.Dispose();
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
     }
 
     [Theory]
