@@ -1,0 +1,303 @@
+using System.Globalization;
+using Grillora.DevKit.AutoPlay;
+using Grillora.DevKit.AutoPlay.Kitchens;
+using Grillora.Engine;
+using Grillora.Engine.Input;
+using Grillora.Game.Bonus;
+using Grillora.Game.Hub;
+using Grillora.Game.Map;
+using Grillora.Game.State;
+using Grillora.Game.Level;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.Tutorial;
+
+namespace Grillora.DevKit.Soak;
+
+/// <summary>A fault the soak found: what, and the move it came at, so the run can be replayed to it.</summary>
+public sealed class SoakFault(string message) : Exception(message);
+
+/// <summary>
+/// One soak: a player who starts from a save and keeps at it for hours of game time. Between moves it taps what it
+/// finds, presses Escape, plays levels with the auto-player's kitchen play, follows the lessons, loses the focus,
+/// minimises, lets the clock run on, and quits and relaunches. After every move it looks for an exception and a
+/// negative balance; every so often it makes its way back to the map, and after every relaunch it reads the save.
+/// </summary>
+public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextWriter output)
+{
+    /// <summary>Moves between two walks back to the map.</summary>
+    const int HomeEvery = 40;
+
+    /// <summary>Taps and presses of Escape a walk back to the map may take before the screen counts as a trap.</summary>
+    const int HomeTries = 40;
+
+    /// <summary>Game time a kitchen is played in one move.</summary>
+    const float KitchenStretchSeconds = 20;
+
+    readonly Random random = new(seed);
+    readonly SoakClock clock = new(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
+    readonly HashSet<string> screens = [];
+    readonly string folder = Path.Combine(Path.GetTempPath(), "grillora-soak", Guid.NewGuid().ToString("N"));
+    SoakLaunch? launch;
+    Node? playedScene;
+    AutoPlayer? kitchenPlayer;
+    BonusKitchen? bonusPlayer;
+    int launches;
+
+    public int Moves { get; private set; }
+    public int Taps { get; private set; }
+    public int Levels { get; private set; }
+    public int Relaunches { get; private set; }
+    public int HomeWalks { get; private set; }
+    public IReadOnlyCollection<string> Screens => screens;
+    public TimeSpan GameTime => clock.Elapsed;
+    public TimeSpan Jumped => clock.Jumped;
+
+    SoakLaunch Game => launch ?? throw new InvalidOperationException("no launch");
+
+    /// <summary>Plays until the hours are up; returns null, or the fault with where it came.</summary>
+    public string? Play()
+    {
+        try
+        {
+            SoakSaves.Write(save, folder, clock, seed);
+            Launch();
+            var last = DateTime.UtcNow;
+            while (clock.Elapsed.TotalHours < hours)
+            {
+                Moves++;
+                Move();
+                Check();
+                if (Moves % HomeEvery == 0)
+                    WalkHome();
+                if ((DateTime.UtcNow - last).TotalSeconds >= 10)
+                {
+                    last = DateTime.UtcNow;
+                    output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"  {save.ToString().ToLowerInvariant()}: {clock.Elapsed.TotalHours:0.0} of {hours:0.#} h, {Moves} moves, {Levels} levels, {Relaunches} relaunches"));
+                }
+            }
+            WalkHome();
+            return null;
+        }
+        catch (SoakFault fault)
+        {
+            return Where(fault.Message);
+        }
+        catch (Exception e)
+        {
+            return Where($"exception: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+        finally
+        {
+            launch?.Dispose();
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    string Where(string what)
+    {
+        var screen = launch is { Run.IsDisposed: false } ? Game.In(() => Screen.Name(Screen.Tappables())) : "no launch";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{what}\n  at move {Moves} ({clock.Elapsed.TotalHours:0.00} game hours, launch {launches}), on {screen}\n  replay: ./devkit.sh soak --save {save.ToString().ToLowerInvariant()} --seed {seed} --hours {hours.ToString(CultureInfo.InvariantCulture)}");
+    }
+
+    void Launch()
+    {
+        launches++;
+        launch = new SoakLaunch(folder, clock, seed * 1000 + launches);
+        playedScene = null;
+    }
+
+    void Move()
+    {
+        var game = Game;
+        using var scope = game.Run.Enter();
+        if (game.Host.Closed)
+        {
+            // The quit popup's Yes: the player opens the game again a little later.
+            Relaunch(TimeSpan.FromMinutes(random.Next(1, 90)));
+            return;
+        }
+        var tappables = Screen.Tappables();
+        screens.Add(Screen.Name(tappables));
+        if (HelpShowing() is { } help && random.NextDouble() < 0.9)
+        {
+            FollowHelp(help);
+            return;
+        }
+        if (Screen.IsKitchenInPlay() && random.NextDouble() < 0.95)
+        {
+            PlayKitchen();
+            return;
+        }
+        if (Screen.IsBonusInPlay() && random.NextDouble() < 0.95)
+        {
+            PlayBonus();
+            return;
+        }
+        if (Screen.IsMap() && random.NextDouble() < 0.3 && NextLevelButton() is { } level && tappables.Contains(level))
+        {
+            Tap(level);
+            Settle();
+            return;
+        }
+        if (GameManager.Instance?.TargetPanel is { ActiveInHierarchy: true, StartButton: var start } && tappables.Contains(start) && random.NextDouble() < 0.6)
+        {
+            Tap(start);
+            Settle();
+            return;
+        }
+        var roll = random.NextDouble();
+        if (roll < 0.70)
+            TapOneOf(tappables);
+        else if (roll < 0.80)
+            Escape();
+        else if (roll < 0.84)
+            DragTheMap();
+        else if (roll < 0.87)
+            LoseFocus();
+        else if (roll < 0.90)
+            Minimise();
+        else if (roll < 0.92)
+            JumpTheClock();
+        else if (roll < 0.935)
+            Relaunch(Away());
+        else
+            game.Host.Wait(1 + random.NextSingle() * 4);
+    }
+
+    // The furthest open level of the furthest open restaurant, where a player goes on from.
+    static Node? NextLevelButton()
+    {
+        var areas = GameData.Instance.gameData.areas;
+        var area = Enumerable.Range(0, AREA_DATA.BuiltInAreaCount).LastOrDefault(a => areas[a].unlockedLevel > 0);
+        var level = Math.Max(0, areas[area].unlockedLevel - 1);
+        return LevelManager.instance is { } map && level < map.AreaLevelList[area].Children.Count ? map.getSubLevelData(area, level).Body : null;
+    }
+
+    static HelpOverlay? HelpShowing() =>
+        HelpGenerator.Instance is { IsShowingHelp: true } level ? level.Overlay
+        : MapHelpGenerator.Instance is { IsShowingHelp: true } map ? map.Overlay
+        : BonusHelpGenerator.IsShowingHelp ? BonusHelpGenerator.Instance.Overlay
+        : null;
+
+    // As a new player does: touch anywhere when asked, else where the hand points, else wait a moment.
+    void FollowHelp(HelpOverlay help)
+    {
+        var target = help.PromptShown ? help.TouchAnywhere : help is { HandShown: true, Target.ActiveInHierarchy: true } ? help.Target : null;
+        if (target is not null)
+            Tap(target);
+        Game.Host.Wait(0.5f);
+    }
+
+    void PlayKitchen()
+    {
+        var scene = (RestaurantScene)Game.Run.Scenes.Current!;
+        if (!ReferenceEquals(playedScene, scene))
+        {
+            playedScene = scene;
+            Levels++;
+            kitchenPlayer = new AutoPlayer(Tap, scene, mayThrowAway: !LevelDesigner.Instance.IsDontWaste);
+        }
+        var steps = (int)(KitchenStretchSeconds / Run.StepSeconds);
+        for (var i = 0; i < steps && Screen.IsKitchenInPlay() && HelpShowing() is null && !Game.Host.Closed; i++)
+        {
+            kitchenPlayer!.Step();
+            Game.Host.Step();
+        }
+    }
+
+    void PlayBonus()
+    {
+        var scene = (BonusScene)Game.Run.Scenes.Current!;
+        if (!ReferenceEquals(playedScene, scene))
+        {
+            playedScene = scene;
+            Levels++;
+            bonusPlayer = new BonusKitchen(Tap, scene);
+        }
+        var steps = (int)(KitchenStretchSeconds / Run.StepSeconds);
+        for (var i = 0; i < steps && Screen.IsBonusInPlay() && HelpShowing() is null && !Game.Host.Closed; i++)
+        {
+            bonusPlayer!.Step();
+            Game.Host.Step();
+        }
+    }
+
+    void Tap(Node node)
+    {
+        Game.Host.Tap(node);
+        Taps++;
+    }
+
+    void TapOneOf(List<Node> tappables)
+    {
+        if (tappables.Count == 0)
+        {
+            Game.Host.Wait(0.5f);
+            return;
+        }
+        Tap(tappables[random.Next(tappables.Count)]);
+        Settle();
+    }
+
+    void Escape()
+    {
+        Game.Host.Key(Key.Escape);
+        Settle();
+    }
+
+    // A swipe across the middle of the screen, as a player scrolls the map (or brushes a kitchen).
+    void DragTheMap()
+    {
+        var from = new System.Numerics.Vector2(640 + random.Next(-200, 200), 360 + random.Next(-150, 150));
+        var to = from + new System.Numerics.Vector2(random.Next(-500, 500), random.Next(-250, 250));
+        Game.Host.Drag(from, to, steps: 12);
+        Settle();
+    }
+
+    void LoseFocus()
+    {
+        Game.Run.RaiseFocus(false);
+        Game.Host.Wait(random.NextSingle() * 3);
+        Game.Run.RaiseFocus(true);
+        Settle();
+    }
+
+    // The window goes to the task bar for a while, and the wall clock goes on without it.
+    void Minimise()
+    {
+        Game.Run.RaiseFocus(false);
+        Game.Run.RaisePause(true);
+        clock.Jump(TimeSpan.FromSeconds(10 + random.Next(20 * 60)));
+        Game.Run.RaisePause(false);
+        Game.Run.RaiseFocus(true);
+        Settle();
+    }
+
+    void JumpTheClock()
+    {
+        clock.Jump(Away());
+        Game.Host.Step();
+        Settle();
+    }
+
+    // Mostly short breaks, now and then an evening or a night, so supplies refill and the day's features turn over.
+    TimeSpan Away() => Min(random.NextDouble() switch
+    {
+        < 0.5 => TimeSpan.FromMinutes(random.Next(1, 10)),
+        < 0.8 => TimeSpan.FromMinutes(random.Next(10, 60)),
+        < 0.95 => TimeSpan.FromHours(1 + random.NextDouble() * 2),
+        _ => TimeSpan.FromHours(4 + random.NextDouble() * 6),
+    }, TimeSpan.FromHours(hours) - clock.Elapsed + TimeSpan.FromMinutes(1));
+
+    static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
+
+    void Settle() => Game.Host.Step(20 + random.Next(40));
+}
