@@ -120,6 +120,7 @@ public sealed partial class SoakRun
             game.Host.Dispose();
         }
         Relaunches++;
+        Note($"relaunch after {away.TotalMinutes:0} min");
         clock.Jump(away);
         Launch();
         game = Game;

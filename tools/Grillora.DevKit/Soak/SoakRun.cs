@@ -10,6 +10,7 @@ using Grillora.Game.State;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.Tutorial;
+using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.DevKit.Soak;
 
@@ -36,6 +37,7 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
     readonly Random random = new(seed);
     readonly SoakClock clock = new(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
     readonly HashSet<string> screens = [];
+    readonly Queue<string> recent = new();
     readonly string folder = Path.Combine(Path.GetTempPath(), "grillora-soak", Guid.NewGuid().ToString("N"));
     SoakLaunch? launch;
     Node? playedScene;
@@ -102,15 +104,24 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
 
     string Where(string what)
     {
-        var screen = launch is { Run.IsDisposed: false } ? Game.In(() => Screen.Name(Screen.Tappables())) : "no launch";
+        var screen = launch is { Run.IsDisposed: false } ? Game.In(() => Screen.Name(Screen.Tappables()) + Playing()) : "no launch";
         return string.Create(CultureInfo.InvariantCulture,
-            $"{what}\n  at move {Moves} ({clock.Elapsed.TotalHours:0.00} game hours, launch {launches}), on {screen}\n  replay: ./devkit.sh soak --save {save.ToString().ToLowerInvariant()} --seed {seed} --hours {hours.ToString(CultureInfo.InvariantCulture)}");
+            $"{what}\n  the moves before it:\n    {string.Join("\n    ", recent)}\n  at move {Moves} ({clock.Elapsed.TotalHours:0.00} game hours, launch {launches}), on {screen}\n  replay: ./devkit.sh soak --save {save.ToString().ToLowerInvariant()} --seed {seed} --hours {hours.ToString(CultureInfo.InvariantCulture)}");
+    }
+
+    // Which level the game thinks it is in, and which kitchen the scene is.
+    static string Playing()
+    {
+        var levels = LevelDesigner.Instance;
+        var scene = Run.Current.Scenes.Current is RestaurantScene kitchen ? $", the kitchen of area {kitchen.Area}" : "";
+        return $" (level {levels.AreaIndex}/{levels.LevelIndex}/{levels.SubLevelIndex}{(TavikConstant.IsEvent ? ", an event" : "")}{scene})";
     }
 
     void Launch()
     {
         launches++;
         launch = new SoakLaunch(folder, clock, seed * 1000 + launches);
+        launch.Run.Scenes.SceneLoaded += scene => Note($"{scene.GetType().Name} loaded{Playing()}");
         playedScene = null;
     }
 
@@ -143,12 +154,14 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
         }
         if (Screen.IsMap() && random.NextDouble() < 0.3 && NextLevelButton() is { } level && tappables.Contains(level))
         {
+            Note($"map: tap level {level.Parent?.Name}");
             Tap(level);
             Settle();
             return;
         }
         if (GameManager.Instance?.TargetPanel is { ActiveInHierarchy: true, StartButton: var start } && tappables.Contains(start) && random.NextDouble() < 0.6)
         {
+            Note("start popup: Start");
             Tap(start);
             Settle();
             return;
@@ -198,6 +211,7 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
 
     void PlayKitchen()
     {
+        Note("kitchen: play");
         var scene = (RestaurantScene)Game.Run.Scenes.Current!;
         if (!ReferenceEquals(playedScene, scene))
         {
@@ -215,6 +229,7 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
 
     void PlayBonus()
     {
+        Note("bonus: play");
         var scene = (BonusScene)Game.Run.Scenes.Current!;
         if (!ReferenceEquals(playedScene, scene))
         {
@@ -230,6 +245,16 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
         }
     }
 
+    /// <summary>Keeps the last moves for a fault's report.</summary>
+    void Note(string what)
+    {
+        if (recent.Count > 0 && recent.Last() == what)
+            return;
+        recent.Enqueue(what);
+        while (recent.Count > 10)
+            recent.Dequeue();
+    }
+
     void Tap(Node node)
     {
         Game.Host.Tap(node);
@@ -243,12 +268,15 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
             Game.Host.Wait(0.5f);
             return;
         }
-        Tap(tappables[random.Next(tappables.Count)]);
+        var node = tappables[random.Next(tappables.Count)];
+        Note($"{Screen.Name(tappables)}: tap {node.Name}");
+        Tap(node);
         Settle();
     }
 
     void Escape()
     {
+        Note($"{Screen.Name(Screen.Tappables())}: Escape");
         Game.Host.Key(Key.Escape);
         Settle();
     }
@@ -256,6 +284,7 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
     // A swipe across the middle of the screen, as a player scrolls the map (or brushes a kitchen).
     void DragTheMap()
     {
+        Note($"{Screen.Name(Screen.Tappables())}: drag");
         var from = new System.Numerics.Vector2(640 + random.Next(-200, 200), 360 + random.Next(-150, 150));
         var to = from + new System.Numerics.Vector2(random.Next(-500, 500), random.Next(-250, 250));
         Game.Host.Drag(from, to, steps: 12);
@@ -264,6 +293,7 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
 
     void LoseFocus()
     {
+        Note($"{Screen.Name(Screen.Tappables())}: focus lost and back");
         Game.Run.RaiseFocus(false);
         Game.Host.Wait(random.NextSingle() * 3);
         Game.Run.RaiseFocus(true);
@@ -273,6 +303,7 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
     // The window goes to the task bar for a while, and the wall clock goes on without it.
     void Minimise()
     {
+        Note($"{Screen.Name(Screen.Tappables())}: minimised");
         Game.Run.RaiseFocus(false);
         Game.Run.RaisePause(true);
         clock.Jump(TimeSpan.FromSeconds(10 + random.Next(20 * 60)));
@@ -283,6 +314,7 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
 
     void JumpTheClock()
     {
+        Note($"{Screen.Name(Screen.Tappables())}: clock jump");
         clock.Jump(Away());
         Game.Host.Step();
         Settle();
