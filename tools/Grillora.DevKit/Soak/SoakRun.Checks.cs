@@ -129,6 +129,10 @@ public sealed partial class SoakRun
         if (!game.StepUntil(() => GameData.loadedGameData, 10))
             throw new SoakFault("the save never loaded after the relaunch");
         var after = game.In(Holdings.Now);
+        // Supplies refill while the game is closed, up to the cap; everything else comes back as it was.
+        var cap = Math.Max(before?.Supplies ?? 0, game.In(() => GameData.Instance.EnergyMaxValue));
+        if (before is not null && after.Supplies >= before.Supplies && after.Supplies <= cap)
+            after = after with { Supplies = before.Supplies };
         if (before is not null && before != after)
             throw new SoakFault($"the relaunch did not bring back what was saved:\n    before {before}\n    after  {after}");
     }

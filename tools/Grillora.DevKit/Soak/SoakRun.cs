@@ -5,10 +5,10 @@ using Grillora.Engine;
 using Grillora.Engine.Input;
 using Grillora.Game.Bonus;
 using Grillora.Game.Hub;
-using Grillora.Game.Map;
-using Grillora.Game.State;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.Map;
+using Grillora.Game.State;
 using Grillora.Game.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
@@ -152,10 +152,21 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
             PlayBonus();
             return;
         }
-        if (Screen.IsMap() && random.NextDouble() < 0.3 && NextLevelButton() is { } level && tappables.Contains(level))
+        if (Screen.IsMap() && random.NextDouble() < 0.5 && NextLevelButton() is { ActiveInHierarchy: true } level)
         {
-            Note($"map: tap level {level.Parent?.Name}");
-            Tap(level);
+            if (tappables.Contains(level))
+            {
+                Note($"map: tap level {level.Parent?.Name}");
+                Tap(level);
+            }
+            else
+            {
+                // Off the screen: the map is swiped toward it, as a player looks for where they left off.
+                var offset = level.WorldRect.Center - new System.Numerics.Vector2(640, 360);
+                var swipe = new System.Numerics.Vector2(-Math.Clamp(offset.X, -700, 700), -Math.Clamp(offset.Y, -300, 300));
+                Note("map: swipe toward the next level");
+                Game.Host.Drag(new System.Numerics.Vector2(640, 360) - swipe / 2, new System.Numerics.Vector2(640, 360) + swipe / 2, steps: 12);
+            }
             Settle();
             return;
         }
@@ -177,9 +188,9 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
             LoseFocus();
         else if (roll < 0.90)
             Minimise();
-        else if (roll < 0.92)
+        else if (roll < 0.91)
             JumpTheClock();
-        else if (roll < 0.935)
+        else if (roll < 0.92)
             Relaunch(Away());
         else
             game.Host.Wait(1 + random.NextSingle() * 4);
@@ -191,7 +202,24 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
         var areas = GameData.Instance.gameData.areas;
         var area = Enumerable.Range(0, AREA_DATA.BuiltInAreaCount).LastOrDefault(a => areas[a].unlockedLevel > 0);
         var level = Math.Max(0, areas[area].unlockedLevel - 1);
-        return LevelManager.instance is { } map && level < map.AreaLevelList[area].Children.Count ? map.getSubLevelData(area, level).Body : null;
+        if (LevelManager.instance is not { } map || level >= map.AreaLevelList[area].Children.Count)
+            return null;
+        var button = map.getSubLevelData(area, level).Body;
+        if (button.ActiveInHierarchy)
+            return button;
+        // In the other world: its signpost leads there.
+        return FindAll<NewWorldUnlock>(Run.Current.Scenes.Current!).FirstOrDefault(s => s.ActiveInHierarchy && !s.IsGoBack)?.Go;
+    }
+
+    static IEnumerable<T> FindAll<T>(Node root) where T : Node
+    {
+        foreach (var child in root.Children)
+        {
+            if (child is T found)
+                yield return found;
+            foreach (var deeper in FindAll<T>(child))
+                yield return deeper;
+        }
     }
 
     static HelpOverlay? HelpShowing() =>
@@ -306,7 +334,7 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
         Note($"{Screen.Name(Screen.Tappables())}: minimised");
         Game.Run.RaiseFocus(false);
         Game.Run.RaisePause(true);
-        clock.Jump(TimeSpan.FromSeconds(10 + random.Next(20 * 60)));
+        clock.Jump(TimeSpan.FromSeconds(10 + random.Next(5 * 60)));
         Game.Run.RaisePause(false);
         Game.Run.RaiseFocus(true);
         Settle();
@@ -323,9 +351,9 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
     // Mostly short breaks, now and then an evening or a night, so supplies refill and the day's features turn over.
     TimeSpan Away() => Min(random.NextDouble() switch
     {
-        < 0.5 => TimeSpan.FromMinutes(random.Next(1, 10)),
-        < 0.8 => TimeSpan.FromMinutes(random.Next(10, 60)),
-        < 0.95 => TimeSpan.FromHours(1 + random.NextDouble() * 2),
+        < 0.6 => TimeSpan.FromMinutes(random.Next(1, 10)),
+        < 0.9 => TimeSpan.FromMinutes(random.Next(10, 60)),
+        < 0.98 => TimeSpan.FromHours(1 + random.NextDouble() * 2),
         _ => TimeSpan.FromHours(4 + random.NextDouble() * 6),
     }, TimeSpan.FromHours(hours) - clock.Elapsed + TimeSpan.FromMinutes(1));
 
