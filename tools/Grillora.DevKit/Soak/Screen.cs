@@ -58,6 +58,17 @@ public static partial class Screen
     public static bool IsBonusInPlay() =>
         Run.Current.Scenes.Current is BonusScene && Constant.currentState == ScreenState.GAMEPLAY;
 
+    /// <summary>A node and the chain of its parents, for a fault's report.</summary>
+    public static string Describe(Node? node)
+    {
+        if (node is null)
+            return "nothing";
+        var chain = new List<string>();
+        for (var n = node; n is not null; n = n.Parent)
+            chain.Add($"{n.GetType().Name} '{n.Name}'");
+        return string.Join(" < ", chain);
+    }
+
     /// <summary>A short name for what shows: the scene, the screen state and the panel that holds the most tappables.</summary>
     public static string Name(IReadOnlyList<Node> tappables)
     {

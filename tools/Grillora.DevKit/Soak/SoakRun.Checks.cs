@@ -103,7 +103,7 @@ public sealed partial class SoakRun
         if (Screen.IsMap())
             return;
         var names = string.Join(", ", Screen.Tappables().Select(n => n.Name).Distinct().Take(12));
-        throw new SoakFault($"no way back to the map in {HomeTries} goes; the way it went:\n    {string.Join("\n    ", trail.TakeLast(12))}; tappable now: [{names}]");
+        throw new SoakFault($"no way back to the map in {HomeTries} goes; the way it went:\n    {string.Join("\n    ", trail.TakeLast(12))}\n  tappable now: [{names}]; a tap in the middle reaches {Screen.Describe(game.Run.Input.HitTest(new System.Numerics.Vector2(640, 360)))}");
     }
 
     /// <summary>Closes the game as a player does, lets time pass, and opens it again: the save must read back whole.</summary>

@@ -113,8 +113,13 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
     static string Playing()
     {
         var levels = LevelDesigner.Instance;
-        var scene = Run.Current.Scenes.Current is RestaurantScene kitchen ? $", the kitchen of area {kitchen.Area}" : "";
-        return $" (level {levels.AreaIndex}/{levels.LevelIndex}/{levels.SubLevelIndex}{(TavikConstant.IsEvent ? ", an event" : "")}{scene})";
+        var scene = Run.Current.Scenes.Current is RestaurantScene restaurant ? $", the kitchen of area {restaurant.Area}" : "";
+        var help = MapHelpGenerator.Instance is { IsShowingHelp: true } map
+            ? $", the map's help {map.HelpId} at step {map.StepCount} ({map.GetStepID()}), walking {map.IsWalking}, pointing at {Screen.Describe(map.Overlay.Target)} at {map.Overlay.Target?.WorldRect} active {map.Overlay.Target?.ActiveInHierarchy} reached {Screen.Describe(map.Overlay.Target is { } t ? Run.Current.Input.HitTest(t.WorldRect.Center) : null)}, hand {map.Overlay.HandShown}, prompt {map.Overlay.PromptShown}"
+            : HelpGenerator.Instance is { IsShowingHelp: true } kitchen
+            ? $", the kitchen's help {kitchen.HelpId} at step {kitchen.StepCount} ({kitchen.GetStepID()}), pointing at {Screen.Describe(kitchen.Overlay.Target)}, hand {kitchen.Overlay.HandShown}"
+            : "";
+        return $" (level {levels.AreaIndex}/{levels.LevelIndex}/{levels.SubLevelIndex}{(TavikConstant.IsEvent ? ", an event" : "")}{scene}{help})";
     }
 
     void Launch()
