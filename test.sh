@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Every check: build, format, the tests, the content lint, the gallery and the real window under
-# Xvfb. Ends on one line, "N passed, N failed", counting each test and each check.
+# Every check: build, format, the tests, the content lint, the gallery, the Linux package and the real
+# window under Xvfb. Ends on one line, "N passed, N failed", counting each test and each check.
 set -uo pipefail
 cd "$(dirname "$0")"
 source src/Grillora.Desktop/system-packages.sh
@@ -78,12 +78,29 @@ check autoplay-idle ./devkit.sh autoplay --area 0 --idle
 check autoplay-bonus ./devkit.sh autoplay --bonus
 check gallery ./devkit.sh shots "$out/gallery"
 
+step package
+# The Linux build as a player gets it: published self-contained, then unpacked into an empty folder outside the
+# repository, where nothing of the source tree can stand in for what the package lacks.
+unpacked=$(mktemp -d)
+trap 'rm -rf "$unpacked"' EXIT
+published=false
+if check publish ./devkit.sh publish "$out/publish" --rid linux-x64; then
+  mkdir -p "$unpacked"
+  check unpack tar -xzf "$out/publish/grillora-linux-x64.tar.gz" -C "$unpacked" && published=true
+fi
+
 step window
-# The window test, then a new player's first sitting in the real window; each of their checks counts.
+# The window test on the build, then a new player's first sitting in the unpacked Linux build; each check counts.
 for script in window-test journey-window-test; do
   name=${script%-test}
-  if $built; then
-    tests/Grillora.Desktop.Tests/$script.sh src/Grillora.Desktop/bin/Debug/net10.0/Grillora "$out/$name" | tee "$out/$name.log"
+  game=src/Grillora.Desktop/bin/Debug/net10.0/Grillora
+  ready=$built
+  if [ "$script" = journey-window-test ]; then
+    game="$unpacked/Grillora/Grillora"
+    ready=$published
+  fi
+  if $ready; then
+    tests/Grillora.Desktop.Tests/$script.sh "$game" "$out/$name" | tee "$out/$name.log"
     script_passed=$(grep -c '^pass ' "$out/$name.log")
     script_failed=$(grep -c '^fail ' "$out/$name.log")
     if [ "$script_passed" -eq 0 ] && [ "$script_failed" -eq 0 ]; then
@@ -93,7 +110,7 @@ for script in window-test journey-window-test; do
     passed=$((passed + script_passed))
     failed=$((failed + script_failed))
   else
-    echo "fail $name: not run, the build failed"
+    echo "fail $name: not run, the build or the package failed"
     failed=$((failed + 1))
   fi
 done

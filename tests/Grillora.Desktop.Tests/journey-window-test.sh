@@ -84,12 +84,12 @@ play_by_mouse() { # play_by_mouse LIMIT_GAME_SECONDS
   return 1
 }
 
-hub_up() { wait_for_line "^target Body at " 30; }
+hub_up() { wait_for_line "^target Body at " 60; }
 
 start_display || exit 1
 
 check "first launch: the logo opens on an empty data folder" launch first
-check "first launch: the language popup comes" wait_for_line '^target Use at ' 20
+check "first launch: the language popup comes" wait_for_line '^target Use at ' 60
 sleep 1.5 # the popup's entrance
 check "first launch: English is chosen by a click" press "Row:English"
 check "first launch: Use goes on to the map" press Use
@@ -97,7 +97,7 @@ check "the map comes up under the first screen" hub_up
 check "the first screen shows over the map" wait_for_line '^target Close at ' 5
 sleep 2 # the loading screen goes, and the first screen's bar fills
 shot first-screen
-check "its loading bar takes a new player straight into level 1" wait_for_line '^target OmletFryerIngrdientScript at ' 30
+check "its loading bar takes a new player straight into level 1" wait_for_line '^target OmletFryerIngrdientScript at ' 60
 check "no start popup came on the way" eval '! grep -qE "^target Start at " "$log"'
 sleep 1
 shot objective

@@ -4,7 +4,7 @@ using Grillora.DevKit.Shots;
 
 namespace Grillora.DevKit;
 
-/// <summary>The developers' tool: lint, shots, autoplay, levels, soak and bench. Never shipped.</summary>
+/// <summary>The developers' tool: lint, shots, autoplay, levels, bench, serve and publish. Never shipped.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -96,6 +96,12 @@ public static class Program
         var serve = new Command("serve", "Puts the game's own backends on a loopback port, so that two copies of the game can be friends.") { port, serveDir };
         serve.SetAction((r, token) => Task.FromResult(Serve.ServeRunner.Run(Console.Out, r.GetValue(port), r.GetValue(serveDir)!, token)));
         root.Subcommands.Add(serve);
+
+        var publishDir = new Argument<string>("DIR") { Description = "Where the builds go (default out/publish).", DefaultValueFactory = _ => "out/publish" };
+        var rid = new Option<string[]>("--rid") { Description = $"Only these platforms (default: {string.Join(", ", Publish.PublishRunner.Platforms)}).", AllowMultipleArgumentsPerToken = true };
+        var publish = new Command("publish", "Builds the game self-contained for each platform, with its content, faces and licences, and archives each build.") { publishDir, rid };
+        publish.SetAction(r => Publish.PublishRunner.Run(Console.Out, r.GetValue(publishDir)!, r.GetValue(rid) ?? []));
+        root.Subcommands.Add(publish);
 
         return root.Parse(args).Invoke();
     }

@@ -32,28 +32,7 @@ public static partial class GalleryShots
 
     static void PlayDriveIn(HeadlessHost host, int level, int subLevel, bool upgraded)
     {
-        Do(host, () =>
-        {
-            var game = GameData.Instance;
-            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-                game.gameData.Init();
-            game.BuildRecords();
-            GameData.loadedGameData = true;
-            LevelDesigner.Instance.AreaIndex = 1;
-            game.gameData.areas[1].unlockedLevel = level + 1;
-            game.UserCurrentLevel = level;
-            game.UserCurrentSubLevel = subLevel;
-            // Everything the drive-in sells, bought to the top: each station and each ingredient.
-            for (var step = 0; upgraded && step < 5; step++)
-            {
-                foreach (var kind in (MACHINE_IDS[])[MACHINE_IDS.B_COKE_MACHINE, MACHINE_IDS.B_CHICKEN_FRYER, MACHINE_IDS.B_CHICKEN_WORKBOARD,
-                    MACHINE_IDS.B_PATTI_FRYER, MACHINE_IDS.B_BURGER_WORKBOARD, MACHINE_IDS.B_FRENCH_FRYER])
-                    game.UpgradeMachineUpgradeLevel(kind);
-                for (var food = INGREDIENTS_IDS.B_BURGER; food <= INGREDIENTS_IDS.B_FRIES; food++)
-                    game.upgradeIngredientUpgradeLevel(food);
-            }
-            host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + 1);
-        });
+        OpenLevel(host, 1, level, subLevel, upgraded ? UpgradeDriveIn : null);
         host.Wait(MidPlaySeconds);
         // A little of everything at once: a burger built, patties and chicken on the heat, fries in the oil.
         Node bun = null!, patty = null!, chicken = null!, pickle = null!, hopper = null!;
@@ -83,13 +62,21 @@ public static partial class GalleryShots
         host.Tap(chicken);
         host.Tap(pickle);
         host.Wait(1.5f);
-        Do(host, () =>
-        {
-            var waiting = ((RestaurantScene)host.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
-            for (var i = 0; i < waiting.Count; i++)
-                waiting[i].CurrentWaitTime = waiting[i].MaxWaitTime * PatienceShown[i % PatienceShown.Length];
-        });
+        SpreadPatience(host);
         host.Step();
+    }
+
+    // Everything the drive-in sells, bought to the top: each station and each ingredient.
+    static void UpgradeDriveIn(GameData game)
+    {
+        for (var step = 0; step < 5; step++)
+        {
+            foreach (var kind in (MACHINE_IDS[])[MACHINE_IDS.B_COKE_MACHINE, MACHINE_IDS.B_CHICKEN_FRYER, MACHINE_IDS.B_CHICKEN_WORKBOARD,
+                MACHINE_IDS.B_PATTI_FRYER, MACHINE_IDS.B_BURGER_WORKBOARD, MACHINE_IDS.B_FRENCH_FRYER])
+                game.UpgradeMachineUpgradeLevel(kind);
+            for (var food = INGREDIENTS_IDS.B_BURGER; food <= INGREDIENTS_IDS.B_FRIES; food++)
+                game.upgradeIngredientUpgradeLevel(food);
+        }
     }
 
     // Each dish at order-bubble size over the room, a row for each of its three looks, so any two can be compared at a glance.

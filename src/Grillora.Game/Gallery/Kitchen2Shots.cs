@@ -44,21 +44,7 @@ public static partial class GalleryShots
     // stoves, one of each plated and topped, a batch of greens cut.
     static void PlayShack(HeadlessHost h, int level, int subLevel, bool topUpgrades)
     {
-        Action<GameData>? arrange = topUpgrades ? RaiseShackUpgrades : null;
-        Do(h, () =>
-        {
-            var game = GameData.Instance;
-            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-                game.gameData.Init();
-            game.BuildRecords();
-            GameData.loadedGameData = true;
-            LevelDesigner.Instance.AreaIndex = ShackArea;
-            game.gameData.areas[ShackArea].unlockedLevel = level + 1;
-            game.UserCurrentLevel = level;
-            game.UserCurrentSubLevel = subLevel;
-            arrange?.Invoke(game);
-            h.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + ShackArea);
-        });
+        OpenLevel(h, ShackArea, level, subLevel, topUpgrades ? RaiseShackUpgrades : null);
         // Taps count once the objective has gone and play has begun.
         var playing = false;
         for (var i = 0; i < 10 / HeadlessHost.StepSeconds && !playing; i++)
@@ -91,12 +77,7 @@ public static partial class GalleryShots
         h.Tap(crab.sources[0]);
         h.Tap(fish.sources[0]);
         h.Wait(MidPlaySeconds - 8);
-        Do(h, () =>
-        {
-            var waiting = ((RestaurantScene)h.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
-            for (var i = 0; i < waiting.Count; i++)
-                waiting[i].CurrentWaitTime = waiting[i].MaxWaitTime * PatienceShown[i % PatienceShown.Length];
-        });
+        SpreadPatience(h);
         h.Step();
     }
 

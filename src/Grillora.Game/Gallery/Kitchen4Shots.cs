@@ -25,29 +25,10 @@ public static partial class GalleryShots
     /// <summary>A level of a restaurant a little way into play, at the first upgrade of everything or at the last.</summary>
     static void PlayKitchenUpgraded(HeadlessHost host, int area, int level, int subLevel, bool best)
     {
-        Do(host, () =>
-        {
-            var game = GameData.Instance;
-            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-                game.gameData.Init();
-            game.BuildRecords();
-            GameData.loadedGameData = true;
-            LevelDesigner.Instance.AreaIndex = area;
-            game.gameData.areas[area].unlockedLevel = level + 1;
-            game.UserCurrentLevel = level;
-            game.UserCurrentSubLevel = subLevel;
-            if (best)
-                UpgradeAllOf(game, area);
-            host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + area);
-        });
+        OpenLevel(host, area, level, subLevel, best ? game => UpgradeAllOf(game, area) : null);
         host.Wait(MidPlaySeconds);
         StartEveryStove(host, area);
-        Do(host, () =>
-        {
-            var waiting = ((RestaurantScene)host.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
-            for (var i = 0; i < waiting.Count; i++)
-                waiting[i].CurrentWaitTime = waiting[i].MaxWaitTime * PatienceShown[i % PatienceShown.Length];
-        });
+        SpreadPatience(host);
         host.Step();
     }
 

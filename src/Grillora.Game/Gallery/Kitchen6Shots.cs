@@ -54,12 +54,7 @@ public static partial class GalleryShots
         TapCantinaPart(host, nachos, CLICKED_IDS.H_NACHO);
         TapCantinaPart(host, tacos, CLICKED_IDS.H_TACO_CHICKEN);
         host.Wait(3);
-        Do(host, () =>
-        {
-            var waiting = ((RestaurantScene)host.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
-            for (var i = 0; i < waiting.Count; i++)
-                waiting[i].CurrentWaitTime = waiting[i].MaxWaitTime * PatienceShown[i % PatienceShown.Length];
-        });
+        SpreadPatience(host);
         host.Step();
     }
 
@@ -88,21 +83,7 @@ public static partial class GalleryShots
     static void OpenCantina(HeadlessHost host, int level, int subLevel, bool upgraded)
     {
         const int cantina = 6;
-        Do(host, () =>
-        {
-            var game = GameData.Instance;
-            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-                game.gameData.Init();
-            game.BuildRecords();
-            GameData.loadedGameData = true;
-            LevelDesigner.Instance.AreaIndex = cantina;
-            game.gameData.areas[cantina].unlockedLevel = level + 1;
-            game.UserCurrentLevel = level;
-            game.UserCurrentSubLevel = subLevel;
-            if (upgraded)
-                UpgradeCantina(game);
-            host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + cantina);
-        });
+        OpenLevel(host, cantina, level, subLevel, upgraded ? UpgradeCantina : null);
     }
 
     static void UpgradeCantina(GameData game)

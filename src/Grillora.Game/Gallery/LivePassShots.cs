@@ -63,9 +63,7 @@ public static partial class GalleryShots
         {
             Map.MapStates.ReachLevel(1, 5);
             // A player who has seen this launch's offers and the truck's lesson.
-            var tavik = TavikConstant;
-            tavik.IAP_POPUP_OPENED = tavik.WELCOME_BACK_POPUP_OPENED = tavik.SEASON_POPUP_OPENED = tavik.FREE_SPIN_OPENED = true;
-            tavik.DAILY_SERVE_OPENDED = tavik.PINIC_POPUP_OPENED = tavik.DINNER_DASH_POPUP_OPENED = true;
+            LaunchPopupsSeen();
             GameData.Instance.setGameMapPestryHelpCompleted(true);
             TimerRewardsEngine.Instance.rewardClaimed(TimerRewardsEngine.FOOD_TRUCK_TIME);
             Map.LevelManager.instance?.Reset();

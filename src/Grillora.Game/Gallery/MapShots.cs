@@ -19,7 +19,13 @@ public static partial class GalleryShots
         for (var area = 0; area < LevelManager.Areas.Length; area++)
         {
             var shown = area;
-            Add(new Shot("map-area" + area, "map", h => OpenMap(h, () => MapStates.ReachLevel(shown, 3, starredSubLevels: 1))));
+            Add(new Shot("map-area" + area, "map", h => OpenMap(h, () =>
+            {
+                MapStates.ReachLevel(shown, 3, starredSubLevels: 1);
+                // The restaurant was opened a while ago: its welcome has been seen.
+                for (var seen = 0; seen <= shown; seen++)
+                    GameData.Instance.gameData.areas[seen].IsNewAreaUnlockPopupShown = true;
+            })));
         }
         // A seasoned player: every timed feature's button in the ring, with the dinner-dash counter running.
         Add(new Shot("map-features", "map", h =>
@@ -53,7 +59,10 @@ public static partial class GalleryShots
         host.Step(2);
         Do(host, () =>
         {
+            LaunchPopupsSeen();
             progress();
+            // The countdowns start as a launch on this save starts them, with the features it has opened.
+            Live.TimerRewardsEngine.Instance.LoadTimerRewardEngine();
             var map = GameManager.Instance!.WorldMap;
             map.ResetGame(Level.LevelDesigner.Instance.AreaIndex);
         });
@@ -65,5 +74,14 @@ public static partial class GalleryShots
             list.ShowCurrentLevel(true);
         });
         host.Step();
+    }
+
+    /// <summary>A player who has already met this launch's automatic popups, so the map shows by itself.</summary>
+    public static void LaunchPopupsSeen()
+    {
+        var tavik = TavikConstant;
+        tavik.WELCOME_BACK_POPUP_OPENED = tavik.BLESSING_REWARD_OPENED = tavik.BLESSING_SALE_OPENED = true;
+        tavik.IAP_POPUP_OPENED = tavik.SEASON_POPUP_OPENED = tavik.PINIC_POPUP_OPENED = true;
+        tavik.DINNER_DASH_POPUP_OPENED = tavik.FREE_SPIN_OPENED = tavik.DAILY_SERVE_OPENDED = true;
     }
 }

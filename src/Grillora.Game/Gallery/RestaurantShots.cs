@@ -45,30 +45,41 @@ public static partial class GalleryShots
 
     static void PlayLevel(HeadlessHost host, int area, int level, int subLevel)
     {
+        OpenLevel(host, area, level, subLevel);
+        host.Wait(MidPlaySeconds);
+        SpreadPatience(host);
+        host.Step();
+    }
+
+    /// <summary>
+    /// A new player's state at the chosen level of a restaurant, everything at its first upgrade unless
+    /// <paramref name="arrange"/> buys more, and its kitchen loaded.
+    /// </summary>
+    static void OpenLevel(HeadlessHost host, int area, int level, int subLevel, Action<GameData>? arrange = null)
+    {
         Do(host, () =>
         {
             var game = GameData.Instance;
             if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
                 game.gameData.Init();
             game.BuildRecords();
-            // A new player's state at the chosen level, everything at its first upgrade level.
             GameData.loadedGameData = true;
             LevelDesigner.Instance.AreaIndex = area;
             game.gameData.areas[area].unlockedLevel = level + 1;
             game.UserCurrentLevel = level;
             game.UserCurrentSubLevel = subLevel;
+            arrange?.Invoke(game);
             host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + area);
         });
-        host.Wait(MidPlaySeconds);
-        // Patience spread over the counter, so the faces differ: content, waiting, fed up.
-        Do(host, () =>
-        {
-            var waiting = ((RestaurantScene)host.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
-            for (var i = 0; i < waiting.Count; i++)
-                waiting[i].CurrentWaitTime = waiting[i].MaxWaitTime * PatienceShown[i % PatienceShown.Length];
-        });
-        host.Step();
     }
+
+    // Patience spread over the counter, so the faces differ: content, waiting, fed up.
+    static void SpreadPatience(HeadlessHost host) => Do(host, () =>
+    {
+        var waiting = ((RestaurantScene)host.Run.Scenes.Current!).Customers.getActiveCustomers().Where(c => c.IsWaitingForOrder).ToList();
+        for (var i = 0; i < waiting.Count; i++)
+            waiting[i].CurrentWaitTime = waiting[i].MaxWaitTime * PatienceShown[i % PatienceShown.Length];
+    });
 
     static readonly float[] PatienceShown = [0.9f, 0.45f, 0.12f, 0.6f];
 }

@@ -51,13 +51,6 @@ public static partial class GalleryShots
             h.Wait(0.4f);
             h.Tap(Screens(h).Canvas.Pause.HomeButton);
         }));
-        Add(new Shot("recipe-book", "level", h =>
-        {
-            InPlay(h, serve: 2);
-            h.Tap(Screens(h).Canvas.Hud.RecBookObject);
-            h.Wait(0.6f);
-            h.Tap(Screens(h).Canvas.Book.Entries.First(e => e.RecId == Level.Ids.RECEIPE_ID.A_OMLET_WITH_BACCON));
-        }));
     }
 
     static LevelScreensScene Screens(HeadlessHost host) => (LevelScreensScene)host.Run.Scenes.Current!;
