@@ -4,12 +4,12 @@
 # while, then killed with SIGKILL. Every relaunch must open, and must read the last save the launch before it
 # logged as whole on disk, or one it had begun writing after that one: never an older one, never the backup.
 # Prints one "pass NAME" or "fail NAME: why" line per check and a line of figures; exits non-zero if any failed.
-# Usage: kill-test.sh GAME_BINARY OUT_DIR [ROUNDS (default 200)] [SEED]
+# Usage: kill-test.sh GAME_BINARY OUT_DIR [ROUNDS (default 10; 200 for the full run)] [SEED]
 set -uo pipefail
 
 game=$(realpath "$1")
 out=$(realpath -m "$2")
-rounds=${3:-200}
+rounds=${3:-10}
 seed=${4:-$RANDOM}
 mkdir -p "$out"
 rm -rf "$out/data" "$out"/round-*.log

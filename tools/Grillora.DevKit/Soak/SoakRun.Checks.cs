@@ -77,7 +77,7 @@ public sealed partial class SoakRun
                 continue;
             }
             var best = tappables.Count == 0 ? -1 : tappables.Max(Screen.WayOut);
-            if (Screen.IsKitchenInPlay() || Screen.IsBonusInPlay() || best <= 0 && go % 2 == 0)
+            if (Screen.IsKitchenInPlay() || Screen.IsBonusInPlay() || (best <= 0 ? go % 2 == 0 : go % 4 == 3))
             {
                 trail.Add($"{name} Escape");
                 game.Host.Key(Key.Escape);
