@@ -44,7 +44,8 @@ public sealed class LevelCanvas : Node
         m.FoodUpgrade = new Upgrades.FoodUpgradeManager { Layer = PopupLayer + 10 };
         m.SingleUpgradePopupPanel = new Upgrades.SingleUpgradePopup { Layer = PopupLayer + 20 };
         m.CoinConversionPopupPanel = new Upgrades.CoinGemUpgradePopup { Layer = PopupLayer + 20 };
-        m.EnergyPopUp = new LevelStart.EnergyScreen { Layer = PopupLayer };
+        // The supplies popup opens over the result (a retry short of supplies), and under the shop it may open.
+        m.EnergyPopUp = new LevelStart.EnergyScreen { Layer = PopupLayer + 5 };
         m.SocloseUpgradeHelp = new StandInPanel("So Close", m.CloseSocloseUpgradeHelp, "Continue");
         m.EventResultPopup = new StandInPanel("Result", () => seams().EventResultScreen_OnClosePressed(), "Continue");
         m.SeasonHatLooseNotification = new Live.PartyPass.SeasonHatLooseInfo();
