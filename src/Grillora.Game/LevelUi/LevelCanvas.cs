@@ -39,7 +39,7 @@ public sealed class LevelCanvas : Node
         m.AllPanel[UIManager.RecipeBookSlot] = Book.Panel;
         m.AllPanel[UIManager.ShopSlot] = new Shops.IngameShopManager();
         m.AllPanel[UIManager.SecondChanceSlot] = new StandInPanel("Second Chance", () => seams().SecondChance_OnClosePressed());
-        m.AllPanel[UIManager.DiscardSlot] = new StandInPanel("Discard Mode", () => seams().DiscardMenu_Onclose(true));
+        m.AllPanel[UIManager.DiscardSlot] = new Stations.DiscardMenu { Layer = PopupLayer };
         // The upgrade screen opens over the result screen, and its popups over it.
         m.FoodUpgrade = new Upgrades.FoodUpgradeManager { Layer = PopupLayer + 10 };
         m.SingleUpgradePopupPanel = new Upgrades.SingleUpgradePopup { Layer = PopupLayer + 20 };
