@@ -16,8 +16,10 @@ public sealed partial class SoakRun
             var game = GameData.Instance;
             var data = game.gameData;
             var stars = data.areas.Sum(a => a.levelInfo.Sum(l => l.subLevelInfo.Sum(s => s.starValue)));
+            // A result's dinner-dash customers wait for the map to credit them, or for the next launch.
+            var dinnerDash = game.DINNERDASH_CUSTOMER + Math.Max(0, GameData.Prefs.GetInt(GameData.TransitDinnerDashCustomerCountKey));
             return new Holdings(game.COIN, game.GEM, game.ENERGY, game.EXTRA_CUTOMERS, game.SECOND_CHANCE, game.LOLLIPOP, game.PESTRY,
-                game.EXTRA_TIME, data.PowerDontBurn, data.PowerDoubleMoney, data.PowerInstantCook, game.DINNERDASH_CUSTOMER, stars,
+                game.EXTRA_TIME, data.PowerDontBurn, data.PowerDoubleMoney, data.PowerInstantCook, dinnerDash, stars,
                 string.Join(",", data.areas.Select(a => a.unlockedLevel)));
         }
 
