@@ -92,6 +92,11 @@ for round in $(seq "$rounds"); do
       fail "round $round: the relaunch reads the last completed save" "$why"
     fi
   fi
+  # Half the kills come at any moment of a launch, the logo's loading included; the other half once the map
+  # or a kitchen is up and being clicked.
+  if [ $((RANDOM % 2)) -eq 0 ]; then
+    wait_for_line '^target (Body|Close|OmletFryerIngrdientScript|Pause) at ' 40 || true
+  fi
   play_for $((10 + RANDOM % 190))
   if kill -0 "$game_pid" 2>/dev/null; then
     kill -KILL "$game_pid" 2>/dev/null

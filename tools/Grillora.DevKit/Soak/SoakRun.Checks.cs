@@ -60,6 +60,7 @@ public sealed partial class SoakRun
         var game = Game;
         using var scope = game.Run.Enter();
         var trail = new List<string>();
+        var tried = new Dictionary<(string Screen, string Button), int>();
         for (var go = 0; go < HomeTries; go++)
         {
             if (game.Host.Closed)
@@ -75,7 +76,10 @@ public sealed partial class SoakRun
             screens.Add(name);
             if (HelpShowing() is { } help)
             {
+                // A lesson waiting on the kitchen (a dish to cook or burn) is given time, not taps.
                 FollowHelp(help);
+                if (!help.PromptShown && !help.HandShown)
+                    game.Host.Wait(1.5f);
                 continue;
             }
             var best = tappables.Count == 0 ? -1 : tappables.Max(Screen.WayOut);
@@ -93,11 +97,16 @@ public sealed partial class SoakRun
             }
             // Mostly the surest way out, now and then another, as a hurried player's finger goes.
             var tier = random.NextDouble() < 0.8 ? best : random.Next(best + 1);
+            // A button that has led back to this same screen three times is passed over, as a player learns.
+            var fresh = tappables.Where(n => tried.GetValueOrDefault((name, n.Name)) < 3).ToList();
+            if (fresh.Count > 0)
+                tappables = fresh;
             var pick = tappables.Where(n => Screen.WayOut(n) == tier).ToList();
             if (pick.Count == 0)
                 pick = tappables;
             var tapped = pick[random.Next(pick.Count)];
             trail.Add($"{name} [{string.Join(" ", tappables.Select(n => n.Name))}] tap {tapped.Name}");
+            tried[(name, tapped.Name)] = tried.GetValueOrDefault((name, tapped.Name)) + 1;
             Tap(tapped);
             game.Host.Step(40);
             Check();

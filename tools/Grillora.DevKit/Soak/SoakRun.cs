@@ -29,7 +29,7 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
     const int HomeEvery = 40;
 
     /// <summary>Taps and presses of Escape a walk back to the map may take before the screen counts as a trap.</summary>
-    const int HomeTries = 40;
+    const int HomeTries = 60;
 
     /// <summary>Game time a kitchen is played in one move.</summary>
     const float KitchenStretchSeconds = 20;
@@ -118,6 +118,8 @@ public sealed partial class SoakRun(SoakSave save, int seed, double hours, TextW
             ? $", the map's help {map.HelpId} at step {map.StepCount} ({map.GetStepID()}), walking {map.IsWalking}, pointing at {Screen.Describe(map.Overlay.Target)} at {map.Overlay.Target?.WorldRect} active {map.Overlay.Target?.ActiveInHierarchy} reached {Screen.Describe(map.Overlay.Target is { } t ? Run.Current.Input.HitTest(t.WorldRect.Center) : null)}, hand {map.Overlay.HandShown}, prompt {map.Overlay.PromptShown}"
             : HelpGenerator.Instance is { IsShowingHelp: true } kitchen
             ? $", the kitchen's help {kitchen.HelpId} at step {kitchen.StepCount} ({kitchen.GetStepID()}), pointing at {Screen.Describe(kitchen.Overlay.Target)}, hand {kitchen.Overlay.HandShown}"
+            : BonusHelpGenerator.IsShowingHelp
+            ? $", the bonus level's help {BonusHelpGenerator.HelpId} at step {BonusHelpGenerator.StepCount}, pointing at {Screen.Describe(BonusHelpGenerator.Instance.Overlay.Target)} reached {Screen.Describe(BonusHelpGenerator.Instance.Overlay.Target is { } b ? Run.Current.Input.HitTest(b.WorldRect.Center) : null)}, hand {BonusHelpGenerator.Instance.Overlay.HandShown}, prompt {BonusHelpGenerator.Instance.Overlay.PromptShown}"
             : "";
         return $" (level {levels.AreaIndex}/{levels.LevelIndex}/{levels.SubLevelIndex}{(TavikConstant.IsEvent ? ", an event" : "")}{scene}{help})";
     }
