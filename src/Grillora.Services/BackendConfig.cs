@@ -35,8 +35,21 @@ public sealed class BackendConfig
     /// <summary>The country every player is answered with.</summary>
     public string Country { get; }
 
+    /// <summary>The name of a backend's own configuration in its folder, which stands in for the shipped one.</summary>
+    public const string OwnFile = "backend.json";
+
     /// <summary>Reads the content file from the game's content folder.</summary>
     public static BackendConfig Load(string contentDirectory) => FromJson(File.ReadAllText(Path.Combine(contentDirectory, ContentFile)));
+
+    /// <summary>
+    /// The configuration of a backend kept in a folder: its own file there when it has one, as a server's operator
+    /// sets a new version or window, else the one the game ships.
+    /// </summary>
+    public static BackendConfig Load(string contentDirectory, string folder)
+    {
+        var own = Path.Combine(folder, OwnFile);
+        return File.Exists(own) ? FromJson(File.ReadAllText(own)) : Load(contentDirectory);
+    }
 
     public static BackendConfig FromJson(string json) =>
         new(JsonNode.Parse(json) as JsonObject ?? throw new InvalidDataException($"{ContentFile} is not a JSON object."));

@@ -18,11 +18,11 @@ public sealed class BackendRouter(GameBackend game, AnalyticsBackend analytics)
     public GameBackend Game { get; } = game;
     public AnalyticsBackend Analytics { get; } = analytics;
 
-    /// <summary>Opens both backends on a folder, with the game's content file and keys.</summary>
+    /// <summary>Opens both backends on a folder, with the folder's own configuration or the game's content file, and the keys.</summary>
     public static BackendRouter Open(string folder, string contentDirectory, BackendKeys gameKeys, BackendKeys analyticsKeys, TimeProvider clock)
     {
         Directory.CreateDirectory(folder);
-        var config = BackendConfig.Load(contentDirectory);
+        var config = BackendConfig.Load(contentDirectory, folder);
         return new BackendRouter(new GameBackend(folder, config, gameKeys, clock), new AnalyticsBackend(folder, analyticsKeys));
     }
 

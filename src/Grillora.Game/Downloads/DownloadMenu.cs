@@ -33,6 +33,9 @@ public sealed class DownloadMenu : Popup
         Add(halo);
         Picture = new Sprite("online/download_crate", new Vector2(190)) { Name = "Picture", Position = new Vector2(0, -104) };
         Add(Picture);
+        LocationPicture = new BundlePicture(new Vector2(200)) { Name = "LocationPicture", Position = new Vector2(0, -104) };
+        LocationPicture.SetActive(false);
+        Add(LocationPicture);
         Message = new Label(" ", Theme.Body) { Name = "Message", Size = new Vector2(640, 86), Position = new Vector2(0, 40) };
         Add(Message);
         progressBar = new ProgressBar(new Vector2(BarWidth, 40), "ui/bar_fill_green") { Name = "Progress", Position = new Vector2(0, 140) };
@@ -50,6 +53,9 @@ public sealed class DownloadMenu : Popup
     public static DownloadMenu? instance => Run.Current.Locals.TryGet<Slot>(out var slot) && slot!.Menu is { ActiveInHierarchy: true } menu ? menu : null;
 
     public Sprite Picture { get; }
+
+    /// <summary>The location's own map picture from its content, in the crate's place once the download is in.</summary>
+    public BundlePicture LocationPicture { get; }
     public Label Message { get; }
     public KitButton Yes { get; }
     public KitButton No { get; }
@@ -91,6 +97,8 @@ public sealed class DownloadMenu : Popup
         CloseButton?.SetActive(true);
         Done.SetActive(false);
         progressBar.SetActive(false);
+        Picture.SetActive(true);
+        LocationPicture.SetActive(false);
         SetWidth(0);
         progressBar.Snap();
     }
@@ -139,6 +147,20 @@ public sealed class DownloadMenu : Popup
         Done.SetActive(true);
         Message.Text = StringConstant.Download + " " + StringConstant.Complete;
         Picture.PunchScale(new Vector2(0.2f), 0.4f);
+        var slot = areaIndex;
+        LoadAssetBundle.Instance.LoadSprite(slot, LoadAssetBundle.MapPictureName(slot), ShowLocation);
+    }
+
+    // The location's picture arrives a step or so later; the crate stays when its content has none.
+    void ShowLocation(ArtPicture? picture)
+    {
+        if (picture is null || IsDestroyed || !Done.ActiveSelf)
+            return;
+        LocationPicture.Picture = picture;
+        Picture.SetActive(false);
+        LocationPicture.SetActive(true);
+        LocationPicture.Scale = new Vector2(0.6f);
+        LocationPicture.ScaleTo(Vector2.One, 0.3f);
     }
 
     /// <summary>Both mirrors failed or sent content that would not do: the popup says why and can be closed again.</summary>

@@ -5,9 +5,7 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
-using Grillora.Game.Level.Ids;
 using Grillora.Game.Live;
-using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -116,51 +114,10 @@ public sealed class EventRewardScreen : Popup
     /// <summary>Grants each reward of a gift in order.</summary>
     public static void OnClosePopUp(IReadOnlyList<EVENT_REWARD_DATA> rewards)
     {
-        var data = GameData.Instance;
         foreach (var reward in rewards)
         {
-            var n = (int)reward.rewardValue;
-            switch (reward.rewardType)
-            {
-                case EVENT_REWARD_TYPE.NO_BURN:
-                    Level.Loop.PowerUpManager.Instance.AddPowerUpCount(POWERUP_ID.NO_BURN, n);
-                    break;
-                case EVENT_REWARD_TYPE.EXTRA_TIP:
-                    Level.Loop.PowerUpManager.Instance.AddPowerUpCount(POWERUP_ID.TIP, n);
-                    break;
-                case EVENT_REWARD_TYPE.INSTANT_COOK:
-                    Level.Loop.PowerUpManager.Instance.AddPowerUpCount(POWERUP_ID.INSTANT_COOK, n);
-                    break;
-                case EVENT_REWARD_TYPE.ENERGY:
-                    data.AddEnergy(n);
-                    break;
-                case EVENT_REWARD_TYPE.PESTRY:
-                    data.AddPestry(n);
-                    break;
-                case EVENT_REWARD_TYPE.LOllIPOP:
-                    data.AddLollipop(n);
-                    break;
-                case EVENT_REWARD_TYPE.EXTRA_CUSTOMER:
-                    data.AddExtraCustomers(n * 3);
-                    break;
-                case EVENT_REWARD_TYPE.EXTRA_TIME:
-                    data.AddExtraTime(n * 30);
-                    break;
-                case EVENT_REWARD_TYPE.COINS:
-                    data.AddCoins(reward.rewardValue);
-                    CustomAnalytics.Instance.logSourceEvent(CustomAnalytics.Coins_Key, reward.rewardValue, "EventGiftBox");
-                    break;
-                case EVENT_REWARD_TYPE.GEMS:
-                    data.AddGems(reward.rewardValue);
-                    CustomAnalytics.Instance.logSourceEvent(CustomAnalytics.Gems_Key, reward.rewardValue, "EventGiftBox");
-                    break;
-                case EVENT_REWARD_TYPE.SECOND_CHANCE:
-                    data.AddSecondChance(n);
-                    break;
-                case EVENT_REWARD_TYPE.INFINITE_ENERGY:
-                    OpenUnlimitedSupplies();
-                    break;
-            }
+            if (!RewardGrant.Grant(reward.rewardType, reward.rewardValue, "EventGiftBox") && reward.rewardType == EVENT_REWARD_TYPE.INFINITE_ENERGY)
+                OpenUnlimitedSupplies();
         }
     }
 

@@ -40,6 +40,8 @@ public static partial class GalleryShots
             TaskDesigner.DailyTaskEnable = true;
             var designer = TaskDesigner.Instance;
             SetTasks(designer);
+            // The tasks' countdown runs as it does once a launch with the tasks switched on has loaded its timers.
+            TimerRewardsEngine.Instance.initRewardTimer(TimerRewardsEngine.DAILY_TASK);
             m.OpenDailyTaskPanel();
         });
         LiveShot("welcome-back", m => m.OpenWelcomeBackPanel());

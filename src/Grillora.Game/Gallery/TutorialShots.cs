@@ -18,6 +18,51 @@ public static partial class GalleryShots
         Add(new Shot("help-clock", "tutorial", h => PlayHelp(h, level: 5, steps: 0)) { Settle = 0.5f });
         Add(new Shot("help-start", "tutorial", h => PlayMapHelp(h, level: 1, steps: 0)) { Settle = 0.5f });
         Add(new Shot("help-upgrade-row", "tutorial", h => PlayMapHelp(h, level: 4, steps: 1)) { Settle = 0.8f });
+        Add(new Shot("help-chest", "tutorial", h => OpenMap(h, FirstChestWon)) { Settle = 1f });
+        Add(new Shot("help-replay", "tutorial", h => LaterMapHelp(h, 0, 11, MAP_HELP_ID.HELP_GAME_REPLAY)) { Settle = 1f });
+        Add(new Shot("help-food-truck", "tutorial", h => LaterMapHelp(h, 1, 4, MAP_HELP_ID.HELP_GAME_PESTRY)) { Settle = 1f });
+        Add(new Shot("help-event", "tutorial", h => LaterMapHelp(h, 2, 2, MAP_HELP_ID.HELP_GAME_PICNIC)) { Settle = 1f });
+        Add(new Shot("help-no-burn", "tutorial", h => BoosterHelp(h, 0, 12)) { Settle = 0.8f });
+    }
+
+    // The first chest's two keys won on the first sub-levels: the map's chest help comes by itself.
+    static void FirstChestWon()
+    {
+        Map.MapStates.ReachLevel(0, 2, openChests: false);
+        foreach (var info in GameData.Instance.gameData.areas[0].levelInfo.Take(2))
+        {
+            for (var sub = 1; sub < LEVEL_INFO.SubLevelCount; sub++)
+                info.subLevelInfo[sub].starValue = 0;
+        }
+    }
+
+    // A help the map's follow-ups start after a win, on a player who has just won the level before it.
+    static void LaterMapHelp(HeadlessHost host, int area, int level, MAP_HELP_ID help)
+    {
+        OpenMap(host, () =>
+        {
+            Map.MapStates.ReachLevel(area, level);
+            // The replay help points at a level with a star still to win; the event's help at a running event.
+            if (help == MAP_HELP_ID.HELP_GAME_REPLAY)
+                GameData.Instance.gameData.areas[0].levelInfo[10].subLevelInfo[2].starValue = 0;
+            if (help == MAP_HELP_ID.HELP_GAME_PICNIC)
+            {
+                var now = TavikConstant.getCurrentTimeInMillis();
+                TavikConstant.SetEventStartEndTime(now - DayMillis, now + 7 * DayMillis, TavikConstant.ActiveEventIndex);
+            }
+        });
+        host.Wait(0.5f);
+        Do(host, () => MapHelpGenerator.Instance!.CreateHelp(help));
+    }
+
+    const long DayMillis = 86_400_000;
+
+    // A level whose start popup teaches one of its boosters.
+    static void BoosterHelp(HeadlessHost host, int area, int level)
+    {
+        OpenMap(host, () => Map.MapStates.ReachLevel(area, level));
+        host.Wait(0.5f);
+        Do(host, () => GameManager.Instance!.OpenTargetLevelPanel(area, level));
     }
 
     // A player who has won every level before this one, on its start popup with the map's help, then the given

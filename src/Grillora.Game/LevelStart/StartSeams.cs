@@ -38,8 +38,12 @@ internal sealed class StartSeams
     // Ads: a rewarded video is loaded (the in-level leave screen asks).
     public Func<bool> AdsManager_IsRewardedAdAvailable = () => Online.Ads.AdsManager.Instance.IsRewardedAdAvailable();
 
-    // Sign-in: the component exists; sign in and out; the backend's user id ("-1" for none).
+    // Sign-in: the component exists and has set itself up (or does it again); the last run ended signed in, so this
+    // one signs in by itself; sign in and out; the backend's user id ("-1" for none).
     public Func<bool> FirebaseGoogleSignIn_Exists = () => Online.SignIn.FirebaseGoogleSignIn.Exists;
+    public Func<bool> FirebaseGoogleSignIn_Inited = () => Online.SignIn.FirebaseGoogleSignIn.Inited;
+    public Action FirebaseGoogleSignIn_Init = () => Online.SignIn.FirebaseGoogleSignIn.Instance.Init();
+    public Func<bool> FirebaseGoogleSignIn_SignsInByItself = () => Online.SignIn.FirebaseGoogleSignIn.SignInStatus == Online.SignIn.FirebaseGoogleSignIn.SUCESS;
     public Action FirebaseGoogleSignIn_SignIn = () => Online.SignIn.FirebaseGoogleSignIn.Instance.SignIn();
     public Action FirebaseGoogleSignIn_SignOut = () => Online.SignIn.FirebaseGoogleSignIn.Instance.SignOut();
     public Func<string> PlayerProfile_userid = () => Online.Backend.PlayerProfile.Instance.userid;

@@ -63,13 +63,16 @@ public sealed partial class TimerRewardsEngine
     public static string getconvertToTwo(string text) => text.PadLeft(2, '0');
 
     // The form follows the full length: a 24-hour countdown reads "1 day" at its start and "23:59:59" a moment later.
+    // A device clock set back leaves more than the full length to wait, and the form grows with it, so a half-hour
+    // countdown three hours from its end reads "03:20:00", never the "20:00" past its whole hours.
     static string Countdown(long duration, long remaining, string separator)
     {
         var hours = remaining / HourLength;
         var minutes = remaining / MinuteLength - hours * 60;
         var seconds = remaining / 1000 - remaining / MinuteLength * 60;
-        if (duration <= HourLength)
-            return duration < MinuteLength ? Two(seconds) : Two(minutes) + separator + Two(seconds);
+        var span = Math.Max(duration, remaining);
+        if (span <= HourLength)
+            return span < MinuteLength ? Two(seconds) : Two(minutes) + separator + Two(seconds);
         if (remaining >= DayLength)
         {
             var days = hours / 24;

@@ -22,8 +22,9 @@ public sealed class SaleButton : Node
         : base(nameof(SaleButton))
     {
         Layer = HubLayers.Hud;
-        ScreenAnchor = Anchor.Left;
-        AnchorOffset = new Vector2(86, -70);
+        // The slot under the daily tasks in the map's left ring, clear of the wheel above it.
+        ScreenAnchor = Anchor.TopLeft;
+        AnchorOffset = new Vector2(62, 470);
         Size = new Vector2(140, 150);
         Button = new IconButton("ui/icon_button_green", new Vector2(112, 116), SalePackScheduler.SaleClick, "icons/gift") { Name = "Sale" };
         var sticker = new Node("Sticker") { Size = new Vector2(50), Position = new Vector2(40, -42), Rotation = 12 };
@@ -50,10 +51,18 @@ public sealed class SaleButton : Node
 
     protected override void Awake() => Run.Locals.Get<Slot>().Button = this;
 
+    bool completionChecked;
+
     protected override void Update(float dt)
     {
         if (!GameData.loadedGameData)
             return;
+        if (!completionChecked)
+        {
+            // Once per map: a pack whose time ran out while the game was closed ends, so the next offer can follow.
+            completionChecked = true;
+            SalePackScheduler.Check_Pack_completion();
+        }
         var state = Constant.currentState;
         if (state == ScreenState.MAP_SCREEN || state == ScreenState.LEVEL_SCREEN)
         {

@@ -48,19 +48,37 @@ public sealed partial class HelpGenerator
     const int TimerHelpLevel = 5;
     const int DustbinHelpLevel = 8;
 
-    /// <summary>The helps that the trigger table, the chains and the customers can start, by area; the table check reads it.</summary>
-    public static IEnumerable<(int Area, HELP_ID Help)> StartedHelps()
+    // The levels whose customers start a help: the heart in the diner, the pastry and the lollipop in the burger bar.
+    const int HeartHelpLevel = 6;
+    const int PastryHelpLevel = 3;
+    const int LollipopHelpLevel = 5;
+
+    /// <summary>The help that follows at once when a first level's help ends: the second dish of the restaurant.</summary>
+    static HELP_ID? ChainedHelp(HELP_ID ended) => ended switch
+    {
+        HELP_ID.A_OMLET => HELP_ID.A_COFFEE,
+        HELP_ID.B_BURGER_PATTI => HELP_ID.B_COKE,
+        HELP_ID.C_CRAB => HELP_ID.C_FISH,
+        _ => null,
+    };
+
+    /// <summary>
+    /// The helps that the trigger table, the chains and the customers can start, with the level of the area where
+    /// each comes (a chained help in the level of the help before it); the table check and the tests read it.
+    /// </summary>
+    public static IEnumerable<(int Area, int Level, HELP_ID Help)> StartedHelps()
     {
         foreach (var t in DishTriggers)
-            yield return (t.Area, t.Help);
-        yield return (0, HELP_ID.A_COFFEE);
-        yield return (0, HELP_ID.HELP_TIMER_ID);
-        yield return (0, HELP_ID.HELP_DUSTBIN_ID);
-        yield return (0, HELP_ID.HELP_HEART_ID);
-        yield return (1, HELP_ID.B_COKE);
-        yield return (1, HELP_ID.HELP_PESTRY_ID);
-        yield return (1, HELP_ID.HELP_LOLLIPOP_ID);
-        yield return (2, HELP_ID.C_FISH);
+        {
+            yield return (t.Area, t.Level, t.Help);
+            if (ChainedHelp(t.Help) is { } next)
+                yield return (t.Area, t.Level, next);
+        }
+        yield return (0, TimerHelpLevel, HELP_ID.HELP_TIMER_ID);
+        yield return (0, HeartHelpLevel, HELP_ID.HELP_HEART_ID);
+        yield return (0, DustbinHelpLevel, HELP_ID.HELP_DUSTBIN_ID);
+        yield return (1, PastryHelpLevel, HELP_ID.HELP_PESTRY_ID);
+        yield return (1, LollipopHelpLevel, HELP_ID.HELP_LOLLIPOP_ID);
     }
 
     /// <summary>Called once as a normal level goes into play: starts the help this level introduces, if any.</summary>
@@ -127,9 +145,9 @@ public sealed partial class HelpGenerator
         var game = GameData.Instance;
         return (designer.AreaIndex, designer.LevelIndex) switch
         {
-            (0, 6) when !game.IsGameHeartHelpCompleted => HELP_ID.HELP_HEART_ID,
-            (1, 3) when !game.IsGameIngamePestryHelpCompleted && game.IsFoodTruckUnlocked => HELP_ID.HELP_PESTRY_ID,
-            (1, 5) when !game.IsGameLollipopHelpCompleted => HELP_ID.HELP_LOLLIPOP_ID,
+            (0, HeartHelpLevel) when !game.IsGameHeartHelpCompleted => HELP_ID.HELP_HEART_ID,
+            (1, PastryHelpLevel) when !game.IsGameIngamePestryHelpCompleted && game.IsFoodTruckUnlocked => HELP_ID.HELP_PESTRY_ID,
+            (1, LollipopHelpLevel) when !game.IsGameLollipopHelpCompleted => HELP_ID.HELP_LOLLIPOP_ID,
             _ => HELP_ID.NONE,
         };
     }
@@ -143,9 +161,9 @@ public sealed partial class HelpGenerator
         var game = GameData.Instance;
         return (designer.AreaIndex, designer.LevelIndex) switch
         {
-            (0, 6) => !game.IsGameHeartHelpCompleted || (isShowingHelp && helpId == HELP_ID.HELP_HEART_ID),
-            (1, 3) => (!game.IsGameIngamePestryHelpCompleted && game.IsFoodTruckUnlocked) || (isShowingHelp && helpId == HELP_ID.HELP_PESTRY_ID),
-            (1, 5) => !game.IsGameLollipopHelpCompleted || (isShowingHelp && helpId == HELP_ID.HELP_LOLLIPOP_ID),
+            (0, HeartHelpLevel) => !game.IsGameHeartHelpCompleted || (isShowingHelp && helpId == HELP_ID.HELP_HEART_ID),
+            (1, PastryHelpLevel) => (!game.IsGameIngamePestryHelpCompleted && game.IsFoodTruckUnlocked) || (isShowingHelp && helpId == HELP_ID.HELP_PESTRY_ID),
+            (1, LollipopHelpLevel) => !game.IsGameLollipopHelpCompleted || (isShowingHelp && helpId == HELP_ID.HELP_LOLLIPOP_ID),
             _ => false,
         };
     }

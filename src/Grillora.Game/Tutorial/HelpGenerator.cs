@@ -139,18 +139,8 @@ public sealed partial class HelpGenerator : Node
         isShowingHelp = false;
         stepActive = false;
         Overlay.HideAll();
-        switch (ended)
-        {
-            case HELP_ID.A_OMLET:
-                CreateHelp(HELP_ID.A_COFFEE);
-                break;
-            case HELP_ID.B_BURGER_PATTI:
-                CreateHelp(HELP_ID.B_COKE);
-                break;
-            case HELP_ID.C_CRAB:
-                CreateHelp(HELP_ID.C_FISH);
-                break;
-        }
+        if (ChainedHelp(ended) is { } next)
+            CreateHelp(next);
         // The first two levels' lessons are over once the coffee's and the bread's helps end.
         if (ended is HELP_ID.A_COFFEE or HELP_ID.A_OMLET_WITH_BREAD)
         {

@@ -38,7 +38,7 @@ public static class HelpRules
     {
         var problems = new List<string>();
         var level = HelpTables.LevelFile;
-        foreach (var (area, help) in HelpGenerator.StartedHelps())
+        foreach (var (area, _, help) in HelpGenerator.StartedHelps())
         {
             if (tables.GetHelpStepsIndex(area, help) < 0)
                 problems.Add($"{level}: area {area}, {help}: the game starts this help here; add its steps.");

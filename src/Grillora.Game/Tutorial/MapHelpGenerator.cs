@@ -1,4 +1,5 @@
 using Grillora.Engine;
+using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
@@ -241,7 +242,8 @@ public sealed partial class MapHelpGenerator : Node
             return;
         }
         var anchor = step.Anchor.Length > 0 ? ResolveAnchor(step.Anchor) : null;
-        Overlay.Point(anchor, step.HandId, round: step.Step_Id is P.HELP_POS_LEVEL or P.HELP_POS_LEVEL_REPLAY);
+        BringOnScreen(anchor);
+        Overlay.Point(anchor, step.HandId, round: IsRound(step.Step_Id));
         Overlay.HideSkip();
         if (LineOfStep() is { } line)
             Overlay.Say(HelpTexts.Get(line), GIRL_ANIM_ID.IDLE);
@@ -315,7 +317,36 @@ public sealed partial class MapHelpGenerator : Node
         if (step.Step_Id == P.HELP_POS_NONE || step.Anchor.Length == 0 || Overlay.Target is { ActiveInHierarchy: true })
             return;
         if (ResolveAnchor(step.Anchor) is { } found)
-            Overlay.Point(found, step.HandId, round: step.Step_Id is P.HELP_POS_LEVEL or P.HELP_POS_LEVEL_REPLAY);
+        {
+            BringOnScreen(found);
+            Overlay.Point(found, step.HandId, round: IsRound(step.Step_Id));
+        }
+    }
+
+    // The map's level buttons, its chests and its round feature buttons take a round cut-out.
+    static bool IsRound(P step) => step is P.HELP_POS_LEVEL or P.HELP_POS_LEVEL_REPLAY or P.HELP_POS_PESTRY or P.HELP_POS_PICNIC_EVENT_BUTTON;
+
+    // A target in a scrolled list may lie beyond the edge of a narrow window, where no finger reaches it: the list
+    // is moved (by code, so also while a help holds it still) to put the target in the middle of the screen.
+    static void BringOnScreen(Node? target)
+    {
+        if (target is null)
+            return;
+        var view = target.Parent;
+        while (view is not null and not ScrollView)
+            view = view.Parent;
+        if (view is not ScrollView list || list.Size.X <= 0 || list.Size.Y <= 0)
+            return;
+        var screen = Run.Current.Viewport.Visible;
+        var at = target.WorldRect;
+        var scale = list.WorldRect.Width / list.Size.X;
+        if (list.Vertical)
+        {
+            if (at.Top < screen.Top || at.Bottom > screen.Bottom)
+                list.ScrollTo(list.Offset + (at.Center.Y - screen.Center.Y) / scale);
+        }
+        else if (at.Left < screen.Left || at.Right > screen.Right)
+            list.ScrollTo(list.Offset + (at.Center.X - screen.Center.X) / scale);
     }
 
     sealed class Slot

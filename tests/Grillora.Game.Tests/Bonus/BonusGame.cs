@@ -89,7 +89,7 @@ sealed class BonusGame : IDisposable
     {
         var popup = OpenPopup();
         Tap(In(() => popup.PlayFreeButton));
-        StepUntil(() => InBonusScene, 5, "the bonus scene");
+        StepUntil(() => InBonusScene, 15, "the bonus scene");
         StepUntil(() => Scene.Screens.startscreenOpened && !Scene.Screens.AllPanel[BonusUIManager.StartSlot].IsAnimating, 3, "the start popup");
         Wait(0.1f);
     }

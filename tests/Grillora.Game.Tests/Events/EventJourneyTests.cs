@@ -1,5 +1,10 @@
+using Grillora.Game.Chests;
+using Grillora.Game.DinnerDash;
 using Grillora.Game.Events;
+using Grillora.Game.Hub;
+using Grillora.Game.Map;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Events;
@@ -7,7 +12,7 @@ namespace Grillora.Game.Tests.Events;
 /// <summary>An event played by taps from the map, as a player meets it.</summary>
 public sealed class EventJourneyTests
 {
-    [Fact(Skip = "Since the live features and online services landed, the first event level played from the map reaches 514 of its 540 coins, where the auto-player alone wins it: the event targets sit too close to the auto-player's best; to be recalibrated")]
+    [Fact]
     public void The_event_runs_from_its_presentation_through_a_group_to_its_gift()
     {
         using var game = EventJourney.Launch();
@@ -45,6 +50,27 @@ public sealed class EventJourneyTests
         Assert.Equal(coins + gift.Where(r => r.rewardType == EVENT_REWARD_TYPE.COINS).Sum(r => r.rewardValue), game.In(() => GameData.Instance.COIN));
         Assert.Equal(GameData.EventGroupSize, game.In(() => GameData.Instance.UserEventCurrentLevel));
         game.Until(() => game.Manager.EventLevelPanel.ActiveInHierarchy, "the next group's first level");
+    }
+
+    [Fact]
+    public void Once_the_event_s_lesson_is_had_the_map_introduces_the_event_by_itself_and_its_ok_opens_the_current_level()
+    {
+        using var game = EventJourney.Launch();
+        game.WonUpTo(1);
+        game.Until(() => game.Manager.EventIntroPanel.ActiveInHierarchy, "the event's introduction", 5);
+        game.Game.Host.Wait(0.5f);
+        game.Tap(() => game.Manager.EventIntroPanel.Ok);
+        game.Until(() => game.Manager.EventMapOpen && game.Manager.EventLevelPanel.ActiveInHierarchy, "the event map with the level's popup");
+        Assert.False(game.In(() => game.Manager.EventLevelPanel.IsSpecial));
+        Assert.Equal(1, game.In(() => GameData.Instance.UserEventCurrentLevel));
+
+        // Once a launch: put away, the map does not bring it again.
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Game.Host.Wait(0.5f);
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Until(() => !game.Manager.EventMapOpen, "the event map closed");
+        game.Game.Host.Wait(3f);
+        Assert.False(game.In(() => game.Manager.EventIntroPanel.ActiveInHierarchy));
     }
 
     [Fact]
@@ -93,6 +119,80 @@ public sealed class EventJourneyTests
         game.Until(() => game.Game.Run.Scenes.Current is Grillora.Game.Shell.HubScene && game.Manager.EventLevelPanel.ActiveInHierarchy, "the retried level's popup", 20);
         Assert.Equal(6, game.In(() => GameData.Instance.UserEventCurrentLevel));
         Assert.Equal(gems - price, game.In(() => GameData.Instance.GEM));
+    }
+
+    [Fact]
+    public void The_customers_served_in_an_event_level_count_toward_the_dinner_dash_and_reach_its_first_milestone()
+    {
+        using var game = EventJourney.Launch();
+        game.WonUpTo(1);
+        var milestone = game.In(() => TavikConstant.getMaxDinnerDashBarValue(0));
+        var before = milestone - 3;
+        game.Do(() =>
+        {
+            GameData.Instance.AddDinnerDashCustomer(before);
+            MapScreen.instance!.StartDinnerDashEvent();
+        });
+        // The dash announces itself; the player puts the announcement away, and what the map brings after it.
+        game.Until(() => DinnerDashScript.Instance is { ActiveInHierarchy: true, IsSpecial: true }, "the dinner dash's announcement");
+        HubPopups.PutAway(game.Game);
+        game.OpenEventFromTheMap();
+        var scene = game.StartLevel();
+        game.PlayOut(scene);
+        var result = game.WaitForResult(scene);
+        var served = game.In(() => Constant.ServedCustomerCount);
+        Assert.True(served >= 3, $"{served} served");
+        Assert.Equal(before + served, game.In(() => GameData.Instance.DINNERDASH_CUSTOMER));
+        game.ContinueToTheMap(result);
+
+        // The back key puts the event's popups away; the map's counter opens the bar, which pays the milestone.
+        var gems = game.In(() => GameData.Instance.GEM);
+        game.Until(() => game.Manager.EventLevelPanel.ActiveInHierarchy, "the next level's popup");
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Game.Host.Wait(0.5f);
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Until(() => !game.Manager.EventMapOpen, "the event map closed");
+        game.Game.Host.Wait(1f);
+        Assert.False(game.In(() => DinnerDashScript.Instance is { ActiveInHierarchy: true }));
+        game.Tap(() => MapScreen.instance!.DinnerDashCounter);
+        game.Until(() => GameRewardDesigner.PopUpOpened, "the milestone's gift box", 5);
+        game.Game.Host.Wait(0.8f);
+        game.Tap(() => game.Manager.GameRewardPanel.Ok);
+        game.Until(() => TavikConstant.DinnerDashRewardCount == 1, "the milestone paid", 3);
+        Assert.Equal(gems + DinnerDashScript.GiftGems, game.In(() => GameData.Instance.GEM));
+
+        using var again = game.Relaunch();
+        Assert.Equal(before + served, again.In(() => GameData.Instance.DINNERDASH_CUSTOMER));
+        Assert.Equal(1, again.In(() => TavikConstant.DinnerDashRewardCount));
+        Assert.Equal(gems + DinnerDashScript.GiftGems, again.In(() => GameData.Instance.GEM));
+    }
+
+    [Fact]
+    public void With_every_level_won_the_event_button_stays_until_the_last_gift_is_taken()
+    {
+        using var game = EventJourney.Launch();
+        var levels = game.In(() => GameData.Instance.EventMaxLevels);
+        game.WonUpTo(levels - 1);
+        // The last level was won, and the game quit before its gift was taken.
+        game.Do(() =>
+        {
+            var state = GameData.Instance;
+            state.SetEventLevelStarCount(levels - 1, 1);
+            state.setEventLevelStatus(TavikConstant.ActiveEventIndex, levels - 1, LEVEL_STATUS.UNLOCKED_PLAYED);
+            state.saveData();
+        });
+        game.Game.Host.Wait(1f);
+        Assert.True(game.In(() => MapScreen.instance!.EventButton.ActiveInHierarchy));
+
+        game.Tap(() => MapScreen.instance!.EventButton);
+        game.Until(() => game.Manager.EventRewardPanel.ActiveInHierarchy, "the last group's gift", 5);
+        game.Game.Host.Wait(0.5f);
+        game.Tap(() => game.Manager.EventRewardPanel.Ok);
+        Assert.True(game.In(() => GameData.Instance.IsEventsGiftRewarded(TavikConstant.ActiveEventIndex, levels - 1)));
+        Assert.False(game.In(() => game.Manager.EventLevelPanel.ActiveInHierarchy));
+        game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
+        game.Until(() => !game.Manager.EventMapOpen, "the event map closed");
+        game.Until(() => !MapScreen.instance!.EventButton.ActiveInHierarchy, "the event button gone", 3);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Grillora.DevKit.AutoPlay.Kitchens;
 using Grillora.Engine;
 using Grillora.Engine.Hosting;
 using Grillora.Game.Level;
@@ -41,21 +42,8 @@ sealed class EventRun : IDisposable
     /// <summary>A new player's save at a level of an event, then the event's scene.</summary>
     public void StartLevel(int eventIndex, int level, Action<GameData>? arrange = null)
     {
+        EventLevelRun.SetUpSave(eventIndex, level);
         var game = GameData.Instance;
-        game.gameData.Init();
-        game.BuildRecords();
-        GameData.loadedGameData = true;
-        TavikConstant.ActiveEventIndex = eventIndex;
-        TavikConstant.IsEvent = true;
-        game.UserEventCurrentGroupIndex = level / GameData.EventGroupSize;
-        for (var l = 0; l < level; l++)
-        {
-            game.SetEventLevelStarCount(l, 1);
-            game.setEventLevelStatus(eventIndex, l, LEVEL_STATUS.UNLOCKED_PLAYED);
-        }
-        game.setEventLevelStatus(eventIndex, level, LEVEL_STATUS.UNLOCKED_NOT_PLAYED);
-        game.UserEventCurrentLevel = level;
-        game.EventUnlockedLevel = level + 1;
         arrange?.Invoke(game);
         Run.Scenes.LoadNow(eventIndex == 0 ? SceneIds.EventE : SceneIds.EventI);
     }

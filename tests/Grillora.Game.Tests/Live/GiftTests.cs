@@ -131,6 +131,45 @@ public class GiftTests
     }
 
     [Fact]
+    public void The_holiday_pack_bought_by_its_button_gives_what_its_popup_shows_and_ends_forced_ads()
+    {
+        using var game = new DayHub(December20);
+        game.Do(OpenTheGifts);
+        game.Config = () => Config(blessingCounter: 1);
+        game.Reopen(TimeSpan.FromMinutes(1));
+        game.CloseFirstScreen();
+        game.Do(() => game.Manager.OpenBlessingSalePack(false));
+        game.Host.Step(30);
+        var pack = game.In(() => game.Manager.BlessingSalePackPanel);
+        // Second chances, no burn, double tip, instant cook; extra customers, extra time, lollipops, unlimited supplies.
+        var shown = game.In(() => new[] { "Contents", "Contents2" }
+            .SelectMany(row => pack.FindNamed(row)!.Select(item => item.Find<Grillora.Engine.Text.Label>()!.Text))
+            .ToArray());
+        Assert.Equal(["x2", "x2", "x2", "x2", "x6", "+30s", "x2", "30m"], shown);
+        Assert.Equal("50% Off", game.In(() => pack.FindNamed("Offer")!.Find<Grillora.Engine.Text.Label>()!.Text).Replace("\n", " ", StringComparison.Ordinal));
+        int[] Goods() => game.In(() => new[]
+        {
+            GameData.Instance.SECOND_CHANCE, PowerUpManager.Count(POWERUP_ID.NO_BURN), PowerUpManager.Count(POWERUP_ID.TIP),
+            PowerUpManager.Count(POWERUP_ID.INSTANT_COOK), GameData.Instance.EXTRA_CUTOMERS, (int)GameData.Instance.EXTRA_TIME,
+            GameData.Instance.LOLLIPOP,
+        });
+        var before = Goods();
+        Assert.False(game.In(() => GameData.Instance.IsUnlimitedSupplyAvailable));
+
+        game.Tap(pack.Buy);
+        game.Host.Step();
+        game.Tap(game.In(() => Grillora.Engine.Run.Current.Scenes.Current!.Find<StoreCard>()!.BuyButton));
+        game.StepUntil(() => !game.Manager.BlessingSalePackPanelOpen, "the pack closing on its grant");
+
+        var gained = Goods().Zip(before, (after, was) => after - was);
+        Assert.Equal(shown.Take(7).Select(text => int.Parse(text.Trim('x', '+', 's'), System.Globalization.CultureInfo.InvariantCulture)), gained);
+        Assert.True(game.In(() => GameData.Instance.IsUnlimitedSupplyAvailable));
+        Assert.True(game.In(() => AdsManager.Instance.IsPremium));
+        game.Reopen(TimeSpan.FromMinutes(1));
+        Assert.True(game.In(() => AdsManager.Instance.IsPremium));
+    }
+
+    [Fact]
     public void After_days_away_the_map_brings_the_welcome_back_and_the_holiday_gift_by_itself()
     {
         using var game = new DayHub(December20);

@@ -24,6 +24,10 @@ public class DownloadTests
     const string Mirror2 = "http://mirror-two.test/Grillora/";
     const string FileName = "location6.zip";
 
+    // The location's map picture in the bundle: a round hill on a sky, 120 by 80.
+    const string LocationPicture = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"120\" height=\"80\" viewBox=\"0 0 120 80\">"
+        + "<rect width=\"120\" height=\"80\" fill=\"#8fd3f4\"/><circle cx=\"60\" cy=\"90\" r=\"50\" fill=\"#6cbf4b\" stroke=\"#4a2511\" stroke-width=\"3\"/></svg>";
+
     /// <summary>A bundle: "Version.json" with its version, and a few files of content, all at the top.</summary>
     static byte[] Bundle(int? version, params string[] extra)
     {
@@ -32,7 +36,7 @@ public class DownloadTests
         {
             if (version is { } v)
                 Write(zip, "Version.json", "{\"Version\": " + v + "}");
-            Write(zip, "map6.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\"/>");
+            Write(zip, "Map6.svg", LocationPicture);
             Write(zip, "kitchen6.txt", "counter 1");
             foreach (var name in extra)
                 Write(zip, name, "x");
@@ -192,17 +196,27 @@ public class DownloadTests
             }, "the download's completion");
             Assert.Contains(widths, w => w is > 0 and < 1);
             Assert.Equal("Download Complete!", game.In(() => menu.Message.Text));
+            // The crate gives way to the location's own picture, read from the content that came.
+            game.StepUntil(() => menu.LocationPicture.ActiveInHierarchy, 2, "the location's picture");
+            Assert.False(game.In(() => menu.Picture.ActiveInHierarchy));
+            Assert.Equal(new System.Numerics.Vector2(120, 80), game.In(() => menu.LocationPicture.Picture!.Size));
             Assert.False(game.In(() => LoadAssetBundle.DownLoadingAssetBundle));
             Assert.Equal([Mirror1 + FileName], mirrors.Asked);
 
             Tap(game, menu.Done, () => !GameManager.Instance!.DownloadPopOpen, "Done");
             game.StepUntil(() => LevelDesigner.Instance.AreaIndex == Area, 3, "the location's levels");
             var folder = game.In(() => LoadAssetBundle.Instance.localPath(Slot));
-            Assert.Equal(["Version.json", "kitchen6.txt", "map6.svg"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+            Assert.Equal(["Map6.svg", "Version.json", "kitchen6.txt"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
 
             game = Game(new Mirrors([]), previous: game);
             Assert.True(game.In(() => LoadAssetBundle.Instance.IsAssetBundleAvailable(Slot)));
             Assert.Equal(3, game.In(() => LoadAssetBundle.Instance.CafeFileCount[Slot]));
+            // Its pictures read again after the relaunch, by plain name only.
+            var read = new Dictionary<string, Grillora.Engine.Drawing.ArtPicture?>();
+            foreach (var name in new[] { "Map6", "Missing", "../SimmeraLoc6/Map6", "Version" })
+                game.In(() => { LoadAssetBundle.Instance.LoadSprite(Slot, name, p => read[name] = p); return 0; });
+            AwaitDownload(game, () => read.Count == 4, "the pictures' reading");
+            Assert.Equal(["Map6"], read.Where(p => p.Value is not null).Select(p => p.Key));
 
             // A file more or less in the folder, or a newer version announced, asks for the download again.
             File.Delete(Path.Combine(folder, "kitchen6.txt"));

@@ -6,8 +6,10 @@ using Grillora.Game.Online;
 using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Online.Backend;
 using Grillora.Game.Tests.Shell;
 using Grillora.Platform;
+using Grillora.Platform.Json;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Online;
@@ -24,11 +26,17 @@ public class ServiceScreenTests
         public MemoryAnalyticsSink Sink { get; } = new();
     }
 
-    /// <summary>The game on the map, with links it may open (none set unless given) and toasts and analytics watched.</summary>
-    static (ShellGame Game, Watched Watched) OnTheMap(string? settings = null, Action<Run>? more = null, bool storeOpens = true)
+    /// <summary>
+    /// The game on the map, with links it may open (none set unless given) and toasts and analytics watched; the
+    /// backend inside it may be given a configuration of its own.
+    /// </summary>
+    static (ShellGame Game, Watched Watched) OnTheMap(string? settings = null, Action<Run>? more = null, bool storeOpens = true, Action<JsonObject>? backend = null)
     {
         var watched = new Watched();
-        var game = ShellGame.Launch(Languages.English, run =>
+        var folder = Path.Combine(Path.GetTempPath(), "grillora-shell-tests", Guid.NewGuid().ToString("N"));
+        if (backend is not null)
+            OwnBackendConfig.Write(folder, backend);
+        var game = ShellGame.LaunchIn(folder, Languages.English, run =>
         {
             GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True");
             if (settings is not null)
@@ -49,7 +57,7 @@ public class ServiceScreenTests
             };
             CustomAnalytics.Sinks.Add(watched.Sink);
             more?.Invoke(run);
-        });
+        }, []);
         game.FinishStartupWork();
         game.ArriveOnTheMap();
         return (game, watched);
@@ -107,10 +115,10 @@ public class ServiceScreenTests
         Assert.Empty(watched.Toasts);
     }
 
-    [Fact(Skip = "The welcome reply now sets the server versions after launch; the version must come from the embedded backend's configuration.")]
+    [Fact]
     public void A_forced_update_has_no_way_out_and_its_button_opens_the_store_page_leaving_it_up()
     {
-        var (game, watched) = OnTheMap("{\"Store\": {\"WebLink\": \"" + WebLink + "\"}}", run => TavikConstant.ServerAppVersion = 9);
+        var (game, watched) = OnTheMap("{\"Store\": {\"WebLink\": \"" + WebLink + "\"}}", backend: config => config["APP_VERSION"] = 9);
         using var _ = game;
         var manager = game.In(() => GameManager.Instance!);
         game.StepUntil(() => manager.ForceUpdatePopOpen, 3, "the update notice");
@@ -129,12 +137,12 @@ public class ServiceScreenTests
         Assert.True(game.In(() => manager.ForceUpdatePopOpen && popup.ActiveInHierarchy));
     }
 
-    [Theory(Skip = "The welcome reply now sets the server versions after launch; the version must come from the embedded backend's configuration.")]
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void An_optional_update_closes_by_its_close_button_or_the_back_key(bool backKey)
     {
-        var (game, _) = OnTheMap(more: run => TavikConstant.ServerAppVersionNonForceFull = 9);
+        var (game, _) = OnTheMap(backend: config => config["APP_VERSION_NON_FORCE_UPDATE"] = 9);
         using var __ = game;
         var manager = game.In(() => GameManager.Instance!);
         game.StepUntil(() => manager.ForceUpdatePopOpen, 3, "the update notice");

@@ -1,67 +1,49 @@
 using System.Numerics;
 using Grillora.Game.Hub;
-using Grillora.Game.Level;
-using Grillora.Game.Level.Ids;
-using Grillora.Game.Shell;
-using Grillora.Game.State;
-using Grillora.Game.Tests.LevelStart;
+using Grillora.Game.Tests.Level;
 using Grillora.Game.Tests.Shell;
 using Grillora.Game.Tutorial;
 
 namespace Grillora.Game.Tests.Tutorial;
 
+using static HubHelpRoads;
+
 /// <summary>
-/// The hub's helps at every one of their steps, against what a player may do instead of following the hand: the
-/// help stays where it was and can be finished, a quit cuts it off so it comes again, and a finished one stays done.
+/// Every step of every hub help, taken from the help table, against what a player may do instead of following the
+/// hand: the help stays where it was and can be finished, a quit cuts it off so it comes again from its start, and a
+/// finished one stays done.
 /// </summary>
 public class HubHelpStepTests
 {
     public enum Upset { WrongTap, Escape, Pause, FocusLoss }
 
-    // The start help comes on the second level's start popup, the upgrade helps on the fifth's.
-    const int StartLevel = 1;
-    const int UpgradeLevel = 4;
+    static readonly HelpTables Table = HelpTables.Load(TableRun.ContentRoot);
 
-    static ShellGame AtLevel(int level)
+    static IReadOnlyList<MAP_HELP_STEPS> StepsOf(MAP_HELP_ID help) => Table.MapHelpData[Table.GetMapHelpStepsIndex(help)].MapHelpSteps;
+
+    /// <summary>The steps a road shows, in order: the upgrade help hands over to the plate's, which starts at its second step.</summary>
+    static List<(MAP_HELP_ID Help, int Step)> StepsOf(Road road)
     {
-        var game = StartRoadTests.AtTheHub();
-        Arrange(game, level);
-        return game;
+        var help = HelpOf(road);
+        var steps = Enumerable.Range(0, StepsOf(help).Count).Select(i => (help, i)).ToList();
+        if (road == Road.Upgrade)
+            steps.AddRange(Enumerable.Range(1, StepsOf(MAP_HELP_ID.HELP_GAME_UPGRADE_PLATE).Count - 1).Select(i => (MAP_HELP_ID.HELP_GAME_UPGRADE_PLATE, i)));
+        return steps;
     }
 
-    // A first-area player who has won every level before this one.
-    static void Arrange(ShellGame game, int level)
+    public static TheoryData<Road, Upset> Upsets()
     {
-        game.In(() =>
+        var rows = new TheoryData<Road, Upset>();
+        foreach (var road in Enum.GetValues<Road>())
         {
-            var state = GameData.Instance;
-            state.gameData.areas[0].unlockedLevel = level + 1;
-            for (var played = 0; played < level; played++)
-                state.setLevelStatus(0, played, LEVEL_STATUS.UNLOCKED_PLAYED);
-            state.setLevelStatus(0, level, LEVEL_STATUS.UNLOCKED_NOT_PLAYED);
-            state.setGameStartHelpCompleted(level > StartLevel);
-            state.UserCurrentLevel = level;
-            return 0;
-        });
-        game.Host.Step(30);
-    }
-
-    static void OpenStart(ShellGame game, int level)
-    {
-        game.In(() =>
-        {
-            StartRoadTests.Manager(game).OpenTargetLevelPanel(0, level);
-            return 0;
-        });
-        game.Host.Step(40);
+            foreach (var upset in Enum.GetValues<Upset>())
+                rows.Add(road, upset);
+        }
+        return rows;
     }
 
     static (MAP_HELP_ID Help, int Step)? Showing(ShellGame game) =>
         game.In(() => MapHelpGenerator.Instance is { IsShowingHelp: true } help ? (help.HelpId, help.StepCount) : ((MAP_HELP_ID, int)?)null);
-
-    static bool Finished(ShellGame game, int level) => game.In(() => level == StartLevel
-        ? game.Run.Scenes.Current is not HubScene && GameData.Instance.IsGameStartHelpCompleted
-        : GameData.Instance.IsGameUpgradePlateHelpCompleted);
 
     static void Do(ShellGame game, Upset upset)
     {
@@ -88,90 +70,67 @@ public class HubHelpStepTests
         game.Host.Step(10);
     }
 
-    public static TheoryData<int, Upset> Upsets()
-    {
-        var rows = new TheoryData<int, Upset>();
-        foreach (var level in new[] { StartLevel, UpgradeLevel })
-        {
-            foreach (var upset in Enum.GetValues<Upset>())
-                rows.Add(level, upset);
-        }
-        return rows;
-    }
-
     [Theory]
     [MemberData(nameof(Upsets))]
-    public void At_every_step_an_upset_leaves_the_help_where_it_was_and_it_can_be_finished(int level, Upset upset)
+    public void At_every_step_an_upset_leaves_the_help_where_it_was_and_it_can_be_finished(Road road, Upset upset)
     {
-        using var game = AtLevel(level);
-        OpenStart(game, level);
+        using var before = JustBefore(road);
+        using var game = Relaunched(before, road);
+        Bring(game, road);
         var player = TutorialPlayer.Of(game.Host);
         var seen = new List<(MAP_HELP_ID, int)>();
-        for (var i = 0; i < 60 * 60 && !Finished(game, level); i++)
+        for (var i = 0; i < 60 * 60 && !game.In(() => Done(road)); i++)
         {
             if (Showing(game) is { } at && !seen.Contains(at))
             {
                 seen.Add(at);
+                // The hub's helps offer no way around them.
+                Assert.False(game.In(() => MapHelpGenerator.Instance!.Overlay.SkipShown), $"{at}: a skip button");
                 Do(game, upset);
                 Assert.Equal(at, Showing(game));
             }
             player.PlayUntil(() => false, 0, "a frame", failIfNotDone: false);
         }
 
-        Assert.True(Finished(game, level), $"not finished after {string.Join(", ", seen)}");
-        Assert.Equal(level == StartLevel ? 1 : 6, seen.Count);
+        Assert.True(game.In(() => Done(road)), $"not finished after {string.Join(", ", seen)}");
+        Assert.Equal(StepsOf(road), seen);
     }
 
-    public static TheoryData<int, MAP_HELP_ID, int> Cuts() => new()
+    public static TheoryData<Road, MAP_HELP_ID, int> Cuts()
     {
-        { StartLevel, MAP_HELP_ID.HELP_GAME_START, 0 },
-        { UpgradeLevel, MAP_HELP_ID.HELP_GAME_UPGRADE, 0 },
-        { UpgradeLevel, MAP_HELP_ID.HELP_GAME_UPGRADE, 1 },
-        { UpgradeLevel, MAP_HELP_ID.HELP_GAME_UPGRADE, 2 },
-        { UpgradeLevel, MAP_HELP_ID.HELP_GAME_UPGRADE, 3 },
-        { UpgradeLevel, MAP_HELP_ID.HELP_GAME_UPGRADE_PLATE, 1 },
-        { UpgradeLevel, MAP_HELP_ID.HELP_GAME_UPGRADE_PLATE, 2 },
-    };
+        var rows = new TheoryData<Road, MAP_HELP_ID, int>();
+        foreach (var road in Enum.GetValues<Road>())
+        {
+            foreach (var (help, step) in StepsOf(road))
+                rows.Add(road, help, step);
+        }
+        return rows;
+    }
 
     [Theory]
     [MemberData(nameof(Cuts))]
-    public void A_help_cut_off_by_a_quit_at_any_step_comes_again_after_the_relaunch(int level, MAP_HELP_ID help, int step)
+    public void A_help_cut_off_by_a_quit_at_any_step_comes_again_from_its_start_after_the_relaunch(Road road, MAP_HELP_ID help, int step)
     {
-        using var game = AtLevel(level);
-        OpenStart(game, level);
+        using var before = JustBefore(road);
+        using var game = Relaunched(before, road);
+        Bring(game, road);
         TutorialPlayer.Of(game.Host).PlayUntil(() => Showing(game) == (help, step), 60, $"{help} step {step}", whileHelping: true);
 
-        using var again = game.Relaunch();
-        again.FinishStartupWork();
-        again.ArriveOnTheMap();
-        again.Host.Step(30);
-        OpenStart(again, level);
+        using var again = Relaunched(game, road);
+        Assert.False(again.In(() => Learnt(road)));
+        // The same way brings it back: a help that follows a win comes after the next one.
+        Bring(again, road);
 
-        // The chain starts over from the first help the player has not finished.
-        var first = help == MAP_HELP_ID.HELP_GAME_UPGRADE_PLATE ? MAP_HELP_ID.HELP_GAME_UPGRADE_PLATE : help;
+        // The plate's help, cut off, comes again by itself at its first step, the upgrade's being done.
+        var first = help == MAP_HELP_ID.HELP_GAME_UPGRADE_PLATE ? help : HelpOf(road);
         Assert.Equal((first, 0), Showing(again));
+        TutorialPlayer.Of(again.Host).PlayUntil(() => again.In(() => Done(road)), 60, $"{road} again");
     }
 
-    [Theory]
-    [InlineData(StartLevel)]
-    [InlineData(UpgradeLevel)]
-    public void A_finished_help_never_shows_again_after_a_relaunch(int level)
+    [Fact]
+    public void The_hub_tables_steps_are_all_met_by_the_roads()
     {
-        using var game = AtLevel(level);
-        OpenStart(game, level);
-        var player = TutorialPlayer.Of(game.Host);
-        player.PlayUntil(() => Finished(game, level), 60, "the help");
-        if (level == StartLevel)
-            game.StepUntil(() => game.Run.Scenes.Current is Grillora.Game.Level.Loop.RestaurantScene { }, 20, "the level");
-
-        using var again = game.Relaunch();
-        again.FinishStartupWork();
-        again.ArriveOnTheMap();
-        again.Host.Step(30);
-        OpenStart(again, level);
-
-        Assert.Null(Showing(again));
-        // The start popup answers its own buttons again.
-        Assert.False(again.In(() => GameManager.IsInvalidPress()));
+        var met = Enum.GetValues<Road>().SelectMany(StepsOf).Select(s => s.Help).Distinct().Order();
+        Assert.Equal(HelpRules.StartedMapHelps.Order(), met);
     }
 }

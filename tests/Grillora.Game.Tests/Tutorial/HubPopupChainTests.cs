@@ -69,4 +69,29 @@ public class HubPopupChainTests
         Assert.True(game.In(() => MapHelpGenerator.Instance!.IsShowingHelp));
         Assert.False(game.In(() => GameManager.Instance!.AnyPopUpOpen));
     }
+
+    // Two return gifts as the backend lists them: one from a device that has paid its gift already, then a new one.
+    static void TwoReturnGifts()
+    {
+        FarAlong();
+        GameData.Instance.AddDeviceId("paid-device");
+        var gifts = (Grillora.Platform.Json.JsonArray)Grillora.Platform.Json.JsonNode.Parse("""
+            [{"giftAutoId":1,"giftId":2,"giftOtherInformation":{"userId":100001,"avtar":0,"deviceId":"paid-device","name":"Bo"}},
+             {"giftAutoId":2,"giftId":2,"giftOtherInformation":{"userId":100002,"avtar":0,"deviceId":"new-device","name":"Ana"}}]
+            """)!;
+        Grillora.Game.Online.Backend.NativeSharing.getInstance().setGiftsReceieved(gifts, clear: true);
+    }
+
+    [Fact]
+    public void After_the_other_popups_an_invite_gift_from_a_new_device_opens_and_one_from_a_device_already_paid_is_dropped()
+    {
+        using var game = MapFixture.AtTheMap(TwoReturnGifts);
+        HubPopups.PutAway(game, 30);
+
+        Assert.True(game.In(() => GameManager.Instance!.InvitePanelOpen));
+        Assert.Equal("Ana", game.In(() => GameManager.Instance!.InvitePanel.FriendName));
+        Assert.Single(game.In(() => OpenPopups(game.Run.Scenes.Current!, [])));
+        var left = game.In(() => Grillora.Game.Online.Backend.NativeSharing.getInstance().giftsRecieved.Select(g => g.DeviceId).ToList());
+        Assert.Equal(["new-device"], left);
+    }
 }

@@ -15,7 +15,7 @@ sealed class TutorialPlayer(HeadlessHost host, Func<HelpOverlay?> overlay, Func<
     int sinceTap;
     int coveredFor;
     const int CoverFrames = 6;
-    (Node? Target, bool Prompt) lastSeen;
+    (Node? Target, bool Prompt, string Step) lastSeen;
 
     public int Taps { get; private set; }
 
@@ -66,10 +66,10 @@ sealed class TutorialPlayer(HeadlessHost host, Func<HelpOverlay?> overlay, Func<
                 return;
             host.Step();
             sinceTap++;
-            // A new pointer or prompt is read before it is followed.
-            if (overlay() is { } shown && (shown.Target, shown.PromptShown) != lastSeen)
+            // A new step, pointer or prompt is read before it is followed, also when the hand stays where it was.
+            if (overlay() is { } shown && (shown.Target, shown.PromptShown, where?.Invoke() ?? "") is var now && now != lastSeen)
             {
-                lastSeen = (shown.Target, shown.PromptShown);
+                lastSeen = now;
                 sinceTap = 0;
             }
             // A person takes a moment to read before tapping.

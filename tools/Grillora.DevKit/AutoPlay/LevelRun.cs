@@ -31,7 +31,26 @@ public static class LevelRun
     /// <summary>The steps a tap of the headless host runs, from press to release.</summary>
     const int TapSteps = 2;
 
-    public static LevelOutcome Play(int area, int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, int seed, bool idle, LevelDesigner? levels = null)
+    public static LevelOutcome Play(int area, int level, int subLevel, IReadOnlyDictionary<MACHINE_IDS, int> upgrades, int seed, bool idle, LevelDesigner? levels = null) =>
+        PlayAlone(new LevelScene(area, level, subLevel, SceneIds.FirstRestaurant + area, index => RestaurantScene.Playable(index - SceneIds.FirstRestaurant),
+            () => LevelDesigner.Instance.MaxLevelTarget, () => LevelDesigner.Instance.IsDontWaste), seed, idle, (run, content) =>
+        {
+            // The tables are shared between runs, but the designer also holds the area being played: each run gets its own.
+            run.Locals.Set(levels is null ? LevelDesigner.Load(content) : new LevelDesigner(levels.areaData, levels.Tuning));
+            SetUpSave(area, level, subLevel, upgrades, idle);
+        });
+
+    /// <summary>
+    /// A level scene and what its outcome is measured against: the target and the no-waste rule of the level in
+    /// play, read once the scene stands.
+    /// </summary>
+    public sealed record LevelScene(int Area, int Level, int SubLevel, int SceneIndex, Func<int, Scene> Scenes, Func<int> Target, Func<bool> DontWaste);
+
+    /// <summary>
+    /// Plays a level scene in a run of its own over a fresh data folder: <paramref name="setUp"/> writes the
+    /// player's save, then the scene loads and the auto-player (or nobody) plays it to its first end screen.
+    /// </summary>
+    public static LevelOutcome PlayAlone(LevelScene level, int seed, bool idle, Action<Run, string> setUp)
     {
         var folder = Path.Combine(Path.GetTempPath(), "grillora-autoplay", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -43,18 +62,16 @@ public static class LevelRun
                 Seed = seed,
                 DataDirectory = folder,
                 ContentDirectory = content,
-                SceneFactory = index => RestaurantScene.Playable(index - SceneIds.FirstRestaurant),
+                SceneFactory = level.Scenes,
             });
             using var scope = run.Enter();
             // Hundreds of runs side by side: only their errors are worth a line.
             LogOutput.SwitchOff();
             run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
-            // The tables are shared between runs, but the designer also holds the area being played: each run gets its own.
-            run.Locals.Set(levels is null ? LevelDesigner.Load(content) : new LevelDesigner(levels.areaData, levels.Tuning));
-            SetUpSave(area, level, subLevel, upgrades, idle);
+            setUp(run, content);
             LevelUiSeams.Current.GameData_RoutesLevelInput = false;
             var host = new HeadlessHost(run);
-            run.Scenes.LoadNow(SceneIds.FirstRestaurant + area);
+            run.Scenes.LoadNow(level.SceneIndex);
             var scene = (RestaurantScene)run.Scenes.Current!;
 
             var limit = (int)(GiveUpSeconds / Run.StepSeconds);
@@ -63,13 +80,13 @@ public static class LevelRun
                 host.Step();
             // A tap presses and releases a step apart, and the game moves on while it does.
             var played = 0;
-            var player = idle ? null : new AutoPlayer(node => { host.Tap(node); played += TapSteps; }, scene, mayThrowAway: !LevelDesigner.Instance.IsDontWaste);
+            var player = idle ? null : new AutoPlayer(node => { host.Tap(node); played += TapSteps; }, scene, mayThrowAway: !level.DontWaste());
             for (; step < limit && Constant.currentState == ScreenState.GAMEPLAY; step++, played++)
             {
                 player?.Step();
                 host.Step();
             }
-            var target = LevelDesigner.Instance.MaxLevelTarget;
+            var target = level.Target();
             var progress = Constant.getCurrentLevelTarget();
             var end = Constant.currentState switch
             {
@@ -79,7 +96,7 @@ public static class LevelRun
                 ScreenState.GAMEPLAY => "stuck",
                 var other => "screen " + other,
             };
-            return new LevelOutcome(area, level, subLevel, seed, end == "won" && progress >= target, end, target, progress,
+            return new LevelOutcome(level.Area, level.Level, level.SubLevel, seed, end == "won" && progress >= target, end, target, progress,
                 Constant.getCurrentLevelCoins(), player?.Taps ?? 0, played * Run.StepSeconds);
         }
         finally

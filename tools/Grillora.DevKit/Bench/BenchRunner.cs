@@ -60,6 +60,9 @@ public static class BenchRunner
             Shown("CPU per frame, main thread (ms): scrolling map", map.MainCpuMs, floor.MainCpuMs),
             Shown("CPU per frame, main thread (ms): kitchen", kitchen.MainCpuMs, floor.MainCpuMs),
             Shown("CPU per frame, whole process (ms): kitchen", kitchen.ProcessCpuMs, floor.ProcessCpuMs),
+            Shown("CPU per frame, whole process (ms): scrolling map", map.ProcessCpuMs, floor.ProcessCpuMs),
+            Shown("drawing / presenting a frame, median (ms): scrolling map", map.DrawMs, floor.DrawMs, map.PresentMs, floor.PresentMs),
+            Shown("drawing / presenting a frame, median (ms): kitchen", kitchen.DrawMs, floor.DrawMs, kitchen.PresentMs, floor.PresentMs),
         };
         output.WriteLine($"backend: {engine.Backend}, {engine.Frames} frames after {FloorBench.WarmUpFrames} warm-up, best of {Rounds}");
         output.WriteLine($"kitchen: {kitchen.Frames} frames of play by the auto-player ({kitchen.Taps} taps, {kitchen.CustomersAtEnd} customers at the end); " +
@@ -95,6 +98,10 @@ public static class BenchRunner
     // A figure shown beside the floor's without a budget of its own.
     static (string, string, string, string, string, bool) Shown(string what, double engine, double floor) =>
         (what, F(engine), F(floor), floor > 0 ? (engine / floor).ToString("0.00", CultureInfo.InvariantCulture) + "×" : "-", "(shown)", true);
+
+    // Two figures shown side by side, each beside the floor's.
+    static (string, string, string, string, string, bool) Shown(string what, double first, double floorFirst, double second, double floorSecond) =>
+        (what, F(first) + " / " + F(second), F(floorFirst) + " / " + F(floorSecond), "-", "(shown)", true);
 
     static string F(double v) => v.ToString(v >= 100 ? "0" : "0.00", CultureInfo.InvariantCulture);
 }

@@ -27,10 +27,10 @@ public static class EngineBench
     public static int RunChild(DrawingBackend backend, TextWriter output, bool map = false)
     {
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var data = Path.Combine(Path.GetTempPath(), "grillora-bench-" + Environment.ProcessId);
         try
         {
             using var window = Window.Open(new WindowOptions("Grillora bench", Width, Height) { Backend = backend, Vsync = false });
-            var data = Path.Combine(Path.GetTempPath(), "grillora-bench-" + Environment.ProcessId);
             using var run = GrilloraGame.Start(new GameStart { DataDirectory = data, Seed = 5, FirstScene = map ? SceneIds.KitShowcase : SceneIds.Bench });
             using var scope = run.Enter();
             var (pw, ph) = window.PixelSize;
@@ -45,7 +45,9 @@ public static class EngineBench
                 game.gameData.Init();
                 game.BuildRecords();
                 Grillora.DevKit.AutoPlay.HelpsDone.Mark(game);
+                LaunchPopupsShown();
                 Grillora.Game.Gallery.MapBench.Prepare(run);
+                WaitForQuietMap(run);
             }
             var clock = 0f;
             var renderer = new Renderer();
@@ -57,6 +59,7 @@ public static class EngineBench
             long allocated = 0;
             long last = 0;
             var cpu = new CpuClock.Stretch();
+            var phases = new FramePhases(FloorBench.MeasuredFrames);
             for (var frame = 0; frame < FloorBench.WarmUpFrames + FloorBench.MeasuredFrames; frame++)
             {
                 var measured = frame >= FloorBench.WarmUpFrames;
@@ -75,11 +78,14 @@ public static class EngineBench
                 canvas.SetMatrix(run.Viewport.DesignToPixels);
                 if (dc?.Canvas != canvas)
                     dc = new DrawContext(canvas, run);
+                var drawStart = Stopwatch.GetTimestamp();
                 run.Scenes.Draw(dc, renderer);
                 canvas.ResetMatrix();
+                var presentStart = Stopwatch.GetTimestamp();
                 window.Present();
                 if (measured)
                 {
+                    phases.Add(drawStart, presentStart, Stopwatch.GetTimestamp());
                     allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
                     stepUs.Add(stepTime.TotalMicroseconds);
                 }
@@ -95,14 +101,40 @@ public static class EngineBench
             var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
             var (mainCpu, allCpu) = cpu.PerFrame(FloorBench.MeasuredFrames);
             var figures = new EngineFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, launchMs, peakMb,
-                allocated / (double)FloorBench.MeasuredFrames, stepMedian, mainCpu, allCpu);
+                allocated / (double)FloorBench.MeasuredFrames, stepMedian, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
         finally
         {
             SDL_Quit();
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
         }
+    }
+
+    // The hub greets each launch with its own popups (special customers, the season, the wheel...). A player
+    // closes them before scrolling; the bench starts past them, or it would measure a panel over the map.
+    static void LaunchPopupsShown()
+    {
+        var tavik = Grillora.Game.State.RunStateAccess.TavikConstant;
+        tavik.WELCOME_BACK_POPUP_OPENED = tavik.BLESSING_REWARD_OPENED = tavik.BLESSING_SALE_OPENED = true;
+        tavik.IAP_POPUP_OPENED = tavik.SEASON_POPUP_OPENED = tavik.SEASON_PURCHASE_POPUP_OPENED = true;
+        tavik.PINIC_POPUP_OPENED = tavik.DINNER_DASH_POPUP_OPENED = tavik.FREE_SPIN_OPENED = tavik.DAILY_SERVE_OPENDED = true;
+    }
+
+    // Two seconds of the hub's own time for anything still on its way in; a popup left open fails the bench.
+    static void WaitForQuietMap(Grillora.Engine.Run run)
+    {
+        for (var i = 0; i < 120; i++)
+            run.Step();
+        if (Grillora.Game.Hub.GameManager.Instance is { AnyPopUpOpen: true })
+            throw new InvalidOperationException("a popup is open over the map; the bench would measure it, not the map");
     }
 
     static unsafe void DrainEvents()
@@ -116,7 +148,7 @@ public static class EngineBench
 
 /// <summary>What one run of the engine bench measured.</summary>
 public sealed record EngineFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double LaunchToFirstFrameMs, double PeakMemoryMb, double BytesPerFrame, double StepMedianUs,
-    double MainCpuMs = 0, double ProcessCpuMs = 0)
+    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 

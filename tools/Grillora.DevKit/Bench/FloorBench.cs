@@ -40,12 +40,17 @@ public static class FloorBench
             var frameMs = new List<double>(MeasuredFrames);
             long last = 0;
             var cpu = new CpuClock.Stretch();
+            var phases = new FramePhases(MeasuredFrames);
             for (int frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
             {
                 DrainEvents();
+                var drawStart = Stopwatch.GetTimestamp();
                 picture.Draw(window.BeginFrame(), pixelScale);
+                var presentStart = Stopwatch.GetTimestamp();
                 window.Present();
                 long now = Stopwatch.GetTimestamp();
+                if (frame >= WarmUpFrames)
+                    phases.Add(drawStart, presentStart, now);
                 if (frame == 0)
                     launchMs = (DateTime.UtcNow - launched).TotalMilliseconds;
                 else if (frame >= WarmUpFrames)
@@ -58,7 +63,7 @@ public static class FloorBench
             var (median, p99) = FloorFigures.Percentiles(frameMs);
             var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
             var (mainCpu, allCpu) = cpu.PerFrame(frameMs.Count);
-            var figures = new FloorFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, launchMs, peakMb, mainCpu, allCpu);
+            var figures = new FloorFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, launchMs, peakMb, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }

@@ -95,6 +95,7 @@ public static class KitchenBench
             var measured = 0;
             // The auto-player's own looking runs on the main thread too; its share is small beside a frame's.
             var cpu = new CpuClock.Stretch();
+            var phases = new FramePhases(FloorBench.MeasuredFrames);
             for (var frame = 0; measured < FloorBench.MeasuredFrames; frame++)
             {
                 var measuring = frame >= settleSteps && Constant.currentState == ScreenState.GAMEPLAY;
@@ -127,8 +128,10 @@ public static class KitchenBench
                 canvas.SetMatrix(run.Viewport.DesignToPixels);
                 if (dc?.Canvas != canvas)
                     dc = new DrawContext(canvas, run);
+                var drawStart = Stopwatch.GetTimestamp();
                 run.Scenes.Draw(dc, renderer);
                 canvas.ResetMatrix();
+                var presentStart = Stopwatch.GetTimestamp();
                 window.Present();
                 var now = Stopwatch.GetTimestamp();
                 if (measuring)
@@ -143,6 +146,7 @@ public static class KitchenBench
                         quietStepBytes.Add(stepBytes);
                     }
                     stepUs.Add(stepTime.TotalMicroseconds);
+                    phases.Add(drawStart, presentStart, now);
                     if (measured > 0)
                         frameMs.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                     measured++;
@@ -160,7 +164,7 @@ public static class KitchenBench
             var figures = new KitchenFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, stepMedian, stepP99,
                 bytes.Average(), quiet.Length, quiet.Length > 0 ? quiet[quiet.Length / 2] : 0, quiet.Length > 0 ? quiet.Average() : 0,
                 quiet.Count(b => b == 0), quietStepBytes.Count > 0 ? quietStepBytes.Order().ElementAt(quietStepBytes.Count / 2) : 0,
-                scene.Customers.ActiveCustomerCount, player?.Taps ?? 0, mainCpu, allCpu);
+                scene.Customers.ActiveCustomerCount, player?.Taps ?? 0, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -189,7 +193,7 @@ public static class KitchenBench
 /// <summary>What one run of the kitchen bench measured.</summary>
 public sealed record KitchenFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double StepMedianUs, double StepP99Us,
     double BytesPerFrame, int QuietFrames, long QuietMedianBytes, double QuietMeanBytes, int QuietZeroFrames, long QuietMedianStepBytes, int CustomersAtEnd, int Taps,
-    double MainCpuMs = 0, double ProcessCpuMs = 0)
+    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 

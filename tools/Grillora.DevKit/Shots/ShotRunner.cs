@@ -2,6 +2,7 @@ using Grillora.Engine.Hosting;
 using Grillora.Game;
 using Grillora.Game.Gallery;
 using Grillora.Game.Online.Backend;
+using Grillora.Game.Shell;
 
 namespace Grillora.DevKit.Shots;
 
@@ -14,7 +15,13 @@ public static class ShotRunner
     {
         var chosen = GalleryShots.All.Where(s => names.Length == 0 || names.Contains(s.Name)).ToList();
         var windowSizes = sizes.Length == 0 ? DefaultSizes : sizes.Select(ParseSize).ToArray();
-        var languages = langs.Length == 0 ? ["English"] : langs;
+        var named = langs.Select(LanguageNamed).ToArray();
+        if (named.Contains(null))
+        {
+            output.WriteLine($"shots: unknown language; the languages are {string.Join(", ", Languages.All)}");
+            return 2;
+        }
+        string[] languages = named.Length == 0 ? [Languages.English] : [.. named.OfType<string>()];
         var problems = 0;
         var made = 0;
         var data = Path.Combine(Path.GetTempPath(), "grillora-shots-" + Environment.ProcessId);
@@ -63,6 +70,17 @@ public static class ShotRunner
         var http = BackendServices.Current.Http;
         while (http.Unposted > 0)
             Thread.Sleep(1);
+    }
+
+    // A language by its column's name, its name in code (German for the column "Germany") or its own name.
+    static string? LanguageNamed(string name)
+    {
+        var byName = Languages.All.FirstOrDefault(l => string.Equals(l, name, StringComparison.OrdinalIgnoreCase))
+            ?? Languages.All.FirstOrDefault(l => string.Equals(Languages.OwnName(l), name, StringComparison.OrdinalIgnoreCase));
+        if (byName is not null)
+            return byName;
+        var field = typeof(Languages).GetField(name, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.IgnoreCase);
+        return field?.IsLiteral == true ? (string?)field.GetRawConstantValue() : null;
     }
 
     static (int, int) ParseSize(string s)

@@ -11,7 +11,8 @@ namespace Grillora.Game.LevelStart;
 
 /// <summary>
 /// The first screen over the map when the game starts: the logo and a loading bar that fills and then starts
-/// play by itself (a new player goes straight into the first level), with a sign-in and a play button.
+/// play by itself (a new player goes straight into the first level). A returning player who has not signed in
+/// also gets the sign-in and play buttons beneath it; a sign-in started there holds play until it ends.
 /// </summary>
 public sealed class FbLoginPopUp : Node
 {
@@ -19,6 +20,10 @@ public sealed class FbLoginPopUp : Node
     public const float StartWidth = 30;
     public const float FullWidth = 352;
     public const float Step = 4;
+
+    // The bar sits low on its own and moves up to make room for the buttons.
+    static readonly Vector2 BarAlone = new(640, 640);
+    static readonly Vector2 BarOverButtons = new(640, 548);
 
     static readonly TextStyle LoadingStyle = TextStyle.Outlined with { Size = 30, OutlineWidth = 4, Wrap = false };
 
@@ -31,15 +36,15 @@ public sealed class FbLoginPopUp : Node
         Add(new Backdrop("shell/logo_backdrop") { Name = "StartPicture", Layer = null });
         Logo = new LogoStage(intro: false, withName: true) { Position = new Vector2(640, 270), Scale = new Vector2(0.66f) };
         Add(Logo);
-        loadingBar = new Node("LoadingBar") { Position = new Vector2(640, 640) };
+        loadingBar = new Node("LoadingBar") { Position = BarAlone };
         bar = new HorizontalProgressBar(new Vector2(FullWidth + 20, 50), "shell/loading_bar_frame", "ui/bar_fill_gold", inset: 10);
         loadingBar.Add(bar);
         LoadingText = new Label(" ", LoadingStyle) { Size = new Vector2(340, 44), Position = new Vector2(0, -1) };
         loadingBar.Add(LoadingText);
         Add(loadingBar);
-        ButtonPannel = new Row(gap: 40) { Name = "Buttons", Position = new Vector2(640, 636) };
+        ButtonPannel = new Row(gap: 40) { Name = "Buttons", Position = new Vector2(640, 646) };
         FaceBookbutton = new KitButton(" ", Tone.Blue, FacebookConnect, new Vector2(260, 90)) { Name = "SignIn" };
-        FreeText = new Badge(" ", 56) { Position = new Vector2(120, -40) };
+        FreeText = new Badge(" ", 84) { Position = new Vector2(112, -28) };
         FaceBookbutton.Add(FreeText);
         PlayText = new KitButton(" ", Tone.Green, PlayButtonPressed, new Vector2(260, 90)) { Name = "Play" };
         ButtonPannel.Add(FaceBookbutton);
@@ -78,6 +83,7 @@ public sealed class FbLoginPopUp : Node
     protected override void OnShown()
     {
         loadingBar.SetActive(true);
+        loadingBar.Position = BarAlone;
         ButtonPannel.SetActive(false);
         FaceBookbutton.SetActive(true);
         Reset();
@@ -107,6 +113,11 @@ public sealed class FbLoginPopUp : Node
             isloadedImage = true;
         if (!loadingBar.ActiveSelf || Covered())
             return;
+        if (!ButtonPannel.ActiveSelf && OffersSignIn())
+        {
+            ButtonPannel.SetActive(true);
+            loadingBar.Position = BarOverButtons;
+        }
         currentWidth += Step;
         if (currentWidth >= FullWidth)
         {
@@ -126,6 +137,18 @@ public sealed class FbLoginPopUp : Node
     }
 
     bool uncovered;
+
+    // The buttons are for a player who has played before, can reach the backend and is neither signed in nor about
+    // to be by the last run's account; a brand-new player goes straight into the first level.
+    bool OffersSignIn() =>
+        GameData.loadedGameData && !PlayPressed && !GoogleLoginPressed && !SignedIn && !Seams.FirebaseGoogleSignIn_SignsInByItself()
+        && IsNetWorkAvailable() && Seams.FirebaseGoogleSignIn_Exists() && !IsNewPlayer();
+
+    static bool IsNewPlayer()
+    {
+        var state = GameData.Instance;
+        return state.FTUE && state.GetUnlockedAreaCardCount() == 1 && state.GetAreaUnlockedLevel(0) == 1;
+    }
 
     public bool IsNetWorkAvailable() => Seams.Device_IsNetworkAvailable();
 
@@ -149,7 +172,17 @@ public sealed class FbLoginPopUp : Node
             StateSeams.Current.Toaster_ShowToastMessage(StringConstant.Check_NetWork);
             return;
         }
-        if (PlayPressed || GoogleLoginPressed || !Seams.FirebaseGoogleSignIn_Exists())
+        if (!Seams.FirebaseGoogleSignIn_Exists())
+            return;
+        if (!Seams.FirebaseGoogleSignIn_Inited())
+        {
+            if (GoogleLoginPressed)
+                return;
+            Log.Line("Google Init Called Again");
+            Seams.FirebaseGoogleSignIn_Init();
+            return;
+        }
+        if (PlayPressed || GoogleLoginPressed)
             return;
         Log.Line("Google login Called");
         GameManager.ClickSound();

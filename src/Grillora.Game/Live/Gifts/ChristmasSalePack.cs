@@ -22,11 +22,11 @@ namespace Grillora.Game.Live.Gifts;
 /// </summary>
 public sealed class ChristmasSalePack : Popup
 {
+    // The catalogue has no column for second chances; the rest of the pack is its row.
     public const int SecondChances = 2;
-    public const int EachBooster = 2;
-    public const int ExtraCustomers = 6;
-    public const float ExtraSeconds = 30;
-    public const int Lollipops = 2;
+
+    // A sale pack's customer count is in uses of the extra-customers booster, three customers each.
+    const int CustomersPerUse = 3;
     const float ShrinkSeconds = 0.1f;
     const float GrowSeconds = 0.2f;
 
@@ -63,17 +63,18 @@ public sealed class ChristmasSalePack : Popup
         Add(msg1Text);
         msg2Text = new Label("", Theme.Body, new Vector2(600, 40)) { Name = "Message2", Position = new Vector2(120, -150) };
         Add(msg2Text);
+        var pack = Contents;
         var grid = new Row(gap: 14) { Name = "Contents", Position = new Vector2(120, -56) };
         grid.Add(Item("icons/second_chance", "x" + LiveTexts.Number(SecondChances)));
-        grid.Add(Item("icons/booster_no_burn", "x" + LiveTexts.Number(EachBooster)));
-        grid.Add(Item("icons/booster_double_tip", "x" + LiveTexts.Number(EachBooster)));
-        grid.Add(Item("icons/booster_instant_cook", "x" + LiveTexts.Number(EachBooster)));
+        grid.Add(Item("icons/booster_no_burn", "x" + LiveTexts.Number(pack.noBurnCount)));
+        grid.Add(Item("icons/booster_double_tip", "x" + LiveTexts.Number(pack.tipCount)));
+        grid.Add(Item("icons/booster_instant_cook", "x" + LiveTexts.Number(pack.instantCookCount)));
         Add(grid);
         var grid2 = new Row(gap: 14) { Name = "Contents2", Position = new Vector2(120, 50) };
-        grid2.Add(Item("icons/extra_customers", "x" + LiveTexts.Number(ExtraCustomers)));
-        grid2.Add(Item("icons/extra_time", "+" + LiveTexts.Number((long)ExtraSeconds) + "s"));
-        grid2.Add(Item("icons/lollipop", "x" + LiveTexts.Number(Lollipops)));
-        grid2.Add(Item("icons/unlimited_supplies", "30m"));
+        grid2.Add(Item("icons/extra_customers", "x" + LiveTexts.Number(pack.customerCount * CustomersPerUse)));
+        grid2.Add(Item("icons/extra_time", "+" + LiveTexts.Number((long)pack.time) + "s"));
+        grid2.Add(Item("icons/lollipop", "x" + LiveTexts.Number(pack.lollipopCount)));
+        grid2.Add(Item("icons/unlimited_supplies", LiveTexts.Number(UnlimitedSupplyMinutes) + "m"));
         Add(grid2);
         removeAdsText = new Label("", Theme.Small, new Vector2(560, 50)) { Name = "RemoveAds", Position = new Vector2(120, 128) };
         Add(removeAdsText);
@@ -88,6 +89,12 @@ public sealed class ChristmasSalePack : Popup
         buttons.Add(Buy);
         Add(buttons);
     }
+
+    /// <summary>The pack's row in the store's catalogue, which the popup shows and the grant gives.</summary>
+    public static PRODUCT Contents => StoreService.Current.getProduct(PURCHASE_ID.BLESSING_PACK);
+
+    // The unlimited-supplies window the purchase opens, as its countdown runs it.
+    static long UnlimitedSupplyMinutes => TimerRewardsEngine.getCurrecyTime(TimerRewardsEngine.UNLIMITED_SUPPLY_5H) / 60_000;
 
     public KitButton Buy { get; }
     public KitButton MaybeLater { get; }
@@ -122,7 +129,7 @@ public sealed class ChristmasSalePack : Popup
         msg1Text.Text = MsgType == 1 ? StringConstant.Offer_only_for_you : newYear ? StringConstant.Keep_giving_your_love : StringConstant.SupportTheDeveloper;
         msg2Text.Text = MsgType == 1 ? StringConstant.Are_you_sure_you_want_to_miss_out_on_the_deal : StringConstant.GetMassiveReward;
         MaybeLater.SetActive(MsgType == 1);
-        offerText.Text = "50" + StringConstant.Percent + " " + StringConstant.Off;
+        offerText.Text = LiveTexts.Number(Contents.extraPer) + StringConstant.Percent + " " + StringConstant.Off;
         MaybeLater.Text = StringConstant.MayBeLater;
         timeLeftText.Text = StringConstant.Time_Left;
         removeAdsText.Text = StringConstant.PackAdTipMsg;
@@ -185,14 +192,15 @@ public sealed class ChristmasSalePack : Popup
     public static void onPurchaseSucess()
     {
         var data = GameData.Instance;
+        var pack = Contents;
         data.AddSecondChance(SecondChances);
         var powerUps = PowerUpManager.Instance;
-        powerUps.AddPowerUpCount(POWERUP_ID.TIP, EachBooster);
-        powerUps.AddPowerUpCount(POWERUP_ID.NO_BURN, EachBooster);
-        powerUps.AddPowerUpCount(POWERUP_ID.INSTANT_COOK, EachBooster);
-        data.AddExtraCustomers(ExtraCustomers);
-        data.AddExtraTime(ExtraSeconds);
-        data.AddLollipop(Lollipops);
+        powerUps.AddPowerUpCount(POWERUP_ID.TIP, pack.tipCount);
+        powerUps.AddPowerUpCount(POWERUP_ID.NO_BURN, pack.noBurnCount);
+        powerUps.AddPowerUpCount(POWERUP_ID.INSTANT_COOK, pack.instantCookCount);
+        data.AddExtraCustomers(pack.customerCount * CustomersPerUse);
+        data.AddExtraTime(pack.time);
+        data.AddLollipop(pack.lollipopCount);
         var engine = TimerRewardsEngine.Instance;
         if (Constant.IS_UNLIMITED_SUPPLY_5H_OPEN && TimerRewardsEngine.getStatus(TimerRewardsEngine.UNLIMITED_SUPPLY_5H) == TimerRewardsEngine.STATUS_PROGRESS)
         {

@@ -5,6 +5,7 @@ using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
+using Grillora.Game.Events;
 using Grillora.Game.Hub;
 using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;

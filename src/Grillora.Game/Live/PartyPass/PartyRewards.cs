@@ -1,27 +1,9 @@
 using System.Globalization;
+using Grillora.Game.Events;
 using Grillora.Game.Level;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Live.PartyPass;
-
-/// <summary>The reward vocabulary of the party pass and the flying reward icons, in their stored order.</summary>
-public enum EVENT_REWARD_TYPE
-{
-    NONE = -1,
-    NO_BURN = 0,
-    EXTRA_TIP = 1,
-    INSTANT_COOK = 2,
-    ENERGY = 3,
-    PESTRY = 4,
-    LOllIPOP = 5,
-    EXTRA_CUSTOMER = 6,
-    EXTRA_TIME = 7,
-    COINS = 8,
-    GEMS = 9,
-    SECOND_CHANCE = 10,
-    INFINITE_ENERGY = 11,
-    SPECIAL_CUSTOMER = 12,
-}
 
 /// <summary>One tier's content as the pass file holds it.</summary>
 public sealed record PassTierRow

@@ -1,6 +1,4 @@
-using Grillora.Game.Level.Ids;
-using Grillora.Game.Level.Loop;
-using Grillora.Game.Online.Analytics;
+using Grillora.Game.Events;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Live.PartyPass;
@@ -15,54 +13,21 @@ public static class PassGrant
     public static void Grant(EVENT_REWARD_TYPE kind, int value, PartyRewards record, int tier)
     {
         var state = GameData.Instance;
-        var powerUps = PowerUpManager.Instance;
-        switch (kind)
+        if (!RewardGrant.Grant(kind, value, AnalyticsSource))
         {
-            case EVENT_REWARD_TYPE.NO_BURN:
-                powerUps.AddPowerUpCount(POWERUP_ID.NO_BURN, value);
-                break;
-            case EVENT_REWARD_TYPE.EXTRA_TIP:
-                powerUps.AddPowerUpCount(POWERUP_ID.TIP, value);
-                break;
-            case EVENT_REWARD_TYPE.INSTANT_COOK:
-                powerUps.AddPowerUpCount(POWERUP_ID.INSTANT_COOK, value);
-                break;
-            case EVENT_REWARD_TYPE.ENERGY:
-                state.AddEnergy(value);
-                break;
-            case EVENT_REWARD_TYPE.PESTRY:
-                state.AddPestry(value);
-                break;
-            case EVENT_REWARD_TYPE.LOllIPOP:
-                state.AddLollipop(value);
-                break;
-            case EVENT_REWARD_TYPE.EXTRA_CUSTOMER:
-                state.AddExtraCustomers(3 * value);
-                break;
-            case EVENT_REWARD_TYPE.EXTRA_TIME:
-                state.AddExtraTime(30 * value);
-                break;
-            case EVENT_REWARD_TYPE.COINS:
-                state.AddCoins(value);
-                CustomAnalytics.Instance.logSourceEvent(CustomAnalytics.Coins_Key, value, AnalyticsSource);
-                break;
-            case EVENT_REWARD_TYPE.GEMS:
-                state.AddGems(value);
-                CustomAnalytics.Instance.logSourceEvent(CustomAnalytics.Gems_Key, value, AnalyticsSource);
-                break;
-            case EVENT_REWARD_TYPE.SECOND_CHANCE:
-                state.AddSecondChance(value);
-                break;
-            case EVENT_REWARD_TYPE.INFINITE_ENERGY:
-                StartUnlimitedSupplies();
-                break;
-            case EVENT_REWARD_TYPE.SPECIAL_CUSTOMER when !state.IsDancePartyGirlPurchased:
-                state.setDancePartyGirlPurchased(true);
-                record.setCustomerPurchased(tier);
-                break;
-            case EVENT_REWARD_TYPE.SPECIAL_CUSTOMER:
-                state.AddExtraCustomers(3 * value);
-                break;
+            switch (kind)
+            {
+                case EVENT_REWARD_TYPE.INFINITE_ENERGY:
+                    StartUnlimitedSupplies();
+                    break;
+                case EVENT_REWARD_TYPE.SPECIAL_CUSTOMER when !state.IsDancePartyGirlPurchased:
+                    state.setDancePartyGirlPurchased(true);
+                    record.setCustomerPurchased(tier);
+                    break;
+                case EVENT_REWARD_TYPE.SPECIAL_CUSTOMER:
+                    state.AddExtraCustomers(RewardGrant.ExtraCustomersPerReward * value);
+                    break;
+            }
         }
         GameData.UpdateHud();
     }

@@ -83,7 +83,7 @@ public sealed partial class HttpRequest
         finally
         {
             if (HttpRequestHandler.Exists)
-                HttpRequestHandler.Instance.addHttpRequestbackToPool(this);
+                HttpRequestHandler.Instance.addHttpRequestbackToPool(this, kind);
         }
     }
 
@@ -118,7 +118,7 @@ public sealed partial class HttpRequest
             finally
             {
                 if (HttpRequestHandler.Exists)
-                    HttpRequestHandler.Instance.addHttpRequestbackToPool(this);
+                    HttpRequestHandler.Instance.addHttpRequestbackToPool(this, TAVIK_HTTP_STATE.DOWNLOAD_FRIENDS_IMAGE);
             }
         });
     }

@@ -41,6 +41,13 @@ public sealed partial class HttpRequestHandler : Singleton<HttpRequestHandler>
     readonly List<HttpRequest> requestList = [];
     float sinceStart;
 
+    // A save's cloud copy and its progress report each go one at a time. Exchanges run side by side and may land in
+    // any order, so an older copy sent after a newer one could be the one the backend keeps; a save made while its
+    // kind is on its way waits and goes, made from the state of that later moment, once the one on its way is back.
+    static readonly TAVIK_HTTP_STATE[] Superseding = [TAVIK_HTTP_STATE.STORE_DATA_API, TAVIK_HTTP_STATE.UPDATE_PROFILE_GAMEDATA];
+    readonly HashSet<TAVIK_HTTP_STATE> onTheirWay = [];
+    readonly HashSet<TAVIK_HTTP_STATE> waiting = [];
+
     public HttpRequestHandler()
     {
         for (var i = 0; i < poolSize; i++)
@@ -86,6 +93,11 @@ public sealed partial class HttpRequestHandler : Singleton<HttpRequestHandler>
     {
         if (!Enum.IsDefined(state))
             return;
+        if (Superseding.Contains(state) && !onTheirWay.Add(state))
+        {
+            waiting.Add(state);
+            return;
+        }
         try
         {
             if (state == TAVIK_HTTP_STATE.DOWNLOAD_FRIENDS_IMAGE)
@@ -104,7 +116,19 @@ public sealed partial class HttpRequestHandler : Singleton<HttpRequestHandler>
         catch (Exception e)
         {
             Log.Line("Exception " + e.Message);
+            Returned(state);
         }
+    }
+
+    /// <summary>Exchanges made to wait behind one of their kind on its way.</summary>
+    public int Waiting => waiting.Count;
+
+    // An exchange of a superseding kind is back, well or not: the one waiting behind it goes now.
+    void Returned(TAVIK_HTTP_STATE state)
+    {
+        if (!onTheirWay.Remove(state) || !waiting.Remove(state))
+            return;
+        addHttpRequest(state);
     }
 
     public static void Send(TAVIK_HTTP_STATE state, ExtraData? extra = null) => Instance.addHttpRequest(state, null, null, extra);
@@ -128,10 +152,11 @@ public sealed partial class HttpRequestHandler : Singleton<HttpRequestHandler>
         return request;
     }
 
-    internal void addHttpRequestbackToPool(HttpRequest request)
+    internal void addHttpRequestbackToPool(HttpRequest request, TAVIK_HTTP_STATE state)
     {
         request.ImageCallback = null;
         requestList.Add(request);
+        Returned(state);
     }
 
     /// <summary>The body as the log shows it: the service key left out.</summary>

@@ -17,6 +17,9 @@ public sealed class HubScene : Scene
     public HubScene()
         : base(SceneIds.Hub, "Hub")
     {
+        // Opened straight from the launcher or a tool, the logo's start-up has not run: the texts come up here, in
+        // the stored language, before the counters are made.
+        Localise.EnsureStarted();
         Add(new Backdrop("shell/logo_backdrop"));
         // The counters and the sale button sit over the map, which the controller makes when it first shows it.
         Add(new GameHud());

@@ -107,7 +107,7 @@ internal sealed class StateSeams
 
     // Toasts and texts: a text of the table by its name, in the current language; the Hindi font's symbol slots.
     public Action<string> Toaster_ShowToastMessage = text => Shell.Toaster.Instance.ShowToastMessage(text);
-    public Func<string, string> StringConstant_Text = name => EnglishTexts.GetValueOrDefault(name, name);
+    public Func<string, string> StringConstant_Text = name => Shell.LocalizationManager.TryLocalize(name) ?? EnglishTexts.GetValueOrDefault(name, name);
     public Func<string, string> StringConstant_ReplaceSymbol = symbol => symbol;
 
     // The platform: open a link, the installed packages.

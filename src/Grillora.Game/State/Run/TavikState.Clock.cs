@@ -33,7 +33,8 @@ public sealed partial class TavikState
     {
         var now = (long)getCurrentTimeInMillis();
         var remaining = Math.Max(0, endTime - now);
-        var length = endTime - startTime;
+        // Before the window's start (a clock set back) more than its length is left; the form follows what is left.
+        var length = Math.Max(endTime - startTime, remaining);
         var hours = remaining / MILLIES_IN_HOUR;
         var minutes = remaining / MILLIES_IN_MIN % 60;
         var seconds = remaining / MILLIES_IN_SEC % 60;

@@ -1,4 +1,5 @@
 using Grillora.DevKit.AutoPlay;
+using Grillora.Game.Events;
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Map;
 using Grillora.Game.State;

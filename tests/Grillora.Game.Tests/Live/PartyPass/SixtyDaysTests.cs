@@ -1,19 +1,24 @@
 using Grillora.DevKit.AutoPlay;
+using Grillora.Game.Hub;
 using Grillora.Game.Live;
 using Grillora.Game.Live.FoodTruck;
+using Grillora.Game.Live.Gifts;
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Live.Wheel;
 using Grillora.Game.Map;
+using Grillora.Game.SalePacks;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
+using Grillora.Game.Ui;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Live.PartyPass;
 
 /// <summary>
 /// Two months of a player who opens the game once a day, a little later each time, and closes it in between: every
-/// day the free spin and a truck delivery wait, and the party pass runs in two windows of its season with another
-/// season's window between them.
+/// day the free spin and a truck delivery wait, the sale packs follow one another, the holiday gift comes in the
+/// backend's holiday windows, and the party pass runs in two windows of its season with another season's window
+/// between them.
 /// </summary>
 public class SixtyDaysTests
 {
@@ -30,10 +35,10 @@ public class SixtyDaysTests
         static string Marks(bool[] claimed) => string.Concat(claimed.Select(c => c ? 'x' : '.'));
     }
 
-    [Fact(Skip = "On the tenth day the map refuses the wheel button since the latest merge of main; being looked into.")]
+    [Fact]
     public void The_wheel_and_the_truck_come_every_day_and_the_pass_keeps_its_hats_claims_and_purchase_between_its_windows()
     {
-        var game = LiveHub.Launch();
+        var game = LiveHub.Launch(sales: true);
         game.Do(() =>
         {
             MapStates.ReachLevel(1, 11);
@@ -45,6 +50,8 @@ public class SixtyDaysTests
         // Until the first window is announced, the backend's reply holds no season.
         (double Start, double End, int Index)? announced = (-1, -1, -1);
         var spins = 0;
+        var holidayGifts = new Dictionary<int, int>();
+        var offers = new List<string>();
         var deliveries = 0;
         try
         {
@@ -58,6 +65,9 @@ public class SixtyDaysTests
                 var window = SetWindowOf(game, day, ref announced);
                 game.Pass(TimeSpan.FromSeconds(3));
                 LiveMap.Settle(game);
+
+                MeetTheMapsPopups(game, day, holidayGifts);
+                offers.Add(OfferOf(game));
 
                 Assert.True(game.In(() => TavikConstant.FREE_SPIN_AVAILABLE), $"day {day}: the free spin is due");
                 SpinFree(game, day);
@@ -85,6 +95,15 @@ public class SixtyDaysTests
 
             Assert.Equal(Days, spins);
             Assert.Equal(Days, deliveries);
+            // The sale packs in their order, each followed by a wait: the welcome pack, the starter pack, then the
+            // grand and the mega pack in turn.
+            var shown = offers.Where(offer => offer != NoOffer).ToList();
+            Assert.Equal(Enumerable.Range(0, shown.Count).Select(i => i switch { 0 => "welcome", 1 => "starter", _ => i % 2 == 0 ? "grand" : "mega" }), shown);
+            Assert.InRange(shown.Count, 25, 35);
+            Assert.DoesNotContain(string.Concat(offers.Select(offer => offer == NoOffer ? '.' : 'x')), "..");
+            // The backend gives the holiday its last week of every four: two windows in these two months, one gift each.
+            Assert.Equal(2, holidayGifts.Count);
+            Assert.All(holidayGifts.Values, claims => Assert.Equal(1, claims));
             var end = Snapshot(game);
             Assert.NotNull(endOfA);
             Assert.True(endOfA.Owned);
@@ -123,9 +142,74 @@ public class SixtyDaysTests
         return inForce;
     }
 
+    const string NoOffer = "none";
+
+    // The sale pack the map offers now, by the sale button's pack.
+    static string OfferOf(LiveHub game) => game.In(() =>
+    {
+        if (!SalePackScheduler.SaleButtonShown || !game.SaleButton.Button.ActiveSelf)
+            return NoOffer;
+        if (Constant.IS_WelCOME_PACK_OPENED)
+            return "welcome";
+        return Constant.SalePackID switch
+        {
+            SalePackScheduler.StarterPackId => "starter",
+            SalePackScheduler.LimitedPackId => "grand",
+            SalePackScheduler.MegaPackId => "mega",
+            var id => "pack " + id,
+        };
+    });
+
+    // The popups the map opens by itself on arrival, met as a player meets them: the holiday gift is claimed by its
+    // button (counted by its window's counter), every other one is closed.
+    static void MeetTheMapsPopups(LiveHub game, int day, Dictionary<int, int> holidayGifts)
+    {
+        var quiet = 0;
+        for (var i = 0; i < 60 * 20 && quiet < 180; i++)
+        {
+            game.Host.Step();
+            var manager = game.Manager;
+            if (game.In(() => manager.BlessingRewardPanelOpen && !LiveRewards.AnyInFlight))
+            {
+                quiet = 0;
+                var counter = game.In(() => TavikConstant.BLESSING_COUNTER);
+                var coins = game.In(() => GameData.Instance.COIN);
+                game.Host.Step(20);
+                game.Host.Tap(game.In(() => manager.BlessingRewardPanel.Collect));
+                game.StepUntil(() => !manager.BlessingRewardPanelOpen && !TavikConstant.IsBlessingRewardAvailable(), $"day {day}: the holiday gift granted", 5);
+                Assert.Equal(coins + ChristmasReward.Coins, game.In(() => GameData.Instance.COIN));
+                holidayGifts[counter] = holidayGifts.GetValueOrDefault(counter) + 1;
+                continue;
+            }
+            var close = game.In(() => manager.AnyPopUpOpen ? OpenPopups(Grillora.Engine.Run.Current.Scenes.Current!).LastOrDefault(p => p.CloseButton is { ActiveInHierarchy: true })?.CloseButton : null);
+            if (close is null)
+            {
+                // An achievement's toast takes no press and slides away by itself.
+                quiet = game.In(() => manager.AchievementUnlockPopUpOpen) ? 0 : quiet + 1;
+                continue;
+            }
+            quiet = 0;
+            game.Host.Step(20);
+            game.Host.Tap(close);
+        }
+        Assert.False(game.Manager.AnyPopUpOpen, $"day {day}: the map's popups are put away, not {game.In(() => Grillora.Engine.Run.Current.Scenes.Current?.Find<Popup>()?.GetType().Name)}");
+    }
+
+    static IEnumerable<Popup> OpenPopups(Grillora.Engine.Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            yield break;
+        if (node is Popup popup)
+            yield return popup;
+        foreach (var child in node)
+        {
+            foreach (var inner in OpenPopups(child))
+                yield return inner;
+        }
+    }
+
     static void SpinFree(LiveHub game, int day)
     {
-        Grillora.Game.Tests.Tutorial.HubPopups.PutAway(game.Host);
         game.Host.Tap(game.In(() => MapScreen.instance!.SpinButton));
         game.Host.Wait(0.5f);
         Assert.True(game.Manager.SpinWheelOpen, $"day {day}: the wheel button opens the wheel");

@@ -2,6 +2,8 @@ using Grillora.Game.Level;
 using Grillora.Game.Online.Backend;
 using Grillora.Game.Online.SignIn;
 using Grillora.Game.State;
+using Grillora.Platform.Json;
+using Grillora.Services;
 
 namespace Grillora.Game.Tests.Online.Backend;
 
@@ -9,7 +11,7 @@ namespace Grillora.Game.Tests.Online.Backend;
 public class CloudSaveTests
 {
     // What the result screen does with a win: the star, then the move on, then the save.
-    static void Win(int level)
+    internal static void Win(int level)
     {
         var state = GameData.Instance;
         LevelDesigner.Instance.AreaIndex = 0;
@@ -73,5 +75,47 @@ public class CloudSaveTests
         third.Settle();
         Assert.False(third.In(() => FirebaseGoogleSignIn.Instance.IsSignIn()));
         Assert.Equal(PlayerProfile.ModeGuest, third.In(() => PlayerProfile.Instance.mode));
+    }
+
+    // Holds the first cloud copy back in real time, so the saves made after it would land first if they were sent.
+    sealed class FirstCopyLate(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        int copies;
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (request.RequestUri!.AbsolutePath.EndsWith(GameBackend.Paths.StoreData, StringComparison.Ordinal) && Interlocked.Increment(ref copies) == 1)
+                await Task.Delay(400, cancellationToken);
+            return await base.SendAsync(request, cancellationToken);
+        }
+    }
+
+    [Fact]
+    public void Saves_made_while_a_cloud_copy_is_on_its_way_leave_the_newest_one_at_the_backend()
+    {
+        using var game = OnlineGame.Launch(run =>
+        {
+            var services = BackendServices.Of(run);
+            services.UseTransport(new FirstCopyLate(new EmbeddedHandler(services.Router!)));
+        }).ToMap();
+        game.SignInByName("Ines");
+        game.Settle();
+        game.Do(() =>
+        {
+            for (var level = 0; level < 4; level++)
+                Win(level);
+        });
+        Assert.Equal(2, game.In(() => HttpRequestHandler.Instance.Waiting));
+        game.Settle();
+
+        var (services, userId, newest) = game.In(() => (BackendServices.Current, PlayerProfile.Instance.userid, GameData.Instance.gameData.getJsonObject().ToJson()));
+        var fetched = services.Router!.Game.Answer(GameBackend.Paths.FetchData, new JsonObject
+        {
+            ["appId"] = services.GameKeys.AppId,
+            ["secretKey"] = services.GameKeys.ServiceKey,
+            ["userId"] = userId,
+            ["keys"] = new JsonArray { "gameData" },
+        });
+        Assert.Equal(newest, HttpRequestHandler.Unpack(fetched["Data"]["gameData"]["data"].AsString()));
     }
 }

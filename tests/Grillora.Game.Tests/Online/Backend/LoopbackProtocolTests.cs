@@ -56,6 +56,7 @@ public class LoopbackProtocolTests
             game.StepUntil(() => backend.To(script).Count > before, 5, kind + " reaching its script");
             var sent = backend.To(script)[before];
             Assert.True(sent.Method == "POST", kind.ToString());
+            Assert.StartsWith("application/json", sent.ContentType);
             Assert.Equal(welcome.Cookie, sent.Cookie);
             Assert.Equal([.. Head, .. members], Members(sent));
         }

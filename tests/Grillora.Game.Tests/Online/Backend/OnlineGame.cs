@@ -98,16 +98,22 @@ sealed class OnlineGame : IDisposable
         StepUntil(() => GameManager.Instance is { SettingPanelOpen: true }, 2, "the settings");
         Game.Host.Wait(0.4f);
         Game.Host.Tap(In(() => GameManager.Instance!.SettingPanel.SignInButton));
+        TypeAccountName(name);
+        StepUntil(() => Grillora.Game.Online.SignIn.FirebaseGoogleSignIn.Instance.IsSignIn(), 2, "the sign-in");
+        Game.Host.Wait(0.4f);
+        Game.Host.Tap(In(() => GameManager.Instance!.SettingPanel.CloseButton!));
+        StepUntil(() => GameManager.Instance is { SettingPanelOpen: false }, 2, "the settings closing");
+    }
+
+    /// <summary>In the account popup that a sign-in button opened: types the name over the one filled in, and taps its sign-in.</summary>
+    public void TypeAccountName(string name)
+    {
         StepUntil(() => Run.Scenes.FindFirst<Grillora.Game.Online.SignIn.AccountPopup>() is { IsOpen: true, IsAnimating: false }, 2, "the account popup");
         var popup = In(() => Run.Scenes.FindFirst<Grillora.Game.Online.SignIn.AccountPopup>()!);
         Game.Host.Tap(popup.NameField);
         Do(() => popup.NameField.Text = "");
         Game.Host.Type(name);
         Game.Host.Tap(popup.SignInButton);
-        StepUntil(() => Grillora.Game.Online.SignIn.FirebaseGoogleSignIn.Instance.IsSignIn(), 2, "the sign-in");
-        Game.Host.Wait(0.4f);
-        Game.Host.Tap(In(() => GameManager.Instance!.SettingPanel.CloseButton!));
-        StepUntil(() => GameManager.Instance is { SettingPanelOpen: false }, 2, "the settings closing");
     }
 
     /// <summary>Lets a span of game time pass, and then every exchange still in flight come back and be applied.</summary>

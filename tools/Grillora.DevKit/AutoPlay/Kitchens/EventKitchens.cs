@@ -1,16 +1,13 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using Grillora.Engine;
-using Grillora.Engine.Hosting;
 using Grillora.Game;
 using Grillora.Game.Events;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
-using Grillora.Game.LevelUi;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
-using Grillora.Platform.Settings;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.DevKit.AutoPlay.Kitchens;
@@ -88,65 +85,9 @@ public class EventKitchen : AreaKitchen
 /// </summary>
 public static class EventLevelRun
 {
-    const float GiveUpSeconds = 600;
-    const int TapSteps = 2;
-
-    public static LevelOutcome Play(int eventIndex, int level, int seed, bool idle = false)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "grillora-autoplay", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var content = ContentLocator.Find();
-        try
-        {
-            using var run = new Run(new RunOptions
-            {
-                Seed = seed,
-                DataDirectory = folder,
-                ContentDirectory = content,
-                SceneFactory = RestaurantScene.PlayableEvent,
-            });
-            using var scope = run.Enter();
-            run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
-            SetUpSave(eventIndex, level);
-            LevelUiSeams.Current.GameData_RoutesLevelInput = false;
-            var host = new HeadlessHost(run);
-            run.Scenes.LoadNow(eventIndex == 0 ? SceneIds.EventE : SceneIds.EventI);
-            var scene = (RestaurantScene)run.Scenes.Current!;
-            var limit = (int)(GiveUpSeconds / Run.StepSeconds);
-            var step = 0;
-            for (; step < limit && Constant.currentState != ScreenState.GAMEPLAY; step++)
-                host.Step();
-            var played = 0;
-            var player = idle ? null : new AutoPlayer(node => { host.Tap(node); played += TapSteps; }, scene, mayThrowAway: !EventLevelDesigner.Instance.IsDontWaste);
-            for (; step < limit && Constant.currentState == ScreenState.GAMEPLAY; step++, played++)
-            {
-                player?.Step();
-                host.Step();
-            }
-            var target = EventLevelDesigner.Instance.MaxLevelTarget;
-            var progress = Constant.getCurrentLevelTarget();
-            var end = Constant.currentState switch
-            {
-                ScreenState.RESULT_SCREEN => "won",
-                ScreenState.SO_CLOSE_SCREEN => "so close",
-                ScreenState.SECOND_CHANCE_SCREEN => "rule broken",
-                ScreenState.GAMEPLAY => "stuck",
-                var other => "screen " + other,
-            };
-            return new LevelOutcome(eventIndex, level, 0, seed, end == "won" && progress >= target, end, target, progress,
-                Constant.getCurrentLevelCoins(), player?.Taps ?? 0, played * Run.StepSeconds);
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
+    public static LevelOutcome Play(int eventIndex, int level, int seed, bool idle = false) =>
+        LevelRun.PlayAlone(new LevelRun.LevelScene(eventIndex, level, 0, eventIndex == 0 ? SceneIds.EventE : SceneIds.EventI, RestaurantScene.PlayableEvent,
+            () => EventLevelDesigner.Instance.MaxLevelTarget, () => EventLevelDesigner.Instance.IsDontWaste), seed, idle, (_, _) => SetUpSave(eventIndex, level));
 
     /// <summary>A player who has won every earlier level of the event, at the start of the level's group or further.</summary>
     public static void SetUpSave(int eventIndex, int level)
@@ -206,12 +147,19 @@ public static class EventLevelRun
         return won == outcomes.Count ? 0 : 1;
     }
 
-    /// <summary>Share of the weakest of three plays that a level's target asks for.</summary>
-    const double TargetShare = 0.88;
+    /// <summary>
+    /// Share of the weakest play that a level's target asks for, by the level's place in its group. As in the
+    /// restaurants, the first asks least; and since a loss puts the whole group back, none asks as much as a
+    /// restaurant's last sub-level does.
+    /// </summary>
+    static readonly double[] TargetShare = [0.70, 0.72, 0.74, 0.76, 0.78];
+
+    /// <summary>Plays of each level whose weakest sets its target.</summary>
+    const int CalibrationSeeds = 8;
 
     /// <summary>
-    /// Plays every event level with three seeds and sets its target to a share of the weakest play, so each
-    /// level is won by a steady player with a little to spare; writes the event files unless told not to.
+    /// Plays every event level with a few seeds and sets its target to a share of the weakest play, so each
+    /// level is won by a steady player with room to spare; writes the event files unless told not to.
     /// </summary>
     public static int Calibrate(TextWriter output, int jobs, bool write)
     {
@@ -222,7 +170,7 @@ public static class EventLevelRun
         {
             for (var l = 0; l < tables.LevelCount(e); l++)
             {
-                for (var s = 1; s <= 3; s++)
+                for (var s = 1; s <= CalibrationSeeds; s++)
                     runs.Add((e, l, s));
             }
         }
@@ -235,7 +183,7 @@ public static class EventLevelRun
             {
                 var weakest = results.Where(o => o.Area == e && o.Level == l).Min(o => o.Progress);
                 var row = tables.Row(e, l);
-                var share = weakest * TargetShare;
+                var share = weakest * TargetShare[l % GameData.EventGroupSize];
                 targets[l] = row.LevelTargetType == LEVEL_TARGET_TYPE.COIN ? Math.Max(5, (int)(share / 5) * 5) : Math.Max(3, (int)share);
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  event {e} level {l + 1}: {row.LevelTargetType} {row.MaxLevelTarget} -> {targets[l]} (weakest play {weakest})"));
             }

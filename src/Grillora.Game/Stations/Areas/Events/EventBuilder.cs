@@ -35,13 +35,46 @@ public abstract class EventBuilder : AreaBuilder
         _ => null,
     };
 
-    protected static int StepOf(MACHINE_IDS kind) => EventUpgradeDesigner.Instance.GetMachineUpgradeLevel(kind);
+    // A kind a level may list: the record of its station (a maker family's board) and the scale it stands at.
+    readonly record struct Listed(MACHINE_IDS Kind, ALL_MACHINE_IDS Record, float Scale, StoveKind? Makers, MACHINE_IDS BoardKind);
 
-    protected static MACHINE_DATA Shelf(ALL_MACHINE_IDS id, Vector2 board, int place, Func<Machine> make) =>
-        new(id, board + new Vector2(ShelfX[place], ShelfY) * BoardScale, make) { localScale = new Vector2(StoveScale) };
+    readonly List<Listed> listed = [];
 
-    /// <summary>A single station at its kind's event step, at a scale.</summary>
-    protected Machine? LoadEventSingle(ALL_MACHINE_IDS record, MACHINE_IDS kind, float scale)
+    static int StepOf(MACHINE_IDS kind) => EventUpgradeDesigner.Instance.GetMachineUpgradeLevel(kind);
+
+    /// <summary>A station that is one object, listed by its kind, standing at a place and a scale.</summary>
+    protected void Single(MACHINE_IDS kind, ALL_MACHINE_IDS record, Vector2 place, float scale, Func<Machine> make)
+    {
+        machinedata.Add(new(record, place, make));
+        listed.Add(new(kind, record, scale, null, default));
+    }
+
+    /// <summary>A maker family, listed by its makers' kind: the board at a place, and a maker on each of its shelf's places.</summary>
+    protected void Makers(StoveKind makers, ALL_MACHINE_IDS boardRecord, MACHINE_IDS boardKind, Vector2 place, Func<Machine> board, Func<Machine> maker)
+    {
+        machinedata.Add(new(boardRecord, place, board));
+        for (var i = 0; i < makers.Slots.Length; i++)
+            machinedata.Add(new(makers.Slots[i], place + new Vector2(ShelfX[i], ShelfY) * BoardScale, maker) { localScale = new Vector2(StoveScale) });
+        listed.Add(new(makers.Kind, boardRecord, BoardScale, makers, boardKind));
+    }
+
+    /// <summary>Builds the stations of a kind the level lists; kinds the restaurant does not list build nothing.</summary>
+    public override void loadMachines(MACHINE_IDS kind)
+    {
+        foreach (var station in listed)
+        {
+            if (station.Kind != kind)
+                continue;
+            if (station.Makers is { } makers)
+                LoadEventStoves(makers, station.Record, station.BoardKind);
+            else
+                LoadEventSingle(station.Record, kind, station.Scale);
+            return;
+        }
+    }
+
+    // A single station at its kind's event step, at a scale.
+    Machine? LoadEventSingle(ALL_MACHINE_IDS record, MACHINE_IDS kind, float scale)
     {
         var station = getMachineDataObject(record);
         if (station is null)
@@ -52,11 +85,9 @@ public abstract class EventBuilder : AreaBuilder
         return station;
     }
 
-    /// <summary>
-    /// A maker family: the board first, then the slots in record order. The first slot always works, the second
-    /// while the step opens two, the third while it opens three.
-    /// </summary>
-    protected void LoadEventStoves(StoveKind kind, ALL_MACHINE_IDS boardRecord, MACHINE_IDS boardKind)
+    // A maker family: the board first, then the slots in record order. The first slot always works, the second
+    // while the step opens two, the third while it opens three.
+    void LoadEventStoves(StoveKind kind, ALL_MACHINE_IDS boardRecord, MACHINE_IDS boardKind)
     {
         LoadEventSingle(boardRecord, boardKind, BoardScale);
         var list = StoveList(kind.Kind);
@@ -78,27 +109,27 @@ public abstract class EventBuilder : AreaBuilder
             list[i].Init(i > 0 && quantity < i + 1, step);
     }
 
-    /// <summary>Lets the stations take up the power-ups again when play resumes, in the restaurant's order.</summary>
-    public abstract void ResetMachineBoosters();
-
-    protected void ResetSingle<T>() where T : Machine
+    /// <summary>Lets the stations take up the power-ups again when play resumes: each built station, then its makers.</summary>
+    public void ResetMachineBoosters()
     {
-        foreach (var child in Children)
+        foreach (var station in listed)
         {
-            if (child is T machine && !machine.IsDestroyed)
+            foreach (var child in Children)
             {
-                machine.ResetMachineBooster();
-                return;
+                if (child is Machine { IsDestroyed: false } machine && machine.MachineId == station.Record)
+                {
+                    machine.ResetMachineBooster();
+                    break;
+                }
             }
-        }
-    }
-
-    protected void ResetStoves(MACHINE_IDS kind)
-    {
-        foreach (var slot in StoveList(kind))
-        {
-            if (!slot.IsLocked)
-                slot.ResetMachineBooster();
+            if (station.Makers is { } makers)
+            {
+                foreach (var slot in StoveList(makers.Kind))
+                {
+                    if (!slot.IsLocked)
+                        slot.ResetMachineBooster();
+                }
+            }
         }
     }
 }

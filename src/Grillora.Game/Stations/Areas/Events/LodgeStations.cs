@@ -4,33 +4,18 @@ namespace Grillora.Game.Stations;
 // their board, and the pastry and cake plates.
 
 /// <summary>The lodge's wine bottle: it pours one glass at a time into the next empty glass.</summary>
-public sealed class WineBottle() : CupMachine(CupKind.WineBottle)
+public sealed class WineBottle() : EventCupMachine(CupKind.WineBottle, "kitchens/event_i/wine_bottle", "food/event_i/wine_glass_empty")
 {
-    protected override string MachineLook => "kitchens/event_i/wine_bottle";
-
-    protected override string EmptyCupLook => "food/event_i/wine_glass_empty";
-
-    protected override string MachineArt(int level) => KitchenArt.AtLevel(MachineLook, level, EventArt.MachineLooks);
 }
 
 /// <summary>The lodge's beer jug: it fills one mug at a time.</summary>
-public sealed class BeerJar() : CupMachine(CupKind.BeerJar)
+public sealed class BeerJar() : EventCupMachine(CupKind.BeerJar, "kitchens/event_i/beer_jug", "food/event_i/mug_empty")
 {
-    protected override string MachineLook => "kitchens/event_i/beer_jug";
-
-    protected override string EmptyCupLook => "food/event_i/mug_empty";
-
-    protected override string MachineArt(int level) => KitchenArt.AtLevel(MachineLook, level, EventArt.MachineLooks);
 }
 
 /// <summary>A skewer grill on the skewer board's back shelf; a locked grill wears the lodge's lock sign.</summary>
-public sealed class StickFryerScript() : Stove(StoveKind.StickFryerScript)
+public sealed class StickFryerScript() : EventStove(StoveKind.StickFryerScript, "kitchens/event_i/skewer_grill", "kitchens/event_i/skewer")
 {
-    protected override string PanLook => "kitchens/event_i/skewer_grill";
-
-    protected override string PanArt(int level) => KitchenArt.AtLevel(PanLook, level, EventArt.MachineLooks);
-
-    protected override string FoodLook => "kitchens/event_i/skewer";
 }
 
 /// <summary>The skewer board: the skewer, broccoli, fries and sauce trays and one to three plates; the grills stand on its back shelf.</summary>
@@ -42,11 +27,4 @@ public sealed class StickWorkBoard() : Board(BoardKind.StickWorkBoard)
 
     // Four trays share the front, so they stand closer than on a board of three.
     protected override System.Numerics.Vector2 TrayPosition(int i, int count) => new((i - (count - 1) / 2f) * 104, TrayRow);
-}
-
-/// <summary>The event restaurants' picture counts.</summary>
-public static class EventArt
-{
-    /// <summary>Event machines are drawn at three steps, 0 to 2.</summary>
-    public const int MachineLooks = 3;
 }

@@ -7,48 +7,27 @@ namespace Grillora.Game.Stations;
 // irons with their board and the ice-cream scoop, and the fruit plate. Event stations draw three upgrade steps.
 
 /// <summary>The picnic's lemon tea pot: it brews one glass at a time into the next empty glass.</summary>
-public sealed class LemonTeaMaker() : CupMachine(CupKind.LemonTeaMaker)
+public sealed class LemonTeaMaker() : EventCupMachine(CupKind.LemonTeaMaker, "kitchens/event_e/lemon_tea_maker", "food/event_e/glass_empty")
 {
-    protected override string MachineLook => "kitchens/event_e/lemon_tea_maker";
-
-    protected override string EmptyCupLook => "food/event_e/glass_empty";
-
-    protected override string MachineArt(int level) => KitchenArt.AtLevel(MachineLook, level, EventArt.MachineLooks);
 }
 
 /// <summary>
 /// The waffle board's ice-cream scoop: a tap on its panel scoops a batch into its cups. A cup nobody waits for
 /// goes on a waffle of the board instead, when one takes it.
 /// </summary>
-public sealed class ScoopIceCreamMaker() : CupMachine(CupKind.ScoopIceCreamMaker)
+public sealed class ScoopIceCreamMaker() : EventCupMachine(CupKind.ScoopIceCreamMaker, "kitchens/event_e/ice_cream_machine", "food/event_e/cup_empty")
 {
-    protected override string MachineLook => "kitchens/event_e/ice_cream_machine";
-
-    protected override string EmptyCupLook => "food/event_e/cup_empty";
-
-    protected override string MachineArt(int level) => KitchenArt.AtLevel(MachineLook, level, EventArt.MachineLooks);
-
     public override bool PickUp(int index) => base.PickUp(index) || WaffleWorkBoard.Instance?.AddIceCream() == true;
 }
 
 /// <summary>The corn grill that stands on the corn board: a tap starts a cob, a tap when it is done lays it on the board.</summary>
-public sealed class CornFryerScript() : Stove(StoveKind.CornFryerScript)
+public sealed class CornFryerScript() : EventStove(StoveKind.CornFryerScript, "kitchens/event_e/corn_grill", "kitchens/event_e/corn")
 {
-    protected override string PanLook => "kitchens/event_e/corn_grill";
-
-    protected override string PanArt(int level) => KitchenArt.AtLevel(PanLook, level, EventArt.MachineLooks);
-
-    protected override string FoodLook => "kitchens/event_e/corn";
 }
 
 /// <summary>A waffle iron on the waffle board's back shelf.</summary>
-public sealed class WaffleFryerScript() : Stove(StoveKind.WaffleFryerScript)
+public sealed class WaffleFryerScript() : EventStove(StoveKind.WaffleFryerScript, "kitchens/event_e/waffle_iron", "kitchens/event_e/waffle")
 {
-    protected override string PanLook => "kitchens/event_e/waffle_iron";
-
-    protected override string PanArt(int level) => KitchenArt.AtLevel(PanLook, level, EventArt.MachineLooks);
-
-    protected override string FoodLook => "kitchens/event_e/waffle";
 }
 
 /// <summary>
