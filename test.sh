@@ -78,6 +78,8 @@ check autoplay-idle ./devkit.sh autoplay --area 0 --idle
 check autoplay-bonus ./devkit.sh autoplay --bonus
 check autoplay-journey ./devkit.sh autoplay --journey
 check gallery ./devkit.sh shots "$out/gallery"
+# Four hours of game time from the early, middle and late saves by random taps, keys, clock jumps and relaunches.
+check soak ./devkit.sh soak --hours 4
 
 step package
 # The Linux build as a player gets it: published self-contained, then unpacked into an empty folder outside the

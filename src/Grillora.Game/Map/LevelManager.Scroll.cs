@@ -62,7 +62,8 @@ public sealed partial class LevelManager
         if (playedArea == -1)
             playedArea = Levels.AreaIndex;
         var a = State.getCurrentWorld(playedArea);
-        var c = State.getCurrentWorld(Chests.getChestAreaIndex());
+        // The world of the chest shown: with every chest open that is the last one's, not the first row's.
+        var c = State.getCurrentWorld(Chests.IsAllChestRewarded() ? Chests.GetLastChestAreaIndex() : Chests.getChestAreaIndex());
         int area, level;
         if (a == c)
         {

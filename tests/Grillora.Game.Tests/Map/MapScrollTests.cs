@@ -126,4 +126,26 @@ public class MapScrollTests
         Assert.True(spot.Left >= screen.Left && spot.Right <= screen.Right,
             $"the button spans {spot.Left}..{spot.Right} of a screen {screen.Left}..{screen.Right}");
     }
+
+    [Fact]
+    public void Back_from_a_first_world_level_with_every_chest_open_the_map_shows_that_world_without_failing()
+    {
+        using var game = AtTheMap(() =>
+        {
+            MapStates.ReachLevel(6, GameData.Instance.maxLevels[6] - 1, starredSubLevels: 3);
+            foreach (var row in Grillora.Game.Chests.ChestDeseigner.Instance.Chestdata)
+                GameData.Instance.gameData.areas[row.CurrentLevelAreaIndex].levelInfo[row.CurrentLevelIndex].IsChestRewarded = true;
+        });
+        Assert.True(game.In(() => Grillora.Game.Chests.ChestDeseigner.Instance.IsAllChestRewarded()));
+
+        // A replay of the drive-in's level, from the day's tasks, comes back to the map.
+        game.In(() =>
+        {
+            LevelManager.instance!.ShowChestLevel(true, 1);
+            return 0;
+        });
+        game.Host.Step(30);
+
+        Assert.Equal(0, game.In(() => LevelManager.instance!.ShownWorld));
+    }
 }
