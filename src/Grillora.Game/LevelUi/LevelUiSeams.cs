@@ -100,7 +100,7 @@ internal sealed class LevelUiSeams
         UIManager.Instance.OnResultClosePressed();
     };
     public Action ResultScreen_RateAnimOver = () => { };
-    public Action ResultScreen_checkRecommendation = () => { };
+    public Action ResultScreen_checkRecommendation = () => (UIManager.Instance.AllPanel[UIManager.ResultSlot] as ResultScreen)?.checkRecommendation();
     public Action PaperEffect_PlayEffect = () => { };
 
     // Reward effects: lands every reward still in flight at once and credits the doubled coins, so that

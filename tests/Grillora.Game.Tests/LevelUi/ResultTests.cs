@@ -98,6 +98,43 @@ public class ResultTests
         Assert.Same(result.CloseButton, game.Level.Host.Run.Input.HitTest(result.CloseButton!.WorldRect.Center));
     }
 
+    [Fact]
+    public void A_loss_offers_the_upgrade_list_over_the_result_and_asks_the_map_for_the_replay_hint()
+    {
+        using var game = new EndScreens();
+        var played = TavikConstant.ContinuesPlayedLevelCount;
+        GameData.Instance.CheckForHint = false;
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+        Assert.True(GameData.Instance.CheckForHint);
+        Assert.Equal(played + 1, TavikConstant.ContinuesPlayedLevelCount);
+        Assert.True(result.UpgradeButton.ActiveInHierarchy);
+
+        game.Tap(result.UpgradeButton);
+        game.Wait(0.5f);
+        Assert.Equal(ScreenState.INGAME_UPGRADE_SCREEN, Constant.currentState);
+        Assert.True(game.Manager.FoodUpgrade!.IsOpen);
+        Assert.False(GameData.Instance.CheckForHint);
+
+        game.Level.Back();
+        game.Wait(0.5f);
+        Assert.Equal(ScreenState.RESULT_SCREEN, Constant.currentState);
+        Assert.False(game.Manager.FoodUpgrade.IsOpen);
+        Assert.Same(result.CloseButton, game.Level.Host.Run.Input.HitTest(result.CloseButton!.WorldRect.Center));
+    }
+
+    [Fact]
+    public void A_win_has_no_upgrade_button()
+    {
+        using var game = new EndScreens();
+        Constant.AddLevelTarget(150);
+        Constant.AddDisplayLevelTarget(150);
+        game.Manager.OnGameOver(true);
+        game.Wait(ToResult);
+        Assert.False(game.Screens.Result.UpgradeButton.ActiveInHierarchy);
+    }
+
     public enum Exit
     {
         Continue,

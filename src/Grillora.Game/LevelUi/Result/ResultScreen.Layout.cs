@@ -39,6 +39,16 @@ public sealed partial class ResultScreen : Popup
         Add(NextButton);
         VideoButton = new KitButton(LevelTexts.Double, Tone.Blue, OnDoubleCoinPressed, new Vector2(260, 88), icon: "icons/video") { Name = "VideoButton", Position = new Vector2(160, 160) };
         Add(VideoButton);
+        UpgradeButton = new KitButton(Shell.ShellAccess.StringConstant.Upgrades, Tone.Blue, OnUpgradePressed, new Vector2(190, 76))
+        {
+            Name = "UpgradeButton",
+            Position = new Vector2(UpgradeButtonX, 160),
+        };
+        UpgardeAlert = new Badge("!", 40) { Name = "UpgardeAlert", Position = new Vector2(84, -30) };
+        UpgardeAlert.SetActive(false);
+        UpgradeButton.Add(UpgardeAlert);
+        UpgradeButton.SetActive(false);
+        Add(UpgradeButton);
         Wallet = new Row(gap: 16) { Position = new Vector2(0, Box.Size.Y / 2 + 30) };
         CurrentCoinText = new CounterPill("icons/coin", "0", width: 200) { Name = "WalletCoins" };
         CurrentGemText = new CounterPill("icons/gem", "0", width: 160) { Name = "WalletGems" };
@@ -76,6 +86,12 @@ public sealed partial class ResultScreen : Popup
     public Node GemRewardObject { get; }
     public KitButton NextButton { get; }
     public KitButton VideoButton { get; }
+
+    /// <summary>After a loss: the upgrade list, marked while an upgrade is recommended.</summary>
+    public KitButton UpgradeButton { get; }
+    public Badge UpgardeAlert { get; }
+
+    const float UpgradeButtonX = 252;
     public Row Wallet { get; }
     public CounterPill CurrentCoinText { get; }
     public CounterPill CurrentGemText { get; }
@@ -126,6 +142,9 @@ public sealed partial class ResultScreen : Popup
         Star.Art = isWon ? "icons/star" : "icons/star_empty";
         VideoButton.SetActive(isWon && IsRewardedVideoAdAvailable());
         NextButton.Position = new Vector2(VideoButton.ActiveSelf ? -150 : 0, NextButton.Position.Y);
+        UpgradeButton.SetActive(!isWon);
+        if (!isWon)
+            checkRecommendation();
         LayOutExtras();
         LayOutBoosters(level);
         StampStar();
