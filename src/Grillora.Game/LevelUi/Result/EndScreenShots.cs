@@ -18,6 +18,22 @@ public static partial class GalleryShots
         }))
         { Settle = 0.5f });
         Add(new Shot("level-complete", "level-end", h => Ended(h, 150, () => UIManager.Instance.OnGameOver(true))) { Settle = 0.9f });
+        // Target met, yet a dish burned on a no-burn level: the rule's line carries its cross.
+        Add(new Shot("level-complete-lost", "level-end", h =>
+        {
+            Do(h, () =>
+            {
+                var seams = LevelUiSeams.Current;
+                seams.LevelGoalSet = true;
+                seams.LevelDesigner_Current = () => LevelScreensScene.Goal with { IsDontBurn = true };
+            });
+            Ended(h, 150, () =>
+            {
+                Constant.DishBurned = true;
+                UIManager.Instance.OnGameOver(false);
+            });
+        })
+        { Settle = 3.6f });
         Add(new Shot("result-won", "level-end", h => Ended(h, 150, () => UIManager.Instance.OnGameOver(true))) { Settle = 6.2f });
         // A key sub-level won while the dinner-dash event runs: the key and the customers stand under the coins.
         Add(new Shot("result-won-key", "level-end", h =>
