@@ -133,7 +133,7 @@ internal sealed class LevelUiSeams
     public Func<int> EventLevelDesigner_EventLevelIndex = () => 0;
     public Func<bool> GameData_IsFoodTruckUnlocked = () => false;
     public Func<bool> GameData_IsUnlimitedSupplyAvailable = () => false;
-    public Func<bool> GameData_socloseHelpShown = () => true;
+    public Func<bool> GameData_socloseHelpShown = () => GameData.Instance.socloseHelpShown;
     public Func<bool> GameData_isRateUsAvailable = () => false;
     public Action GameData_NotEnoughBoosters = () => UIManager.Instance.OpenShopPanel(UIManager.BoostersTab);
     public Action<int> GameData_OnLockObjectPressed = _ => { };

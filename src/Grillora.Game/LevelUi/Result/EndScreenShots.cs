@@ -11,6 +11,13 @@ public static partial class GalleryShots
     static void RegisterEndScreens()
     {
         Add(new Shot("so-close", "level-end", h => Ended(h, 60, () => UIManager.Instance.OnSoCloseOpen())) { Settle = 0.5f });
+        // The first so-close of a new player: the upgrade hint comes before the offer.
+        Add(new Shot("so-close-hint", "level-end", h => Ended(h, 60, () =>
+        {
+            LevelUiSeams.Current.GameData_socloseHelpShown = () => false;
+            UIManager.Instance.OnSoCloseOpen();
+        }))
+        { Settle = 0.8f });
         Add(new Shot("second-chance", "level-end", h => Ended(h, 80, () =>
         {
             Constant.DishBurned = true;
