@@ -135,6 +135,27 @@ public class ResultTests
         Assert.False(game.Screens.Result.UpgradeButton.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_win_past_the_seventh_level_asks_for_a_rating_over_the_result_and_closing_it_returns_there()
+    {
+        using var game = new EndScreens();
+        Grillora.Game.Level.LevelDesigner.Instance.LevelIndex = 9;
+        Constant.AddLevelTarget(150);
+        Constant.AddDisplayLevelTarget(150);
+        game.Manager.OnGameOver(true);
+        game.Wait(ToResult + 1f);
+
+        Assert.Equal(ScreenState.RATE_US_SCREEN, Constant.currentState);
+        var rate = game.Manager.AllPanel[UIManager.RateUsSlot]!;
+        Assert.True(rate.IsOpen);
+
+        game.Level.Back();
+        game.Wait(0.5f);
+        Assert.Equal(ScreenState.RESULT_SCREEN, Constant.currentState);
+        Assert.False(rate.IsOpen);
+        Assert.True(game.Screens.Result.IsOpen);
+    }
+
     public enum Exit
     {
         Continue,

@@ -41,7 +41,16 @@ public sealed partial class ResultScreen
         var coins = level.LevelTargetType == LEVEL_TARGET_TYPE.COIN ? Constant.getCurrentLevelTarget() : Constant.getCurrentLevelCoins();
         SetResult(coins, level);
         Seams.GameData_saveData();
+        if (isWon)
+            Invoke(StarCall, ActivateStar, StarDelay);
     }
+
+    const string StarCall = "ActivateStar";
+    const float StarDelay = 0.5f;
+    const float RateUsWait = 0.2f;
+
+    /// <summary>Half a second after a won result: the player may be asked to rate the game.</summary>
+    public void ActivateStar() => UIManager.Instance.CheckRateUs(RateUsWait);
 
     /// <summary>Decides, pays and records the result, and lays the panel out for it.</summary>
     public void SetResult(int coinsEarned, LevelGoal level)
