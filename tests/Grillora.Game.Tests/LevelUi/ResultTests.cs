@@ -148,12 +148,40 @@ public class ResultTests
         Assert.Equal(ScreenState.RATE_US_SCREEN, Constant.currentState);
         var rate = game.Manager.AllPanel[UIManager.RateUsSlot]!;
         Assert.True(rate.IsOpen);
+        // It stands over the result, so its close can be tapped.
+        Assert.Same(rate.CloseButton, game.Level.Host.Run.Input.HitTest(rate.CloseButton!.WorldRect.Center));
 
-        game.Level.Back();
+        game.Tap(rate.CloseButton);
         game.Wait(0.5f);
         Assert.Equal(ScreenState.RESULT_SCREEN, Constant.currentState);
         Assert.False(rate.IsOpen);
         Assert.True(game.Screens.Result.IsOpen);
+    }
+
+    [Fact]
+    public void Six_wins_in_a_row_are_cheered_by_six_different_customers_and_the_seventh_starts_them_over()
+    {
+        using var game = new EndScreens();
+        using (game.Level.Host.Run.Enter())
+        {
+            var first = Enumerable.Range(0, WinPortrait.Count).Select(_ => WinPortrait.getAvatarIndex()).ToList();
+            var second = Enumerable.Range(0, WinPortrait.Count).Select(_ => WinPortrait.getAvatarIndex()).ToList();
+            Assert.Equal(Enumerable.Range(0, WinPortrait.Count), first.Order());
+            Assert.Equal(Enumerable.Range(0, WinPortrait.Count), second.Order());
+        }
+    }
+
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(90, false)]
+    public void Only_a_win_shows_a_cheering_customer(int earned, bool won)
+    {
+        using var game = new EndScreens();
+        Constant.AddLevelTarget(earned);
+        Constant.AddDisplayLevelTarget(earned);
+        game.Manager.OnGameOver(won);
+        game.Wait(ToResult);
+        Assert.Equal(won, game.Screens.Result.Portrait.ActiveInHierarchy);
     }
 
     public enum Exit

@@ -18,6 +18,8 @@ public sealed partial class ResultScreen : Popup
         Name = nameof(ResultScreen);
         Star = new Sprite("icons/star", new Vector2(150)) { Name = "Star", Position = new Vector2(0, -150) };
         Add(Star);
+        Portrait = new WinPortrait { Position = new Vector2(-220, -136), Scale = new Vector2(0.72f) };
+        Add(Portrait);
         Headline = new Label("", Theme.Body with { Size = 30 }) { Size = new Vector2(600, 44), Position = new Vector2(0, -50) };
         Add(Headline);
         CoinRow = new Sprite("icons/coin", new Vector2(64)) { Name = "CoinRow", Position = new Vector2(-90, 30) };
@@ -81,6 +83,9 @@ public sealed partial class ResultScreen : Popup
     readonly Label gemsText;
 
     public Sprite Star { get; }
+
+    /// <summary>The customer who cheers a win, one of six in turn.</summary>
+    public WinPortrait Portrait { get; }
     public Label Headline { get; }
     public Sprite CoinRow { get; }
     public Node GemRewardObject { get; }
@@ -140,6 +145,10 @@ public sealed partial class ResultScreen : Popup
         GemRewardObject.SetActive(GemsEarned > 0);
         gemsText.Text = "+" + GemsEarned.ToString(CultureInfo.InvariantCulture);
         Star.Art = isWon ? "icons/star" : "icons/star_empty";
+        if (isWon)
+            Portrait.Show(WinPortrait.getAvatarIndex());
+        else
+            Portrait.SetActive(false);
         VideoButton.SetActive(isWon && IsRewardedVideoAdAvailable());
         NextButton.Position = new Vector2(VideoButton.ActiveSelf ? -150 : 0, NextButton.Position.Y);
         UpgradeButton.SetActive(!isWon);
