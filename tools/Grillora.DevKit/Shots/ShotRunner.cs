@@ -42,9 +42,6 @@ public static class ShotRunner
                     // As in the tests: the welcome's exchanges hand over their replies before each step, so what a
                     // shot shows never depends on how busy the machine is.
                     run.EndOfStep += AwaitWelcomeExchanges;
-                    // The shots open their scenes straight, past the logo that takes the language and its texts.
-                    using (run.Enter())
-                        Localise.EnsureStarted();
                     using var host = new HeadlessHost(run, w, h);
                     shot.Prepare(host);
                     host.Wait(shot.Settle);
