@@ -9,15 +9,16 @@ namespace Grillora.Game.Bonus;
 public sealed class BonusLeaveGameScreen : Popup
 {
     public BonusLeaveGameScreen()
-        : base(PopupSize.Small, StringConstant.Quit, closeButton: false)
+        : base(PopupSize.Medium, StringConstant.Quit, closeButton: false)
     {
         Name = nameof(BonusLeaveGameScreen);
-        Add(new Sprite("bonus/cloche", new Vector2(120)) { Position = new Vector2(0, -84) });
-        Message = new Label("", Theme.Body, new Vector2(500, 96)) { Name = "Message", Position = new Vector2(0, 26) };
+        Add(new Burst(330) { Position = new Vector2(0, -96), Alpha = 0.8f });
+        Add(new Sprite("bonus/cloche", new Vector2(170)) { Position = new Vector2(0, -96) });
+        Message = new Label("", Theme.Body with { Size = 30 }, new Vector2(640, 96)) { Name = "Message", Position = new Vector2(0, 54) };
         Add(Message);
-        Cancel = new KitButton(StringConstant.Cancel, Tone.Green, LeaveLevelNoPressed, new Vector2(220, 88)) { Name = "Cancel" };
-        Ok = new KitButton(StringConstant.Ok, Tone.Red, LeaveLevelYesPressed, new Vector2(220, 88)) { Name = "Ok" };
-        Add(new Engine.Widgets.Row(gap: 36) { Position = new Vector2(0, 132), Children = { Cancel, Ok } });
+        Cancel = new KitButton(StringConstant.Cancel, Tone.Green, LeaveLevelNoPressed, new Vector2(250, 92)) { Name = "Cancel" };
+        Ok = new KitButton(StringConstant.Ok, Tone.Red, LeaveLevelYesPressed, new Vector2(250, 92)) { Name = "Ok" };
+        Add(new Engine.Widgets.Row(gap: 44) { Position = new Vector2(0, 170), Children = { Cancel, Ok } });
     }
 
     public Label Message { get; }

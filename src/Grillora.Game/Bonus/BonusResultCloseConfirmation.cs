@@ -12,15 +12,16 @@ namespace Grillora.Game.Bonus;
 public sealed class BonusResultCloseConfirmation : Popup
 {
     public BonusResultCloseConfirmation()
-        : base(PopupSize.Small, StringConstant.Quit)
+        : base(PopupSize.Medium, StringConstant.Quit)
     {
         Name = nameof(BonusResultCloseConfirmation);
-        Add(new Sprite("bonus/cloche_gold", new Vector2(120)) { Position = new Vector2(0, -92) });
-        Message = new Label("", Theme.Body, new Vector2(500, 40)) { Name = "Message", Position = new Vector2(0, 0) };
+        Add(new Burst(340) { Position = new Vector2(0, -100) });
+        Add(new Sprite("bonus/cloche_gold", new Vector2(170)) { Position = new Vector2(0, -100) });
+        Message = new Label("", Theme.Body with { Size = 30 }, new Vector2(640, 48)) { Name = "Message", Position = new Vector2(0, 30) };
         Add(Message);
-        XBetterPrizes = new Label("", Theme.Title with { Size = 34, Fill = new SKColor(0xff, 0xd8, 0x4d) }, new Vector2(500, 48)) { Name = "XBetterPrizes", Position = new Vector2(0, 52) };
+        XBetterPrizes = new Label("", Theme.Title with { Size = 44, Fill = new SKColor(0xff, 0xd8, 0x4d) }, new Vector2(640, 60)) { Name = "XBetterPrizes", Position = new Vector2(0, 92) };
         Add(XBetterPrizes);
-        PremiumButton = new KitButton(StringConstant.Play, Tone.Gold, OnPremium, new Vector2(260, 84), "bonus/cloche_gold") { Name = "Premium", Position = new Vector2(0, 136) };
+        PremiumButton = new KitButton(StringConstant.Play, Tone.Gold, OnPremium, new Vector2(300, 92), "bonus/cloche_gold") { Name = "Premium", Position = new Vector2(0, 180) };
         Add(PremiumButton);
     }
 
