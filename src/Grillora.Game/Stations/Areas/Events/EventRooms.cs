@@ -25,9 +25,27 @@ public sealed partial class EventMachineDeseigner2
     const int WallPropLayer = -98;
     const int CounterPropLayer = 26;
 
+    // The sweetheart event papers the lodge over: its own walls, windows and fireplace, on and beside the room.
+    const int SweetheartWallLayer = -99;
+    static readonly Vector2 WallSize = new(1280, 430);
+
     /// <summary>The fire's glow, a garland dressed for the event being held, and candles on the counter.</summary>
     public override void DecorateRoom(Node room)
     {
+        if (TavikConstant.ActiveEventIndex == 2)
+        {
+            for (var copy = -1; copy <= 1; copy++)
+            {
+                room.Add(new Sprite("kitchens/event_i/valentine_backdrop", WallSize)
+                {
+                    Name = "valentine_backdrop",
+                    Position = new Vector2(copy * WallSize.X + WallSize.X / 2, WallSize.Y / 2),
+                    Scale = new Vector2(copy != 0 ? -1 : 1, 1),
+                    Layer = SweetheartWallLayer,
+                    KeepAspect = false,
+                });
+            }
+        }
         room.Add(new RoomProp("kitchens/event_i/fire_glow", new Vector2(240, 160), new Vector2(0.5f), RoomProp.Motion.Pulse, 0.45f, 2.6f) { Position = new Vector2(640, 380), Layer = WallPropLayer });
         var garland = TavikConstant.ActiveEventIndex == 1 ? "kitchens/event_i/pine_garland" : "kitchens/event_i/heart_garland";
         foreach (var x in new[] { 250f, 1030f })
