@@ -11,18 +11,20 @@ namespace Grillora.Game.Chests;
 // icon with its amount, and one green OK. No rules here.
 public sealed partial class GameRewardScreen
 {
-    static readonly Vector2 ItemSize = new(132, 150);
-    static readonly Vector2 IconSize = new(96);
+    static readonly Vector2 ItemSize = new(176, 196);
+    static readonly Vector2 PlateSize = new(164);
+    static readonly Vector2 IconSize = new(128);
+    const float BoxY = -140;
 
     public GameRewardScreen()
         : base(PopupSize.Medium, " ", closeButton: false)
     {
         Name = nameof(GameRewardScreen);
-        Glow = new Sprite("shell/logo_rays", new Vector2(300)) { Name = "Glow", Position = new Vector2(0, -128), Alpha = 0.55f };
-        GiftBox = new Sprite("icons/gift", new Vector2(150)) { Name = "GiftBox", Position = new Vector2(0, -128) };
-        ChestBox = new Sprite("map/chest_open_gems", new Vector2(180)) { Name = "ChestBox", Position = new Vector2(0, -128) };
-        Item_Unlock_Text = new Label(" ", Theme.Body) { Name = "Item_Unlock_Text", Size = new Vector2(640, 44), Position = new Vector2(0, -28) };
-        Rewards = new Row(gap: 22) { Name = "Rewards", Position = new Vector2(0, 78) };
+        Glow = new Burst(440) { Name = "Glow", Position = new Vector2(0, BoxY) };
+        GiftBox = new Sprite("icons/gift", new Vector2(190)) { Name = "GiftBox", Position = new Vector2(0, BoxY) };
+        ChestBox = new Sprite("map/chest_open_gems", new Vector2(220)) { Name = "ChestBox", Position = new Vector2(0, BoxY) };
+        Item_Unlock_Text = new Label(" ", Theme.Body with { Size = 30 }) { Name = "Item_Unlock_Text", Size = new Vector2(660, 44), Position = new Vector2(0, -22) };
+        Rewards = new Row(gap: 26) { Name = "Rewards", Position = new Vector2(0, 98) };
 
         BoosterReward = Item("BoosterReward", null, out _);
         BoosterIcons = [.. BoosterArt.Select(art => new Sprite(art, IconSize) { Name = art, Position = new Vector2(0, -16) })];
@@ -37,14 +39,14 @@ public sealed partial class GameRewardScreen
         (CoinValueText, GemValueText, EnergyValueText) = (coinValue, gemValue, energyValue);
         (LollipopValueText, CustomerValueText, TimeValueText) = (lollipopValue, customerValue, timeValue);
 
-        Ok = new KitButton(" ", Tone.Green, OkPressed, new Vector2(240, 88)) { Name = "Ok", Position = new Vector2(0, 214) };
+        Ok = new KitButton(" ", Tone.Green, OkPressed, new Vector2(260, 92)) { Name = "Ok", Position = new Vector2(0, 252) };
         Add(Glow);
         Add(GiftBox);
         Add(ChestBox);
         Add(Item_Unlock_Text);
         Add(Rewards);
         Add(Ok);
-        Box.Size = new Vector2(Box.Size.X, 600);
+        Box.Size = new Vector2(Box.Size.X, 640);
         Panel.Size = Box.Size;
     }
 
@@ -74,14 +76,14 @@ public sealed partial class GameRewardScreen
     public Label TimeValueText { get; }
     public KitButton Ok { get; }
 
-    // A reward: a soft round plate with the icon and the amount beneath.
+    // A reward: a big soft plate with the icon and the amount beneath.
     Node Item(string name, string? icon, out Label value)
     {
         var item = new Node(name) { Size = ItemSize };
-        item.Add(new Image("ui/panel_inner", new Vector2(124)) { Position = new Vector2(0, -16) });
+        item.Add(new Image("ui/panel_inner", PlateSize) { Position = new Vector2(0, -16) });
         if (icon is not null)
             item.Add(new Sprite(icon, IconSize) { Position = new Vector2(0, -16) });
-        value = new Label("", Theme.Amount) { Name = name + "Value", Size = new Vector2(ItemSize.X, 40), Position = new Vector2(0, 62) };
+        value = new Label("", Theme.Amount with { Size = 36 }) { Name = name + "Value", Size = new Vector2(ItemSize.X, 44), Position = new Vector2(0, 76) };
         item.Add(value);
         item.SetActive(false);
         Rewards.Add(item);

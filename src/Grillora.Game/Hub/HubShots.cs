@@ -2,6 +2,7 @@ using Grillora.Engine.Hosting;
 using Grillora.Engine.Text;
 using Grillora.Game.Hub;
 using Grillora.Game.LevelUi;
+using Grillora.Game.Live;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 
@@ -27,7 +28,12 @@ public static partial class GalleryShots
             m.OpenDailyBounsPanel();
             m.OpenExtraRewardPanel();
         });
-        HubShot("congratulation", m => m.OpenCongratiuationPanel(true));
+        HubShot("congratulation", m =>
+        {
+            // As a player meets it: after the day's login reward has been shown.
+            RewardManager.Instance.showRewardMenu(1, false);
+            m.OpenCongratiuationPanel(false);
+        });
         HubShot("achievements", m => m.OpenAchievemwntPopup());
         HubShot("achievement-toast", m => m.OpenAchievementUnlockPopup(7));
         HubShot("daily-tasks", m => m.OpenDailyTaskPanel());

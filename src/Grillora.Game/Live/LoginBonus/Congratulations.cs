@@ -23,8 +23,8 @@ public sealed class Congratulations : Popup
     public Congratulations()
         : base(PopupSize.Medium, StringConstant.CONGRATULATIONS, closeButton: false)
     {
-        Add(new Sprite("hub/halo", new Vector2(260)) { Name = "Halo", Position = new Vector2(0, -86) });
-        coinImage = new Sprite("icons/coin_pile_large", new Vector2(180)) { Name = "Picture", Position = new Vector2(0, -86) };
+        Add(new Burst(420) { Name = "Halo", Position = new Vector2(0, -80) });
+        coinImage = new Sprite("icons/coin_pile_large", new Vector2(220)) { Name = "Picture", Position = new Vector2(0, -80) };
         Add(coinImage);
         blast = new Particles(new ParticleStyle
         {
@@ -40,12 +40,13 @@ public sealed class Congratulations : Popup
         })
         { Position = coinImage.Position };
         Add(blast);
-        var amount = new Row(gap: 10) { Position = new Vector2(0, 58) };
-        amount.Add(new Sprite("icons/coin", new Vector2(52)));
-        valueText = new Label("", Theme.BigAmount, new Vector2(200, 60)) { Name = "Value" };
+        // The amount sits close beside its coin; a long number shrinks in its box rather than push them apart.
+        var amount = new Row(gap: 8) { Position = new Vector2(0, 82) };
+        amount.Add(new Sprite("icons/coin", new Vector2(64)));
+        valueText = new Label("", Theme.BigAmount with { Size = 56 }, new Vector2(116, 70)) { Name = "Value" };
         amount.Add(valueText);
         Add(amount);
-        Ok = new KitButton(StringConstant.Collect, Tone.Green, OkPressed, new Vector2(260, 84)) { Name = "Ok", Position = new Vector2(0, 162) };
+        Ok = new KitButton(StringConstant.Collect, Tone.Green, OkPressed, new Vector2(280, 92)) { Name = "Ok", Position = new Vector2(0, 186) };
         Add(Ok);
     }
 
