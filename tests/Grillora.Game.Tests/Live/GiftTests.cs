@@ -2,6 +2,7 @@ using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.Live;
 using Grillora.Game.Online.Ads;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Platform.Json;
@@ -55,12 +56,15 @@ public class GiftTests
         game.CloseFirstScreen();
         game.Do(() => game.Manager.OpenWelcomeBackPanel());
         game.Host.Step(30);
+        var sink = new MemoryAnalyticsSink();
+        game.Do(() => CustomAnalytics.Sinks.Add(sink));
 
         game.Tap(game.In(() => game.Manager.WelcomeBackPanel.Collect));
         game.Tap(game.In(() => game.Manager.WelcomeBackPanel.Collect));
         game.Host.Step(30);
 
         Assert.False(game.Manager.WelcomeBackOpen);
+        Assert.Equal(["WelcomeBackGiftClaimed"], sink.NamesOf(AnalyticsEventKind.Ordinary).Where(n => n.StartsWith("WelcomeBack", StringComparison.Ordinal)));
         Assert.True(game.In(() => PowerUpManager.Instance.IsPowerUpForInfiniteTimeEnable(POWERUP_ID.INSTANT_COOK)));
         game.Clock.Advance(TimeSpan.FromMilliseconds(PowerUpManager.BOOSTER_MAX_TIME));
         Assert.True(game.In(() => PowerUpManager.Instance.IsPowerUpForInfiniteTimeEnable(POWERUP_ID.NO_BURN)));
