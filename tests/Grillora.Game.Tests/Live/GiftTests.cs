@@ -135,6 +135,23 @@ public class GiftTests
     }
 
     [Fact]
+    public void A_holiday_pack_bought_when_its_last_window_has_run_out_but_not_closed_gives_a_full_half_hour()
+    {
+        using var game = new DayHub(December20);
+        game.Do(OpenTheGifts);
+        game.CloseFirstScreen();
+        game.Do(() => StoreService.Current.Report(PURCHASE_ID.BLESSING_PACK));
+        game.Clock.Advance(TimeSpan.FromMinutes(31));
+        Assert.True(game.In(() => TimerRewardsEngine.Instance.CheckDue(TimerRewardsEngine.UNLIMITED_SUPPLY_5H)));
+
+        game.Do(() => StoreService.Current.Report(PURCHASE_ID.BLESSING_PACK));
+        game.Host.Step(10);
+        game.Clock.Advance(TimeSpan.FromMinutes(29));
+
+        Assert.True(game.In(() => GameData.Instance.IsUnlimitedSupplyAvailable));
+    }
+
+    [Fact]
     public void The_holiday_pack_bought_by_its_button_gives_what_its_popup_shows_and_ends_forced_ads()
     {
         using var game = new DayHub(December20);
