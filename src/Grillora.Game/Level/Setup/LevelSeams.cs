@@ -115,6 +115,15 @@ public enum LevelSound
     COMBO5_SOUND = 45,
     CHEER_UP_SOUND = 34,
     GIRL_1 = 24,
+    GIRL_2 = 25,
+    GIRL_3 = 26,
+    MAN_1 = 27,
+    MAN_2 = 28,
+    WOMEN_1 = 29,
+    WOMEN_2 = 30,
+    WOMEN_3 = 31,
+    SENIOR_MAN_1 = 32,
+    SENIOR_MAN_2 = 33,
 }
 
 /// <summary>The daily tasks that the level loop counts toward.</summary>
