@@ -111,6 +111,8 @@ public partial class RestaurantScene
         screens.PowerUpManager_IsPowerUpForInfiniteTimeEnable = id => PowerUpManager.Instance.IsPowerUpForInfiniteTimeEnable(id);
         screens.PowerUpManager_GetPowerUpInfiniteTime = id => PowerUpManager.Instance.GetPowerUpInfiniteTime(id);
         screens.PowerUpManager_IsBoosterUnlocked = booster => PowerUpManager.Instance.IsBoosterUnlocked((BOOSTER_PACK_ID)booster);
+        screens.GameData_OnLockObjectPressed = booster => GameData.Instance.OnLockObjectPressed(booster);
+        screens.GameData_IsUnlimitedSupplyAvailable = () => GameData.Instance.IsUnlimitedSupplyAvailable;
         screens.MachineDeseigner_ResetMachineBoosters = AreaBuilder.ResetMachineBoosters;
         screens.ReceipeDeseigner_GetReceipeTittle = ReceipeDeseigner.GetReceipeTittle;
         screens.GameData_IsFoodTruckUnlocked = () => GameData.Instance.IsFoodTruckUnlocked;

@@ -55,6 +55,19 @@ public sealed class PausePanelWiringTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_locked_power_up_says_which_level_opens_it()
+    {
+        diner.StartLevel(3, 0);
+        var pause = OpenPause();
+        var tile = pause.FindNamed("Booster:" + POWERUP_ID.INSTANT_COOK)!;
+
+        host.Tap(tile.FindNamed("Tile")!);
+
+        Assert.True(Toaster.Instance.Panel.IsShowing);
+        Assert.Equal("Unlocks at level 24", Toaster.Instance.Panel.Text);
+    }
+
+    [Fact]
     public void A_power_up_paid_for_in_this_level_can_be_switched_back_on_with_no_stock_left()
     {
         diner.StartLevel(3, 0, game =>
