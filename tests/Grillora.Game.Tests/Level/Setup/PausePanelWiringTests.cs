@@ -37,6 +37,8 @@ public sealed class PausePanelWiringTests : IDisposable
         Assert.False(SoundManager.Instance.musicOn);
         Assert.Equal("False", GameData.Prefs.GetString("SoundOn"));
         Assert.Equal("False", GameData.Prefs.GetString("MusicOn"));
+        // The switches show what they did at once.
+        Assert.Equal("icons/sound_off", pause.FindNamed("Sound")!.Children.OfType<Grillora.Engine.Drawing.Sprite>().Last().Art);
     }
 
     [Theory]
