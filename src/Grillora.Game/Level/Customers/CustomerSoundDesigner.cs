@@ -32,6 +32,12 @@ public sealed class CustomerSoundDesigner : Singleton<CustomerSoundDesigner>
 
     public readonly int[] CustomerSoundFrequencyCounter = new int[Avatars];
 
+    // Which line a customer says is no part of the game: it draws from its own source, so a voice never shifts
+    // the draws that decide who comes when and what they order.
+    readonly Random lines = new(LinesSeed);
+
+    const int LinesSeed = 17;
+
     public void play(CUSTOMER_IDS avatar, bool allowed)
     {
         if (!allowed)
@@ -43,7 +49,7 @@ public sealed class CustomerSoundDesigner : Singleton<CustomerSoundDesigner>
             {
                 if (row.customerId != avatar)
                     continue;
-                LevelSeams.Current.SoundManager_PlaySound(row.SoundList[Run.Random.Next(0, row.SoundList.Count)]);
+                LevelSeams.Current.SoundManager_PlaySound(row.SoundList[lines.Next(0, row.SoundList.Count)]);
                 break;
             }
         }
