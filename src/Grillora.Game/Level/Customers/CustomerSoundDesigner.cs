@@ -32,11 +32,14 @@ public sealed class CustomerSoundDesigner : Singleton<CustomerSoundDesigner>
 
     public readonly int[] CustomerSoundFrequencyCounter = new int[Avatars];
 
-    // Which line a customer says is no part of the game: it draws from its own source, so a voice never shifts
-    // the draws that decide who comes when and what they order.
+    // Which line a customer says is no part of the game, so it draws from a source of its own and never shifts
+    // the draws that decide who comes when. The two girls are the exception: their lines have always come from
+    // the game's source, and every level was tuned with those draws in it, so they keep them.
     readonly Random lines = new(LinesSeed);
 
     const int LinesSeed = 17;
+
+    static bool DrawsFromTheGame(CUSTOMER_IDS avatar) => avatar is CUSTOMER_IDS.GIRL1 or CUSTOMER_IDS.GIRL2;
 
     public void play(CUSTOMER_IDS avatar, bool allowed)
     {
@@ -49,7 +52,7 @@ public sealed class CustomerSoundDesigner : Singleton<CustomerSoundDesigner>
             {
                 if (row.customerId != avatar)
                     continue;
-                LevelSeams.Current.SoundManager_PlaySound(row.SoundList[lines.Next(0, row.SoundList.Count)]);
+                LevelSeams.Current.SoundManager_PlaySound(row.SoundList[(DrawsFromTheGame(avatar) ? Run.Random : lines).Next(0, row.SoundList.Count)]);
                 break;
             }
         }
