@@ -115,7 +115,7 @@ public class PaymentTests
 
     [Theory]
     [InlineData(Languages.Russian, "Комбо +3", "+10")]
-    [InlineData(Languages.Hindi, "कॉम्बो 3", " 10")]
+    [InlineData(Languages.Hindi, "कॉम्बो +3", "+10")]
     public void The_combo_label_reads_in_the_players_language(string language, string combo, string coins)
     {
         using var game = LevelPlay.Level(1, 0, sub => sub with
