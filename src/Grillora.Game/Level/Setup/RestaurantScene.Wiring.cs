@@ -102,17 +102,10 @@ public partial class RestaurantScene
         screens.GameLoader_ShowMap = () => GameLoader.instance?.ShowMap();
         screens.GameLoader_CheckPowerUps = () => GameLoader.instance?.CheckPowerUps();
         screens.GameLoader_PowerUsed = PowerUsed;
-        screens.SoundManager_StopAllMachineSounds = () => SoundManager.Instance.StopAllMachineSounds();
-        screens.SoundManager_SwitchSound = () => SoundManager.Instance.SwitchSound();
-        screens.SoundManager_SwitchMusic = () => SoundManager.Instance.SwitchMusic();
-        screens.SoundManager_soundOn = () => SoundManager.Instance.soundOn;
-        screens.SoundManager_musicOn = () => SoundManager.Instance.musicOn;
         screens.PowerUpManager_IsPowerUpEnabled = id => PowerUpManager.Instance.IsPowerUpEnabled(id);
         screens.PowerUpManager_IsPowerUpForInfiniteTimeEnable = id => PowerUpManager.Instance.IsPowerUpForInfiniteTimeEnable(id);
         screens.PowerUpManager_GetPowerUpInfiniteTime = id => PowerUpManager.Instance.GetPowerUpInfiniteTime(id);
         screens.PowerUpManager_IsBoosterUnlocked = booster => PowerUpManager.Instance.IsBoosterUnlocked((BOOSTER_PACK_ID)booster);
-        screens.GameData_OnLockObjectPressed = booster => GameData.Instance.OnLockObjectPressed(booster);
-        screens.GameData_IsUnlimitedSupplyAvailable = () => GameData.Instance.IsUnlimitedSupplyAvailable;
         screens.MachineDeseigner_ResetMachineBoosters = AreaBuilder.ResetMachineBoosters;
         screens.ReceipeDeseigner_GetReceipeTittle = ReceipeDeseigner.GetReceipeTittle;
         screens.GameData_IsFoodTruckUnlocked = () => GameData.Instance.IsFoodTruckUnlocked;
