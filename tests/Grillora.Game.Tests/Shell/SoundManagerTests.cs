@@ -162,4 +162,60 @@ public class SoundManagerTests
         Assert.DoesNotContain("a plain line", run.Lines);
         Assert.Contains(run.Lines, l => l.StartsWith("an error: broken", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_music_loop_is_held_only_while_it_plays_and_renders_the_same_when_it_starts_again()
+    {
+        var (run, sounds) = WithSounds(r => GameAudio.Of(r.Run).DevicePulls = true);
+        using var _ = run;
+        var entry = sounds.Sounds[sounds.GetSoundIndex(SoundId.SPLASH_MUSIC)];
+        Assert.Null(entry.SoundClip);
+
+        sounds.PlaySound(SoundId.SPLASH_MUSIC, 0.6f);
+        Assert.True(sounds.IsPlaying(SoundId.SPLASH_MUSIC));
+        var first = HeardLoop(run, entry);
+        Assert.Equal(0.6f, entry.SoundSource!.Volume);
+
+        sounds.StopSound(SoundId.SPLASH_MUSIC);
+        Assert.False(sounds.IsPlaying(SoundId.SPLASH_MUSIC));
+        run.Run.Step();
+        Assert.NotNull(entry.SoundClip);
+        // The device plays the stop's fade out; then nothing of the loop is heard.
+        GameAudio.Of(run.Run).Mixer.Read(new float[2 * Mixer.SampleRate / 100]);
+        run.Run.Step();
+        Assert.Null(entry.SoundClip);
+        Assert.Null(GameAudio.Of(run.Run).Mixer.Find((int)SoundId.SPLASH_MUSIC));
+
+        sounds.PlaySound(SoundId.SPLASH_MUSIC);
+        var again = HeardLoop(run, entry);
+        Assert.NotSame(first, again);
+        Assert.Equal(first.Pcm, again.Pcm);
+        Assert.Equal((true, true, 0.6f), (again.Loop, entry.SoundSource!.IsPlaying, entry.SoundSource.Volume));
+    }
+
+    [Fact]
+    public void A_music_loop_stopped_before_its_render_is_in_never_starts()
+    {
+        var (run, sounds) = WithSounds(r => GameAudio.Of(r.Run).DevicePulls = true);
+        using var _ = run;
+        var entry = sounds.Sounds[sounds.GetSoundIndex(SoundId.INGAME_MUSIC)];
+        sounds.PlaySound(SoundId.INGAME_MUSIC);
+        var render = entry.Rendering!;
+        sounds.StopSound(SoundId.INGAME_MUSIC);
+        Settle(render);
+        run.Run.Step();
+        Assert.Equal((false, null, null), (sounds.IsPlaying(SoundId.INGAME_MUSIC), entry.SoundSource, entry.SoundClip));
+    }
+
+    static void Settle(Task render) => ((IAsyncResult)render).AsyncWaitHandle.WaitOne();
+
+    // Steps until the loop's render is in and its voice plays.
+    static SoundClip HeardLoop(ShellRun run, Sound entry)
+    {
+        if (entry.Rendering is { } render)
+            Settle(render);
+        run.Run.Step();
+        Assert.True(entry.SoundSource is { IsPlaying: true }, "the loop's voice plays once its render is in");
+        return entry.SoundClip!;
+    }
 }

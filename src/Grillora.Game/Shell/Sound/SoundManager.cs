@@ -76,6 +76,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     protected override void Update(float dt)
     {
         TakeRendered();
+        ServeLoops();
         var audio = GameAudio.Of(Run);
         // With no device pulling, move the voices on with the game so one-shots still end.
         if (!audio.DevicePulls)
@@ -140,6 +141,8 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     {
         if (Find(id) is not { } sound || !Allowed(id))
             return;
+        if (StartLoop(sound))
+            return;
         if (sound.SoundSource is null)
         {
             Log.Line("Sound not rendered yet ID = " + id);
@@ -153,6 +156,8 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     {
         if (Find(id) is not { } sound || !Allowed(id))
             return;
+        if (StartLoop(sound, volume))
+            return;
         if (sound.SoundSource is null)
         {
             Log.Line("Sound not rendered yet ID = " + id);
@@ -162,9 +167,21 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         sound.SoundSource.Play();
     }
 
-    public void StopSound(SoundId id) => Find(id)?.SoundSource?.Stop();
+    public void StopSound(SoundId id)
+    {
+        if (Find(id) is { } sound)
+            Stop(sound);
+    }
 
-    public bool IsPlaying(SoundId id) => Find(id)?.SoundSource?.IsPlaying ?? false;
+    public bool IsPlaying(SoundId id) => Find(id) is { } sound && IsPlaying(sound);
+
+    static bool IsPlaying(Sound sound) => sound.Score is not null ? sound.Wanted : sound.SoundSource?.IsPlaying ?? false;
+
+    static void Stop(Sound sound)
+    {
+        sound.Wanted = false;
+        sound.SoundSource?.Stop();
+    }
 
     bool Allowed(SoundId id) => SoundIds.IsMusic(id) ? musicOn : soundOn;
 
@@ -202,14 +219,14 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         foreach (var sound in Sounds)
         {
             if (!SoundIds.IsMusic(sound.SoundId))
-                sound.SoundSource?.Stop();
+                Stop(sound);
         }
     }
 
     public void StopAllSound()
     {
         foreach (var sound in Sounds)
-            sound.SoundSource?.Stop();
+            Stop(sound);
     }
 
     /// <summary>Stops the looping effects of the stations (not the music), and the coffee machine's finish.</summary>
@@ -217,8 +234,8 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     {
         foreach (var sound in Sounds)
         {
-            if (sound.loop && sound.SoundSource is { IsPlaying: true } && !SoundIds.IsMusic(sound.SoundId))
-                sound.SoundSource.Stop();
+            if (sound.loop && IsPlaying(sound) && !SoundIds.IsMusic(sound.SoundId))
+                Stop(sound);
         }
         StopSound(SoundId.COFFEE_PROCESSED_SOUND);
     }
