@@ -66,16 +66,6 @@ public sealed class Mixer
         return missing;
     }
 
-    /// <summary>Takes an id's voice away, clip and all; a voice still sounding is cut, so stop it and wait for <see cref="Voice.IsSounding"/> to end first.</summary>
-    public void Remove(int id)
-    {
-        lock (Gate)
-        {
-            if (voices.Remove(id, out var voice))
-                all = [.. all.Where(v => v != voice)];
-        }
-    }
-
     public Voice? Find(int id)
     {
         lock (Gate)

@@ -17,17 +17,13 @@ public sealed class SoundLibrary
 
     readonly Dictionary<string, SoundClip> clips;
 
-    SoundLibrary(Dictionary<string, SoundClip> clips, Dictionary<string, DeferredSound> deferred, TimeSpan renderTime)
+    SoundLibrary(Dictionary<string, SoundClip> clips, TimeSpan renderTime)
     {
         this.clips = clips;
-        Deferred = deferred;
         RenderTime = renderTime;
     }
 
     public IReadOnlyCollection<string> Names => clips.Keys;
-
-    /// <summary>The music a load without music left unrendered, by name; empty after a full load.</summary>
-    public IReadOnlyDictionary<string, DeferredSound> Deferred { get; }
 
     /// <summary>Wall time the load took, for the devkit's bench.</summary>
     public TimeSpan RenderTime { get; }
@@ -59,26 +55,20 @@ public sealed class SoundLibrary
     }
 
     /// <summary>Starts rendering a folder on the thread pool; the task fails on the first bad file.</summary>
-    public static Task<SoundLibrary> LoadAsync(string directory, bool withMusic = true) => Task.Run(() => Load(directory, withMusic));
+    public static Task<SoundLibrary> LoadAsync(string directory) => Task.Run(() => Load(directory));
 
-    /// <summary>
-    /// Renders a folder. Without music, the files on the music bus are only read: each loop holds megabytes of
-    /// samples, so a game renders one when it starts playing (<see cref="DeferredSound.RenderAsync"/>) and lets it go
-    /// when it stops.
-    /// </summary>
-    public static SoundLibrary Load(string directory, bool withMusic = true)
+    public static SoundLibrary Load(string directory)
     {
         var watch = Stopwatch.StartNew();
         var files = FileNames(directory).Select(name => (Name: name, Text: File.ReadAllText(Path.Combine(directory, name + Extension)))).ToArray();
-        var results = new SoundClip?[files.Length];
+        var results = new SoundClip[files.Length];
         // A music loop needs tens of megabytes while it renders, and spreads over every core by itself: the loops
         // take turns, longest first, while the short sounds render beside them.
-        var scores = files.Select(f => SoundParser.Parse(f.Name, f.Text)).ToArray();
-        var isMusic = scores.Select(score => score.Bus == SoundBus.Music).ToArray();
+        var isMusic = files.Select(f => SoundParser.Parse(f.Name, f.Text).Bus == SoundBus.Music).ToArray();
         var bySize = Enumerable.Range(0, files.Length).OrderByDescending(i => files[i].Text.Length).ToArray();
         var music = Task.Run(() =>
         {
-            foreach (var i in bySize.Where(i => isMusic[i] && withMusic))
+            foreach (var i in bySize.Where(i => isMusic[i]))
                 results[i] = RenderCached(files[i].Name, files[i].Text);
         });
         Exception? failure = null;
@@ -102,15 +92,9 @@ public sealed class SoundLibrary
         if (failure is not null)
             ExceptionDispatchInfo.Capture(failure).Throw();
         var clips = new Dictionary<string, SoundClip>(StringComparer.Ordinal);
-        var deferred = new Dictionary<string, DeferredSound>(StringComparer.Ordinal);
         for (var i = 0; i < files.Length; i++)
-        {
-            if (results[i] is { } clip)
-                clips.Add(files[i].Name, clip);
-            else
-                deferred.Add(files[i].Name, new DeferredSound(files[i].Name, files[i].Text, scores[i].Loop, (float)scores[i].Volume, (float)scores[i].Pitch));
-        }
-        return new SoundLibrary(clips, deferred, watch.Elapsed);
+            clips.Add(files[i].Name, results[i]);
+        return new SoundLibrary(clips, watch.Elapsed);
     }
 
     /// <summary>Renders one sound once per run: a later load of the same file, or one already under way, shares the clip.</summary>

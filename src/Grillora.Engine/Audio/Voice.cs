@@ -63,12 +63,6 @@ public sealed class Voice
         get { lock (mixer.Gate) return playing; }
     }
 
-    /// <summary>True while anything of the voice is still heard: it plays, or a stop is still fading it out.</summary>
-    public bool IsSounding
-    {
-        get { lock (mixer.Gate) return playing || fadeLeft > 0; }
-    }
-
     /// <summary>Plays from the start.</summary>
     public void Play()
     {

@@ -16,13 +16,4 @@ public sealed class Sound
 
     /// <summary>The mixer's voice for the entry; made when the clip arrives.</summary>
     public Voice? SoundSource;
-
-    /// <summary>For a music loop, rendered only while it plays: the score it renders from.</summary>
-    public DeferredSound? Score;
-
-    /// <summary>For a music loop: whether it is meant to be playing, rendered yet or not.</summary>
-    public bool Wanted;
-
-    /// <summary>For a music loop: the render under way, if any.</summary>
-    public Task<SoundClip>? Rendering;
 }

@@ -76,7 +76,6 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     protected override void Update(float dt)
     {
         TakeRendered();
-        ServeLoops();
         var audio = GameAudio.Of(Run);
         // With no device pulling, move the voices on with the game so one-shots still end.
         if (!audio.DevicePulls)
@@ -141,8 +140,6 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     {
         if (Find(id) is not { } sound || !Allowed(id))
             return;
-        if (StartLoop(sound))
-            return;
         if (sound.SoundSource is null)
         {
             Log.Line("Sound not rendered yet ID = " + id);
@@ -156,8 +153,6 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     {
         if (Find(id) is not { } sound || !Allowed(id))
             return;
-        if (StartLoop(sound, volume))
-            return;
         if (sound.SoundSource is null)
         {
             Log.Line("Sound not rendered yet ID = " + id);
@@ -167,21 +162,9 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         sound.SoundSource.Play();
     }
 
-    public void StopSound(SoundId id)
-    {
-        if (Find(id) is { } sound)
-            Stop(sound);
-    }
+    public void StopSound(SoundId id) => Find(id)?.SoundSource?.Stop();
 
-    public bool IsPlaying(SoundId id) => Find(id) is { } sound && IsPlaying(sound);
-
-    static bool IsPlaying(Sound sound) => sound.Score is not null ? sound.Wanted : sound.SoundSource?.IsPlaying ?? false;
-
-    static void Stop(Sound sound)
-    {
-        sound.Wanted = false;
-        sound.SoundSource?.Stop();
-    }
+    public bool IsPlaying(SoundId id) => Find(id)?.SoundSource?.IsPlaying ?? false;
 
     bool Allowed(SoundId id) => SoundIds.IsMusic(id) ? musicOn : soundOn;
 
@@ -219,14 +202,14 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         foreach (var sound in Sounds)
         {
             if (!SoundIds.IsMusic(sound.SoundId))
-                Stop(sound);
+                sound.SoundSource?.Stop();
         }
     }
 
     public void StopAllSound()
     {
         foreach (var sound in Sounds)
-            Stop(sound);
+            sound.SoundSource?.Stop();
     }
 
     /// <summary>Stops the looping effects of the stations (not the music), and the coffee machine's finish.</summary>
@@ -234,8 +217,8 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     {
         foreach (var sound in Sounds)
         {
-            if (sound.loop && IsPlaying(sound) && !SoundIds.IsMusic(sound.SoundId))
-                Stop(sound);
+            if (sound.loop && sound.SoundSource is { IsPlaying: true } && !SoundIds.IsMusic(sound.SoundId))
+                sound.SoundSource.Stop();
         }
         StopSound(SoundId.COFFEE_PROCESSED_SOUND);
     }

@@ -5,9 +5,9 @@ using Grillora.Engine.Audio;
 namespace Grillora.Game.Shell;
 
 /// <summary>
-/// Renders the run's sounds on other cores: first the few the start-up plays, then every effect of the sound
-/// folder. Both go through the library's one-render-per-file cache, so the start-up sounds are not rendered again
-/// when the folder reaches them. The music is only read: a loop is rendered when it starts and let go when it stops.
+/// Renders the run's sounds on other cores: first the few the start-up plays, so the logo is not kept waiting
+/// by the music, then every file of the sound folder. Both go through the library's one-render-per-file cache, so
+/// the start-up sounds are not rendered again when the folder reaches them.
 /// </summary>
 public sealed class SoundRendering
 {
@@ -15,7 +15,6 @@ public sealed class SoundRendering
     public static readonly SoundId[] StartUpSounds = [SoundId.LOGO_SOUND, SoundId.POPUP_OPEN_CLOSE_SOUND, SoundId.BUTTON_PRESS_SOUND, SoundId.LOADING_SOUND];
 
     readonly ConcurrentQueue<(SoundId Id, SoundClip Clip)> ready = new();
-    readonly ConcurrentDictionary<SoundId, DeferredSound> music = new();
 
     SoundRendering(string folder)
     {
@@ -26,13 +25,8 @@ public sealed class SoundRendering
             if (File.Exists(file))
                 ready.Enqueue((id, SoundLibrary.RenderCached(id.ToString(), File.ReadAllText(file))));
         }));
-        var all = SoundLibrary.LoadAsync(folder, withMusic: false).ContinueWith(library =>
+        var all = SoundLibrary.LoadAsync(folder).ContinueWith(library =>
         {
-            foreach (var (name, score) in library.Result.Deferred)
-            {
-                if (Enum.TryParse<SoundId>(name, out var id) && id != SoundId.NONE)
-                    music[id] = score;
-            }
             foreach (var name in library.Result.Names)
             {
                 if (Enum.TryParse<SoundId>(name, out var id) && id != SoundId.NONE)
@@ -56,9 +50,6 @@ public sealed class SoundRendering
         run.Locals.Set(rendering);
         return rendering;
     }
-
-    /// <summary>The music loop of an id, read but not rendered; false for effects and until the folder is read.</summary>
-    public bool TryMusic(SoundId id, out DeferredSound score) => music.TryGetValue(id, out score!);
 
     /// <summary>Takes the clips rendered since the last call.</summary>
     public bool TryTake(out SoundId id, out SoundClip clip)
