@@ -9,7 +9,7 @@ public static class BenchRunner
     /// <summary>How many times each side is measured; the best run of each is compared, as noise only ever adds time.</summary>
     const int Rounds = 3;
 
-    public static int Run(TextWriter output, string? child, string? backendName)
+    public static int Run(TextWriter output, string? child, string? backendName, string? gameDirectory = null)
     {
         var backend = Enum.TryParse<DrawingBackend>(backendName, ignoreCase: true, out var b) ? b : DrawingBackend.Gl;
         if (child == FloorBench.ChildFlag)
@@ -20,6 +20,8 @@ public static class BenchRunner
             return EngineBench.RunChild(backend, output, map: true);
         if (child == KitchenBench.ChildFlag)
             return KitchenBench.RunChild(backend, output);
+        if (child == SceneChangeBench.ChildFlag)
+            return SceneChangeBench.RunChild(backend, output);
 
         var floors = new List<FloorFigures>();
         var engines = new List<EngineFigures>();
@@ -33,6 +35,9 @@ public static class BenchRunner
             maps.Add(EngineBench.Measure(backend, map: true));
             kitchens.Add(KitchenBench.Measure(backend));
         }
+        // Two hundred round trips are long enough that one run tells; they are measured once.
+        output.WriteLine("  map to level and back, " + SceneChangeBench.Trips + " times");
+        var scenes = SceneChangeBench.Measure(backend);
         var floor = floors.MinBy(f => f.MedianFrameMs)!;
         var engine = engines.MinBy(e => e.MedianFrameMs)!;
         var map = maps.MinBy(e => e.MedianFrameMs)!;
@@ -49,6 +54,13 @@ public static class BenchRunner
             Row("scrolling map: frame p99 (ms)", map.P99FrameMs, floor.P99FrameMs, 2.5, "≤ 2.5× floor"),
             Row("scrolling map: peak memory (MB)", map.PeakMemoryMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
             ("scrolling map: bytes allocated per frame", F(map.BytesPerFrame), "-", "-", "-", true),
+            ($"map to level and back: longest frame of {scenes.Changes} changes (ms)", F(scenes.LongestFrameMs), "-", "-", "≤ 50", scenes.LongestFrameMs <= 50),
+            ("map to level and back: wait for the new screen, median / longest (ms)", F(scenes.WaitMedianMs) + " / " + F(scenes.WaitMaxMs), "-", "-", "≤ 300", scenes.WaitMaxMs <= 300),
+            Row($"peak memory after {SceneChangeBench.Trips} round trips (MB)", scenes.PeakAfterAllMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
+            ($"peak memory after {SceneChangeBench.EarlyTrips} / {SceneChangeBench.Trips} round trips (MB)", F(scenes.PeakAfterEarlyMb) + " / " + F(scenes.PeakAfterAllMb), "-",
+                (scenes.PeakAfterAllMb / scenes.PeakAfterEarlyMb).ToString("0.00", CultureInfo.InvariantCulture) + "×", $"flat (≤ {FlatGrowth:0.00}×)", scenes.PeakAfterAllMb <= FlatGrowth * scenes.PeakAfterEarlyMb),
+            ($"memory held after {SceneChangeBench.EarlyTrips} / {SceneChangeBench.Trips} round trips (MB)", F(scenes.HeldAfterEarlyMb) + " / " + F(scenes.HeldAfterAllMb), "-", "-", "(shown)", true),
+            ("save of a finished game on the game thread, median / longest (ms)", F(scenes.SaveMedianMs) + " / " + F(scenes.SaveMaxMs), "-", "-", "≤ 2 (median)", scenes.SaveMedianMs <= 2),
             Row($"kitchen 0/{KitchenBench.Level}/{KitchenBench.SubLevel} frame median (ms)", kitchen.MedianFrameMs, floor.MedianFrameMs, 1.25, "≤ 1.25× floor"),
             Row($"kitchen 0/{KitchenBench.Level}/{KitchenBench.SubLevel} frame p99 (ms)", kitchen.P99FrameMs, floor.P99FrameMs, 2.5, "≤ 2.5× floor"),
             ("kitchen logic step median (µs)", F(kitchen.StepMedianUs), "-", "-", "≤ 50", kitchen.StepMedianUs <= 50),
@@ -76,6 +88,9 @@ public static class BenchRunner
         output.WriteLine($"bench: {rows.Count - over} within budget, {over} over");
         return over == 0 ? 0 : 1;
     }
+
+    // Memory that grows by less than this over the round trips after the first ten counts as flat.
+    const double FlatGrowth = 1.05;
 
     static string Load()
     {
