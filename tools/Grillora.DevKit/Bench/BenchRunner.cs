@@ -23,6 +23,13 @@ public static class BenchRunner
         if (child == SceneChangeBench.ChildFlag)
             return SceneChangeBench.RunChild(backend, output);
 
+        var program = gameDirectory is null ? null : GameBench.FindProgram(gameDirectory);
+        if (gameDirectory is not null && program is null)
+        {
+            output.WriteLine($"bench: no published game in {gameDirectory}; make one with ./devkit.sh publish --rid linux-x64");
+            return 2;
+        }
+        var games = new List<GameFigures>();
         var floors = new List<FloorFigures>();
         var engines = new List<EngineFigures>();
         var maps = new List<EngineFigures>();
@@ -34,6 +41,8 @@ public static class BenchRunner
             engines.Add(EngineBench.Measure(backend));
             maps.Add(EngineBench.Measure(backend, map: true));
             kitchens.Add(KitchenBench.Measure(backend));
+            if (program is not null)
+                games.Add(GameBench.Measure(program, minimise: true));
         }
         // Two hundred round trips are long enough that one run tells; they are measured once.
         output.WriteLine("  map to level and back, " + SceneChangeBench.Trips + " times");
@@ -56,6 +65,8 @@ public static class BenchRunner
             ("scrolling map: bytes allocated per frame", F(map.BytesPerFrame), "-", "-", "-", true),
             ($"map to level and back: longest frame of {scenes.Changes} changes (ms)", F(scenes.LongestFrameMs), "-", "-", "≤ 50", scenes.LongestFrameMs <= 50),
             ("map to level and back: wait for the new screen, median / longest (ms)", F(scenes.WaitMedianMs) + " / " + F(scenes.WaitMaxMs), "-", "-", "≤ 300", scenes.WaitMaxMs <= 300),
+            ("map to level and back, first trip / later ones: longest frame (ms)", F(scenes.FirstTripLongestFrameMs) + " / " + F(scenes.LaterLongestFrameMs), "-", "-", "(shown)", true),
+            ("map to level and back, first trip / later ones: longest wait (ms)", F(scenes.FirstTripWaitMaxMs) + " / " + F(scenes.LaterWaitMaxMs), "-", "-", "(shown)", true),
             Row($"peak memory after {SceneChangeBench.Trips} round trips (MB)", scenes.PeakAfterAllMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
             ($"peak memory after {SceneChangeBench.EarlyTrips} / {SceneChangeBench.Trips} round trips (MB)", F(scenes.PeakAfterEarlyMb) + " / " + F(scenes.PeakAfterAllMb), "-",
                 (scenes.PeakAfterAllMb / scenes.PeakAfterEarlyMb).ToString("0.00", CultureInfo.InvariantCulture) + "×", $"flat (≤ {FlatGrowth:0.00}×)", scenes.PeakAfterAllMb <= FlatGrowth * scenes.PeakAfterEarlyMb),
@@ -76,9 +87,13 @@ public static class BenchRunner
             Shown("drawing / presenting a frame, median (ms): scrolling map", map.DrawMs, floor.DrawMs, map.PresentMs, floor.PresentMs),
             Shown("drawing / presenting a frame, median (ms): kitchen", kitchen.DrawMs, floor.DrawMs, kitchen.PresentMs, floor.PresentMs),
         };
+        if (program is not null)
+            rows.AddRange(GameRows(games, floor));
         output.WriteLine($"backend: {engine.Backend}, {engine.Frames} frames after {FloorBench.WarmUpFrames} warm-up, best of {Rounds}");
         output.WriteLine($"kitchen: {kitchen.Frames} frames of play by the auto-player ({kitchen.Taps} taps, {kitchen.CustomersAtEnd} customers at the end); " +
             $"{kitchen.QuietFrames} quiet frames, {kitchen.QuietZeroFrames} of them allocating nothing");
+        if (program is not null)
+            output.WriteLine($"published game: {program}, {games.Count} launches from an empty data folder");
         output.WriteLine($"machine load at the end (1, 5, 15 min): {Load()}");
         output.WriteLine("| what | engine | floor | ratio | budget | |");
         output.WriteLine("| --- | --- | --- | --- | --- | --- |");
@@ -87,6 +102,24 @@ public static class BenchRunner
         var over = rows.Count(r => !r.Ok);
         output.WriteLine($"bench: {rows.Count - over} within budget, {over} over");
         return over == 0 ? 0 : 1;
+    }
+
+    // The published game's own rows: the best launch, the highest peak, and the worst of the minimised windows.
+    static IEnumerable<(string, string, string, string, string, bool)> GameRows(List<GameFigures> games, FloorFigures floor)
+    {
+        yield return Row("published game: launch to first frame (ms)", games.Min(g => g.LaunchToFirstFrameMs), floor.LaunchToFirstFrameMs, 1.5, "≤ 1.5× floor");
+        yield return Row("published game: peak memory, logo and first screen (MB)", games.Max(g => g.PeakMemoryMb), floor.PeakMemoryMb, 1.75, "≤ 1.75× floor");
+        var minimised = games.Where(g => g.MinimisedCpuPercent is not null).ToList();
+        if (minimised.Count == 0)
+        {
+            yield return ("published game, minimised", "not measured (no window manager)", "-", "-", "≤ 1 % of a core", false);
+            yield break;
+        }
+        var frames = minimised.Max(g => g.FramesWhileMinimised ?? 0);
+        var cpu = minimised.Max(g => g.MinimisedCpuPercent!.Value);
+        yield return ("published game, minimised: frames drawn", F(frames), "-", "-", "0", frames == 0);
+        yield return ("published game, minimised: CPU (% of a core)", F(cpu), "-", "-", "≤ 1", cpu <= 1);
+        yield return ("published game, minimised: seconds until its loading had ended", F(minimised.Max(g => g.SettledAfterSeconds ?? 0)), "-", "-", "(shown)", true);
     }
 
     // Memory that grows by less than this over the round trips after the first ten counts as flat.

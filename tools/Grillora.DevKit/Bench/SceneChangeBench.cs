@@ -63,7 +63,9 @@ public static class SceneChangeBench
             var (saveMedian, saveMax) = TimeSaves(run);
             var (_, longestP99) = FloorFigures.Percentiles(longest);
             var (waitMedian, _) = FloorFigures.Percentiles(waits);
-            var figures = new SceneChangeFigures(2 * Trips, longest.Max(), longestP99, waitMedian, waits.Max(), early, late, earlyHeld, lateHeld, saveMedian, saveMax);
+            // The first trip meets every picture of the level and the map for the first time; the rest are warm.
+            var figures = new SceneChangeFigures(2 * Trips, longest.Max(), longestP99, waitMedian, waits.Max(), early, late, earlyHeld, lateHeld, saveMedian, saveMax,
+                longest.Take(2).Max(), waits.Take(2).Max(), longest.Skip(2).Max(), waits.Skip(2).Max());
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -155,7 +157,8 @@ public static class SceneChangeBench
 
 /// <summary>What the scene-change bench measured.</summary>
 public sealed record SceneChangeFigures(int Changes, double LongestFrameMs, double LongestFrameP99Ms, double WaitMedianMs, double WaitMaxMs,
-    double PeakAfterEarlyMb, double PeakAfterAllMb, double HeldAfterEarlyMb, double HeldAfterAllMb, double SaveMedianMs, double SaveMaxMs)
+    double PeakAfterEarlyMb, double PeakAfterAllMb, double HeldAfterEarlyMb, double HeldAfterAllMb, double SaveMedianMs, double SaveMaxMs,
+    double FirstTripLongestFrameMs, double FirstTripWaitMaxMs, double LaterLongestFrameMs, double LaterWaitMaxMs)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 
