@@ -106,9 +106,13 @@ internal sealed class StateSeams
     // The global level number of an area level (area counted from 1), as the analytics number it.
     public Func<int, int, int> CustomAnalytics_getActualLevelIndex = CustomAnalytics.getActualLevelIndex;
 
-    // Toasts and texts: a text of the table by its name, in the current language; the Hindi font's symbol slots.
+    // Toasts and texts: a text by its name in the current language (a field of the text table, whose key may differ,
+    // else a key of our own tables); the Hindi font's symbol slots.
     public Action<string> Toaster_ShowToastMessage = text => Shell.Toaster.Instance.ShowToastMessage(text);
-    public Func<string, string> StringConstant_Text = name => Shell.LocalizationManager.TryLocalize(name) ?? EnglishTexts.GetValueOrDefault(name, name);
+    public Func<string, string> StringConstant_Text = name =>
+        Shell.ShellAccess.StringConstant.Named(name) is { Length: > 0 } text
+            ? text
+            : Shell.LocalizationManager.TryLocalize(name) ?? EnglishTexts.GetValueOrDefault(name, name);
     public Func<string, string> StringConstant_ReplaceSymbol = symbol => Shell.ShellAccess.StringConstant.ReplaceSymbol(symbol);
 
     // The platform: open a link, the installed packages.
