@@ -20,7 +20,12 @@ internal sealed class StateSeams
 
     // Sound: switch the music for a new screen state; play a sound by its id.
     public Action<int> SoundManager_UpdateSound = _ => { };
-    public Action<int> SoundManager_PlaySound = id => Shell.SoundManager.Instance.PlaySound((Shell.SoundId)id);
+    public Action<int> SoundManager_PlaySound = id =>
+    {
+        // The game's sound manager starts with the logo; a bare run without one stays quiet rather than make one.
+        if (Shell.SoundManager.Exists)
+            Shell.SoundManager.Instance.PlaySound((Shell.SoundId)id);
+    };
 
     // Daily tasks: count coins toward the task N_COINS; the start-up preparation; the levels they name, per area.
     public Action<int> TaskDesigner_IncrementObjectiveCount_N_COINS = coins =>
