@@ -20,7 +20,9 @@ public sealed class SignInRewardRoadTests
             MapStates.ReachLevel(2, 20);
             HelpsDone.Mark(GameData.Instance);
             _ = FCMHandler.Instance;
-            FirebaseGoogleSignIn.Instance.OnSucessForEditor();
+            // Signed in under a remembered local account, as a player who signed in last time is at launch.
+            GameData.Prefs.SetString(LocalAccounts.RememberedNameKey, "Test Chef");
+            FirebaseGoogleSignIn.Instance.SignIn(ask: false);
             GameData.GiveGoogleReward = true;
         });
         var gems = game.In(() => GameData.Instance.GEM);
