@@ -63,6 +63,7 @@ public static class BenchRunner
             Shown("CPU per frame, whole process (ms): scrolling map", map.ProcessCpuMs, floor.ProcessCpuMs),
             Shown("drawing / presenting a frame, median (ms): scrolling map", map.DrawMs, floor.DrawMs, map.PresentMs, floor.PresentMs),
             Shown("drawing / presenting a frame, median (ms): kitchen", kitchen.DrawMs, floor.DrawMs, kitchen.PresentMs, floor.PresentMs),
+            Shown("pixels shaded per frame (millions): kitchen", kitchen.FillMpx, floor.FillMpx),
         };
         output.WriteLine($"backend: {engine.Backend}, {engine.Frames} frames after {FloorBench.WarmUpFrames} warm-up, best of {Rounds}");
         output.WriteLine($"kitchen: {kitchen.Frames} frames of play by the auto-player ({kitchen.Taps} taps, {kitchen.CustomersAtEnd} customers at the end); " +
