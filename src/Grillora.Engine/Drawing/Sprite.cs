@@ -67,24 +67,7 @@ public class Sprite : Node
         return Rect.FromCenter(r.Center, size);
     }
 
-    /// <summary>
-    /// Marks a picture that seldom changes and that nothing drawn just before it overlaps, so that a
-    /// <see cref="StillLayer"/> gathering under one of its ancestors may draw it with the others.
-    /// </summary>
-    public bool Still { get; init; }
-
-    /// <summary>The layer that draws this sprite in its stead, if any.</summary>
-    internal StillLayer? DrawnBy { get; set; }
-
     protected override void Draw(DrawContext dc)
-    {
-        if (DrawnBy is { ActiveInHierarchy: true })
-            return;
-        DrawPicture(dc);
-    }
-
-    /// <summary>Draws the picture on the canvas as it stands: the sprite's own drawing, and its still layer's.</summary>
-    internal void DrawPicture(DrawContext dc)
     {
         if (string.IsNullOrEmpty(art) || Size.X <= 0 || Size.Y <= 0)
             return;

@@ -30,12 +30,6 @@ public partial class RestaurantScene
         Add(Piece(kitchen + "backdrop", backdrop, Vector2.Zero, BackdropLayer));
         Add(new Sprite(kitchen + "backdrop", backdrop) { Name = "backdrop left", Position = new Vector2(-backdrop.X / 2, backdrop.Y / 2), Scale = new Vector2(-1, 1), Layer = BackdropLayer, KeepAspect = false });
         Add(Piece(kitchen + "backdrop", backdrop, new Vector2(backdrop.X, 0), BackdropLayer));
-        // In the diner nothing passes between the floor, the counter and the stations' bodies, so they draw as one.
-        if (area == 0)
-        {
-            still = new StillLayer { Layer = FloorLayer };
-            Add(still);
-        }
         AddMirrored(kitchen + "floor", new Vector2(1280, 310), FloorTop, FloorLayer);
         // The other restaurants bring their own wall pieces through their station builder.
         if (area != 0)
@@ -59,34 +53,24 @@ public partial class RestaurantScene
             Position = new Vector2(44, CounterTop + 8),
             Layer = CounterPropLayer,
         });
-        Add(TakeStill(Piece(kitchen + "prop_condiments", new Vector2(110, 76), new Vector2(1222 - 56, CounterTop + 8 - 70), CounterPropLayer)));
-    }
-
-    // The floor, the counter and its props, then the stations' bodies, painted together while none changes.
-    StillLayer? still;
-
-    // The room's still pieces go to the still layer, in the order they were added.
-    Sprite TakeStill(Sprite piece)
-    {
-        still?.Take(piece);
-        return piece;
+        Add(Piece(kitchen + "prop_condiments", new Vector2(110, 76), new Vector2(1222 - 56, CounterTop + 8 - 70), CounterPropLayer));
     }
 
     // The picture at design x 0, with a copy each side for windows wider than the design.
     void AddRepeated(string art, Vector2 size, float top, int layer)
     {
         for (var copy = -1; copy <= 1; copy++)
-            Add(TakeStill(Piece(art, size, new Vector2(copy * size.X, top), layer)));
+            Add(Piece(art, size, new Vector2(copy * size.X, top), layer));
     }
 
     // The floor's tiles run in perspective, so its copies are mirrored: to each side, and below for tall windows.
     void AddMirrored(string art, Vector2 size, float top, int layer)
     {
         var centre = new Vector2(size.X / 2, top + size.Y / 2);
-        Add(TakeStill(Piece(art, size, new Vector2(0, top), layer)));
-        Add(TakeStill(new Sprite(art, size) { Name = "floor left", Position = centre - new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false }));
-        Add(TakeStill(new Sprite(art, size) { Name = "floor right", Position = centre + new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false }));
-        Add(TakeStill(new Sprite(art, size) { Name = "floor below", Position = centre + new Vector2(0, size.Y), Scale = new Vector2(1, -1), Layer = layer, KeepAspect = false }));
+        Add(Piece(art, size, new Vector2(0, top), layer));
+        Add(new Sprite(art, size) { Name = "floor left", Position = centre - new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false });
+        Add(new Sprite(art, size) { Name = "floor right", Position = centre + new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false });
+        Add(new Sprite(art, size) { Name = "floor below", Position = centre + new Vector2(0, size.Y), Scale = new Vector2(1, -1), Layer = layer, KeepAspect = false });
     }
 
     static Sprite Piece(string art, Vector2 size, Vector2 topLeft, int layer) =>

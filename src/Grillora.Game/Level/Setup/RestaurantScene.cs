@@ -37,7 +37,6 @@ public partial class RestaurantScene : Scene
         BuildCounter(area);
         Stations = new Node("Stations") { Layer = 30 };
         Add(Stations);
-        still?.Gather(Stations);
         Add(Customers);
         Add(Customers.ComboLayer);
         Add(new Chef());

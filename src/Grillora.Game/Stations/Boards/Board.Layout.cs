@@ -20,7 +20,7 @@ public partial class Board
     void Build()
     {
         Size = BoardSize;
-        top = new Sprite(KitchenArt.AtLevel(BoardLook, 0, 3), BoardSize) { Name = "Top", Still = true };
+        top = new Sprite(KitchenArt.AtLevel(BoardLook, 0, 3), BoardSize) { Name = "Top" };
         Add(top);
         var plates = Kind.PlatesByLevel[^1];
         for (var i = 0; i < plates; i++)

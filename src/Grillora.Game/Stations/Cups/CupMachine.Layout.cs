@@ -37,7 +37,7 @@ public partial class CupMachine
     void Build()
     {
         Size = MachineSize;
-        body = new Sprite(MachineArt(0), MachineSize) { Name = "Body", Still = true };
+        body = new Sprite(MachineArt(0), MachineSize) { Name = "Body" };
         Add(body);
         emptyCupArt = EmptyCupLook;
         fullCupArt = [FoodArt.Dish(Kind.Serves, 0), FoodArt.Dish(Kind.Serves, 1), FoodArt.Dish(Kind.Serves, 2)];

@@ -83,7 +83,7 @@ public sealed class MachineDeseigner1 : AreaBuilder
     {
         if (cooktop is null)
         {
-            cooktop = new Sprite("", CooktopSize) { Name = "Cooktop", Position = CooktopPosition, Order = -1, Still = true };
+            cooktop = new Sprite("", CooktopSize) { Name = "Cooktop", Position = CooktopPosition, Order = -1 };
             Add(cooktop);
         }
         cooktop.Art = KitchenArt.AtLevel("kitchens/area0/stove", level, 6);
