@@ -86,6 +86,7 @@ public static class BenchRunner
             Shown("CPU per frame, whole process (ms): scrolling map", map.ProcessCpuMs, floor.ProcessCpuMs),
             Shown("drawing / presenting a frame, median (ms): scrolling map", map.DrawMs, floor.DrawMs, map.PresentMs, floor.PresentMs),
             Shown("drawing / presenting a frame, median (ms): kitchen", kitchen.DrawMs, floor.DrawMs, kitchen.PresentMs, floor.PresentMs),
+            Shown("pixels shaded per frame (millions): kitchen", kitchen.FillMpx, floor.FillMpx),
         };
         if (program is not null)
             rows.AddRange(GameRows(games, floor));
