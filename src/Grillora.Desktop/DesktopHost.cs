@@ -294,6 +294,7 @@ public sealed unsafe class DesktopHost
         if (on == paused)
             return;
         paused = on;
+        log?.Line($"minimised {(on ? "yes" : "no")} after {frames} frames");
         if (on)
             audio?.Pause();
         else

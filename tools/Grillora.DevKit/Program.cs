@@ -81,8 +81,14 @@ public static class Program
         var engineChild = new Option<string?>("--engine-child") { Hidden = true };
         var mapChild = new Option<string?>("--map-child") { Hidden = true };
         var kitchenChild = new Option<string?>("--kitchen-child") { Hidden = true };
+        var scenesChild = new Option<string?>("--scenes-child") { Hidden = true };
         var backend = new Option<string?>("--backend") { Description = "gl (default) or software." };
-        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.") { child, engineChild, mapChild, kitchenChild, backend };
+        var game = new Option<string?>("--game")
+        {
+            Description = "Also measure the published game in DIR (from ./devkit.sh publish): its launch, memory and minimised window.",
+            HelpName = "DIR",
+        };
+        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.") { child, engineChild, mapChild, kitchenChild, scenesChild, backend, game };
         bench.SetAction(r =>
         {
             if (r.GetValue(child) is { } floorBackend)
@@ -93,7 +99,9 @@ public static class Program
                 return Bench.BenchRunner.Run(Console.Out, Bench.EngineBench.MapChildFlag, mapBackend);
             if (r.GetValue(kitchenChild) is { } kitchenBackend)
                 return Bench.BenchRunner.Run(Console.Out, Bench.KitchenBench.ChildFlag, kitchenBackend);
-            return Bench.BenchRunner.Run(Console.Out, null, r.GetValue(backend));
+            if (r.GetValue(scenesChild) is { } scenesBackend)
+                return Bench.BenchRunner.Run(Console.Out, Bench.SceneChangeBench.ChildFlag, scenesBackend);
+            return Bench.BenchRunner.Run(Console.Out, null, r.GetValue(backend), r.GetValue(game));
         });
         root.Subcommands.Add(bench);
 

@@ -50,6 +50,8 @@ public sealed unsafe class Window : IDisposable
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new NoDisplayException(SDL_GetError() ?? "the video system did not start");
+        // A cook watching the counter may not touch the mouse for minutes: the display stays awake while the game runs.
+        SDL_DisableScreenSaver();
 
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         if (options.Fullscreen)

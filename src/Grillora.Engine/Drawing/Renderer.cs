@@ -15,6 +15,10 @@ public sealed class Renderer
     {
         if (!orders.TryGetValue(root, out var entry) || entry.Version != version)
         {
+            // A tree drawn for the first time is a new scene's: the one before is gone, and its order, which holds
+            // every node it had, goes with it. Kept, each scene change held on to the whole of the last scene.
+            if (entry.Order is null)
+                Prune();
             var list = entry.Order ?? [];
             DrawOrder.Collect(root, list);
             entry = (version, list);
@@ -85,7 +89,15 @@ public sealed class Renderer
     public static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     /// <summary>Forgets cached orders for trees that are gone.</summary>
-    public void Prune() => orders.Keys.Where(n => n.IsDestroyed).ToList().ForEach(n => orders.Remove(n));
+    public void Prune()
+    {
+        foreach (var root in orders.Keys)
+        {
+            // Removing while enumerating is allowed for a dictionary.
+            if (root.IsDestroyed)
+                orders.Remove(root);
+        }
+    }
 }
 
 /// <summary>The order in which nodes draw (and, reversed, take input): sorting layer, then tree order.</summary>

@@ -12,6 +12,7 @@ public class Sprite : Node
     PackedImage? cachedImage;
     int cachedW, cachedH, cachedGeneration;
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    const long OffScreenCheckPixels = ArtPages.Largest * ArtPages.Largest;
 
     public Sprite(string art)
         : base(art)
@@ -84,6 +85,10 @@ public class Sprite : Node
         var own = MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
         var scale = dc.PixelScale * MathF.Max(1, MathF.Ceiling(own * 4) / 4);
         int w = (int)MathF.Ceiling(r.Width * scale), h = (int)MathF.Ceiling(r.Height * scale);
+        // A room's copies for wider and taller windows lie wholly off screen in others: they are neither rasterised
+        // nor drawn. Only large pictures are asked, as asking costs more than a small sprite's draw.
+        if ((long)w * h > OffScreenCheckPixels && OffScreen(dc.Canvas, FlipX ? new SKRect(-r.Right, r.Top, -r.Left, r.Bottom) : new SKRect(r.Left, r.Top, r.Right, r.Bottom)))
+            return;
         if (cachedImage is null || w != cachedW || h != cachedH || cachedGeneration != dc.Art.Generation)
         {
             cachedImage = dc.Art.Packed(art, w, h);
@@ -102,6 +107,14 @@ public class Sprite : Node
         canvas.DrawImage(image.Image, image.Source, image.Within(new SKRect(r.Left, r.Top, r.Right, r.Bottom)), Sampling, paint);
         if (FlipX)
             canvas.Restore();
+    }
+
+    // The canvas's own quick reject widens the screen by a pixel, so the copies that meet its edge would pass.
+    static bool OffScreen(SKCanvas canvas, SKRect local)
+    {
+        var device = canvas.TotalMatrix.MapRect(local);
+        var clip = canvas.DeviceClipBounds;
+        return device.Right <= clip.Left || device.Left >= clip.Right || device.Bottom <= clip.Top || device.Top >= clip.Bottom;
     }
 }
 

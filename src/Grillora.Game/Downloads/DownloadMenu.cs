@@ -181,6 +181,9 @@ public sealed class DownloadMenu : Popup
         var manager = GameManager.Instance;
         manager?.CloseDownloadPanel();
         manager?.OnMapPlayPressed(Area);
+        // A task of the new location may be on the open task list: its text names the location now.
+        if (manager is { DailyTaskOpen: true })
+            manager.DailyTaskPanel.setTaskText();
     }
 
     protected override void Update(float dt)

@@ -141,6 +141,29 @@ public sealed partial class TimerRewardsEngine : Singleton<TimerRewardsEngine>, 
         return status[id] == STATUS_AVAIABLE_TO_CLAIM;
     }
 
+    /// <summary>
+    /// Opens the 30-minute unlimited-supplies window that the holiday pack and the pass give: one still running
+    /// starts over from full, and one that has run out but is not closed yet is closed first, so it starts anew.
+    /// </summary>
+    public void StartHalfHourUnlimitedSupplies()
+    {
+        var flag = nameof(RunState.IS_UNLIMITED_SUPPLY_5H_OPEN);
+        if (Constant.IS_UNLIMITED_SUPPLY_5H_OPEN && status[UNLIMITED_SUPPLY_5H] == STATUS_PROGRESS)
+        {
+            SkipTime(UNLIMITED_SUPPLY_5H);
+            Constant.IS_UNLIMITED_SUPPLY_5H_OPEN = false;
+            rewardClaimed(UNLIMITED_SUPPLY_5H);
+            SaleFlags.Store(flag, false);
+        }
+        else if (status[UNLIMITED_SUPPLY_5H] == STATUS_AVAIABLE_TO_CLAIM)
+        {
+            rewardClaimed(UNLIMITED_SUPPLY_5H);
+        }
+        Constant.IS_UNLIMITED_SUPPLY_5H_OPEN = true;
+        initRewardTimer(UNLIMITED_SUPPLY_5H);
+        SaleFlags.Store(flag, true);
+    }
+
     /// <summary>The reward of timer id was taken, or the countdown is to start over: its stored start goes, and it starts anew.</summary>
     public void rewardClaimed(int id)
     {

@@ -5,9 +5,8 @@ using Grillora.Game.Online.Analytics;
 namespace Grillora.Game.Shell;
 
 /// <summary>
-/// Stand-ins for members of other subsystems that the shell calls and that have not landed yet. Each is named
-/// after the member it stands for, does nothing (or answers the member's start value) meanwhile, and goes once
-/// that member exists. Tests set them to watch the calls.
+/// The members of other subsystems that the shell calls, each named after the member it reaches, so that tests
+/// can watch the calls.
 /// </summary>
 internal sealed class ShellSeams
 {

@@ -130,9 +130,10 @@ public sealed partial class HelpGenerator
         {
             if (TavikConstant.IsEvent || isShowingHelp || Constant.currentState != ScreenState.GAMEPLAY)
                 return false;
-            if (Run.Current.Scenes.FindFirst<UIManager>() is { } ui && ui.IsAnyPopUpOpen())
+            // Asked every step of play: the owed help is a few reads, the open popups a search of the scene.
+            if (PendingHelpLevel() == HELP_ID.NONE)
                 return false;
-            return PendingHelpLevel() != HELP_ID.NONE;
+            return Run.Current.Scenes.FindFirst<UIManager>() is not { } ui || !ui.IsAnyPopUpOpen();
         }
     }
 

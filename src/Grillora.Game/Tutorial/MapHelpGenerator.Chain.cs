@@ -187,12 +187,13 @@ public sealed partial class MapHelpGenerator
             CheckInviteGift();
         else if (tavik.GiveGoogleReward)
         {
-            tavik.GiveGoogleReward = false;
             var rewards = GameRewardDesigner.Instance;
             rewards.GenericRewardsList.Clear();
             rewards.GenericRewardsList.Add(GAME_REWARD_TYPE.GEMS);
             rewards.GenericGemRewardValue = GoogleRewardGems;
             rewards.CreateGenericPopUp(1f, StringConstant.Reward);
+            // The request stays stored until the popup pays the gems, and goes in the same save.
+            rewards.GenericPaid = GameData.GoogleRewardPaid;
         }
         else
             CheckInviteGift();

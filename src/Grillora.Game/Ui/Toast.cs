@@ -27,11 +27,16 @@ public class Toast : Node
 
     public string Text => label.Text;
 
+    /// <summary>The face the message is set in.</summary>
+    public FontRole Font => label.Style.Font;
+
     /// <summary>Whether a message is on screen.</summary>
     public bool IsShowing => Alpha > 0.01f;
 
-    public void Show(string text, float seconds = 2f)
+    /// <summary>Shows a message for some seconds, in the player's language's face unless another is asked for.</summary>
+    public void Show(string text, float seconds = 2f, FontRole font = FontRole.Main)
     {
+        label.Style = label.Style with { Font = font };
         label.Text = text;
         KillTweens();
         AnchorOffset = new Vector2(0, -90);

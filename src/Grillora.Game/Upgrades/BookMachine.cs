@@ -25,7 +25,7 @@ public sealed class BookMachine : Node
     protected override void OnShown()
     {
         var level = TavikConstant.IsEvent
-            ? UpgradeSeams.Current.EventUpgradeDesigner_GetMachineUpgradeLevel(MachineId)
+            ? Events.EventUpgradeDesigner.Instance.GetMachineUpgradeLevel(MachineId)
             : GameData.Instance.GetMachineUpgradeLevel(MachineId);
         setMachineImage(MachineId, level);
     }

@@ -68,8 +68,12 @@ public sealed partial class GameManager
         GameHud.instance?.ActivateHud();
         GameHud.instance?.ActivateEnergyBar();
         Constant.CurrentState = Constant.prevousState;
-        Map.LevelManager.instance?.checkRecommendation();
-        seams.LevelManager_setUpgradeText();
+        if (Map.LevelManager.instance is { } levels)
+        {
+            levels.checkRecommendation();
+            // An area whose last level was just bought reads "Max" on its map button.
+            levels.setUpgradeText = true;
+        }
         LevelStart.StartScreen.Instance?.checkRecommendation();
     }
 

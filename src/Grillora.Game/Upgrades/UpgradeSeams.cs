@@ -34,12 +34,6 @@ internal sealed class UpgradeSeams
     // The hub shop, by tab: 1 gems, 2 coins.
     public Action<int> GameManager_OpenShopPanel = tab => StateSeams.Current.GameManager_OpenShopPanel(tab);
 
-    // The map's level list redoes its upgrade text after the screen closes.
-    public Action LevelManager_setUpgradeText = () => { };
-
-    // An event restaurant's own station levels.
-    public Func<Level.Ids.MACHINE_IDS, int> EventUpgradeDesigner_GetMachineUpgradeLevel = _ => 0;
-
     // The daily bonus waits for the first upgrade before its first reward.
     public Func<int> RewardManager_rewardDay = () => Live.RewardManager.Instance.RewardDay;
     public Action RewardManager_ShowFirstReward = () => Live.RewardManager.ShowFirstReward = true;

@@ -2,6 +2,7 @@ using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.Live;
 using Grillora.Game.Online.Ads;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Platform.Json;
@@ -55,12 +56,15 @@ public class GiftTests
         game.CloseFirstScreen();
         game.Do(() => game.Manager.OpenWelcomeBackPanel());
         game.Host.Step(30);
+        var sink = new MemoryAnalyticsSink();
+        game.Do(() => CustomAnalytics.Sinks.Add(sink));
 
         game.Tap(game.In(() => game.Manager.WelcomeBackPanel.Collect));
         game.Tap(game.In(() => game.Manager.WelcomeBackPanel.Collect));
         game.Host.Step(30);
 
         Assert.False(game.Manager.WelcomeBackOpen);
+        Assert.Equal(["WelcomeBackGiftClaimed"], sink.NamesOf(AnalyticsEventKind.Ordinary).Where(n => n.StartsWith("WelcomeBack", StringComparison.Ordinal)));
         Assert.True(game.In(() => PowerUpManager.Instance.IsPowerUpForInfiniteTimeEnable(POWERUP_ID.INSTANT_COOK)));
         game.Clock.Advance(TimeSpan.FromMilliseconds(PowerUpManager.BOOSTER_MAX_TIME));
         Assert.True(game.In(() => PowerUpManager.Instance.IsPowerUpForInfiniteTimeEnable(POWERUP_ID.NO_BURN)));
@@ -128,6 +132,23 @@ public class GiftTests
         game.Reopen(TimeSpan.FromMinutes(1));
         Assert.True(game.In(() => AdsManager.Instance.IsPremium));
         Assert.Equal(lollipops + 4, game.In(() => GameData.Instance.LOLLIPOP));
+    }
+
+    [Fact]
+    public void A_holiday_pack_bought_when_its_last_window_has_run_out_but_not_closed_gives_a_full_half_hour()
+    {
+        using var game = new DayHub(December20);
+        game.Do(OpenTheGifts);
+        game.CloseFirstScreen();
+        game.Do(() => StoreService.Current.Report(PURCHASE_ID.BLESSING_PACK));
+        game.Clock.Advance(TimeSpan.FromMinutes(31));
+        Assert.True(game.In(() => TimerRewardsEngine.Instance.CheckDue(TimerRewardsEngine.UNLIMITED_SUPPLY_5H)));
+
+        game.Do(() => StoreService.Current.Report(PURCHASE_ID.BLESSING_PACK));
+        game.Host.Step(10);
+        game.Clock.Advance(TimeSpan.FromMinutes(29));
+
+        Assert.True(game.In(() => GameData.Instance.IsUnlimitedSupplyAvailable));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillora.Engine;
+using Grillora.Engine.Text;
 using Grillora.Game.Shell;
 using SkiaSharp;
 
@@ -76,6 +77,20 @@ public class ScreenPiecesTests
         Assert.True(toaster.Panel.IsShowing);
         game.Host.Wait(1.2f);
         Assert.False(toaster.Panel.IsShowing);
+    }
+
+    [Fact]
+    public void An_english_only_toast_is_set_in_the_english_face_and_stays_twice_as_long()
+    {
+        using var game = ShellGame.Launch();
+        game.Host.Step();
+        var toaster = game.In(() => Toaster.Instance);
+        game.In(() => { toaster.ShowEnglishToastMessage("Sale ends soon"); return 0; });
+        Assert.Equal(FontRole.English, toaster.Panel.Font);
+        game.Host.Wait(3.5f);
+        Assert.True(toaster.Panel.IsShowing);
+        game.In(() => { toaster.ShowToastMessage("Ok"); return 0; });
+        Assert.Equal(FontRole.Main, toaster.Panel.Font);
     }
 
     [Fact]

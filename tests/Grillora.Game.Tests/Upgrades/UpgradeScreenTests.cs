@@ -70,6 +70,34 @@ public class UpgradeScreenTests
     }
 
     [Fact]
+    public void Buying_an_areas_last_level_turns_its_map_button_to_max_once_the_screen_closes()
+    {
+        using var hub = new UpgradeHub(openLevels: 15, coins: 100000);
+        hub.Do(() =>
+        {
+            // Every row at its top but the coffee, one level short, so the last level is bought by taps.
+            foreach (var item in UpgradeItems.RowsOf(0))
+            {
+                var top = UpgradeItems.MaxLevelOf(item) - (item == UPGRADE_ITEM.A_COFFEE ? 1 : 0);
+                while (UpgradeItems.LevelOf(item) < top)
+                    UpgradeItems.Raise(item);
+            }
+        });
+        hub.Game.Host.Step(2);
+        var button = hub.Game.In(() => Grillora.Game.Map.LevelManager.instance!.AreaUpgradeButtonList[0]);
+        Assert.Equal("Upgrade", hub.Game.In(() => button.Text));
+
+        hub.OpenRow(UPGRADE_ITEM.A_COFFEE);
+        hub.Game.Host.Tap(hub.Single.UpgradeButton);
+        hub.AfterEffect();
+        hub.Game.Host.Tap(hub.Screen.CloseButton!);
+        hub.Game.Host.Step(3);
+
+        Assert.True(hub.Game.In(() => GameData.Instance.IsAllUpgradeItemMaxUpgraded(0)));
+        Assert.Equal("Max", hub.Game.In(() => button.Text));
+    }
+
+    [Fact]
     public void Closing_the_screen_brings_back_the_hub_counters_and_the_map_state()
     {
         using var hub = new UpgradeHub();

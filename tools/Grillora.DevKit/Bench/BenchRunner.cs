@@ -9,7 +9,7 @@ public static class BenchRunner
     /// <summary>How many times each side is measured; the best run of each is compared, as noise only ever adds time.</summary>
     const int Rounds = 3;
 
-    public static int Run(TextWriter output, string? child, string? backendName)
+    public static int Run(TextWriter output, string? child, string? backendName, string? gameDirectory = null)
     {
         var backend = Enum.TryParse<DrawingBackend>(backendName, ignoreCase: true, out var b) ? b : DrawingBackend.Gl;
         if (child == FloorBench.ChildFlag)
@@ -20,7 +20,16 @@ public static class BenchRunner
             return EngineBench.RunChild(backend, output, map: true);
         if (child == KitchenBench.ChildFlag)
             return KitchenBench.RunChild(backend, output);
+        if (child == SceneChangeBench.ChildFlag)
+            return SceneChangeBench.RunChild(backend, output);
 
+        var program = gameDirectory is null ? null : GameBench.FindProgram(gameDirectory);
+        if (gameDirectory is not null && program is null)
+        {
+            output.WriteLine($"bench: no published game in {gameDirectory}; make one with ./devkit.sh publish --rid linux-x64");
+            return 2;
+        }
+        var games = new List<GameFigures>();
         var floors = new List<FloorFigures>();
         var engines = new List<EngineFigures>();
         var maps = new List<EngineFigures>();
@@ -32,7 +41,12 @@ public static class BenchRunner
             engines.Add(EngineBench.Measure(backend));
             maps.Add(EngineBench.Measure(backend, map: true));
             kitchens.Add(KitchenBench.Measure(backend));
+            if (program is not null)
+                games.Add(GameBench.Measure(program, minimise: true));
         }
+        // Two hundred round trips are long enough that one run tells; they are measured once.
+        output.WriteLine("  map to level and back, " + SceneChangeBench.Trips + " times");
+        var scenes = SceneChangeBench.Measure(backend);
         var floor = floors.MinBy(f => f.MedianFrameMs)!;
         var engine = engines.MinBy(e => e.MedianFrameMs)!;
         var map = maps.MinBy(e => e.MedianFrameMs)!;
@@ -49,6 +63,15 @@ public static class BenchRunner
             Row("scrolling map: frame p99 (ms)", map.P99FrameMs, floor.P99FrameMs, 2.5, "≤ 2.5× floor"),
             Row("scrolling map: peak memory (MB)", map.PeakMemoryMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
             ("scrolling map: bytes allocated per frame", F(map.BytesPerFrame), "-", "-", "-", true),
+            ($"map to level and back: longest frame of {scenes.Changes} changes (ms)", F(scenes.LongestFrameMs), "-", "-", "≤ 50", scenes.LongestFrameMs <= 50),
+            ("map to level and back: wait for the new screen, median / longest (ms)", F(scenes.WaitMedianMs) + " / " + F(scenes.WaitMaxMs), "-", "-", "≤ 300", scenes.WaitMaxMs <= 300),
+            ("map to level and back, first trip / later ones: longest frame (ms)", F(scenes.FirstTripLongestFrameMs) + " / " + F(scenes.LaterLongestFrameMs), "-", "-", "(shown)", true),
+            ("map to level and back, first trip / later ones: longest wait (ms)", F(scenes.FirstTripWaitMaxMs) + " / " + F(scenes.LaterWaitMaxMs), "-", "-", "(shown)", true),
+            Row($"peak memory after {SceneChangeBench.Trips} round trips (MB)", scenes.PeakAfterAllMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
+            ($"peak memory after {SceneChangeBench.EarlyTrips} / {SceneChangeBench.Trips} round trips (MB)", F(scenes.PeakAfterEarlyMb) + " / " + F(scenes.PeakAfterAllMb), "-",
+                (scenes.PeakAfterAllMb / scenes.PeakAfterEarlyMb).ToString("0.00", CultureInfo.InvariantCulture) + "×", $"flat (≤ {FlatGrowth:0.00}×)", scenes.PeakAfterAllMb <= FlatGrowth * scenes.PeakAfterEarlyMb),
+            ($"memory held after {SceneChangeBench.EarlyTrips} / {SceneChangeBench.Trips} round trips (MB)", F(scenes.HeldAfterEarlyMb) + " / " + F(scenes.HeldAfterAllMb), "-", "-", "(shown)", true),
+            ("save of a finished game on the game thread, median / longest (ms)", F(scenes.SaveMedianMs) + " / " + F(scenes.SaveMaxMs), "-", "-", "≤ 2 (median)", scenes.SaveMedianMs <= 2),
             Row($"kitchen 0/{KitchenBench.Level}/{KitchenBench.SubLevel} frame median (ms)", kitchen.MedianFrameMs, floor.MedianFrameMs, 1.25, "≤ 1.25× floor"),
             Row($"kitchen 0/{KitchenBench.Level}/{KitchenBench.SubLevel} frame p99 (ms)", kitchen.P99FrameMs, floor.P99FrameMs, 2.5, "≤ 2.5× floor"),
             ("kitchen logic step median (µs)", F(kitchen.StepMedianUs), "-", "-", "≤ 50", kitchen.StepMedianUs <= 50),
@@ -63,10 +86,15 @@ public static class BenchRunner
             Shown("CPU per frame, whole process (ms): scrolling map", map.ProcessCpuMs, floor.ProcessCpuMs),
             Shown("drawing / presenting a frame, median (ms): scrolling map", map.DrawMs, floor.DrawMs, map.PresentMs, floor.PresentMs),
             Shown("drawing / presenting a frame, median (ms): kitchen", kitchen.DrawMs, floor.DrawMs, kitchen.PresentMs, floor.PresentMs),
+            Shown("pixels shaded per frame (millions): kitchen", kitchen.FillMpx, floor.FillMpx),
         };
+        if (program is not null)
+            rows.AddRange(GameRows(games, floor));
         output.WriteLine($"backend: {engine.Backend}, {engine.Frames} frames after {FloorBench.WarmUpFrames} warm-up, best of {Rounds}");
         output.WriteLine($"kitchen: {kitchen.Frames} frames of play by the auto-player ({kitchen.Taps} taps, {kitchen.CustomersAtEnd} customers at the end); " +
             $"{kitchen.QuietFrames} quiet frames, {kitchen.QuietZeroFrames} of them allocating nothing");
+        if (program is not null)
+            output.WriteLine($"published game: {program}, {games.Count} launches from an empty data folder");
         output.WriteLine($"machine load at the end (1, 5, 15 min): {Load()}");
         output.WriteLine("| what | engine | floor | ratio | budget | |");
         output.WriteLine("| --- | --- | --- | --- | --- | --- |");
@@ -76,6 +104,27 @@ public static class BenchRunner
         output.WriteLine($"bench: {rows.Count - over} within budget, {over} over");
         return over == 0 ? 0 : 1;
     }
+
+    // The published game's own rows: the best launch, the highest peak, and the worst of the minimised windows.
+    static IEnumerable<(string, string, string, string, string, bool)> GameRows(List<GameFigures> games, FloorFigures floor)
+    {
+        yield return Row("published game: launch to first frame (ms)", games.Min(g => g.LaunchToFirstFrameMs), floor.LaunchToFirstFrameMs, 1.5, "≤ 1.5× floor");
+        yield return Row("published game: peak memory, logo and first screen (MB)", games.Max(g => g.PeakMemoryMb), floor.PeakMemoryMb, 1.75, "≤ 1.75× floor");
+        var minimised = games.Where(g => g.MinimisedCpuPercent is not null).ToList();
+        if (minimised.Count == 0)
+        {
+            yield return ("published game, minimised", "not measured (no window manager)", "-", "-", "≤ 1 % of a core", false);
+            yield break;
+        }
+        var frames = minimised.Max(g => g.FramesWhileMinimised ?? 0);
+        var cpu = minimised.Max(g => g.MinimisedCpuPercent!.Value);
+        yield return ("published game, minimised: frames drawn", F(frames), "-", "-", "0", frames == 0);
+        yield return ("published game, minimised: CPU (% of a core)", F(cpu), "-", "-", "≤ 1", cpu <= 1);
+        yield return ("published game, minimised: seconds until its loading had ended", F(minimised.Max(g => g.SettledAfterSeconds ?? 0)), "-", "-", "(shown)", true);
+    }
+
+    // Memory that grows by less than this over the round trips after the first ten counts as flat.
+    const double FlatGrowth = 1.05;
 
     static string Load()
     {

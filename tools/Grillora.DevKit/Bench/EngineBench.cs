@@ -36,19 +36,7 @@ public static class EngineBench
             var (pw, ph) = window.PixelSize;
             run.Viewport.Resize(pw, ph);
             if (map)
-            {
-                // The game loads behind its logo before the map ever shows; so does the bench, rather than measure
-                // frames that share the cores with the loading.
-                Grillora.Game.Shell.StartupWork.Of(run).WaitUntilDone();
-                // A player mid-game has had the map's helps; one showing would measure its overlay, not the map.
-                var game = Grillora.Game.State.GameData.Instance;
-                game.gameData.Init();
-                game.BuildRecords();
-                Grillora.DevKit.AutoPlay.HelpsDone.Mark(game);
-                LaunchPopupsShown();
-                Grillora.Game.Gallery.MapBench.Prepare(run);
-                WaitForQuietMap(run);
-            }
+                OpenMidGameMap(run);
             var clock = 0f;
             var renderer = new Renderer();
             DrawContext? dc = null;
@@ -118,6 +106,22 @@ public static class EngineBench
         }
     }
 
+    /// <summary>The hub's map as a player mid-game sees it, past the logo's loading, the helps and the launch's popups.</summary>
+    internal static void OpenMidGameMap(Grillora.Engine.Run run)
+    {
+        // The game loads behind its logo before the map ever shows; so does the bench, rather than measure
+        // frames that share the cores with the loading.
+        Grillora.Game.Shell.StartupWork.Of(run).WaitUntilDone();
+        // A player mid-game has had the map's helps; one showing would measure its overlay, not the map.
+        var game = Grillora.Game.State.GameData.Instance;
+        game.gameData.Init();
+        game.BuildRecords();
+        Grillora.DevKit.AutoPlay.HelpsDone.Mark(game);
+        LaunchPopupsShown();
+        Grillora.Game.Gallery.MapBench.Prepare(run);
+        WaitForQuietMap(run);
+    }
+
     // The hub greets each launch with its own popups (special customers, the season, the wheel...). A player
     // closes them before scrolling; the bench starts past them, or it would measure a panel over the map.
     static void LaunchPopupsShown()
@@ -137,7 +141,7 @@ public static class EngineBench
             throw new InvalidOperationException("a popup is open over the map; the bench would measure it, not the map");
     }
 
-    static unsafe void DrainEvents()
+    internal static unsafe void DrainEvents()
     {
         SDL_Event e;
         while (SDL_PollEvent(&e))

@@ -63,7 +63,9 @@ public static class FloorBench
             var (median, p99) = FloorFigures.Percentiles(frameMs);
             var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
             var (mainCpu, allCpu) = cpu.PerFrame(frameMs.Count);
-            var figures = new FloorFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, launchMs, peakMb, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs);
+            var fill = PixelFill.Megapixels(pixelWidth, pixelHeight, canvas => picture.Draw(canvas, pixelScale));
+            var figures = new FloorFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, launchMs, peakMb, mainCpu, allCpu,
+                phases.DrawMedianMs, phases.PresentMedianMs, fill);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }

@@ -5,10 +5,10 @@ namespace Grillora.DevKit.Bench;
 
 /// <summary>
 /// What one run of the floor measured: frame times, launch to first frame, memory, the CPU a frame cost (main
-/// thread, whole process), and the median time of drawing and of presenting a frame.
+/// thread, whole process), the median time of drawing and of presenting a frame, and the pixels a frame shades.
 /// </summary>
 public sealed record FloorFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double LaunchToFirstFrameMs, double PeakMemoryMb,
-    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0)
+    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0, double FillMpx = 0)
 {
     /// <summary>The median and 99th percentile of frame intervals in milliseconds.</summary>
     public static (double Median, double P99) Percentiles(IReadOnlyList<double> frameMs)

@@ -158,13 +158,18 @@ public static class KitchenBench
                 last = now;
             }
             var (mainCpu, allCpu) = cpu.PerFrame(measured);
+            var fill = PixelFill.Megapixels(pw, ph, counting =>
+            {
+                counting.SetMatrix(run.Viewport.DesignToPixels);
+                run.Scenes.Draw(new DrawContext(counting, run), new Renderer());
+            });
             var (median, p99) = FloorFigures.Percentiles(frameMs);
             var (stepMedian, stepP99) = FloorFigures.Percentiles(stepUs);
             var quiet = quietBytes.Order().ToArray();
             var figures = new KitchenFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, stepMedian, stepP99,
                 bytes.Average(), quiet.Length, quiet.Length > 0 ? quiet[quiet.Length / 2] : 0, quiet.Length > 0 ? quiet.Average() : 0,
                 quiet.Count(b => b == 0), quietStepBytes.Count > 0 ? quietStepBytes.Order().ElementAt(quietStepBytes.Count / 2) : 0,
-                scene.Customers.ActiveCustomerCount, player?.Taps ?? 0, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs);
+                scene.Customers.ActiveCustomerCount, player?.Taps ?? 0, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs, fill);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -193,7 +198,7 @@ public static class KitchenBench
 /// <summary>What one run of the kitchen bench measured.</summary>
 public sealed record KitchenFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double StepMedianUs, double StepP99Us,
     double BytesPerFrame, int QuietFrames, long QuietMedianBytes, double QuietMeanBytes, int QuietZeroFrames, long QuietMedianStepBytes, int CustomersAtEnd, int Taps,
-    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0)
+    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0, double FillMpx = 0)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 

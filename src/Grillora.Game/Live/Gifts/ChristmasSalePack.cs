@@ -201,17 +201,7 @@ public sealed class ChristmasSalePack : Popup
         data.AddExtraCustomers(pack.customerCount * CustomersPerUse);
         data.AddExtraTime(pack.time);
         data.AddLollipop(pack.lollipopCount);
-        var engine = TimerRewardsEngine.Instance;
-        if (Constant.IS_UNLIMITED_SUPPLY_5H_OPEN && TimerRewardsEngine.getStatus(TimerRewardsEngine.UNLIMITED_SUPPLY_5H) == TimerRewardsEngine.STATUS_PROGRESS)
-        {
-            engine.SkipTime(TimerRewardsEngine.UNLIMITED_SUPPLY_5H);
-            Constant.IS_UNLIMITED_SUPPLY_5H_OPEN = false;
-            engine.rewardClaimed(TimerRewardsEngine.UNLIMITED_SUPPLY_5H);
-            SaleFlags.Store(nameof(RunState.IS_UNLIMITED_SUPPLY_5H_OPEN), false);
-        }
-        Constant.IS_UNLIMITED_SUPPLY_5H_OPEN = true;
-        engine.initRewardTimer(TimerRewardsEngine.UNLIMITED_SUPPLY_5H);
-        SaleFlags.Store(nameof(RunState.IS_UNLIMITED_SUPPLY_5H_OPEN), true);
+        TimerRewardsEngine.Instance.StartHalfHourUnlimitedSupplies();
         AdsManager.Instance.IsPremium = true;
         data.saveData();
         if (GameManager.Instance is { BlessingSalePackPanelOpen: true } hub)

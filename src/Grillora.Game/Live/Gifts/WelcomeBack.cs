@@ -62,7 +62,7 @@ public sealed class WelcomeBack : Popup
         claimClicked = true;
         GameManager.ClickSound();
         PowerUpManager.Instance.EnablePowerUpForInfiniteTime();
-        LiveSeams.Current.CustomAnalytics_WelcomeBackGiftClaimed();
+        Online.Analytics.CustomAnalytics.Instance.WelcomeBackGiftClaimed();
         GameManager.Instance?.CloseWelcomeBackPanel();
     }
 

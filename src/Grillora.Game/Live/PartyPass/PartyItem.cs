@@ -284,9 +284,7 @@ public sealed class PartyItem : Node
     {
         try
         {
-            var name = "Season_" + TavikConstant.PartySeasonId.ToString(CultureInfo.InvariantCulture)
-                + (side == FreeSide ? "_Free_Reward" : "_Premuim_Reward") + (TireIndex + 1).ToString(CultureInfo.InvariantCulture);
-            CustomAnalytics.Instance.LogEvent(name);
+            CustomAnalytics.Instance.logSeasonClaimRewardEvent(TireIndex, side == PassSide);
         }
         catch (Exception error)
         {
@@ -297,7 +295,6 @@ public sealed class PartyItem : Node
     IEnumerator PlayClaimEffect(EVENT_REWARD_TYPE kind, int side, int value)
     {
         GameManager.PlaySound(SoundId.UPGRADE_SOUND);
-        Online.Analytics.CustomAnalytics.Instance.logSeasonClaimRewardEvent(TireIndex, side == PassSide);
         tiles[side].PunchScale(new Vector2(0.18f), 0.4f);
         claimButtons[side].SetActive(false);
         GameManager.Instance?.AddHudEffect(LevelUi.EffectType.TYPE_STAR_ONJ_TO_HUD, tiles[side].WorldPosition, value, (int)kind);

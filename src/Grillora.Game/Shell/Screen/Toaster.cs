@@ -14,8 +14,8 @@ public sealed class Toaster : Singleton<Toaster>
     /// <summary>The toast on screen; a newer message replaces the text at once and gets its full time.</summary>
     public Toast Panel { get; } = new();
 
-    public void ShowToastMessage(string message) => Panel.Show(message, Seconds);
+    public void ShowToastMessage(string message) => Panel.Show(message, Seconds, StringConstant.getFont());
 
-    /// <summary>For messages that exist only in English.</summary>
-    public void ShowEnglishToastMessage(string message) => Panel.Show(message, EnglishSeconds);
+    /// <summary>For messages that exist only in English, in the English face.</summary>
+    public void ShowEnglishToastMessage(string message) => Panel.Show(message, EnglishSeconds, StringConstant.getEnglishFont());
 }

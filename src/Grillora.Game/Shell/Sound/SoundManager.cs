@@ -47,7 +47,8 @@ public sealed partial class SoundManager : Singleton<SoundManager>
 
     protected override void Start()
     {
-        if (!LogOutput.DebugLogOn)
+        // The state manager's debug switch and the launcher's both keep the plain log lines.
+        if (!GameData.IsDebugLogOn && !LogOutput.DebugLogOn)
             LogOutput.SwitchOff();
         if (!loadSound)
             return;

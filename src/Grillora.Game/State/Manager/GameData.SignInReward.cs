@@ -46,7 +46,13 @@ public sealed partial class GameData
         }
     }
 
-    /// <summary>Pays the waiting sign-in reward and clears it in the same save; the map's popup calls it on OK.</summary>
+    /// <summary>
+    /// The reward popup has paid the waiting sign-in reward: the request is cleared, to be written by the save that
+    /// pays the gems, so a game stopped before the payment still owes it and one stopped after never pays it twice.
+    /// </summary>
+    public static void GoogleRewardPaid() => Prefs.SetString(GiveGoogleRewardKey, "False");
+
+    /// <summary>Pays the waiting sign-in reward and clears it in the same save, without a popup.</summary>
     public void PayGoogleReward()
     {
         if (!GiveGoogleReward)

@@ -8,9 +8,8 @@ using Grillora.Platform.Json;
 namespace Grillora.Game.State;
 
 /// <summary>
-/// Stand-ins for members of other subsystems that the state calls and that have not landed yet. Each is
-/// named after the member it stands for, does nothing (or answers the member's start value) meanwhile,
-/// and goes once that member exists. Tests set them to watch the calls.
+/// The members of other subsystems that the state calls, each named after the member it reaches. They keep the
+/// state free of the screens' types at its core, and tests set them to watch the calls.
 /// </summary>
 internal sealed class StateSeams
 {
@@ -21,7 +20,12 @@ internal sealed class StateSeams
 
     // Sound: switch the music for a new screen state; play a sound by its id.
     public Action<int> SoundManager_UpdateSound = _ => { };
-    public Action<int> SoundManager_PlaySound = _ => { };
+    public Action<int> SoundManager_PlaySound = id =>
+    {
+        // The game's sound manager starts with the logo; a bare run without one stays quiet rather than make one.
+        if (Shell.SoundManager.Exists)
+            Shell.SoundManager.Instance.PlaySound((Shell.SoundId)id);
+    };
 
     // Daily tasks: count coins toward the task N_COINS; the start-up preparation; the levels they name, per area.
     public Action<int> TaskDesigner_IncrementObjectiveCount_N_COINS = coins =>
@@ -31,8 +35,8 @@ internal sealed class StateSeams
     public Func<int, IReadOnlyList<int>> TaskDesigner_AreaHardCodedLevel = area => Live.DailyTasks.TaskTable.Current.HardCodedOf(area);
 
     // Event tables: the current event level's target type and no-waste rule.
-    public Func<LEVEL_TARGET_TYPE> EventLevelDesigner_LevelTargetType = () => LEVEL_TARGET_TYPE.COIN;
-    public Func<bool> EventLevelDesigner_IsDontWaste = () => false;
+    public Func<LEVEL_TARGET_TYPE> EventLevelDesigner_LevelTargetType = () => Events.EventLevelDesigner.Instance.LevelTargetType;
+    public Func<bool> EventLevelDesigner_IsDontWaste = () => Events.EventLevelDesigner.Instance.IsDontWaste;
 
     // Timed rewards: start-up, a timer's status (0 loading .. 3 in progress), restarting a timer, time to full supplies.
     public Action TimerRewardsEngine_LoadTimerRewardEngine = () => Live.TimerRewardsEngine.Instance.LoadTimerRewardEngine();
@@ -47,8 +51,10 @@ internal sealed class StateSeams
     public Func<int, string> LocalNotificationManager_getTitleForNotification = id => Online.LocalNotificationManager.Instance.getTitleForNotification(id);
 
     // In-level screens: shop on a tab (1 gems, 2 coins, 3 boosters), supplies, back key, focus loss, event backup.
-    public Action<int> UIManager_OpenShopPanel = _ => { };
-    public Action UIManager_OpenGetEnergyPanel = () => { };
+    public Action<int> UIManager_OpenShopPanel = tab => LevelUi.UIManager.Instance.OpenShopPanel(tab);
+    public Action UIManager_OpenGetEnergyPanel = () => LevelUi.UIManager.Instance.OpenGetEnergyPanel();
+
+    // The level's popup manager reads the back key and the focus itself, so these stay quiet; the bonus scene sets its own.
     public Action UIManager_OnBackPressed = () => { };
     public Action UIManager_CheckGameFocus = () => { };
     public Action<bool> UIManager_CheckEventStatus = _ => { };
@@ -105,10 +111,14 @@ internal sealed class StateSeams
     // The global level number of an area level (area counted from 1), as the analytics number it.
     public Func<int, int, int> CustomAnalytics_getActualLevelIndex = CustomAnalytics.getActualLevelIndex;
 
-    // Toasts and texts: a text of the table by its name, in the current language; the Hindi font's symbol slots.
+    // Toasts and texts: a text by its name in the current language (a field of the text table, whose key may differ,
+    // else a key of our own tables); the Hindi font's symbol slots.
     public Action<string> Toaster_ShowToastMessage = text => Shell.Toaster.Instance.ShowToastMessage(text);
-    public Func<string, string> StringConstant_Text = name => Shell.LocalizationManager.TryLocalize(name) ?? EnglishTexts.GetValueOrDefault(name, name);
-    public Func<string, string> StringConstant_ReplaceSymbol = symbol => symbol;
+    public Func<string, string> StringConstant_Text = name =>
+        Shell.ShellAccess.StringConstant.Named(name) is { Length: > 0 } text
+            ? text
+            : Shell.LocalizationManager.TryLocalize(name) ?? EnglishTexts.GetValueOrDefault(name, name);
+    public Func<string, string> StringConstant_ReplaceSymbol = symbol => Shell.ShellAccess.StringConstant.ReplaceSymbol(symbol);
 
     // The platform: open a link, the installed packages.
     public Action<string> Application_OpenURL = url => Platform.Links.LinkOpener.Open(url);

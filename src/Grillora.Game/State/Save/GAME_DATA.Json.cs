@@ -1,3 +1,4 @@
+using Grillora.Engine;
 using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
@@ -46,7 +47,9 @@ public sealed partial class GAME_DATA
         o["IsIapCustomer3Purchased"] = IsIapCustomer3Purchased;
         o["areas"] = SavedList.Write(areas.Take(SavedAreaCount), a => a.getJsonObject());
         o["events"] = SavedList.Write(events.Take(SavedEventCount), e => e.getJsonObject());
-        o["GiftRecievedFromDeviceId"] = SavedList.Write(GiftRecievedFromDeviceId, id => (JsonNode)id);
+        var gifts = SavedList.Write(GiftRecievedFromDeviceId, id => (JsonNode)id);
+        o["GiftRecievedFromDeviceId"] = gifts;
+        Log.Line("All Device Id Saved : " + gifts.ToJson());
         return o;
     }
 
@@ -102,7 +105,10 @@ public sealed partial class GAME_DATA
         {
             GiftRecievedFromDeviceId.Clear();
             foreach (var entry in gifts)
+            {
                 GiftRecievedFromDeviceId.Add(entry.AsString());
+                Log.Line("Device Id Loaded: " + entry.AsString());
+            }
         }
     }
 

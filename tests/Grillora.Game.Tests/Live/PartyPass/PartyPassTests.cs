@@ -2,6 +2,7 @@ using Grillora.DevKit.AutoPlay;
 using Grillora.Game.Events;
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Map;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.State;
 using static Grillora.Game.State.RunStateAccess;
 
@@ -47,9 +48,13 @@ public class PartyPassTests
         var first = game.In(() => PassTiers.Current[0]);
         Assert.Equal(EVENT_REWARD_TYPE.COINS, first.FreeRewardType);
 
+        var sink = new MemoryAnalyticsSink();
+        game.Do(() => CustomAnalytics.Sinks.Add(sink));
+
         game.Host.Tap(game.In(() => pass.Rows[0].ClaimButton(PartyItem.FreeSide)));
         Assert.Equal(coins + first.FreeRewardValue, game.In(() => GameData.Instance.COIN));
         Assert.True(game.In(() => pass.isclaimPressed));
+        Assert.Equal(["Season_0_Free_Reward1"], sink.NamesOf(AnalyticsEventKind.Ordinary).Where(n => n.StartsWith("Season_", StringComparison.Ordinal)));
         // A second tap during the show is ignored.
         game.Host.Tap(game.In(() => pass.Rows[0].Tile(PartyItem.FreeSide)));
         Assert.Equal(coins + first.FreeRewardValue, game.In(() => GameData.Instance.COIN));

@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using Grillora.Desktop.Sdl;
+using Grillora.Engine;
+using Grillora.Engine.Drawing;
+using Grillora.Game;
+using Grillora.Game.Level;
+using Grillora.Game.Map;
+using Grillora.Game.Shell;
+using Grillora.Game.State;
+using Grillora.Platform.Settings;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Grillora.DevKit.Bench;
+
+/// <summary>
+/// From the mid-game map into its level and back, 200 times, in a real window: the longest frame and the wait of
+/// each change, and the memory after the first 10 round trips and after all of them. Then the save of a finished
+/// game, timed on the game thread. Like the others it runs in a fresh child process.
+/// </summary>
+public static class SceneChangeBench
+{
+    public const string ChildFlag = "--scenes-child";
+    const string FiguresPrefix = "scene-figures ";
+    const int Width = 1280, Height = 720;
+
+    /// <summary>Round trips, map to level to map; the memory is read after <see cref="EarlyTrips"/> and after all.</summary>
+    public const int Trips = 200, EarlyTrips = 10;
+
+    // Frames drawn on each screen once it is up, so its pictures are made and its music has started.
+    const int FramesOnEach = 20;
+
+    const int Saves = 50;
+
+    public static SceneChangeFigures Measure(DrawingBackend backend) =>
+        SceneChangeFigures.FromJson(BenchChild.Run(ChildFlag, backend, FiguresPrefix)) ?? throw new InvalidDataException("the scene-change bench's figures did not read");
+
+    public static int RunChild(DrawingBackend backend, TextWriter output)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "grillora-scene-bench-" + Environment.ProcessId);
+        try
+        {
+            using var window = Window.Open(new WindowOptions("Grillora scene bench", Width, Height) { Backend = backend, Vsync = false });
+            using var run = GrilloraGame.Start(new GameStart { DataDirectory = data, Seed = 5, FirstScene = SceneIds.KitShowcase });
+            using var scope = run.Enter();
+            var (pw, ph) = window.PixelSize;
+            run.Viewport.Resize(pw, ph);
+            EngineBench.OpenMidGameMap(run);
+            var frames = new Frames(run, window);
+
+            var longest = new List<double>(2 * Trips);
+            var waits = new List<double>(2 * Trips);
+            double early = 0, earlyHeld = 0;
+            for (var trip = 1; trip <= Trips; trip++)
+            {
+                // The level start popup's play, and the result screen's way back to the map.
+                Change(frames, () => LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex), longest, waits);
+                Change(frames, () => run.Scenes.Load(SceneIds.Hub), longest, waits);
+                if (trip == EarlyTrips)
+                    (early, earlyHeld) = (PeakMb(), HeldMb());
+            }
+            var (late, lateHeld) = (PeakMb(), HeldMb());
+            var (saveMedian, saveMax) = TimeSaves(run);
+            var (_, longestP99) = FloorFigures.Percentiles(longest);
+            var (waitMedian, _) = FloorFigures.Percentiles(waits);
+            // The first trip meets every picture of the level and the map for the first time; the rest are warm.
+            var figures = new SceneChangeFigures(2 * Trips, longest.Max(), longestP99, waitMedian, waits.Max(), early, late, earlyHeld, lateHeld, saveMedian, saveMax,
+                longest.Take(2).Max(), waits.Take(2).Max(), longest.Skip(2).Max(), waits.Skip(2).Max());
+            output.WriteLine(FiguresPrefix + figures.ToJson());
+            return 0;
+        }
+        finally
+        {
+            SDL_Quit();
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    // One change: asked for, then frames until the new screen is drawn (the wait), then a few on it. The longest
+    // frame counts all of them.
+    static void Change(Frames frames, Action ask, List<double> longest, List<double> waits)
+    {
+        var scenes = frames.Run.Scenes;
+        var before = scenes.Current;
+        var asked = Stopwatch.GetTimestamp();
+        ask();
+        var worst = 0.0;
+        while (scenes.Current == before || scenes.PendingLoad is not null)
+            worst = Math.Max(worst, frames.Next());
+        worst = Math.Max(worst, frames.Next());
+        waits.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+        for (var i = 0; i < FramesOnEach; i++)
+            worst = Math.Max(worst, frames.Next());
+        longest.Add(worst);
+    }
+
+    // A finished game: every level of every area won with all stars. Its save is made on the game thread (the
+    // record written into the store, and the store's snapshot for the writer); the disk is the writer's business.
+    static (double Median, double Max) TimeSaves(Run run)
+    {
+        MapStates.ReachLevel(LoadAssetBundle.BuiltInAreas - 1, GameData.Instance.gameData.areas[^1].levelInfo.Count - 1, LEVEL_INFO.SubLevelCount);
+        run.Locals.TryGet<SettingsStore>(out var store);
+        var times = new List<double>(Saves);
+        for (var i = 0; i < Saves; i++)
+        {
+            store!.WaitForWrites();
+            var start = Stopwatch.GetTimestamp();
+            GameData.Instance.saveData();
+            store.Flush();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        store!.WaitForWrites();
+        var (median, _) = FloorFigures.Percentiles(times);
+        return (median, times.Max());
+    }
+
+    static double PeakMb() => Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+
+    static double HeldMb() => Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
+
+    /// <summary>The game's frame as the window runs it: events, one logic step, the drawing and the swap.</summary>
+    sealed class Frames(Run run, Window window)
+    {
+        readonly Renderer renderer = new();
+        DrawContext? dc;
+        long last = Stopwatch.GetTimestamp();
+
+        public Run Run => run;
+
+        /// <summary>Draws the next frame; returns its time in milliseconds, from the end of the one before.</summary>
+        public double Next()
+        {
+            EngineBench.DrainEvents();
+            run.Step();
+            var canvas = window.BeginFrame();
+            canvas.ResetMatrix();
+            canvas.Clear(new SKColor(0x2a, 0x17, 0x0c));
+            canvas.SetMatrix(run.Viewport.DesignToPixels);
+            if (dc?.Canvas != canvas)
+                dc = new DrawContext(canvas, run);
+            run.Scenes.Draw(dc, renderer);
+            canvas.ResetMatrix();
+            window.Present();
+            var now = Stopwatch.GetTimestamp();
+            var ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            last = now;
+            return ms;
+        }
+    }
+}
+
+/// <summary>What the scene-change bench measured.</summary>
+public sealed record SceneChangeFigures(int Changes, double LongestFrameMs, double LongestFrameP99Ms, double WaitMedianMs, double WaitMaxMs,
+    double PeakAfterEarlyMb, double PeakAfterAllMb, double HeldAfterEarlyMb, double HeldAfterAllMb, double SaveMedianMs, double SaveMaxMs,
+    double FirstTripLongestFrameMs, double FirstTripWaitMaxMs, double LaterLongestFrameMs, double LaterWaitMaxMs)
+{
+    public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
+
+    public static SceneChangeFigures? FromJson(string line) => System.Text.Json.JsonSerializer.Deserialize<SceneChangeFigures>(line);
+}
