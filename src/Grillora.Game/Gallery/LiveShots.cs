@@ -35,23 +35,25 @@ public static partial class GalleryShots
             GameData.Instance.gameData.achievementdata.setAchievementValue(50, ACHIEVEMNT_ID.SERVE_CUSTOMER, RECEIPE_ID.NONE);
             m.OpenAchievementUnlockPopup(0);
         }, settle: 1.2f);
-        LiveShot("daily-tasks", m =>
-        {
-            TaskDesigner.DailyTaskEnable = true;
-            var designer = TaskDesigner.Instance;
-            SetTasks(designer);
-            // The tasks' countdown runs as it does once a launch with the tasks switched on has loaded its timers.
-            TimerRewardsEngine.Instance.initRewardTimer(TimerRewardsEngine.DAILY_TASK);
-            m.OpenDailyTaskPanel();
-        });
+        LiveShot("daily-tasks", OpenTasksMidDay);
         LiveShot("welcome-back", m => m.OpenWelcomeBackPanel());
         LiveShot("map-tasks-open", _ =>
         {
             TaskDesigner.DailyTaskEnable = true;
+            // The launch's own popups (special customers, season, events, spin, the daily serve) came up earlier, as
+            // they do for a player this far on; the map's next look then opens the tasks.
+            var launch = TavikConstant;
+            launch.IAP_POPUP_OPENED = launch.SEASON_POPUP_OPENED = launch.PINIC_POPUP_OPENED = true;
+            launch.DINNER_DASH_POPUP_OPENED = launch.FREE_SPIN_OPENED = launch.DAILY_SERVE_OPENDED = true;
             var state = GameData.Instance;
             WinLevels(state, 0, state.maxLevels[0]);
             WinLevels(state, 1, 14);
-            state.gameData.achievementdata.setAchievementValue(60, ACHIEVEMNT_ID.SERVE_CUSTOMER, RECEIPE_ID.NONE);
+            // A task done and its gems not yet taken: what makes the map open the tasks by itself.
+            TaskDesigner.SetTaskFirstTime = true;
+            TaskDesigner.Instance.Init();
+            SetTasks(TaskDesigner.Instance);
+            TaskDesigner.Instance.getTasks().Tasks[0].IsRewardClaimed = false;
+            TimerRewardsEngine.Instance.initRewardTimer(TimerRewardsEngine.DAILY_TASK);
             if (Map.MapScreen.instance is { } map)
                 map.CheckAchievement = true;
         }, settle: 1f);
@@ -92,6 +94,16 @@ public static partial class GalleryShots
     {
         RewardManager.Instance.showRewardMenu(day, false);
         yield break;
+    }
+
+    // The tasks as a player opens them mid-day: switched on, under way, and their countdown running as it does
+    // once a launch with the tasks on has loaded its timers.
+    static void OpenTasksMidDay(GameManager m)
+    {
+        TaskDesigner.DailyTaskEnable = true;
+        SetTasks(TaskDesigner.Instance);
+        TimerRewardsEngine.Instance.initRewardTimer(TimerRewardsEngine.DAILY_TASK);
+        m.OpenDailyTaskPanel();
     }
 
     // Three tasks as a player has them mid-day: the first done, the second under way, the third still locked.

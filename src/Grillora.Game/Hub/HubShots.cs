@@ -36,7 +36,7 @@ public static partial class GalleryShots
         });
         HubShot("achievements", m => m.OpenAchievemwntPopup());
         HubShot("achievement-toast", m => m.OpenAchievementUnlockPopup(7));
-        HubShot("daily-tasks", m => m.OpenDailyTaskPanel());
+        HubShot("daily-tasks", OpenTasksMidDay);
         HubShot("party-pass", m => m.OpenDancePartyPopup());
         HubShot("season-intro", m => m.OpenSeasonIntroPanel());
         HubShot("welcome-back", m => m.OpenWelcomeBackPanel());
