@@ -76,6 +76,7 @@ check autoplay ./devkit.sh autoplay "${designed[@]}"
 check autoplay-events ./devkit.sh autoplay --events
 check autoplay-idle ./devkit.sh autoplay --area 0 --idle
 check autoplay-bonus ./devkit.sh autoplay --bonus
+check autoplay-journey ./devkit.sh autoplay --journey
 check gallery ./devkit.sh shots "$out/gallery"
 
 step package

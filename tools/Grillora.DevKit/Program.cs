@@ -30,9 +30,15 @@ public static class Program
         var jobs = new Option<int>("--jobs") { Description = "Runs played side by side (default: the core count).", DefaultValueFactory = _ => Environment.ProcessorCount };
         var events = new Option<bool>("--events") { Description = "Plays every level of the three events (alone, unless areas are named too)." };
         var bonus = new Option<bool>("--bonus") { Description = "Plays the daily bonus level: each play must reach its top gem threshold (alone, unless areas or events are named too)." };
-        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs, events, bonus };
+        var journey = new Option<bool>("--journey") { Description = "One new player's whole game on one save, by taps alone, from the first launch to the last restaurant's last level." };
+        var journeyTo = new Option<int>("--to-area") { Description = "With --journey: the restaurant whose last level ends the journey (default the last).", DefaultValueFactory = _ => Grillora.Game.Level.AREA_DATA.BuiltInAreaCount - 1 };
+        var stuckMinutes = new Option<float>("--stuck-minutes") { Description = "With --journey: the game time with no level ended after which the player counts as stuck (default 20).", DefaultValueFactory = _ => 20 };
+        var verbose = new Option<bool>("--verbose") { Description = "With --journey: a line for every level, upgrade, relaunch and new screen." };
+        var autoplay = new Command("autoplay", "Plays every sub-level of the areas by taps at a person's pace, side by side on all cores.") { areas, idle, noUpgrades, seeds, jobs, events, bonus, journey, journeyTo, stuckMinutes, verbose };
         autoplay.SetAction(r =>
         {
+            if (r.GetValue(journey))
+                return AutoPlay.Journey.JourneyRunner.Run(Console.Out, r.GetValue(journeyTo), r.GetValue(stuckMinutes), Math.Max(1, r.GetValue(seeds)), r.GetValue(verbose));
             var eventsResult = 0;
             var bonusResult = 0;
             var areasNamed = (r.GetValue(areas) ?? []).Length > 0;

@@ -20,6 +20,8 @@ public sealed partial class BonusScene
     static readonly Vector2 ButtonPitch = new(112, 104);
     static readonly Vector2 TrayAt = new(936, 560);
 
+    Sprite hallGarland = null!;
+
     void BuildHall()
     {
         var backdrop = new Vector2(1280, 430);
@@ -30,7 +32,8 @@ public sealed partial class BonusScene
         var top = new Vector2(1280, 300);
         for (var copy = -1; copy <= 1; copy++)
             Add(Piece("bonus/wall_top", top, new Vector2(copy * top.X, -top.Y), BackdropLayer, mirrored: copy != 0));
-        Add(new Swaying("bonus/garland", new Vector2(1280, 90)) { Position = new Vector2(640, 34), Layer = BackdropLayer + 2 });
+        hallGarland = new Swaying("bonus/garland", new Vector2(1280, 90)) { Name = "Garland", Position = new Vector2(640, 34), Layer = BackdropLayer + 2 };
+        Add(hallGarland);
     }
 
     void BuildCounter()

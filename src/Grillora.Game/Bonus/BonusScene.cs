@@ -25,6 +25,7 @@ public sealed partial class BonusScene : Scene
         BuildHall();
         Levels = new BonusLevelDeseigner();
         Add(Levels);
+        BuildGoldenServe();
         Customers = new BonusCustomerManager
         {
             SpawnPosition = new Vector2(-160, RestaurantScene.WalkLine),

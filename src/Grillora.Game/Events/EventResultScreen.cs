@@ -92,6 +92,7 @@ public sealed partial class EventResultScreen
         LevelText.Text = LevelTexts.Level + " " + (played + 1).ToString(CultureInfo.InvariantCulture);
         ShowGroup(eventIndex, groupIndex, jump);
         CustomAnalytics.Instance.logSourceEvent(CustomAnalytics.Coins_Key, coinsEarned, "EventResultScreen");
+        CustomAnalytics.Instance.logEventLevelLooseWon(eventIndex + 1, played + 1, IsWon);
     }
 
     void ShowGroup(int eventIndex, int group, bool jump)

@@ -59,6 +59,7 @@ public static partial class GalleryShots
         RegisterTutorial();
         RegisterLivePass();
         RegisterEvents();
+        RegisterEventMaps();
         RegisterBonus();
         RegisterOnlineScreens();
     }

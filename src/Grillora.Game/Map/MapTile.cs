@@ -21,11 +21,13 @@ public sealed class MapTile : Node
     float stripScale;
 
     /// <param name="mirrored">Drawn flipped, its right edge where its left edge was: a meadow's lead-in to a world.</param>
-    public MapTile(string art, Vector2 size, bool mirrored = false)
+    /// <param name="opaque">False for a layer that lets the one behind it show through its sky.</param>
+    public MapTile(string art, Vector2 size, bool mirrored = false, bool opaque = true)
         : base("Tile:" + art)
     {
         Art = art;
         Mirrored = mirrored;
+        Opaque = opaque;
         Size = size;
         Pivot = Vector2.Zero;
         strips = new Strip[(int)MathF.Ceiling(size.X / StripWidth)];
@@ -36,6 +38,8 @@ public sealed class MapTile : Node
     public string Art { get; }
 
     public bool Mirrored { get; }
+
+    public bool Opaque { get; }
 
     /// <summary>How many strips are held as pixels now.</summary>
     public int HeldStrips => strips.Count(s => s.Image is not null);
@@ -61,7 +65,7 @@ public sealed class MapTile : Node
         var picture = dc.Art.Picture(Art).Vector;
         for (var i = Math.Max(0, first - Ahead); i <= Math.Min(strips.Length - 1, last + Ahead); i++)
             if (i < first || i > last)
-                strips[i].Prepare(picture, Source(i), Size.Y, scale);
+                strips[i].Prepare(picture, Source(i), Size.Y, scale, Opaque);
         var paint = dc.ImagePaint();
         // A scrolled landscape stands at a fraction of a pixel, where every pixel of the screen would be filtered
         // from four; moved onto whole pixels (half a pixel at most, which no eye sees), its strips copy straight.
@@ -70,7 +74,7 @@ public sealed class MapTile : Node
             canvas.SetMatrix(matrix with { TransX = MathF.Round(matrix.TransX), TransY = MathF.Round(matrix.TransY) });
         for (var i = first; i <= last; i++)
         {
-            var image = strips[i].Image ?? strips[i].MakeNow(picture, Source(i), Size.Y, scale);
+            var image = strips[i].Image ?? strips[i].MakeNow(picture, Source(i), Size.Y, scale, Opaque);
             var left = i * StripWidth;
             var width = MathF.Min(StripWidth, Size.X - left);
             // The last strip of a tile may be narrower: only its own part of the pixels is drawn.
@@ -116,17 +120,17 @@ public sealed class MapTile : Node
             }
         }
 
-        public void Prepare(SKPicture picture, float source, float height, float scale)
+        public void Prepare(SKPicture picture, float source, float height, float scale, bool opaque)
         {
             lock (gate)
             {
                 if (image is not null || making is not null)
                     return;
-                making = Task.Run(() => Store(Rasterise(picture, source, height, scale), scale));
+                making = Task.Run(() => Store(Rasterise(picture, source, height, scale, opaque), scale));
             }
         }
 
-        public SKImage MakeNow(SKPicture picture, float source, float height, float scale)
+        public SKImage MakeNow(SKPicture picture, float source, float height, float scale, bool opaque)
         {
             Task? pending;
             lock (gate)
@@ -137,7 +141,7 @@ public sealed class MapTile : Node
                 if (image is not null && madeAt == scale)
                     return image;
             }
-            Store(Rasterise(picture, source, height, scale), scale);
+            Store(Rasterise(picture, source, height, scale, opaque), scale);
             return Image!;
         }
 
@@ -164,14 +168,14 @@ public sealed class MapTile : Node
         }
 
         // A source below zero is a mirrored strip whose right edge stands at minus that.
-        static SKImage Rasterise(SKPicture picture, float source, float height, float scale)
+        static SKImage Rasterise(SKPicture picture, float source, float height, float scale, bool opaque)
         {
             var width = (int)MathF.Ceiling(StripWidth * scale);
             // Landscapes cover their strip: opaque pixels draw without blending.
-            var info = new SKImageInfo(width, Math.Max(1, (int)MathF.Ceiling(height * scale)), SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+            var info = new SKImageInfo(width, Math.Max(1, (int)MathF.Ceiling(height * scale)), SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
             using var surface = SKSurface.Create(info);
             var canvas = surface.Canvas;
-            canvas.Clear(SKColors.White);
+            canvas.Clear(opaque ? SKColors.White : SKColors.Transparent);
             canvas.Scale(scale);
             if (source < 0)
             {

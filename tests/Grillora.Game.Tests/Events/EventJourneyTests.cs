@@ -22,7 +22,7 @@ public sealed class EventJourneyTests
         // The first visit presents the event, then turns into the level's start popup.
         game.OpenEventFromTheMap();
         Assert.True(game.In(() => game.Manager.EventLevelPanel.IsSpecial));
-        game.Tap(() => game.Manager.EventLevelPanel.Ok);
+        game.Tap(() => game.Manager.EventLevelPanel.EventOk);
         game.Game.Host.Wait(0.5f);
         Assert.False(game.In(() => game.Manager.EventLevelPanel.IsSpecial));
         var energy = game.In(() => GameData.Instance.ENERGY);

@@ -1,0 +1,106 @@
+using Grillora.Engine;
+using Grillora.Engine.Text;
+using Grillora.Engine.Widgets;
+using Grillora.Game.Level;
+using Grillora.Game.Level.Loop;
+using Grillora.Game.LevelUi;
+using Grillora.Game.Ui;
+
+namespace Grillora.DevKit.AutoPlay.Journey;
+
+// In a restaurant: the cook, the offers over the kitchen and the result.
+public sealed partial class Journey
+{
+    // In a restaurant: the auto-player cooks once the first customer is in; the end screens and the offers are
+    // read between its taps.
+    void InTheKitchen(RestaurantScene kitchen)
+    {
+        inEvent = kitchen.Area >= AREA_DATA.BuiltInAreaCount;
+        if (!inEvent)
+            MoveTo(kitchen.Area);
+        if (cookScene != kitchen)
+        {
+            cookScene = kitchen;
+            cook = null;
+        }
+        if (cook is not null && sinceTap >= 0)
+        {
+            var taps = cook.Taps;
+            cook.Step();
+            if (cook.Taps != taps)
+            {
+                Tally.Taps++;
+                sinceAction = 0;
+            }
+        }
+        if (sinceAction % LookSteps != 0 && cook is not null)
+            return;
+        var screen = Look();
+        if (cook is null && screen.Shown<Customer>().Any())
+        {
+            // A level under way counts as progress, as its end will.
+            sinceProgress = 0;
+            cook = new AutoPlayer(node => { host.Tap(node); clock.Advance(TimeSpan.FromSeconds(Run.StepSeconds * 2)); Tally.Steps += 2; }, kitchen,
+                mayThrowAway: !screen.Shown<Node>().Any(n => n.Name == NoWasteMark));
+        }
+        if (screen.Shown<ResultScreen>().FirstOrDefault(r => r.IsOpen) is { } result)
+        {
+            EndOfLevel(screen, result);
+            return;
+        }
+        if (sinceTap < ReadSteps)
+            return;
+        // The lessons are the cook's while it plays; before that, and on the offers over the kitchen, the hand leads.
+        if (cook is null && screen.LessonTap() is { } lesson)
+        {
+            Tap(lesson);
+            return;
+        }
+        if (screen.Saying(Words.LevelOffers) is { } button)
+            Tap(button.Button);
+    }
+
+    // The result: counted once, then Continue (or Retry after a loss) when its count-up is over.
+    ResultScreen? counted;
+
+    void EndOfLevel(OnScreen screen, ResultScreen result)
+    {
+        if (counted != result && result.ComboAnimOver)
+        {
+            // The result's ribbon names the level just played.
+            ReadTitle(screen);
+            counted = result;
+            sinceProgress = 0;
+            levelTaps.Clear();
+            askedChest = false;
+            var won = result.Headline.Text == Grillora.Game.LevelUi.LevelTexts.Complete;
+            if (won)
+            {
+                Tally.Won++;
+                upgradesDue = true;
+                done = area == lastArea && LevelTitle == finalTitle;
+                wantsRelaunch = ++winsSinceRelaunch >= WinsBetweenRelaunches;
+                Tally.CoinsEarned += Amount(screen.Shown<Label>().FirstOrDefault(l => l.Text.StartsWith('+') && l.Parent is not null && l.Style == Grillora.Game.Ui.Theme.BigAmount)?.Text) ?? 0;
+            }
+            else
+            {
+                Tally.Lost++;
+            }
+            Detail($"  {(won ? "won" : "lost")}: {LevelTitle}");
+        }
+        if (counted != result || sinceTap < ReadSteps)
+            return;
+        if (screen.Saying(Words.Continue) is { } next)
+            Tap(next.Button);
+        else if (screen.Saying(Words.Retry) is { } retry)
+        {
+            Tally.Retries++;
+            Tap(retry.Button);
+        }
+    }
+
+    string LevelTitle { get; set; } = "Level 1-1";
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^Level \d+-\d+$")]
+    private static partial System.Text.RegularExpressions.Regex TitleShape();
+}
