@@ -72,12 +72,20 @@ step content
 check lint ./devkit.sh lint
 # The auto-player plays every restaurant whose level file is designed, side by side on all cores; an idle counter must lose.
 mapfile -t designed < <(grep -L "Stand-in records" content/levels/area-*.jsonl | sed -E 's/.*area-([0-9]+)\.jsonl/--area=\1/')
+# The journey plays in one lane, so it runs beside the checks that fill every core. The tool is built by now (lint
+# built it), and the background run calls it directly so that two builds of it never overlap.
+devkit_dll=(dotnet tools/Grillora.DevKit/bin/Release/net10.0/Grillora.DevKit.dll)
+( "${devkit_dll[@]}" autoplay --journey >"$out/autoplay-journey.log" 2>&1; echo $? >"$out/autoplay-journey.rc" ) &
+journey_pid=$!
 check autoplay ./devkit.sh autoplay "${designed[@]}"
 check autoplay-events ./devkit.sh autoplay --events
 check autoplay-idle ./devkit.sh autoplay --area 0 --idle
 check autoplay-bonus ./devkit.sh autoplay --bonus
-check autoplay-journey ./devkit.sh autoplay --journey
 check gallery ./devkit.sh shots "$out/gallery"
+# Four hours of game time from the early, middle and late saves by random taps, keys, clock jumps and relaunches.
+check soak ./devkit.sh soak --hours 4
+wait "$journey_pid"
+check autoplay-journey test "$(cat "$out/autoplay-journey.rc" 2>/dev/null)" = 0
 
 step package
 # The Linux build as a player gets it: published self-contained, then unpacked into an empty folder outside the

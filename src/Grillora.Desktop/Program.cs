@@ -89,6 +89,7 @@ public static class Program
         using var runLog = new RunLog(dataDirectory, testLog is null ? null : line => testLog.Line($"log {line}"));
         using var run = StartRun(options, dataDirectory, testLog);
         run.LogSink = runLog.Line;
+        LogSaves(run, runLog);
         // The run's one mixer: whatever plays a sound in this run plays it through this.
         var gameAudio = Grillora.Game.Shell.GameAudio.Of(run);
         using var audio = AudioOut.TryOpen(gameAudio.Mixer.Read, Mixer.SampleRate, out var noAudio);
@@ -117,6 +118,16 @@ public static class Program
         using (run.Enter())
             run.Scenes.LoadNow(WindowTestScene.SceneIndex);
         return run;
+    }
+
+    // The log says which save a launch read and each one it wrote, so a launch cut short can be held to the last
+    // save that was whole on disk.
+    static void LogSaves(Run run, RunLog log)
+    {
+        if (!run.Locals.TryGet<Grillora.Platform.Settings.SettingsStore>(out var store) || store is null)
+            return;
+        log.Line($"save read from {store.Origin.ToString().ToLowerInvariant()} {(store.LoadedChecksum is "" ? "-" : store.LoadedChecksum)}");
+        store.WriteProgress += (checksum, done) => log.Line($"save {(done ? "written" : "writing")} {checksum}");
     }
 
     // A player who started the game from a menu sees no console.

@@ -83,14 +83,27 @@ public sealed class RunLocals : IDisposable
         slots[index] = value;
     }
 
+    /// <summary>Disposes every object, each even when another fails; the failures are thrown together after.</summary>
     public void Dispose()
     {
+        List<Exception>? failed = null;
         lock (gate)
         {
             foreach (var item in items.Values)
-                (item as IDisposable)?.Dispose();
+            {
+                try
+                {
+                    (item as IDisposable)?.Dispose();
+                }
+                catch (Exception e)
+                {
+                    (failed ??= []).Add(e);
+                }
+            }
             items.Clear();
             Array.Clear(slots);
         }
+        if (failed is not null)
+            throw new AggregateException(failed);
     }
 }

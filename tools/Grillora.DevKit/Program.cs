@@ -70,6 +70,13 @@ public static class Program
             : AutoPlay.LevelsRunner.Run(Console.Out, r.GetValue(levelsArea), write: !r.GetValue(dryRun), r.GetValue(plotOnly), r.GetValue(levelsJobs)));
         root.Subcommands.Add(levels);
 
+        var soakHours = new Option<double>("--hours") { Description = "Game hours from each save (default 24).", DefaultValueFactory = _ => 24 };
+        var soakSeed = new Option<int>("--seed") { Description = "The seed of the taps and of the game (default 1).", DefaultValueFactory = _ => 1 };
+        var soakSave = new Option<Soak.SoakSave[]>("--save") { Description = "early, middle or late, repeatable (default: all three).", AllowMultipleArgumentsPerToken = true };
+        var soak = new Command("soak", "Random taps, keys, focus changes, clock jumps and relaunches from early, middle and late saves; prints the seed of a failure.") { soakHours, soakSeed, soakSave };
+        soak.SetAction(r => Soak.SoakRunner.Run(Console.Out, r.GetValue(soakHours), r.GetValue(soakSeed), r.GetValue(soakSave) ?? []));
+        root.Subcommands.Add(soak);
+
         var child = new Option<string?>("--floor-child") { Hidden = true };
         var engineChild = new Option<string?>("--engine-child") { Hidden = true };
         var mapChild = new Option<string?>("--map-child") { Hidden = true };

@@ -36,6 +36,10 @@ public sealed partial class GameManager
     public IEnumerator OpenRequiredPopUp()
     {
         GameRewardDesigner.CheckingRequiredPopUp = true;
+        // A popup the player opened meanwhile (the quit popup, the shop) is put away first: a help's veil over it
+        // would leave it neither answerable nor closable.
+        while (AnyPopUpOpen)
+            yield return null;
         var startPopup = NextRequiredPopUp();
         if (startPopup is not null)
             yield return startPopup;

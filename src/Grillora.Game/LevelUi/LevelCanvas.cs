@@ -39,12 +39,13 @@ public sealed class LevelCanvas : Node
         m.AllPanel[UIManager.RecipeBookSlot] = Book.Panel;
         m.AllPanel[UIManager.ShopSlot] = new Shops.IngameShopManager();
         m.AllPanel[UIManager.SecondChanceSlot] = new StandInPanel("Second Chance", () => seams().SecondChance_OnClosePressed());
-        m.AllPanel[UIManager.DiscardSlot] = new StandInPanel("Discard Mode", () => seams().DiscardMenu_Onclose(true));
+        m.AllPanel[UIManager.DiscardSlot] = new Stations.DiscardMenu { Layer = PopupLayer };
         // The upgrade screen opens over the result screen, and its popups over it.
         m.FoodUpgrade = new Upgrades.FoodUpgradeManager { Layer = PopupLayer + 10 };
         m.SingleUpgradePopupPanel = new Upgrades.SingleUpgradePopup { Layer = PopupLayer + 20 };
         m.CoinConversionPopupPanel = new Upgrades.CoinGemUpgradePopup { Layer = PopupLayer + 20 };
-        m.EnergyPopUp = new LevelStart.EnergyScreen { Layer = PopupLayer };
+        // The supplies popup opens over the result (a retry short of supplies), and under the shop it may open.
+        m.EnergyPopUp = new LevelStart.EnergyScreen { Layer = PopupLayer + 5 };
         m.SocloseUpgradeHelp = new StandInPanel("So Close", m.CloseSocloseUpgradeHelp, "Continue");
         m.EventResultPopup = new StandInPanel("Result", () => seams().EventResultScreen_OnClosePressed(), "Continue");
         m.SeasonHatLooseNotification = new Live.PartyPass.SeasonHatLooseInfo();

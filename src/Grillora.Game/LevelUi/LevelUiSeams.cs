@@ -55,7 +55,14 @@ internal sealed class LevelUiSeams
     // Stations: re-apply the power-ups to the stations of a built-in area, or of an event restaurant.
     public Action<int> MachineDeseigner_ResetMachineBoosters = _ => { };
     public Action<int> EventMachineDeseigner_ResetMachineBoosters = _ => { };
-    public Action<bool> DiscardMenu_Onclose = _ => UIManager.Instance.CloseDiscardPopup();
+    public Action<bool> DiscardMenu_Onclose = playSound =>
+    {
+        // The menu puts play back on as it closes; without it the level would stay in the discard state.
+        if (UIManager.Instance.AllPanel[UIManager.DiscardSlot] is Stations.DiscardMenu menu)
+            menu.Onclose(playSound);
+        else
+            UIManager.Instance.CloseDiscardPopup();
+    };
 
     // Tutorials.
     public Func<bool> HelpGenerator_IsShowingHelp = () => false;

@@ -15,6 +15,7 @@ public sealed partial class LevelManager
     /// </summary>
     public bool IsNearView(int world, float contentX, bool shown = false)
     {
+        FitToScreen();
         var view = ScrollRectObject[world];
         var margin = shown ? DrawMargin * 2 : DrawMargin;
         return view.ActiveSelf && contentX > view.Offset - margin && contentX < view.Offset + view.Size.X + margin;
@@ -61,7 +62,8 @@ public sealed partial class LevelManager
         if (playedArea == -1)
             playedArea = Levels.AreaIndex;
         var a = State.getCurrentWorld(playedArea);
-        var c = State.getCurrentWorld(Chests.getChestAreaIndex());
+        // The world of the chest shown: with every chest open that is the last one's, not the first row's.
+        var c = State.getCurrentWorld(Chests.IsAllChestRewarded() ? Chests.GetLastChestAreaIndex() : Chests.getChestAreaIndex());
         int area, level;
         if (a == c)
         {
@@ -104,6 +106,8 @@ public sealed partial class LevelManager
     public void setItemTobeVisibleInPanel(int worldId, SubLevelData button, int AreaIndex, int LevelIndex, bool increaseSpace)
     {
         ShowWorld(worldId);
+        // The window may have changed shape since the last frame: measure against what shows now.
+        FitToScreen();
         var view = ScrollRectObject[worldId];
         var width = view.Size.X;
         var bw = button.Size.X;

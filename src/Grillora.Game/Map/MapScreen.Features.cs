@@ -14,13 +14,17 @@ using Grillora.Game.Ui;
 
 namespace Grillora.Game.Map;
 
-// The buttons of the timed features, an inner column beside each side of the ring: each shows while its feature
-// is open and leads to its popup.
+// The buttons of the timed features, a row under the counters at each side, beside the first button of the ring:
+// up there they stay clear of the area signs and the road, whose height grows with the screen's. Each shows while
+// its feature is open and leads to its popup.
 public sealed partial class MapScreen
 {
     public const string TriggerAdPlacement = "MapScreenTrigered";
     public const string DinnerDashOpenKey = "IS_DINNERDASH_EVENT_OPEN";
     const float DinnerDashBarWidth = 106;
+    const float FeatureRowY = 150;
+    const float FeatureRowFirstX = 176;
+    const float FeatureRowStep = 110;
 
     public IconButton BlessingSaleButton { get; private set; } = null!;
     public Label BlessingTimerText { get; private set; } = null!;
@@ -44,22 +48,22 @@ public sealed partial class MapScreen
 
     void BuildFeatureButtons(Node ring)
     {
-        EventButton = Round2(ring, "icons/fire", OnEventPressed, Anchor.TopLeft, new Vector2(176, 250));
+        EventButton = Round2(ring, "icons/fire", OnEventPressed, Anchor.TopLeft, FeatureSlot(0, left: true));
         PicnicEventText = Caption(EventButton);
-        DancePartyButton = Round2(ring, "icons/music_on", OnDancePartyPressed, Anchor.TopLeft, new Vector2(176, 360));
+        DancePartyButton = Round2(ring, "icons/music_on", OnDancePartyPressed, Anchor.TopLeft, FeatureSlot(2, left: true));
         PartyEventText = Caption(DancePartyButton);
-        FoodTruckButton = Round2(ring, "icons/pastry", OnFoodTruckClick, Anchor.TopLeft, new Vector2(176, 470));
+        FoodTruckButton = Round2(ring, "icons/pastry", OnFoodTruckClick, Anchor.TopLeft, FeatureSlot(1, left: true));
         FoodTruckCaution = Caution(FoodTruckButton);
         FoodTruckText = Caption(FoodTruckButton);
         // The delivery countdown sits on a pill of its own below the stock, so it reads over the map's path.
         FoodTruckButton.Add(new Image("ui/hud_pill", new Vector2(112, 30)) { Name = "TimerPill", Position = new Vector2(0, 82) });
         FoodTruckTimerText = Caption(FoodTruckButton);
         FoodTruckTimerText.Position = new Vector2(0, 82);
-        IapCustomerButton = Round2(ring, "icons/extra_customers", OnIapCustomerPressed, Anchor.TopRight, new Vector2(-182, 250));
-        DailyServeButton = Round2(ring, "icons/crown", OnDailyServePressed, Anchor.TopRight, new Vector2(-182, 360));
+        IapCustomerButton = Round2(ring, "icons/extra_customers", OnIapCustomerPressed, Anchor.TopRight, FeatureSlot(0, left: false));
+        DailyServeButton = Round2(ring, "icons/crown", OnDailyServePressed, Anchor.TopRight, FeatureSlot(1, left: false));
         FreeBonusMark = new Sprite("icons/star", new Vector2(34)) { Name = "Free", Position = new Vector2(30, -30) };
         DailyServeButton.Add(FreeBonusMark);
-        BlessingSaleButton = Round2(ring, "icons/sale_burst", BlessingSaleClick, Anchor.TopRight, new Vector2(-182, 470));
+        BlessingSaleButton = Round2(ring, "icons/sale_burst", BlessingSaleClick, Anchor.TopRight, FeatureSlot(2, left: false));
         BlessingTimerText = Caption(BlessingSaleButton);
         ShareButton = Round2(ring, "icons/friends", OnShareClick, Anchor.BottomLeft, new Vector2(172, -62));
         TriggerAdButton = Round2(ring, "icons/play", OnTriggerAdsPressed, Anchor.BottomLeft, new Vector2(282, -62));
@@ -82,6 +86,14 @@ public sealed partial class MapScreen
 
         foreach (var button in new Node[] { EventButton, DancePartyButton, FoodTruckButton, IapCustomerButton, DailyServeButton, BlessingSaleButton, TriggerAdButton, DinnerDashCounter })
             button.SetActive(false);
+    }
+
+    // The food truck takes the middle slot on the left: its timer pill hangs lowest, and there it clears both the ring's
+    // second button and the upgrade button above an area's sign.
+    static Vector2 FeatureSlot(int slot, bool left)
+    {
+        var x = FeatureRowFirstX + slot * FeatureRowStep;
+        return new Vector2(left ? x : -x, FeatureRowY);
     }
 
     static Label Caption(Node button)

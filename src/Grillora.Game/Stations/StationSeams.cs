@@ -44,8 +44,14 @@ internal sealed class StationSeams
     public Func<MACHINE_IDS, int, (int CookingPer, int BurnPer, int Quantity)?> EventUpgradeDesigner_GetUpgradeRow = (_, _) => null;
     public Func<INGREDIENTS_IDS, int> EventUpgradeDesigner_GetIngredientUnlockLevel = _ => 0;
 
-    // The in-level popup manager and the hub, for the discard menu; until they land the menu closes itself.
-    public Action<DiscardMenu> UIManager_CloseDiscardPopup = menu => menu.Close();
+    // The in-level popup manager and the hub, for the discard menu; the level's takes its dim layer away too.
+    public Action<DiscardMenu> UIManager_CloseDiscardPopup = menu =>
+    {
+        if (LevelUi.UIManager.Exists)
+            LevelUi.UIManager.Instance.CloseDiscardPopup();
+        else
+            menu.Close();
+    };
     public Action UIManager_CheckMachinesForBoosters = () => { };
     public Action UIManager_CheckEventMachinesForBoosters = () => { };
     public Action<DiscardMenu> GameManager_CloseDiscardPopup = menu => Hub.GameManager.Instance?.CloseDiscardPopup();

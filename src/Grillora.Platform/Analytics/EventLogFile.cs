@@ -52,10 +52,12 @@ public sealed class EventLogFile : IDisposable
             }
             catch (IOException)
             {
+                Drop();
                 return false;
             }
             catch (UnauthorizedAccessException)
             {
+                Drop();
                 return false;
             }
         }
@@ -71,9 +73,23 @@ public sealed class EventLogFile : IDisposable
     public void Dispose()
     {
         lock (gate)
+            Drop();
+    }
+
+    // A writer whose line failed still holds it and fails again as it closes; the line is lost either way, and a
+    // full disk must not stop the game's quit (the save is written after this).
+    void Drop()
+    {
+        try
         {
             writer?.Dispose();
-            writer = null;
         }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        writer = null;
     }
 }

@@ -26,9 +26,10 @@ public sealed partial class SettingsStore
 
     void Load()
     {
-        if (TryRead(FilePath, out var fromFile, out var fileExists))
+        if (TryRead(FilePath, out var fromFile, out var fileExists, out var fileChecksum))
         {
             Fill(fromFile);
+            LoadedChecksum = fileChecksum;
             Origin = SettingsOrigin.File;
             fileIsGood = true;
             return;
@@ -36,9 +37,10 @@ public sealed partial class SettingsStore
         if (fileExists)
             PutAside(FilePath);
 
-        if (TryRead(BackupPath, out var fromBackup, out var backupExists))
+        if (TryRead(BackupPath, out var fromBackup, out var backupExists, out var backupChecksum))
         {
             Fill(fromBackup);
+            LoadedChecksum = backupChecksum;
             Origin = SettingsOrigin.Backup;
             return;
         }
@@ -53,10 +55,11 @@ public sealed partial class SettingsStore
             values[key] = entry;
     }
 
-    bool TryRead(string path, out Dictionary<string, Entry> read, out bool exists)
+    bool TryRead(string path, out Dictionary<string, Entry> read, out bool exists, out string checksum)
     {
         read = [];
         exists = true;
+        checksum = "";
         try
         {
             if (!files.Exists(path))
@@ -64,7 +67,7 @@ public sealed partial class SettingsStore
                 exists = false;
                 return false;
             }
-            return TryDecode(files.Read(path), read);
+            return TryDecode(files.Read(path), read, out checksum);
         }
         catch (IOException)
         {
@@ -133,7 +136,11 @@ public sealed partial class SettingsStore
             }
             try
             {
-                Write(Encode(snapshot));
+                var bytes = Encode(snapshot);
+                var checksum = ChecksumOf(bytes);
+                WriteProgress?.Invoke(checksum, false);
+                Write(bytes);
+                WriteProgress?.Invoke(checksum, true);
                 lock (gate)
                 {
                     failures.Clear();
@@ -174,8 +181,17 @@ public sealed partial class SettingsStore
         return [.. System.Text.Encoding.ASCII.GetBytes(header), .. bodyBytes];
     }
 
-    static bool TryDecode(byte[] bytes, Dictionary<string, Entry> read)
+    // The header's checksum field, as the file carries it.
+    static string ChecksumOf(byte[] bytes)
     {
+        var newline = Array.IndexOf(bytes, (byte)'\n');
+        var header = System.Text.Encoding.ASCII.GetString(bytes, 0, newline).Split(' ');
+        return header[2]["crc32=".Length..];
+    }
+
+    static bool TryDecode(byte[] bytes, Dictionary<string, Entry> read, out string checksum)
+    {
+        checksum = "";
         var newline = Array.IndexOf(bytes, (byte)'\n');
         if (newline < 0 || newline > 200)
             return false;
@@ -196,6 +212,7 @@ public sealed partial class SettingsStore
         }
         if (root is not JsonObject members)
             return false;
+        checksum = header[2]["crc32=".Length..];
         foreach (var (key, value) in members)
         {
             switch (value)

@@ -59,6 +59,15 @@ public sealed partial class SettingsStore
     /// <summary>The file the store lives in.</summary>
     public string FilePath { get; }
 
+    /// <summary>The checksum of the file or backup the values were read from at open; empty when none was read.</summary>
+    public string LoadedChecksum { get; private set; } = "";
+
+    /// <summary>
+    /// Told on the writer's thread as each write begins (false) and once it has replaced the file (true), with
+    /// the checksum of what it writes; the desktop's log keeps them, so a run cut short shows its last whole save.
+    /// </summary>
+    public event Action<string, bool>? WriteProgress;
+
     /// <summary>The backup beside it: the last good version before the latest write.</summary>
     public string BackupPath => FilePath + ".bak";
 

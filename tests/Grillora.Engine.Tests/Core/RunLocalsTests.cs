@@ -35,4 +35,34 @@ public class RunLocalsTests
         Assert.NotSame(first, locals.Get<Counter>());
         Assert.NotSame(second, locals.Get<Counter>());
     }
+
+    sealed class FailsToClose : IDisposable
+    {
+        public void Dispose() => throw new IOException("No space left on device");
+    }
+
+    class Closes : IDisposable
+    {
+        public bool Closed;
+
+        public void Dispose() => Closed = true;
+    }
+
+    sealed class ClosesToo : Closes;
+
+    [Fact]
+    public void Every_object_is_disposed_even_when_one_fails_and_the_failure_still_surfaces()
+    {
+        var locals = new RunLocals();
+        var before = new Closes();
+        var after = new ClosesToo();
+        locals.Set(before);
+        locals.Set(new FailsToClose());
+        locals.Set(after);
+
+        // The save's closer is one of a run's objects: another's failure must not keep it from writing.
+        var failure = Assert.Throws<AggregateException>(locals.Dispose);
+        Assert.IsType<IOException>(Assert.Single(failure.InnerExceptions));
+        Assert.True(before.Closed && after.Closed);
+    }
 }

@@ -61,6 +61,26 @@ public class RequiredPopUpTests
     }
 
     [Fact]
+    public void A_popup_the_player_opened_on_arrival_is_put_away_before_the_replay_help_veils_the_map()
+    {
+        var (hub, helps, _) = Chain(() =>
+        {
+            AtLevel(12);
+            GameManager.Instance!.OpenQuitPanel();
+        });
+        using (hub)
+        {
+            // Under the help's veil the quit popup could be neither answered nor closed.
+            Assert.Empty(helps);
+            hub.Escape();
+            hub.Settle();
+            Assert.False(hub.Manager.QuitPopOpen);
+            hub.Step(2);
+            Assert.Equal([(int)MAP_HELP_ID.HELP_GAME_REPLAY], helps);
+        }
+    }
+
+    [Fact]
     public void With_the_replay_level_fully_starred_the_help_is_not_started_and_the_start_popup_opens()
     {
         var (hub, helps, start) = Chain(() =>
@@ -118,6 +138,11 @@ public class RequiredPopUpTests
             hub.Do(manager.CloseSpecialCustomerPanel);
             hub.Settle();
             hub.Do(() => manager.StartRoutine(manager.OpenRequiredPopUp()));
+            hub.Settle();
+            // The bonus level's popup came by itself meanwhile; the chain waits until it is put away.
+            Assert.True(manager.BonusPanelOpen);
+            Assert.False(start.ActiveInHierarchy);
+            hub.Escape();
             hub.Settle();
             Assert.False(manager.SpecialCustomerPanelOpen);
             Assert.True(start.ActiveInHierarchy);

@@ -16,6 +16,7 @@ public class PauseTests
         BackKey,
         LeaveAnsweredNo,
         DiscardMenuClosed,
+        DiscardMenuBackKey,
     }
 
     static void LeavePause(LevelScreens level, WayBack way)
@@ -37,13 +38,18 @@ public class PauseTests
                 Assert.Equal(ScreenState.LEAVE_LEVEL_POPUP_SCREEN, level.State);
                 level.Tap(level.Leave.Cancel);
                 break;
-            case WayBack.DiscardMenuClosed:
+            case WayBack.DiscardMenuClosed or WayBack.DiscardMenuBackKey:
                 level.Tap(level.Pause.FindNamed("DiscardMode")!);
                 Assert.Equal(ScreenState.DISCARD_MENU, level.State);
                 level.Wait(0.4f);
-                // The discard menu sets play going again itself when it closes.
-                Constant.CurrentState = ScreenState.GAMEPLAY;
-                level.Manager.CloseDiscardPopup();
+                // The discard menu itself, which sets play going again as it closes.
+                var menu = Assert.IsType<Grillora.Game.Stations.DiscardMenu>(level.Manager.AllPanel[UIManager.DiscardSlot]);
+                if (way == WayBack.DiscardMenuBackKey)
+                    level.Back();
+                else
+                    level.Tap(menu.CloseButton!);
+                level.Wait(0.3f);
+                Assert.False(level.Manager.HudCanvasBlackLayer.ActiveSelf);
                 break;
         }
     }
@@ -54,6 +60,7 @@ public class PauseTests
     [InlineData(WayBack.BackKey)]
     [InlineData(WayBack.LeaveAnsweredNo)]
     [InlineData(WayBack.DiscardMenuClosed)]
+    [InlineData(WayBack.DiscardMenuBackKey)]
     public void Whatever_way_a_pause_ends_the_next_pause_opens(WayBack way)
     {
         using var level = new LevelScreens().Playing();

@@ -76,6 +76,28 @@ public class ResultTests
         Assert.DoesNotContain(game.Calls, c => c.StartsWith("Load", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_supplies_popup_of_a_retry_shows_over_the_result_and_its_close_returns_to_it()
+    {
+        using var game = new EndScreens();
+        var data = GameData.Instance;
+        data.SubEnergy(data.ENERGY);
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+
+        game.Tap(result.NextButton);
+        game.Wait(0.5f);
+
+        // Under the result's dim layer the popup could not be seen, and the result's buttons wait for it.
+        var close = ((Grillora.Game.Ui.Popup)game.Manager.EnergyPopUp!).CloseButton!;
+        Assert.Same(close, game.Level.Host.Run.Input.HitTest(close.WorldRect.Center));
+        game.Tap(close);
+        game.Wait(0.5f);
+        Assert.Equal(ScreenState.RESULT_SCREEN, Constant.currentState);
+        Assert.Same(result.CloseButton, game.Level.Host.Run.Input.HitTest(result.CloseButton!.WorldRect.Center));
+    }
+
     public enum Exit
     {
         Continue,

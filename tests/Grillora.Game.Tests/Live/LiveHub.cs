@@ -5,6 +5,7 @@ using Grillora.Game.HubHud;
 using Grillora.Game.SalePacks;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Shell;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Grillora.Game.Tests.Live;
@@ -32,6 +33,8 @@ sealed class LiveHub : IDisposable
             DebugLog = true,
         });
         Host = new HeadlessHost(run);
+        // As in the shell's tests: each step lets the welcome's replies in first, so a busy machine can't reorder them.
+        run.EndOfStep += ShellGame.AwaitWelcomeExchanges;
         using (run.Enter())
         {
             GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True");

@@ -11,9 +11,9 @@ namespace Grillora.Game.Tests.Map;
 /// <summary>The hub launched for real, with the map on the current area's level list after the save was set.</summary>
 static class MapFixture
 {
-    public static ShellGame AtTheMap(Action? progress = null)
+    public static ShellGame AtTheMap(Action? progress = null, int width = 1280, int height = 720)
     {
-        var game = ShellGame.Launch(Languages.English, run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
+        var game = ShellGame.Launch(Languages.English, run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"), width, height);
         game.FinishStartupWork();
         game.ArriveOnTheMap();
         // The arrival's last steps (the counters, the day's checks) run just after the map shows.

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Grillora.DevKit.AutoPlay;
 using Grillora.Engine.Input;
+using Grillora.Game.Chests;
 using Grillora.Game.Map;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Shell;
 using Grillora.Game.Tests.Tutorial;
 using static Grillora.Game.Tests.Map.MapFixture;
 
@@ -72,5 +74,78 @@ public class MapScrollTests
         using var game = AtTheMap(() => MapStates.ReachLevel(4, 6));
         Assert.Equal(1, game.In(() => LevelManager.instance!.ShownWorld));
         Assert.True(game.In(() => LevelManager.instance!.getSubLevelData(4, 6).Body.ActiveInHierarchy));
+    }
+
+    // The landscape is scaled to fill a taller screen, so less of it shows than the design width. The window takes
+    // its shape just as the map opens, before a frame has refitted the landscape.
+    public static TheoryData<int, int, int, int> ShapesAndLevels => new()
+    {
+        { 960, 720, 1, 7 },
+        { 1280, 720, 1, 7 },
+        { 1680, 720, 1, 7 },
+        { 960, 720, 2, 20 },
+        { 1280, 720, 2, 20 },
+        { 1680, 720, 2, 20 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShapesAndLevels))]
+    public void At_every_shape_the_map_opens_with_the_newest_level_on_screen(int width, int height, int area, int level)
+    {
+        using var game = AtTheMap(() => MapStates.ReachLevel(area, level));
+        game.Host.Resize(width, height);
+        var button = game.In(() =>
+        {
+            LevelManager.instance!.ShowCurrentLevel(true);
+            return LevelManager.instance!.getSubLevelData(area, level);
+        });
+        game.Host.Step(2);
+        AssertOnScreen(game, button);
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapesAndLevels))]
+    public void At_every_shape_the_map_opens_with_the_waiting_chest_on_screen(int width, int height, int area, int level)
+    {
+        using var game = AtTheMap(() => MapStates.ReachLevel(area, level));
+        game.Host.Resize(width, height);
+        var chest = game.In(() =>
+        {
+            var lists = LevelManager.instance!;
+            lists.ShowChestLevel(true, -1);
+            var chests = ChestDeseigner.Instance;
+            return lists.getSubLevelData(chests.getChestAreaIndex(), chests.getChestCurrentLevelIndex());
+        });
+        game.Host.Step(2);
+        AssertOnScreen(game, chest);
+    }
+
+    static void AssertOnScreen(ShellGame game, SubLevelData button)
+    {
+        var (screen, spot) = game.In(() => (game.Run.Viewport.Visible, button.WorldRect));
+        Assert.True(spot.Left >= screen.Left && spot.Right <= screen.Right,
+            $"the button spans {spot.Left}..{spot.Right} of a screen {screen.Left}..{screen.Right}");
+    }
+
+    [Fact]
+    public void Back_from_a_first_world_level_with_every_chest_open_the_map_shows_that_world_without_failing()
+    {
+        using var game = AtTheMap(() =>
+        {
+            MapStates.ReachLevel(6, GameData.Instance.maxLevels[6] - 1, starredSubLevels: 3);
+            foreach (var row in Grillora.Game.Chests.ChestDeseigner.Instance.Chestdata)
+                GameData.Instance.gameData.areas[row.CurrentLevelAreaIndex].levelInfo[row.CurrentLevelIndex].IsChestRewarded = true;
+        });
+        Assert.True(game.In(() => Grillora.Game.Chests.ChestDeseigner.Instance.IsAllChestRewarded()));
+
+        // A replay of the drive-in's level, from the day's tasks, comes back to the map.
+        game.In(() =>
+        {
+            LevelManager.instance!.ShowChestLevel(true, 1);
+            return 0;
+        });
+        game.Host.Step(30);
+
+        Assert.Equal(0, game.In(() => LevelManager.instance!.ShownWorld));
     }
 }

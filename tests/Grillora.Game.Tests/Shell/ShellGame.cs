@@ -38,7 +38,7 @@ sealed class ShellGame : IDisposable
     // The hub waits for the welcome at most a span of game time, and steps here take far less than theirs in real
     // time; until the welcome's chain has ended, each step lets its exchanges hand over their replies first, so
     // the steps it takes never depend on how busy the machine is.
-    static void AwaitWelcomeExchanges()
+    internal static void AwaitWelcomeExchanges()
     {
         if (!HttpRequestHandler.Exists || HttpRequestHandler.WelcomeChainEnded)
             return;

@@ -142,6 +142,36 @@ public class SettingsStoreTests
         Assert.Equal("first", fromBackup.GetString("GrilloraGameData"));
     }
 
+    [Fact]
+    public void Each_write_tells_its_checksum_before_and_after_and_the_next_open_reads_the_last_whole_one()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings");
+        var store = SettingsStore.Open(path);
+        Assert.Equal("", store.LoadedChecksum);
+        var told = new List<(string Checksum, bool Done)>();
+        store.WriteProgress += (checksum, done) =>
+        {
+            lock (told)
+                told.Add((checksum, done));
+        };
+        store.SetString("GrilloraGameData", "first");
+        SaveNow(store);
+        store.SetString("GrilloraGameData", "second");
+        SaveNow(store);
+
+        Assert.Equal(4, told.Count);
+        Assert.Equal([false, true, false, true], told.Select(t => t.Done));
+        Assert.Equal(told[0].Checksum, told[1].Checksum);
+        Assert.NotEqual(told[1].Checksum, told[3].Checksum);
+        Assert.Matches("^[0-9a-f]{8}$", told[3].Checksum);
+        Assert.Equal(told[3].Checksum, SettingsStore.Open(path).LoadedChecksum);
+
+        // Read from the backup, the store names the backup's save.
+        File.Delete(path);
+        Assert.Equal(told[1].Checksum, SettingsStore.Open(path).LoadedChecksum);
+    }
+
     public static TheoryData<string> Damages => ["cut in half", "cut by one byte", "empty", "garbage", "one byte changed", "not the format"];
 
     static byte[] Damage(byte[] good, string how) => how switch

@@ -92,6 +92,9 @@ public partial class RestaurantScene
     {
         var screens = LevelUiSeams.Current;
         screens.SoundManager_PlaySound = sound => Play((SoundId)(int)sound);
+        // The run's screens outlive scenes, and a bonus or event level played before left its own level in them.
+        if (!screens.LevelGoalSet)
+            screens.LevelDesigner_Current = () => LevelGoal.FromTables() ?? new LevelGoal();
         var view = new SpawnerView(Customers);
         screens.CustomerManager_instance = () => view;
         screens.Chef_SetWinAnim = () => Chef.Instance.SetWinAnim();

@@ -4,7 +4,7 @@ using Grillora.Game.State;
 
 namespace Grillora.Game.Gallery;
 
-// The level's screens in the gallery: the intro, the HUD in play, its warnings, the pause panel, the leave
+// The level's screens in the gallery: the intro, the HUD in play, its warnings, the pause panel, its discard menu, the leave
 // confirmation in both views and the recipe book.
 public static partial class GalleryShots
 {
@@ -22,6 +22,13 @@ public static partial class GalleryShots
         {
             InPlay(h, serve: 3);
             h.Tap(Screens(h).Canvas.Hud.PauseButton);
+        }));
+        Add(new Shot("discard-in-level", "level", h =>
+        {
+            InPlay(h, serve: 3);
+            h.Tap(Screens(h).Canvas.Hud.PauseButton);
+            h.Wait(0.4f);
+            h.Tap(Screens(h).Canvas.Pause.FindNamed("DiscardMode")!);
         }));
         Add(new Shot("leave", "level", h =>
         {
