@@ -32,19 +32,15 @@ static class SalePacksSeen
         run.SalePackID = SalePackScheduler.StarterPackId;
     }
 
-    /// <summary>
-    /// Steps on the map until the backend's time reply is in and the sales have had their first tick. The reply
-    /// comes on real time, off the game's clock.
-    /// </summary>
+    /// <summary>Steps on the map until the backend's time reply is in and the sales have had their first tick.</summary>
     public static void AwaitTheSales(ShellGame game)
     {
         static bool Started() => RewardManager.SERVER_TIME_READY && TimerRewardsEngine.Instance.SaleInited;
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!game.In(Started) && DateTime.UtcNow < deadline)
-        {
+        for (var step = 0; step < StepsToStart && !game.In(Started); step++)
             game.Host.Step();
-            Thread.Sleep(1);
-        }
         Assert.True(game.In(Started), "the sales did not start");
     }
+
+    // The reply lands on the step after its request; the map's first tick follows within a second.
+    const int StepsToStart = 60;
 }

@@ -39,9 +39,9 @@ public static class ShotRunner
                         FirstScene = SceneIds.KitShowcase,
                         Language = lang,
                     });
-                    // As in the tests: the welcome's exchanges hand over their replies before each step, so what a
+                    // As in the tests: the backend's exchanges hand over their replies before each step, so what a
                     // shot shows never depends on how busy the machine is.
-                    run.EndOfStep += AwaitWelcomeExchanges;
+                    run.EndOfStep += BackendServices.AwaitReplies;
                     using var host = new HeadlessHost(run, w, h);
                     shot.Prepare(host);
                     host.Wait(shot.Settle);
@@ -61,15 +61,6 @@ public static class ShotRunner
         }
         output.WriteLine($"shots: {made} pictures in {dir}, {problems} problem(s)");
         return problems == 0 ? 0 : 1;
-    }
-
-    static void AwaitWelcomeExchanges()
-    {
-        if (!HttpRequestHandler.Exists || HttpRequestHandler.WelcomeChainEnded)
-            return;
-        var http = BackendServices.Current.Http;
-        while (http.Unposted > 0)
-            Thread.Sleep(1);
     }
 
     // A language by its column's name, its name in code (German for the column "Germany") or its own name.
