@@ -73,12 +73,15 @@ public static partial class SalePackScheduler
         }
     }
 
-    static bool HubFree(GameManager hub) =>
-        Constant.currentState is ScreenState.MAP_SCREEN or ScreenState.LEVEL_SCREEN
-        && !hub.AnyPopUpOpen
-        && Tutorial.MapHelpGenerator.Instance is not { IsShowingHelp: true }
-        && !GameRewardDesigner.CheckingRequiredPopUp && !GameRewardDesigner.createPopUp && !GameRewardDesigner.PopUpOpened
-        && GameRewardDesigner.IsAnyObjectNotTravelling();
+    static bool HubFree(GameManager hub)
+    {
+        var help = Tutorial.MapHelpGenerator.Instance;
+        return Constant.currentState is ScreenState.MAP_SCREEN or ScreenState.LEVEL_SCREEN
+            && !hub.AnyPopUpOpen
+            && help is not { IsShowingHelp: true } && help?.OtherRewardPopupUp() != true
+            && !GameRewardDesigner.CheckingRequiredPopUp && !GameRewardDesigner.createPopUp && !GameRewardDesigner.PopUpOpened
+            && GameRewardDesigner.IsAnyObjectNotTravelling();
+    }
 
     // The held popup opens once the hub is free; a pack that ended meanwhile opens nothing.
     static void OpenHeld()
