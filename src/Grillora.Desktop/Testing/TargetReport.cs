@@ -1,28 +1,43 @@
 using Grillora.Engine;
+using Grillora.Game.Map;
 
 namespace Grillora.Desktop.Testing;
 
 /// <summary>
 /// Tells the script that drives the window where each thing to press is, by name, in window points:
-/// a line whenever one appears or moves, so the script clicks what the player would see.
+/// a line whenever one appears or moves, so the script clicks what the player would see, and a "shown" line with
+/// the names of all that can be pressed whenever that set changes, so it knows what is gone. The map's level
+/// buttons, all alike to press, get a "level" line each with the number and the look the player sees on them.
 /// </summary>
 public sealed class TargetReport(TestLog log)
 {
     readonly Dictionary<Node, (int X, int Y)> reported = [];
+    readonly List<string> shown = [];
+    readonly Dictionary<SubLevelData, string> levels = [];
+    readonly List<SubLevelData> levelButtons = [];
+    string lastShown = "";
     int treeVersion = -1;
     int viewportVersion = -1;
 
     public void Update(Run run, float pixelDensity)
     {
+        // A level button's look changes with no change to the tree: they are looked at every frame.
+        ReportLevels(run, pixelDensity);
         if (treeVersion == run.Scenes.Version && viewportVersion == run.Viewport.Version)
             return;
         treeVersion = run.Scenes.Version;
         viewportVersion = run.Viewport.Version;
+        shown.Clear();
+        levelButtons.Clear();
         foreach (var root in new[] { run.Scenes.Current, run.Scenes.Persistent })
         {
             if (root is not null)
                 Walk(run, root, pixelDensity);
         }
+        var names = string.Join('|', shown);
+        if (names != lastShown)
+            log.Line($"shown {names}");
+        lastShown = names;
     }
 
     void Walk(Run run, Node node, float pixelDensity)
@@ -36,8 +51,25 @@ public sealed class TargetReport(TestLog log)
             if (!reported.TryGetValue(node, out var before) || before != point)
                 log.Line($"target {node.Name} at {point.Item1} {point.Item2}");
             reported[node] = point;
+            shown.Add(node.Name);
         }
+        if (node is SubLevelData level)
+            levelButtons.Add(level);
         foreach (var child in node.Children)
             Walk(run, child, pixelDensity);
+    }
+
+    void ReportLevels(Run run, float pixelDensity)
+    {
+        foreach (var level in levelButtons)
+        {
+            if (level.IsDestroyed || !level.Body.ActiveInHierarchy)
+                continue;
+            var at = run.Viewport.DesignToPixel(level.Body.WorldRect.Center) / pixelDensity;
+            var now = FormattableString.Invariant($"level {level.NumberText} {level.Look} at {MathF.Round(at.X)} {MathF.Round(at.Y)}");
+            if (!levels.TryGetValue(level, out var before) || before != now)
+                log.Line($"{now}");
+            levels[level] = now;
+        }
     }
 }
