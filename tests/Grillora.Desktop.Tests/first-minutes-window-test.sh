@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # A new player's first minutes in the real window under Xvfb, with the mouse only, from an empty data folder. The
 # player knows nothing of the game: where the tutorial's hand points they click, and anywhere when told to touch;
-# otherwise they press the obvious button (the next level on the map, Start, Play, Continue, Ok, Claim, Close) and
+# otherwise they press the obvious button (the next level on the map, Start, Play, Continue, Ok, Claim, Open, Close) and
 # in the kitchen serve what the customers ask for. Everything they go by is what the game shows, as its test log
 # names it: the help's hand and speech panel, the buttons on screen, the customers' orders and what the stoves,
 # plates and cups hold. The save is never read to decide. Halfway the game is closed and launched again, and once
@@ -22,7 +22,7 @@ source "$(dirname "$0")/window-kit.sh"
 
 # The obvious buttons, in the order a player tries them: what hands something over or moves the story on first,
 # Close last.
-obvious=(NextButton Ok Claim Collect Continue Play Start Close)
+obvious=(NextButton Ok Claim Open Collect Continue Play Start Close)
 # The game time of the sittings before this one, and how long a screen may stay as it is before the player is stuck.
 played_before=0
 stuck_seconds=60
@@ -69,7 +69,7 @@ look() {
   help_line=$(last_line 'help ')
   shown_line=$(last_line 'shown ')
   kitchen_line=$(last_line 'kitchen ')
-  local seen="$help_line|$shown_line|${kitchen_line%%;*}"
+  local seen="${help_line%% box*} ${help_line##* prompt }|$shown_line|${kitchen_line%%;*}"
   if [ "$shown_line" != "$last_shown" ]; then
     last_shown=$shown_line
     shown_since=$(now)
@@ -98,21 +98,23 @@ boxes_overlap() { # boxes_overlap L T R B L T R B
 
 # A help step: read it for a moment, check that the panel leaves the target in view, then do what it asks.
 follow_help() {
-  if [ "$help_line" != "$last_help" ]; then
-    last_help=$help_line
+  # The step as the player tells it apart: a target that pulses or grows in is still the same step.
+  local step="${help_line%% box*} ${help_line##* prompt }"
+  if [ "$step" != "$last_help" ]; then
+    last_help=$step
     help_since=$(now)
     help_clicks=0
-    local id=${help_line#help }
-    id=${id%% step*}
-    if [[ " ${helps_seen[*]:-} " != *" $id "* ]]; then
-      helps_seen+=("$id")
-      moment "help-${id##* }"
-    fi
     help_steps=$((help_steps + 1))
     return
   fi
   # A person reads the line first; popups grow in the while.
   [ $(($(now) - help_since)) -lt 1500 ] && return
+  local id=${help_line#help }
+  id=${id%% step*}
+  if [[ " ${helps_seen[*]:-} " != *" $id "* ]]; then
+    helps_seen+=("$id")
+    moment "help-${id##* }"
+  fi
   # A step that did not move on after three clicks is looked at again later, not clicked for ever.
   [ "$help_clicks" -ge 3 ] && [ $(($(now) - help_since)) -lt 8000 ] && return
   read -r -a w <<<"$help_line"
@@ -272,8 +274,12 @@ press_obvious() {
     return 0
   done
   if on_screen Body; then
+    [[ " ${refused[*]:-} " == *" level "* ]] && return 1
     read -r _ x y < <(current_button)
-    [ -n "${x:-}" ] && { tap "$x" "$y"; return 0; }
+    [ -n "${x:-}" ] || return 1
+    tap "$x" "$y"
+    [ "$hit" = Body ] || refused+=(level)
+    return 0
   fi
   return 1
 }
