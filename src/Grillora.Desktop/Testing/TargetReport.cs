@@ -16,17 +16,12 @@ public sealed class TargetReport(TestLog log)
     readonly Dictionary<SubLevelData, string> levels = [];
     readonly List<SubLevelData> levelButtons = [];
     string lastShown = "";
-    int treeVersion = -1;
-    int viewportVersion = -1;
 
     public void Update(Run run, float pixelDensity)
     {
-        // A level button's look changes with no change to the tree: they are looked at every frame.
+        // Popups grow in and lists scroll with no change to the tree: every frame is looked at, and only what
+        // moved is written.
         ReportLevels(run, pixelDensity);
-        if (treeVersion == run.Scenes.Version && viewportVersion == run.Viewport.Version)
-            return;
-        treeVersion = run.Scenes.Version;
-        viewportVersion = run.Viewport.Version;
         shown.Clear();
         levelButtons.Clear();
         foreach (var root in new[] { run.Scenes.Current, run.Scenes.Persistent })
