@@ -256,11 +256,59 @@ play_kitchen() {
   return 0
 }
 
+# Once the lessons have shown the upgrades, the player buys one with the coins they earned: the start popup's
+# Upgrades, then each upgrade in turn and its Upgrade button until the coin counter goes down.
+bought=no
+buy_an_upgrade() {
+  local x y row coins_before
+  read -r x y < <(target_position Upgrades)
+  [ -n "${x:-}" ] || return 1
+  coins_before=$(last_line 'coins ' | awk '{print $2}')
+  tap "$x" "$y"
+  [ "$hit" = Upgrades ] || return 1
+  sleep 2
+  look
+  local rows
+  rows=$(tr '|' '\n' <<<"${shown_line#shown }" | grep -E '^Row:' | sort -u)
+  for row in $rows; do
+    read -r x y < <(target_position "$row")
+    [ -n "${x:-}" ] || continue
+    tap "$x" "$y"
+    sleep 1.5
+    look
+    if on_screen UpgradeButton; then
+      read -r x y < <(target_position UpgradeButton)
+      tap "$x" "$y"
+      sleep 2
+      local coins_now
+      coins_now=$(last_line 'coins ' | awk '{print $2}')
+      if [ "${coins_now:-0}" -lt "${coins_before:-0}" ]; then
+        bought="$row for $((coins_before - coins_now)) coins"
+        moment upgrade-bought
+        return 0
+      fi
+    fi
+    # Short of coins, or not a thing to buy: the popup that came is closed and the next one tried.
+    look
+    if on_screen Close; then
+      read -r x y < <(target_position Close)
+      tap "$x" "$y"
+      sleep 1
+    fi
+  done
+  bought=tried
+  return 1
+}
+
 # Off the kitchen and with no help: the obvious button, else the map's next level (the button drawn as current).
 press_obvious() {
   local name x y
   # A person reads a new screen for a moment, and a help that comes with it shows in the while.
   [ $(($(now) - shown_since)) -lt 1500 ] && return 0
+  if [ "$bought" = no ] && on_screen Start && on_screen Upgrades && [[ " ${helps_seen[*]:-} " == *" map HELP_GAME_UPGRADE "* ]]; then
+    buy_an_upgrade
+    return 0
+  fi
   for name in "${obvious[@]}"; do
     on_screen "$name" || continue
     [[ " ${refused[*]:-} " == *" $name "* ]] && continue
@@ -359,6 +407,8 @@ moment last-map
 relaunch end
 
 echo "helps passed: ${helps_seen[*]:-none}"
+echo "upgrade bought with earned coins: $bought"
+check "an upgrade was bought with the coins earned" test "${bought%% *}" != no -a "$bought" != tried
 check "the speech panel covered no target the hand pointed at" test "$covers" -eq 0
 check "the start help was met on the way" eval '[[ " ${helps_seen[*]:-} " == *" map HELP_GAME_START "* ]]'
 check "the kitchen's first lesson was met on the way" eval '[[ " ${helps_seen[*]:-} " == *" kitchen A_OMLET "* ]]'

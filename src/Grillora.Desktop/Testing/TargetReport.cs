@@ -1,5 +1,6 @@
 using Grillora.Engine;
 using Grillora.Game.Map;
+using Grillora.Game.State;
 
 namespace Grillora.Desktop.Testing;
 
@@ -7,7 +8,8 @@ namespace Grillora.Desktop.Testing;
 /// Tells the script that drives the window where each thing to press is, by name, in window points:
 /// a line whenever one appears or moves, so the script clicks what the player would see, and a "shown" line with
 /// the names of all that can be pressed whenever that set changes, so it knows what is gone. The map's level
-/// buttons, all alike to press, get a "level" line each with the number and the look the player sees on them.
+/// buttons, all alike to press, get a "level" line each with the number and the look the player sees on them, and
+/// the coin counter a "coins" line whenever it changes.
 /// </summary>
 public sealed class TargetReport(TestLog log)
 {
@@ -16,12 +18,18 @@ public sealed class TargetReport(TestLog log)
     readonly Dictionary<SubLevelData, string> levels = [];
     readonly List<SubLevelData> levelButtons = [];
     string lastShown = "";
+    double coins = double.NaN;
 
     public void Update(Run run, float pixelDensity)
     {
         // Popups grow in and lists scroll with no change to the tree: every frame is looked at, and only what
         // moved is written.
         ReportLevels(run, pixelDensity);
+        if (GameData.loadedGameData && GameData.Instance.COIN != coins)
+        {
+            coins = GameData.Instance.COIN;
+            log.Line($"coins {coins:0}");
+        }
         shown.Clear();
         levelButtons.Clear();
         foreach (var root in new[] { run.Scenes.Current, run.Scenes.Persistent })
