@@ -31,7 +31,7 @@ helps_seen=()
 covers=0
 help_steps=0
 clicks=0
-levels_won=0
+results_shot=0
 shots=0
 last_help=
 help_since=0
@@ -80,7 +80,12 @@ look() {
   fi
 }
 
-on_screen() { [[ "|${shown_line#shown }|" == *"|$1|"* ]]; }
+# The "shown" line lists what a click would reach now, as NAME@X,Y.
+on_screen() { [[ "|${shown_line#shown }" == *"|$1@"* ]]; }
+
+shown_position() { # shown_position NAME: where that thing is, the last of its name on the line
+  awk -v want="$1" -v RS='|' '{ at = match($0, /@[0-9-]+,[0-9-]+$/); if (at && substr($0, 1, at - 1) == want) { split(substr($0, at + 1), p, ","); x = p[1]; y = p[2] } } END { if (x != "") print x, y }' < <(printf "%s" "${shown_line#shown }")
+}
 
 screen_name() { # what a person would call the screen: the help and its step, or the buttons on it
   if [ "${help_line:-help none}" != "help none" ]; then
@@ -261,7 +266,7 @@ play_kitchen() {
 bought=no
 buy_an_upgrade() {
   local x y row coins_before
-  read -r x y < <(target_position Upgrades)
+  read -r x y < <(shown_position Upgrades)
   [ -n "${x:-}" ] || return 1
   coins_before=$(last_line 'coins ' | awk '{print $2}')
   tap "$x" "$y"
@@ -269,15 +274,15 @@ buy_an_upgrade() {
   sleep 2
   look
   local rows
-  rows=$(tr '|' '\n' <<<"${shown_line#shown }" | grep -E '^Row:' | sort -u)
+  rows=$(tr '|' '\n' <<<"${shown_line#shown }" | grep -E '^Row:' | sed 's/@.*//' | sort -u)
   for row in $rows; do
-    read -r x y < <(target_position "$row")
+    read -r x y < <(shown_position "$row")
     [ -n "${x:-}" ] || continue
     tap "$x" "$y"
     sleep 1.5
     look
     if on_screen UpgradeButton; then
-      read -r x y < <(target_position UpgradeButton)
+      read -r x y < <(shown_position UpgradeButton)
       tap "$x" "$y"
       sleep 2
       local coins_now
@@ -291,7 +296,7 @@ buy_an_upgrade() {
     # Short of coins, or not a thing to buy: the popup that came is closed and the next one tried.
     look
     if on_screen Close; then
-      read -r x y < <(target_position Close)
+      read -r x y < <(shown_position Close)
       tap "$x" "$y"
       sleep 1
     fi
@@ -312,19 +317,23 @@ press_obvious() {
   for name in "${obvious[@]}"; do
     on_screen "$name" || continue
     [[ " ${refused[*]:-} " == *" $name "* ]] && continue
-    read -r x y < <(target_position "$name")
+    read -r x y < <(shown_position "$name")
     [ -n "${x:-}" ] || continue
+    if [ "$name" = NextButton ] && [ "$results_shot" -lt 2 ]; then
+      results_shot=$((results_shot + 1))
+      moment "result-$results_shot"
+    fi
     tap "$x" "$y"
     # A button under another popup meets that popup: the player leaves it for a while and tries the next.
     [ "$hit" = "$name" ] || refused+=("$name")
-    [ "$name" = NextButton ] && levels_won=$((levels_won + 1))
-    [ "$name" = NextButton ] && [ "$levels_won" -le 2 ] && moment "result-$levels_won"
     return 0
   done
   if on_screen Body; then
     [[ " ${refused[*]:-} " == *" level "* ]] && return 1
     read -r _ x y < <(current_button)
     [ -n "${x:-}" ] || return 1
+    # Only a button that a click would reach: not one under a popup.
+    [[ "|${shown_line#shown }|" == *"|Body@$x,$y|"* ]] || return 1
     tap "$x" "$y"
     [ "$hit" = Body ] || refused+=(level)
     return 0
@@ -351,7 +360,7 @@ play_until() { # play_until LIMIT [map]
     if [ "$(total_seconds)" -ge "$limit" ]; then
       [ -z "$stop_on" ] && return 0
       [ "$help_line" = "help none" ] && [[ "${kitchen_line:-kitchen off}" == "kitchen off" ]] && on_screen Body &&
-        ! on_screen Start && ! on_screen NextButton && return 0
+        ! on_screen Start && ! on_screen NextButton && [ -n "$(current_level)" ] && return 0
     fi
     if [ $((SECONDS - last_change)) -ge "$stuck_seconds" ]; then
       why="stuck for $stuck_seconds s on $(screen_name)"
@@ -399,10 +408,10 @@ moment first-screen
 
 half=$((minutes * 30))
 check "the first $((half / 60)) minutes are played by a new player" play_until "$half" map
-echo "figures: $(total_seconds) s of game time, level $(current_level) next, $levels_won levels won, $clicks clicks, $help_steps help steps"
+echo "figures: $(total_seconds) s of game time, level $(current_level) next, $clicks clicks, $help_steps help steps"
 relaunch middle
 check "the next $((half / 60)) minutes are played on after the relaunch" play_until $((minutes * 60)) map
-echo "figures: $(total_seconds) s of game time, level $(current_level) next, $levels_won levels won, $clicks clicks, $help_steps help steps"
+echo "figures: $(total_seconds) s of game time, level $(current_level) next, $clicks clicks, $help_steps help steps"
 moment last-map
 relaunch end
 

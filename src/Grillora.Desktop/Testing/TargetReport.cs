@@ -7,7 +7,8 @@ namespace Grillora.Desktop.Testing;
 /// <summary>
 /// Tells the script that drives the window where each thing to press is, by name, in window points:
 /// a line whenever one appears or moves, so the script clicks what the player would see, and a "shown" line with
-/// the names of all that can be pressed whenever that set changes, so it knows what is gone. The map's level
+/// the name and place of each that a click at its centre would reach, whenever that set changes: what is hidden
+/// under a popup or gone is not in it. The map's level
 /// buttons, all alike to press, get a "level" line each with the number and the look the player sees on them, and
 /// the coin counter a "coins" line whenever it changes.
 /// </summary>
@@ -19,6 +20,10 @@ public sealed class TargetReport(TestLog log)
     readonly List<SubLevelData> levelButtons = [];
     string lastShown = "";
     double coins = double.NaN;
+
+    // How often, in frames, the pressable set is measured: each thing is hit-tested at its centre.
+    const int ShownEveryFrames = 6;
+    int frame;
 
     public void Update(Run run, float pixelDensity)
     {
@@ -37,6 +42,8 @@ public sealed class TargetReport(TestLog log)
             if (root is not null)
                 Walk(run, root, pixelDensity);
         }
+        if (frame++ % ShownEveryFrames != 0)
+            return;
         var names = string.Join('|', shown);
         if (names != lastShown)
             log.Line($"shown {names}");
@@ -54,12 +61,23 @@ public sealed class TargetReport(TestLog log)
             if (!reported.TryGetValue(node, out var before) || before != point)
                 log.Line($"target {node.Name} at {point.Item1} {point.Item2}");
             reported[node] = point;
-            shown.Add(node.Name);
+            if (frame % ShownEveryFrames == 0 && Reaches(run, node))
+                shown.Add(FormattableString.Invariant($"{node.Name}@{point.Item1},{point.Item2}"));
         }
         if (node is SubLevelData level)
             levelButtons.Add(level);
         foreach (var child in node.Children)
             Walk(run, child, pixelDensity);
+    }
+
+    static bool Reaches(Run run, Node node)
+    {
+        for (var hit = run.Input.HitTest(node.WorldRect.Center); hit is not null; hit = hit.Parent)
+        {
+            if (hit == node)
+                return true;
+        }
+        return false;
     }
 
     void ReportLevels(Run run, float pixelDensity)
