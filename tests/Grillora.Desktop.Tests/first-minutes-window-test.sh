@@ -350,7 +350,7 @@ current_button() {
 }
 
 # Plays until the game time reaches LIMIT seconds over all sittings, or the player is stuck. With "map" it goes on
-# after the limit until the map is back with no help on it, as a player stops between levels.
+# after the limit until the map or the next start popup is up with no help on it, as a player stops between levels.
 play_until() { # play_until LIMIT [map]
   local limit=$1 stop_on=${2:-}
   refused=()
@@ -359,8 +359,9 @@ play_until() { # play_until LIMIT [map]
     look
     if [ "$(total_seconds)" -ge "$limit" ]; then
       [ -z "$stop_on" ] && return 0
-      [ "$help_line" = "help none" ] && [[ "${kitchen_line:-kitchen off}" == "kitchen off" ]] && on_screen Body &&
-        ! on_screen Start && ! on_screen NextButton && [ -n "$(current_level)" ] && return 0
+      # Between levels: the map, or the next level's start popup that opens on it by itself.
+      [ "$help_line" = "help none" ] && [[ "${kitchen_line:-kitchen off}" == "kitchen off" ]] &&
+        { on_screen Body || on_screen Start; } && ! on_screen NextButton && [ -n "$(current_level)" ] && return 0
     fi
     if [ $((SECONDS - last_change)) -ge "$stuck_seconds" ]; then
       why="stuck for $stuck_seconds s on $(screen_name)"
