@@ -264,6 +264,8 @@ play_kitchen() {
 # Once the lessons have shown the upgrades, the player buys one with the coins they earned: the start popup's
 # Upgrades, then each upgrade in turn and its Upgrade button until the coin counter goes down.
 bought=no
+upgrade_due() { [ "$bought" = no ] && [[ " ${helps_seen[*]:-} " == *" map HELP_GAME_UPGRADE "* ]]; }
+
 buy_an_upgrade() {
   local x y row coins_before
   read -r x y < <(shown_position Upgrades)
@@ -273,9 +275,11 @@ buy_an_upgrade() {
   [ "$hit" = Upgrades ] || return 1
   sleep 2
   look
-  local rows
-  rows=$(tr '|' '\n' <<<"${shown_line#shown }" | grep -E '^Row:' | sed 's/@.*//' | sort -u)
+  local rows closes
+  rows=$(tr '|' '\n' <<<"${shown_line#shown }" | grep -E '^Row:' | sed 's/@.*//' | awk '!seen[$0]++')
+  closes=$(grep -o '|Close@' <<<"|${shown_line#shown }" | wc -l)
   for row in $rows; do
+    look
     read -r x y < <(shown_position "$row")
     [ -n "${x:-}" ] || continue
     tap "$x" "$y"
@@ -293,9 +297,9 @@ buy_an_upgrade() {
         return 0
       fi
     fi
-    # Short of coins, or not a thing to buy: the popup that came is closed and the next one tried.
+    # Short of coins, or a locked row's word: the popup that came over the list is closed, and the next row tried.
     look
-    if on_screen Close; then
+    if [ "$(grep -o '|Close@' <<<"|${shown_line#shown }" | wc -l)" -gt "$closes" ]; then
       read -r x y < <(shown_position Close)
       tap "$x" "$y"
       sleep 1
@@ -310,7 +314,7 @@ press_obvious() {
   local name x y
   # A person reads a new screen for a moment, and a help that comes with it shows in the while.
   [ $(($(now) - shown_since)) -lt 1500 ] && return 0
-  if [ "$bought" = no ] && on_screen Start && on_screen Upgrades && [[ " ${helps_seen[*]:-} " == *" map HELP_GAME_UPGRADE "* ]]; then
+  if upgrade_due && on_screen Start && on_screen Upgrades; then
     buy_an_upgrade
     return 0
   fi
@@ -361,7 +365,8 @@ play_until() { # play_until LIMIT [map]
       [ -z "$stop_on" ] && return 0
       # Between levels: the map, or the next level's start popup that opens on it by itself.
       [ "$help_line" = "help none" ] && [[ "${kitchen_line:-kitchen off}" == "kitchen off" ]] &&
-        { on_screen Body || on_screen Start; } && ! on_screen NextButton && [ -n "$(current_level)" ] && return 0
+        { on_screen Body || on_screen Start; } && ! on_screen NextButton && [ -n "$(current_level)" ] &&
+        ! upgrade_due && return 0
     fi
     if [ $((SECONDS - last_change)) -ge "$stuck_seconds" ]; then
       why="stuck for $stuck_seconds s on $(screen_name)"
