@@ -99,6 +99,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Rect r) => r.Left >= Left - 0.01f && r.Right <= Right + 0.01f && r.Top >= Top - 0.01f && r.Bottom <= Bottom + 0.01f;
 
+    public bool Intersects(Rect r) => r.Left < Right && r.Right > Left && r.Top < Bottom && r.Bottom > Top;
+
     public Rect Inflate(float by) => new(X - by, Y - by, Width + by * 2, Height + by * 2);
 
     public static Rect FromCenter(Vector2 center, Vector2 size) => new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);

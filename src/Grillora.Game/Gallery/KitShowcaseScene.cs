@@ -16,6 +16,8 @@ public sealed class KitShowcaseScene : Scene
     public KitShowcaseScene()
         : base(SceneIds.KitShowcase, "KitShowcase")
     {
+        // Opened straight by the tools, past the logo that takes the language and its texts.
+        Shell.Localise.EnsureStarted();
         Add(new Backdrop("shell/loading_backdrop"));
         Add(new Row(gap: 24)
         {
@@ -33,11 +35,11 @@ public sealed class KitShowcaseScene : Scene
             Position = new Vector2(250, 420),
             Children =
             {
-                new KitButton("Play", Tone.Green, () => Toast("play")),
+                new KitButton(StringConstant.Play, Tone.Green, () => Toast("play")),
                 new KitButton("Info", Tone.Blue, () => Toast("info")),
                 new KitButton("Leave", Tone.Red, () => Toast("leave")),
                 new KitButton("Buy", Tone.Gold, () => Toast("buy"), icon: "icons/gem"),
-                new KitButton("Locked", Tone.Grey, () => Toast("locked")) { Enabled = false },
+                new KitButton(StringConstant.Locked, Tone.Grey, () => Toast("locked")) { Enabled = false },
             },
         });
         LevelPopup = new Popup(PopupSize.Medium, "Level 7")
@@ -53,7 +55,7 @@ public sealed class KitShowcaseScene : Scene
                 },
             },
             new Image("ui/panel_inner", new Vector2(440, 140)) { Position = new Vector2(0, -60) },
-            new Engine.Text.Label("Goal", Theme.Small with { Size = 24 }) { Size = new Vector2(300, 30), Position = new Vector2(0, -106) },
+            new Engine.Text.Label(StringConstant.Goal, Theme.Small with { Size = 24 }) { Size = new Vector2(300, 30), Position = new Vector2(0, -106) },
             new Row(gap: 14)
             {
                 Position = new Vector2(0, -46),
@@ -75,12 +77,12 @@ public sealed class KitShowcaseScene : Scene
             },
         };
         Add(LevelPopup);
-        var start = new KitButton("Start", Tone.Green, () => Toast("start"), new Vector2(300, 88)) { Name = "Start", Position = new Vector2(0, 192) };
+        var start = new KitButton(StringConstant.Start, Tone.Green, () => Toast("start"), new Vector2(300, 88)) { Name = "Start", Position = new Vector2(0, 192) };
         start.ShowPrice("icons/energy", "1");
         LevelPopup.Body.Add(start);
         Add(new ProgressBar(new Vector2(360, 40), "ui/bar_fill_green", "icons/coin") { Position = new Vector2(640, 672), Value = 0.6f });
         Add(new ToggleSwitch(true, on => Toast(on ? "on" : "off")) { Name = "Toggle", Position = new Vector2(1140, 600) });
-        Add(new TextField(new Vector2(300, 64), "Your name") { Name = "Name", Position = new Vector2(1080, 680) });
+        Add(new TextField(new Vector2(300, 64), Online.Backend.OnlineTexts.AccountHint) { Name = "Name", Position = new Vector2(1080, 680) });
         ToastBox = new Toast();
         Add(ToastBox);
     }

@@ -1,15 +1,27 @@
 using Grillora.Engine;
+using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
+using Grillora.Game.Shell;
 
 namespace Grillora.Game.Gallery;
 
-/// <summary>Finds what makes a frame unfinished: a button out of reach, a picture that is missing.</summary>
+/// <summary>
+/// Finds what makes a frame unfinished: a button out of reach, a picture that is missing, a text that overflows its
+/// box or had to shrink past reading.
+/// </summary>
 public static class ShotProblems
 {
+    /// <summary>A text set smaller than this on the 1280×720 design, after its box's shrinking, is too small to read.</summary>
+    public const float SmallestReadableText = 9f;
+
+    // The logo spells the game's name in its own letters in every language.
+    const string GameName = "Grillora";
+
     public static List<string> Find(Run run)
     {
         var problems = new List<string>();
         var visible = run.Viewport.Visible.Inflate(1);
+        var untranslated = EnglishLeftBehind();
         // A button in a scrolling view is reached by scrolling, so only its view has to be on screen.
         void Walk(Node n, bool scrolled)
         {
@@ -19,6 +31,12 @@ public static class ShotProblems
                 problems.Add($"button '{b.Name}' is off screen at {b.WorldRect}");
             if (n is Engine.Drawing.Sprite s && !string.IsNullOrEmpty(s.Art) && !run.Art.Exists(s.Art))
                 problems.Add($"picture '{s.Art}' is missing");
+            if (n is Label label && label.Text.Length > 0 && visible.Intersects(label.WorldRect))
+            {
+                CheckText(label, problems);
+                if (untranslated.Contains(label.Text))
+                    problems.Add($"text '{label.Text.ReplaceLineEndings(" ")}' is still in English");
+            }
             if (n is IReportsProblems r)
                 r.AddProblems(problems);
             foreach (var c in n.Children)
@@ -28,5 +46,35 @@ public static class ShotProblems
             Walk(scene, false);
         Walk(run.Scenes.Persistent, false);
         return problems;
+    }
+
+    // The English wordings that the current language words otherwise: one of them on screen is a text that was set
+    // without its key, or before the language was chosen.
+    static HashSet<string> EnglishLeftBehind()
+    {
+        var language = LocalizationManager.Language;
+        var tables = LocalizationManager.localised;
+        if (language == Languages.English || !tables.TryGetValue(language, out var texts) || !tables.TryGetValue(Languages.English, out var english))
+            return [];
+        var own = texts.Values.ToHashSet(StringComparer.Ordinal);
+        return english
+            .Where(e => e.Value.Length >= 3 && e.Value != GameName && texts.TryGetValue(e.Key, out var t) && t != e.Value && !own.Contains(e.Value))
+            .Select(e => e.Value)
+            .ToHashSet(StringComparer.Ordinal);
+    }
+
+    static void CheckText(Label label, List<string> problems)
+    {
+        var layout = label.Layout;
+        var shown = label.Text.ReplaceLineEndings(" ");
+        if (!layout.Fits)
+            problems.Add($"text '{shown}' overflows its box {label.Size}");
+        // The size on screen: the node's own size times the scale of everything above it, so a popup that is still
+        // opening isn't judged by its first frames.
+        var m = label.WorldMatrix;
+        var scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        var onScreen = layout.FontSize * scale;
+        if (layout.FontSize < layout.Style.Size && onScreen < SmallestReadableText)
+            problems.Add($"text '{shown}' shrinks to {onScreen:0.#} to fit its box {label.Size}");
     }
 }

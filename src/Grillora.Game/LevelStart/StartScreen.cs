@@ -34,7 +34,7 @@ public sealed partial class StartScreen : Popup
 
     // Slot by slot: the booster's pack id, its power-up, the tutorial position its press is asked with, and the
     // level (area and level, from 1) whose opening unlocks it, as a press on a locked booster tells.
-    static readonly (BOOSTER_PACK_ID Pack, POWERUP_ID Power, MAP_HELP_POSTION_ID Help, int Area, int Level)[] slots =
+    internal static readonly (BOOSTER_PACK_ID Pack, POWERUP_ID Power, MAP_HELP_POSTION_ID Help, int Area, int Level)[] slots =
     [
         (BOOSTER_PACK_ID.NOBURN, POWERUP_ID.NO_BURN, MAP_HELP_POSTION_ID.HELP_POS_NO_BURN, 1, 13),
         (BOOSTER_PACK_ID.EXTRA_TIP, POWERUP_ID.TIP, MAP_HELP_POSTION_ID.HELP_POS_EXTRA_TIP, 2, 2),
@@ -285,12 +285,16 @@ public sealed partial class StartScreen : Popup
         yield return Wait.ForSeconds(TurnSeconds);
     }
 
-    void SetBoosterInfo()
+    /// <summary>
+    /// Greys out each locked booster with the level that opens it, and puts an open one's stock back to what the
+    /// player holds; the level's and the event's start screens share the slots.
+    /// </summary>
+    internal static void ShowBoosterLocks(BoosterSlot[] boosters)
     {
         var powers = PowerUpManager.Instance;
         for (var i = 0; i < Slots; i++)
         {
-            var slot = Boosters[i];
+            var slot = boosters[i];
             var unlocked = powers.IsBoosterUnlocked(slots[i].Pack);
             slot.Locked = !unlocked;
             slot.Tick.SetActive(unlocked);
@@ -318,6 +322,11 @@ public sealed partial class StartScreen : Popup
                     break;
             }
         }
+    }
+
+    void SetBoosterInfo()
+    {
+        ShowBoosterLocks(Boosters);
         SetPowerInfo();
     }
 

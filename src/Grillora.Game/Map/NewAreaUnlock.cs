@@ -25,11 +25,6 @@ public sealed class NewAreaUnlock : Popup, IEffectListner
     const int UnlimitedSupplyTimer = 14;
     const string UnlimitedSupplyKey = "IS_UNLIMITED_SUPPLY_5H_OPEN";
 
-    static readonly SKColor[] Confetti =
-    [
-        new(0xff, 0x7a, 0x62), new(0xff, 0xd5, 0x4a), new(0x68, 0xc9, 0xf8), new(0xa4, 0xe3, 0x5a), new(0xf0, 0x8c, 0xd8),
-    ];
-
     readonly Label awesomeLabel;
 
     public NewAreaUnlock()
@@ -58,23 +53,8 @@ public sealed class NewAreaUnlock : Popup, IEffectListner
         Awesome = new KitButton(StringConstant.AweSome, Tone.Green, OnAwesomePressed, new Vector2(260, 84)) { Name = "Awesome", Position = new Vector2(0, 190) };
         awesomeLabel = Awesome.Label;
         Add(Awesome);
-        ConflityEffect = new Particles(new ParticleStyle
-        {
-            Colors = Confetti,
-            Rate = 0,
-            Life = 2.2f,
-            Speed = 700,
-            SpeedJitter = 240,
-            Direction = -90,
-            Spread = 70,
-            Gravity = new Vector2(0, 700),
-            StartSize = 16,
-            EndSize = 12,
-            StartAlpha = 1,
-            Spin = 540,
-            Capacity = 120,
-        }, 7)
-        { Position = new Vector2(0, -40) };
+        ConflityEffect = Confetti.Burst(7);
+        ConflityEffect.Position = new Vector2(0, -40);
         Box.Add(ConflityEffect);
     }
 

@@ -42,6 +42,9 @@ public static class ShotRunner
                     // As in the tests: the welcome's exchanges hand over their replies before each step, so what a
                     // shot shows never depends on how busy the machine is.
                     run.EndOfStep += AwaitWelcomeExchanges;
+                    // The game's own log would run to hundreds of megabytes over the gallery; a shot is judged by
+                    // its problems instead.
+                    run.LogSink = _ => { };
                     using var host = new HeadlessHost(run, w, h);
                     shot.Prepare(host);
                     host.Wait(shot.Settle);

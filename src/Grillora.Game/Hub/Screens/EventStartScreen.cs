@@ -4,6 +4,7 @@ using Grillora.Engine;
 using Grillora.Game.Events;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.LevelStart;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
 using Grillora.Game.Ui;
@@ -21,14 +22,8 @@ public sealed partial class EventStartScreen : Popup
     const float BubbleSeconds = 0.1f;
     const float BubbleStays = 5f;
 
-    // Slot by slot: the booster's pack id, its power-up, the tutorial position its press is asked with, the level
-    // (area and level, from 1) that opens it, and its bubble's text.
-    static readonly (BOOSTER_PACK_ID Pack, POWERUP_ID Power, MAP_HELP_POSTION_ID Help, int Area, int Level)[] slots =
-    [
-        (BOOSTER_PACK_ID.NOBURN, POWERUP_ID.NO_BURN, MAP_HELP_POSTION_ID.HELP_POS_NO_BURN, 1, 13),
-        (BOOSTER_PACK_ID.EXTRA_TIP, POWERUP_ID.TIP, MAP_HELP_POSTION_ID.HELP_POS_EXTRA_TIP, 2, 2),
-        (BOOSTER_PACK_ID.INSTANT_COOK, POWERUP_ID.INSTANT_COOK, MAP_HELP_POSTION_ID.HELP_POS_INSTANT_COOK, 2, 9),
-    ];
+    // The slots are the level start screen's: the same boosters, opened at the same levels.
+    static readonly (BOOSTER_PACK_ID Pack, POWERUP_ID Power, MAP_HELP_POSTION_ID Help, int Area, int Level)[] slots = StartScreen.slots;
 
     /// <summary>[0] a booster selected or in a free window, [1] one left out.</summary>
     static readonly SKColor[] BoosterColor = [SKColors.White, new(0xd8, 0xd0, 0xc4)];
@@ -123,37 +118,7 @@ public sealed partial class EventStartScreen : Popup
     /// <summary>Locked boosters are drawn grey with the level that opens them; an open one with no stock is left out.</summary>
     public void SetBoosterInfo()
     {
-        var powers = PowerUpManager.Instance;
-        for (var i = 0; i < Slots; i++)
-        {
-            var slot = Boosters[i];
-            var unlocked = powers.IsBoosterUnlocked(slots[i].Pack);
-            slot.Locked = !unlocked;
-            slot.Tick.SetActive(unlocked);
-            slot.StockBackground.SetActive(unlocked);
-            slot.Info.SetActive(unlocked);
-            slot.LockText.SetActive(!unlocked);
-            if (!unlocked)
-            {
-                var opensAt = Online.Analytics.CustomAnalytics.getActualLevelIndex(slots[i].Area, slots[i].Level);
-                slot.LockText.Text = StringConstant.Level + " " + opensAt.ToString(CultureInfo.InvariantCulture);
-                slot.Recommended.SetActive(false);
-                slot.InfinitePanel.SetActive(false);
-                continue;
-            }
-            switch (slots[i].Power)
-            {
-                case POWERUP_ID.NO_BURN:
-                    powers.ResetDontBurnPowerUps();
-                    break;
-                case POWERUP_ID.TIP:
-                    powers.ResetDoubleMoneyPowerUps();
-                    break;
-                default:
-                    powers.ResetInstantCookPowerUps();
-                    break;
-            }
-        }
+        StartScreen.ShowBoosterLocks(Boosters);
         PowerUpGameObject.SetActive(true);
         SetPowerInfo();
     }

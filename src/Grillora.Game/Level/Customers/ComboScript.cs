@@ -46,7 +46,8 @@ public sealed class ComboScript : Node
     /// <summary>Told the coins of a video-reward label when its animation ends.</summary>
     public Action<int>? AddReward { get; set; }
 
-    static bool Hindi => LevelSeams.Current.LocalizationManager_Language() == "Hindi";
+    // A legacy Hindi font draws no plus sign, so the combo's texts go without it there.
+    static bool Hindi => LevelSeams.Current.LocalizationManager_Language() == Shell.Languages.Hindi && Shell.LocalizationManager.HindiFontIsLegacy;
 
     static string Plus => Hindi ? " " : "+";
 

@@ -89,9 +89,9 @@ internal sealed class LevelSeams
     public Func<long> RewardEngine_getServerCurrentMillis = Util.getCurrentMillis;
 
     // Texts.
-    public Func<string> StringConstant_Combo = () => "Combo";
-    public Func<string> StringConstant_Reward = () => "Reward";
-    public Func<string> LocalizationManager_Language = () => "English";
+    public Func<string> StringConstant_Combo = () => Shell.ShellAccess.StringConstant.Combo;
+    public Func<string> StringConstant_Reward = () => Shell.ShellAccess.StringConstant.Reward;
+    public Func<string> LocalizationManager_Language = () => Shell.LocalizationManager.Language;
     public Func<POWERUP_ID, string> StringConstant_PowerUpTitle = id => id switch
     {
         POWERUP_ID.NO_BURN => "No Burn",

@@ -214,22 +214,7 @@ public sealed class SpinRewardScreen : Popup
     }
 
     /// <summary>The burst of paper that a prize and the swap to the lucky wheel throw.</summary>
-    public static Particles MakeConfetti() => new(new ParticleStyle
-    {
-        Colors = [new(0xff, 0x7a, 0x62), new(0xff, 0xd5, 0x4a), new(0x68, 0xc9, 0xf8), new(0xa4, 0xe3, 0x5a), new(0xb5, 0x7b, 0xff)],
-        Rate = 0,
-        Life = 2f,
-        Speed = 650,
-        SpeedJitter = 240,
-        Direction = -90,
-        Spread = 75,
-        Gravity = new Vector2(0, 700),
-        StartSize = 15,
-        EndSize = 11,
-        StartAlpha = 1,
-        Spin = 540,
-        Capacity = 90,
-    }, 11);
+    public static Particles MakeConfetti() => Confetti.Burst(11);
 
     // No close button and no back key: the prize goes by its OK.
     protected override void OnClosePressed() { }

@@ -17,11 +17,6 @@ namespace Grillora.Game.Online;
 /// </summary>
 public sealed class ForceUpdateMenu : Popup
 {
-    static readonly SKColor[] Confetti =
-    [
-        new(0xff, 0x7a, 0x62), new(0xff, 0xd5, 0x4a), new(0x68, 0xc9, 0xf8), new(0xa4, 0xe3, 0x5a), new(0xf0, 0x8c, 0xd8),
-    ];
-
     readonly Sprite halo;
 
     public ForceUpdateMenu()
@@ -36,23 +31,8 @@ public sealed class ForceUpdateMenu : Popup
         Add(Message);
         UpdateButton = new KitButton(" ", Tone.Green, UpdatePressed, new Vector2(300, 88)) { Name = "Update", Position = new Vector2(0, 162) };
         Add(UpdateButton);
-        ConflityEffect = new Particles(new ParticleStyle
-        {
-            Colors = Confetti,
-            Rate = 0,
-            Life = 2.2f,
-            Speed = 700,
-            SpeedJitter = 240,
-            Direction = -90,
-            Spread = 70,
-            Gravity = new Vector2(0, 700),
-            StartSize = 16,
-            EndSize = 12,
-            StartAlpha = 1,
-            Spin = 540,
-            Capacity = 120,
-        }, 11)
-        { Position = new Vector2(0, -40) };
+        ConflityEffect = Confetti.Burst(11);
+        ConflityEffect.Position = new Vector2(0, -40);
         Box.Add(ConflityEffect);
     }
 

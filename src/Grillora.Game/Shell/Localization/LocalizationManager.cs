@@ -41,7 +41,8 @@ public static class LocalizationManager
         tables.Preread = null;
         if (pending is null || pending.Folder != folder)
         {
-            ReadInto(Path.Combine(Run.Current.ContentDirectory, folder), tables.Texts, Log.Line);
+            // As behind the logo: each key read is a plain line, kept only when the log keeps plain lines.
+            ReadInto(Path.Combine(Run.Current.ContentDirectory, folder), tables.Texts, LogOutput.DebugLogOn ? Log.Line : null);
             return;
         }
         // Read behind the logo on another core: what it read stays even when a table stopped it.
