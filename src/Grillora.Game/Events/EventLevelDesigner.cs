@@ -55,6 +55,10 @@ public sealed class EventLevelDesigner
     public bool IsRandomStandLoction => Current.AllowRandomCustomerLocID;
     public bool ISShuffleCustomerListPermission => Current.ShuffleCustomerListPermission;
     public float MaxLevelTime => Current.MaxLevelTime;
+    public float CustomerMinLongerDelay => Current.CustomerMinLongerDelay;
+    public float CustomerMaxLongerDelay => Current.CustomerMaxLongerDelay;
+    public float CustomerShorterDelay => Current.CustomerShorterDelay;
+    public float CustomerShorterDelayAddOn => Current.CustomerShorterDelayAddOn;
     public int CustomerMaxSlotOpen => Current.CustomerMaxSlotOpen;
     public int MaxCustomerToSPawnAtFirstTime => Current.MaxCustomerToSpawnAtFirstTime;
     public LEVEL_TARGET_TYPE LevelTargetType => Current.LevelTargetType;

@@ -447,8 +447,6 @@ public sealed partial class StartScreen : Popup
         GameManager.Instance?.OpenSharePopup();
     }
 
-    public void PlayParticleEffect(int subLevel) { }
-
     public void OpenBoosterInfoClick(int slot) => StartRoutine(InfoBubble(slot));
 
     IEnumerator InfoBubble(int slot)

@@ -46,7 +46,7 @@ public sealed class LevelCanvas : Node
         m.CoinConversionPopupPanel = new Upgrades.CoinGemUpgradePopup { Layer = PopupLayer + 20 };
         // The supplies popup opens over the result (a retry short of supplies), and under the shop it may open.
         m.EnergyPopUp = new LevelStart.EnergyScreen { Layer = PopupLayer + 5 };
-        m.SocloseUpgradeHelp = new StandInPanel("So Close", m.CloseSocloseUpgradeHelp, "Continue");
+        m.SocloseUpgradeHelp = new SoCloseupgradeHelpScreen();
         m.EventResultPopup = new StandInPanel("Result", () => seams().EventResultScreen_OnClosePressed(), "Continue");
         m.SeasonHatLooseNotification = new Live.PartyPass.SeasonHatLooseInfo();
 

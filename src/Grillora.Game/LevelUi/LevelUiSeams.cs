@@ -18,11 +18,11 @@ internal sealed class LevelUiSeams
 
     // Sound manager.
     public Action<LevelSound> SoundManager_PlaySound = _ => { };
-    public Action SoundManager_StopAllMachineSounds = () => { };
-    public Action SoundManager_SwitchSound = () => { };
-    public Action SoundManager_SwitchMusic = () => { };
-    public Func<bool> SoundManager_soundOn = () => true;
-    public Func<bool> SoundManager_musicOn = () => true;
+    public Action SoundManager_StopAllMachineSounds = () => Shell.SoundManager.Instance.StopAllMachineSounds();
+    public Action SoundManager_SwitchSound = () => Shell.SoundManager.Instance.SwitchSound();
+    public Action SoundManager_SwitchMusic = () => Shell.SoundManager.Instance.SwitchMusic();
+    public Func<bool> SoundManager_soundOn = () => Shell.SoundManager.Instance.soundOn;
+    public Func<bool> SoundManager_musicOn = () => Shell.SoundManager.Instance.musicOn;
 
     // Text table: the text of a key in the current language, or null for the English default.
     public Func<string, string?> StringConstant_Text = Shell.LocalizationManager.TryLocalize;
@@ -100,7 +100,7 @@ internal sealed class LevelUiSeams
         UIManager.Instance.OnResultClosePressed();
     };
     public Action ResultScreen_RateAnimOver = () => { };
-    public Action ResultScreen_checkRecommendation = () => { };
+    public Action ResultScreen_checkRecommendation = () => (UIManager.Instance.AllPanel[UIManager.ResultSlot] as ResultScreen)?.checkRecommendation();
     public Action PaperEffect_PlayEffect = () => { };
 
     // Reward effects: lands every reward still in flight at once and credits the doubled coins, so that
@@ -132,11 +132,11 @@ internal sealed class LevelUiSeams
     public bool TavikConstant_IsEventPaused { get => TavikConstant.IsEventPaused; set => TavikConstant.IsEventPaused = value; }
     public Func<int> EventLevelDesigner_EventLevelIndex = () => 0;
     public Func<bool> GameData_IsFoodTruckUnlocked = () => false;
-    public Func<bool> GameData_IsUnlimitedSupplyAvailable = () => false;
-    public Func<bool> GameData_socloseHelpShown = () => true;
-    public Func<bool> GameData_isRateUsAvailable = () => false;
+    public Func<bool> GameData_IsUnlimitedSupplyAvailable = () => GameData.Instance.IsUnlimitedSupplyAvailable;
+    public Func<bool> GameData_socloseHelpShown = () => GameData.Instance.socloseHelpShown;
+    public Func<bool> GameData_isRateUsAvailable = () => GameData.Instance.isRateUsAvailable();
     public Action GameData_NotEnoughBoosters = () => UIManager.Instance.OpenShopPanel(UIManager.BoostersTab);
-    public Action<int> GameData_OnLockObjectPressed = _ => { };
+    public Action<int> GameData_OnLockObjectPressed = booster => GameData.Instance.OnLockObjectPressed(booster);
     public Action GameData_saveData = SaveWhenStored;
     public EventProgress GameData_Events = new();
 

@@ -55,11 +55,6 @@ internal sealed class StationSeams
     public Action UIManager_CheckMachinesForBoosters = () => { };
     public Action UIManager_CheckEventMachinesForBoosters = () => { };
     public Action<DiscardMenu> GameManager_CloseDiscardPopup = menu => Hub.GameManager.Instance?.CloseDiscardPopup();
-
-    // Texts of the discard menu, until the text table lands.
-    public Func<string> StringConstant_DiscardMode = () => Shell.ShellAccess.StringConstant.DiscardMode;
-    public Func<string> StringConstant_DOUBLE_TAP = () => Shell.ShellAccess.StringConstant.DOUBLE_TAP;
-    public Func<string> StringConstant_TRIPLE_TAP = () => Shell.ShellAccess.StringConstant.TRIPLE_TAP;
 }
 
 /// <summary>The sounds the stations play, with the shell's ids; it goes when the shell's <c>SoundId</c> lands.</summary>

@@ -47,6 +47,21 @@ public sealed class EventRulesTests : IDisposable
     }
 
     [Fact]
+    public void An_event_customer_loses_patience_even_on_a_save_new_to_the_first_restaurant()
+    {
+        run.StartLevel(0, 0);
+        run.Until(() => Constant.currentState == ScreenState.GAMEPLAY, "play", 15);
+        Assert.True(GameData.Instance.GetAreaUnlockedLevel(0) < 5);
+        Grillora.Game.Level.Loop.Customer? waiting = null;
+        run.Until(() => (waiting = run.Scene.Customers.getActiveCustomers().FirstOrDefault(c => c.IsWaitingForOrder)) is not null, "a waiting customer", 30);
+        var before = waiting!.CurrentWaitTime;
+
+        run.Host.Wait(3);
+
+        Assert.InRange(waiting.CurrentWaitTime, before - 3.5f, before - 2.5f);
+    }
+
+    [Fact]
     public void The_back_key_is_ignored_until_the_event_result_shows()
     {
         run.StartLevel(0, 1);

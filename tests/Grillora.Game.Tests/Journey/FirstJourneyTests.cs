@@ -6,6 +6,7 @@ using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelStart;
+using Grillora.Game.LevelUi;
 using Grillora.Game.Map;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
@@ -61,7 +62,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
         var coins = game.In(() => GameData.Instance.COIN);
         output.WriteLine($"result: won {result.isWon}, {result.CoinEarnedValue} coins earned, {coins} held, {result.GemsEarned} gems");
         Assert.True(result.isWon);
-        Tap(game, result.NextButton, () => result.Leaving, "Continue");
+        Continue(game, result);
         game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub again");
         Assert.Equal(1, game.In(() => GameData.Instance.GetSubLevelStarCount(0, 0, 0)));
         game.Host.Step(240);
@@ -279,7 +280,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
         game.StepUntil(() => result.IsOpen && result.ComboAnimOver, 20, "the result");
         var line = $"level {level + 1}.{sub + 1}: {played.Taps} taps, {played.Seconds:0} s, won {result.isWon}, {result.CoinEarnedValue} coins, {result.GemsEarned} gems";
         Assert.True(result.isWon, line);
-        Tap(game, result.NextButton, () => result.Leaving, "Continue");
+        Continue(game, result);
         game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub again");
         game.Host.Step(240);
         return line;
@@ -296,6 +297,20 @@ public class FirstJourneyTests(ITestOutputHelper output)
     }
 
     /// <summary>Taps a button as a player would, again while the screen before it is still settling.</summary>
+    /// <summary>Continue on a won result; a rating request that comes over it is closed first, as a player would.</summary>
+    internal static void Continue(ShellGame game, ResultScreen result)
+    {
+        for (var i = 0; i < 20 && !game.In(() => result.Leaving); i++)
+        {
+            if (game.In(() => Constant.currentState == ScreenState.RATE_US_SCREEN))
+                game.Host.Tap(game.In(() => UIManager.Instance.AllPanel[UIManager.RateUsSlot]!.CloseButton!));
+            else
+                game.Host.Tap(result.NextButton);
+            game.Host.Step(10);
+        }
+        Assert.True(game.In(() => result.Leaving), "Continue did not answer in " + game.In(() => Constant.currentState) + ", buttons on " + game.In(() => result.ComboAnimOver));
+    }
+
     static void Tap(ShellGame game, Node button, Func<bool> answered, string what)
     {
         for (var i = 0; i < 20 && !game.In(answered); i++)

@@ -15,6 +15,8 @@ sealed class EndScreens : IDisposable
         using (Level.Host.Run.Enter())
         {
             Screens = LevelEndScreens.Install(Level.Canvas);
+            // A player who has seen the so-close upgrade hint already: the offer opens at once.
+            GameData.Instance.socloseHelpShown = true;
             var offers = OfferSeams.Current;
             offers.AddExtraTime = () => Level.Calls.Add("AddExtraTime");
             offers.AddOneCustomers = () => Level.Calls.Add("AddOneCustomers");

@@ -200,6 +200,31 @@ public class OfferTests
     }
 
     [Fact]
+    public void A_new_players_first_so_close_shows_the_upgrade_hint_once_and_a_touch_goes_on_to_the_offer()
+    {
+        using var game = new EndScreens(s => s.GameData_socloseHelpShown = () => GameData.Instance.socloseHelpShown);
+        GameData.Instance.socloseHelpShown = false;
+        game.Manager.OnSoCloseOpen();
+        game.Wait(0.1f);
+        var hint = (SoCloseupgradeHelpScreen)game.Manager.SocloseUpgradeHelp!;
+        Assert.True(hint.IsOpen);
+        Assert.False(game.Screens.SoClose.IsOpen);
+        // A touch before the prompt shows does nothing.
+        game.Tap(hint.Touch);
+        Assert.True(hint.IsOpen);
+
+        game.Wait(0.4f);
+        Assert.True(hint.TouchToContinueObject.ActiveSelf);
+        Assert.True(GameData.Instance.socloseHelpShown);
+        Assert.True(GameData.Prefs.HasKey(GameData.SocloseHelpShownKey));
+        game.Tap(hint.Touch);
+        game.Wait(0.5f);
+        Assert.False(hint.IsOpen);
+        Assert.True(game.Screens.SoClose.IsOpen);
+        Assert.Equal(ScreenState.SO_CLOSE_SCREEN, Constant.currentState);
+    }
+
+    [Fact]
     public void Closing_the_offer_ends_the_level_as_lost()
     {
         using var game = new EndScreens();

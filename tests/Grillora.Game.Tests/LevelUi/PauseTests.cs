@@ -19,6 +19,29 @@ public class PauseTests
         DiscardMenuBackKey,
     }
 
+    [Fact]
+    public void The_sound_and_music_switches_switch_the_game_and_show_it_and_are_kept()
+    {
+        using var level = new LevelScreens().Playing();
+        var sound = Grillora.Game.Shell.SoundManager.Instance;
+        Assert.True(sound.soundOn && sound.musicOn);
+        level.Tap(level.Hud.PauseButton);
+        level.Wait(0.4f);
+
+        level.Tap(level.Pause.SoundButton);
+        level.Tap(level.Pause.MusicButton);
+        level.Wait(0.1f);
+        Assert.False(sound.soundOn);
+        Assert.False(sound.musicOn);
+        Assert.Equal("icons/sound_off", level.Pause.SoundArt);
+        Assert.Equal("icons/music_off", level.Pause.MusicArt);
+
+        level.Tap(level.Pause.SoundButton);
+        level.Wait(0.1f);
+        Assert.True(sound.soundOn);
+        Assert.Equal("icons/sound_on", level.Pause.SoundArt);
+    }
+
     static void LeavePause(LevelScreens level, WayBack way)
     {
         switch (way)

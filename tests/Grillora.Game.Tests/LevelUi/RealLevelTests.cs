@@ -70,6 +70,9 @@ public sealed class RealLevelTests : IDisposable
         data.AddGems(1000);
         Until(() => Constant.currentState == ScreenState.SO_CLOSE_SCREEN, "the so-close offer", 600);
         host.Wait(0.5f);
+        // A new player is first shown the upgrade hint; a touch goes on to the offer.
+        host.Tap(((SoCloseupgradeHelpScreen)UIManager.Instance.SocloseUpgradeHelp!).Touch);
+        host.Wait(0.5f);
         var offer = screens!.SoClose;
         Assert.True(offer.IsOpen);
         var gems = data.GEM;

@@ -98,6 +98,92 @@ public class ResultTests
         Assert.Same(result.CloseButton, game.Level.Host.Run.Input.HitTest(result.CloseButton!.WorldRect.Center));
     }
 
+    [Fact]
+    public void A_loss_offers_the_upgrade_list_over_the_result_and_asks_the_map_for_the_replay_hint()
+    {
+        using var game = new EndScreens();
+        var played = TavikConstant.ContinuesPlayedLevelCount;
+        GameData.Instance.CheckForHint = false;
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+        Assert.True(GameData.Instance.CheckForHint);
+        Assert.Equal(played + 1, TavikConstant.ContinuesPlayedLevelCount);
+        Assert.True(result.UpgradeButton.ActiveInHierarchy);
+
+        game.Tap(result.UpgradeButton);
+        game.Wait(0.5f);
+        Assert.Equal(ScreenState.INGAME_UPGRADE_SCREEN, Constant.currentState);
+        Assert.True(game.Manager.FoodUpgrade!.IsOpen);
+        Assert.False(GameData.Instance.CheckForHint);
+
+        game.Level.Back();
+        game.Wait(0.5f);
+        Assert.Equal(ScreenState.RESULT_SCREEN, Constant.currentState);
+        Assert.False(game.Manager.FoodUpgrade.IsOpen);
+        Assert.Same(result.CloseButton, game.Level.Host.Run.Input.HitTest(result.CloseButton!.WorldRect.Center));
+    }
+
+    [Fact]
+    public void A_win_has_no_upgrade_button()
+    {
+        using var game = new EndScreens();
+        Constant.AddLevelTarget(150);
+        Constant.AddDisplayLevelTarget(150);
+        game.Manager.OnGameOver(true);
+        game.Wait(ToResult);
+        Assert.False(game.Screens.Result.UpgradeButton.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_win_past_the_seventh_level_asks_for_a_rating_over_the_result_and_closing_it_returns_there()
+    {
+        using var game = new EndScreens();
+        Grillora.Game.Level.LevelDesigner.Instance.LevelIndex = 9;
+        Constant.AddLevelTarget(150);
+        Constant.AddDisplayLevelTarget(150);
+        game.Manager.OnGameOver(true);
+        game.Wait(ToResult + 1f);
+
+        Assert.Equal(ScreenState.RATE_US_SCREEN, Constant.currentState);
+        var rate = game.Manager.AllPanel[UIManager.RateUsSlot]!;
+        Assert.True(rate.IsOpen);
+        // It stands over the result, so its close can be tapped.
+        Assert.Same(rate.CloseButton, game.Level.Host.Run.Input.HitTest(rate.CloseButton!.WorldRect.Center));
+
+        game.Tap(rate.CloseButton);
+        game.Wait(0.5f);
+        Assert.Equal(ScreenState.RESULT_SCREEN, Constant.currentState);
+        Assert.False(rate.IsOpen);
+        Assert.True(game.Screens.Result.IsOpen);
+    }
+
+    [Fact]
+    public void Six_wins_in_a_row_are_cheered_by_six_different_customers_and_the_seventh_starts_them_over()
+    {
+        using var game = new EndScreens();
+        using (game.Level.Host.Run.Enter())
+        {
+            var first = Enumerable.Range(0, WinPortrait.Count).Select(_ => WinPortrait.getAvatarIndex()).ToList();
+            var second = Enumerable.Range(0, WinPortrait.Count).Select(_ => WinPortrait.getAvatarIndex()).ToList();
+            Assert.Equal(Enumerable.Range(0, WinPortrait.Count), first.Order());
+            Assert.Equal(Enumerable.Range(0, WinPortrait.Count), second.Order());
+        }
+    }
+
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(90, false)]
+    public void Only_a_win_shows_a_cheering_customer(int earned, bool won)
+    {
+        using var game = new EndScreens();
+        Constant.AddLevelTarget(earned);
+        Constant.AddDisplayLevelTarget(earned);
+        game.Manager.OnGameOver(won);
+        game.Wait(ToResult);
+        Assert.Equal(won, game.Screens.Result.Portrait.ActiveInHierarchy);
+    }
+
     public enum Exit
     {
         Continue,

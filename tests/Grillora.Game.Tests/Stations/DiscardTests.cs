@@ -1,4 +1,5 @@
 using Grillora.Game.Level.Ids;
+using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
 using static Grillora.Game.State.RunStateAccess;
@@ -32,6 +33,22 @@ public class DiscardTests
         Assert.Equal(triple, menu.TripleTapTick.ActiveSelf);
         Assert.Equal(triple ? 3 : 2, Machine.MaxDeleteCount);
         Assert.Same(menu, DiscardMenu.Instance);
+    }
+
+    [Theory]
+    [InlineData(Languages.English, "Discard Mode", "DOUBLE TAP", "Taps on a dish that throw it away")]
+    [InlineData(Languages.German, "Wegwerfmodus", "DOPPELTIPPEN", "Tipper auf ein Gericht zum Wegwerfen")]
+    [InlineData(Languages.Japanese, "廃棄モード", "ダブルタップ", "料理を捨てるタップの回数")]
+    public void The_menu_speaks_the_players_language(string language, string title, string doubleTap, string hint)
+    {
+        using var k = new Kitchen();
+        Localise.selectLanguage(language);
+
+        var menu = OpenMenu(k);
+
+        Assert.Equal(title, menu.Ribbon!.Text);
+        Assert.Equal(doubleTap, menu.DoubleTapText.Text);
+        Assert.Equal(hint, menu.DiscardModeText.Text);
     }
 
     [Fact]

@@ -289,11 +289,7 @@ static class HubHelpRoads
         var result = scene.EndScreens!.Result;
         game.StepUntil(() => result.IsOpen && result.ComboAnimOver, 20, $"the result after {played}: " + game.In(() => $"{Constant.currentState} target {Constant.getCurrentLevelTarget()}"));
         Assert.True(result.isWon, $"level {at.Level + 1} of area {at.Area} was lost");
-        for (var i = 0; i < 20 && !result.Leaving; i++)
-        {
-            game.Host.Tap(result.NextButton);
-            game.Host.Step(10);
-        }
+        Journey.FirstJourneyTests.Continue(game, result);
         game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub again");
     }
 

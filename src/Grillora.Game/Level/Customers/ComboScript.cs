@@ -5,6 +5,7 @@ using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Game.Ui;
+using static Grillora.Game.Shell.ShellAccess;
 
 namespace Grillora.Game.Level.Loop;
 
@@ -53,9 +54,16 @@ public sealed class ComboScript : Node
 
     static string Separator => Hindi ? " " : " +";
 
+    // The combo word is in the player's language and takes its font; the amounts keep the digits' font.
+    void SetWord(string text)
+    {
+        comboValueText.Text = text;
+        comboValueText.Style = comboValueText.Style with { Font = StringConstant.getFont() };
+    }
+
     public void Init(int combo, int coins)
     {
-        comboValueText.Text = LevelSeams.Current.StringConstant_Combo() + Separator + combo.ToString(CultureInfo.InvariantCulture);
+        SetWord(LevelSeams.Current.StringConstant_Combo() + Separator + combo.ToString(CultureInfo.InvariantCulture));
         var shown = coins != 0;
         comboCoinValueText.SetActive(shown);
         coinImage.SetActive(shown);
@@ -67,7 +75,7 @@ public sealed class ComboScript : Node
     public void InitAtResult(int combo, int coins)
     {
         coinValue = coins;
-        comboValueText.Text = LevelSeams.Current.StringConstant_Combo() + Separator + combo.ToString(CultureInfo.InvariantCulture);
+        SetWord(LevelSeams.Current.StringConstant_Combo() + Separator + combo.ToString(CultureInfo.InvariantCulture));
         comboCoinValueText.Text = Plus + coins.ToString(CultureInfo.InvariantCulture);
         StartRoutine(AtResult(video: false));
     }
@@ -75,7 +83,7 @@ public sealed class ComboScript : Node
     public void InitAtResultVideoCoin(int coins)
     {
         coinValue = coins;
-        comboValueText.Text = LevelSeams.Current.StringConstant_Reward();
+        SetWord(LevelSeams.Current.StringConstant_Reward());
         comboCoinValueText.Text = Plus + coins.ToString(CultureInfo.InvariantCulture);
         StartRoutine(AtResult(video: true));
     }

@@ -331,7 +331,8 @@ public partial class Customer : Node, IEffectListner
 
     protected virtual void DrainPatience()
     {
-        if (GameData.Instance.GetAreaUnlockedLevel(0) < PatienceFromUnlockedLevel)
+        // The first restaurant's early levels are for learning; the event restaurants have no such grace.
+        if (!TavikConstant.IsEvent && GameData.Instance.GetAreaUnlockedLevel(0) < PatienceFromUnlockedLevel)
             return;
         var seams = LevelSeams.Current;
         if (seams.HelpGenerator_IsShowingHelp() && PatienceStandsStillDuring(seams.HelpGenerator_helpId()))
@@ -339,8 +340,8 @@ public partial class Customer : Node, IEffectListner
         CurrentWaitTime -= progressBar.GetProgressBarReducer(MaxWaitTime);
     }
 
-    /// <summary>The helps during which a customer's patience stands still.</summary>
-    protected virtual bool PatienceStandsStillDuring(HELP_ID help) => (int)help is >= 0 and <= 4 || help
+    /// <summary>The helps during which a customer's patience stands still; in an event restaurant only its lemon tea lesson.</summary>
+    protected virtual bool PatienceStandsStillDuring(HELP_ID help) => TavikConstant.IsEvent ? help == HELP_ID.E_LEMON_TEA : (int)help is >= 0 and <= 4 || help
         is HELP_ID.A_COFFEE or HELP_ID.A_OMLET or HELP_ID.A_OMLET_WITH_BREAD or HELP_ID.A_OMLET_WITH_BREAD_AND_BUTTER
         or HELP_ID.A_OMLET_WITH_TOMATO or HELP_ID.A_OMLET_WITH_BACCON_AND_TOMATO or HELP_ID.B_BURGER_PATTI
         or HELP_ID.B_BURGER_CHEESE or HELP_ID.B_BURGER_LETTUCE or HELP_ID.B_CHICKEN or HELP_ID.B_CHICKEN_CUCUMBER_SAUCE

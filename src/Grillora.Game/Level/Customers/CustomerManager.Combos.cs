@@ -70,10 +70,10 @@ public partial class CustomerManager
         return label;
     }
 
-    /// <summary>The result screen's label of the level's combos, after a delay.</summary>
     /// <summary>The sorting layer of the labels shown at the result, above the level's popups.</summary>
     public const int ResultLabelLayer = 520;
 
+    /// <summary>The result screen's label of the level's combos, after a delay.</summary>
     public Routine CreateComboEffect(float delay, Vector2 position, int combo, int coins, Action<int>? landed = null) =>
         StartRoutine(ComboAfter(delay, position, combo, coins, landed));
 

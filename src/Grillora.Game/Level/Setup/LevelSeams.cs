@@ -3,16 +3,18 @@ using Grillora.Engine;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Online.Analytics;
+using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
+using static Grillora.Game.Shell.ShellAccess;
 
 namespace Grillora.Game.Level.Loop;
 
 /// <summary>
-/// Stand-ins for members of other subsystems that the level loop calls and that have not landed yet. Each is
-/// named after the member it stands for and does the least that keeps a level playable meanwhile (the offers
-/// only change the screen state; the objective releases the spawner at once). It goes once that member exists.
-/// Tests set them to watch the calls or to play a tutorial.
+/// The level loop's calls into the other subsystems, one member each, named after the member it calls. Where
+/// the member lives in the run the default calls it; the screens, the tutorial and the stations are pointed at
+/// by the restaurant scene as it wakes, and until then do the least that keeps a bare room playable. Tests set
+/// them to watch the calls or to play a tutorial.
 /// </summary>
 internal sealed class LevelSeams
 {
@@ -86,17 +88,17 @@ internal sealed class LevelSeams
     public Action CustomAnalytics_LollyPopupUsed = () => CustomAnalytics.Instance.LollyPopupUsed();
     public Action CustomAnalytics_PestryUsed = () => CustomAnalytics.Instance.PestryUsed();
     public Func<bool> AnalyticsData_IsEasyLevel = () => AnalyticsData.IsEasyLevel;
-    public Func<long> RewardEngine_getServerCurrentMillis = Util.getCurrentMillis;
+    public Func<long> RewardEngine_getServerCurrentMillis = Live.RewardEngine.getServerCurrentMillis;
 
-    // Texts.
-    public Func<string> StringConstant_Combo = () => Shell.ShellAccess.StringConstant.Combo;
-    public Func<string> StringConstant_Reward = () => Shell.ShellAccess.StringConstant.Reward;
-    public Func<string> LocalizationManager_Language = () => Shell.LocalizationManager.Language;
+    // Texts, in the player's language.
+    public Func<string> StringConstant_Combo = () => StringConstant.Combo;
+    public Func<string> StringConstant_Reward = () => StringConstant.Reward;
+    public Func<string> LocalizationManager_Language = () => LocalizationManager.Language;
     public Func<POWERUP_ID, string> StringConstant_PowerUpTitle = id => id switch
     {
-        POWERUP_ID.NO_BURN => "No Burn",
-        POWERUP_ID.TIP => "Double Tip",
-        POWERUP_ID.INSTANT_COOK => "Instant Cook",
+        POWERUP_ID.NO_BURN => StringConstant.No_Burn,
+        POWERUP_ID.TIP => StringConstant.Tip,
+        POWERUP_ID.INSTANT_COOK => StringConstant.Instant_Cook,
         _ => "",
     };
 }
@@ -115,6 +117,15 @@ public enum LevelSound
     COMBO5_SOUND = 45,
     CHEER_UP_SOUND = 34,
     GIRL_1 = 24,
+    GIRL_2 = 25,
+    GIRL_3 = 26,
+    MAN_1 = 27,
+    MAN_2 = 28,
+    WOMEN_1 = 29,
+    WOMEN_2 = 30,
+    WOMEN_3 = 31,
+    SENIOR_MAN_1 = 32,
+    SENIOR_MAN_2 = 33,
 }
 
 /// <summary>The daily tasks that the level loop counts toward.</summary>

@@ -101,6 +101,11 @@ public partial class RestaurantScene
         screens.Chef_SetLooseAnim = () => Chef.Instance.SetLooseAnim();
         screens.GameLoader_ShowMap = () => GameLoader.instance?.ShowMap();
         screens.GameLoader_CheckPowerUps = () => GameLoader.instance?.CheckPowerUps();
+        screens.GameLoader_PowerUsed = PowerUsed;
+        screens.PowerUpManager_IsPowerUpEnabled = id => PowerUpManager.Instance.IsPowerUpEnabled(id);
+        screens.PowerUpManager_IsPowerUpForInfiniteTimeEnable = id => PowerUpManager.Instance.IsPowerUpForInfiniteTimeEnable(id);
+        screens.PowerUpManager_GetPowerUpInfiniteTime = id => PowerUpManager.Instance.GetPowerUpInfiniteTime(id);
+        screens.PowerUpManager_IsBoosterUnlocked = booster => PowerUpManager.Instance.IsBoosterUnlocked((BOOSTER_PACK_ID)booster);
         screens.MachineDeseigner_ResetMachineBoosters = AreaBuilder.ResetMachineBoosters;
         screens.ReceipeDeseigner_GetReceipeTittle = ReceipeDeseigner.GetReceipeTittle;
         screens.GameData_IsFoodTruckUnlocked = () => GameData.Instance.IsFoodTruckUnlocked;
@@ -114,6 +119,15 @@ public partial class RestaurantScene
         ResultSeams.Current.CustomerManager_CreateComboEffect = (delay, position, combo, coins, landed) =>
             Customers.CreateComboEffect(delay, position, combo, coins, landed);
     }
+
+    // Whether a power-up has been paid for in this level, so the pause panel lets it be switched back on without stock.
+    static bool PowerUsed(Ids.POWERUP_ID id) => id switch
+    {
+        Ids.POWERUP_ID.NO_BURN => GameLoader.PowerDontBurnUsed,
+        Ids.POWERUP_ID.TIP => GameLoader.PowerDoubleMoneyUsed,
+        Ids.POWERUP_ID.INSTANT_COOK => GameLoader.PowerInstantCookUsed,
+        _ => false,
+    };
 
     // Every seam's sound ids carry the sound manager's numbers.
     static void Play(SoundId id) => SoundManager.Instance.PlaySound(id);

@@ -15,8 +15,6 @@ public sealed partial class PlayAnimationManager
 {
     readonly Label chooseBooster;
     readonly KitButton discardMode;
-    readonly IconButton soundButton;
-    readonly IconButton musicButton;
     readonly Sprite soundImage;
     readonly Sprite musicImage;
     readonly BoosterTile[] tiles;
@@ -28,10 +26,10 @@ public sealed partial class PlayAnimationManager
         Layer = LevelCanvas.PopupLayer;
         tiles = [.. Rows.Select(r => new BoosterTile(r.Icon, () => TogglePowerUp((int)r.Power)) { Name = "Booster:" + r.Power })];
         chooseBooster = new Label(LevelTexts.Choose_Boosters, Theme.Body) { Size = new Vector2(520, 36), Position = new Vector2(0, -186) };
-        soundButton = new IconButton("ui/icon_button_blue", new Vector2(84), SoundButtonPressed, "icons/sound_on") { Name = "Sound" };
-        musicButton = new IconButton("ui/icon_button_blue", new Vector2(84), MusicButtonPressed, "icons/music_on") { Name = "Music" };
-        soundImage = soundButton.Children.OfType<Sprite>().Last();
-        musicImage = musicButton.Children.OfType<Sprite>().Last();
+        SoundButton = new IconButton("ui/icon_button_blue", new Vector2(84), SoundButtonPressed, "icons/sound_on") { Name = "Sound" };
+        MusicButton = new IconButton("ui/icon_button_blue", new Vector2(84), MusicButtonPressed, "icons/music_on") { Name = "Music" };
+        soundImage = SoundButton.Children.OfType<Sprite>().Last();
+        musicImage = MusicButton.Children.OfType<Sprite>().Last();
         discardMode = new KitButton(LevelTexts.DiscardMode, Tone.Blue, OnDiscardModePressed, new Vector2(300, 80), "icons/trash_bin") { Name = "DiscardMode" };
         HomeButton = new KitButton("", Tone.Red, HomeButtonPressed, new Vector2(150, 92), "icons/home") { Name = "Home" };
         ReplayButton = new KitButton("", Tone.Blue, ReplayButtonPressed, new Vector2(150, 92), "icons/retry") { Name = "Replay" };
@@ -39,9 +37,16 @@ public sealed partial class PlayAnimationManager
 
         Add(chooseBooster);
         Add(new Row(gap: 36) { Position = new Vector2(0, -92), Children = { tiles[0], tiles[1], tiles[2] } });
-        Add(new Row(gap: 22) { Position = new Vector2(0, 72), Children = { soundButton, musicButton, discardMode } });
+        Add(new Row(gap: 22) { Position = new Vector2(0, 72), Children = { SoundButton, MusicButton, discardMode } });
         Add(new Row(gap: 26) { Position = new Vector2(0, 176), Children = { HomeButton, ReplayButton, ResumeButton } });
     }
+
+    public IconButton SoundButton { get; }
+    public IconButton MusicButton { get; }
+
+    /// <summary>The pictures the sound and music switches show now.</summary>
+    public string SoundArt => soundImage.Art;
+    public string MusicArt => musicImage.Art;
 
     public KitButton HomeButton { get; }
     public KitButton ReplayButton { get; }

@@ -174,6 +174,7 @@ public sealed partial class PlayAnimationManager : Popup
     {
         ButtonSound();
         Seams.SoundManager_SwitchSound();
+        SetPowerInfo();
         Run.Clock.TimeScale = 1;
     }
 
@@ -181,6 +182,7 @@ public sealed partial class PlayAnimationManager : Popup
     {
         ButtonSound();
         Seams.SoundManager_SwitchMusic();
+        SetPowerInfo();
         Run.Clock.TimeScale = 1;
     }
 

@@ -23,7 +23,8 @@ public sealed class RateUs : Popup
     public RateUs()
         : base(PopupSize.Medium, StringConstant.Rate_Us)
     {
-        Layer = LevelCanvas.PopupLayer;
+        // It asks over the result it follows.
+        Layer = LevelCanvas.PopupLayer + 2;
         Panel.BlocksAllInput = true;
         Message1 = new Label(StringConstant.Do_you_like_this_game, Theme.Body with { Size = 30 }) { Name = "Message1", Size = new Vector2(640, 48), Position = new Vector2(0, -150) };
         Add(Message1);

@@ -11,6 +11,13 @@ public static partial class GalleryShots
     static void RegisterEndScreens()
     {
         Add(new Shot("so-close", "level-end", h => Ended(h, 60, () => UIManager.Instance.OnSoCloseOpen())) { Settle = 0.5f });
+        // The first so-close of a new player: the upgrade hint comes before the offer.
+        Add(new Shot("so-close-hint", "level-end", h => Ended(h, 60, () =>
+        {
+            LevelUiSeams.Current.GameData_socloseHelpShown = () => false;
+            UIManager.Instance.OnSoCloseOpen();
+        }))
+        { Settle = 0.8f });
         Add(new Shot("second-chance", "level-end", h => Ended(h, 80, () =>
         {
             Constant.DishBurned = true;
@@ -18,6 +25,22 @@ public static partial class GalleryShots
         }))
         { Settle = 0.5f });
         Add(new Shot("level-complete", "level-end", h => Ended(h, 150, () => UIManager.Instance.OnGameOver(true))) { Settle = 0.9f });
+        // Target met, yet a dish burned on a no-burn level: the rule's line carries its cross.
+        Add(new Shot("level-complete-lost", "level-end", h =>
+        {
+            Do(h, () =>
+            {
+                var seams = LevelUiSeams.Current;
+                seams.LevelGoalSet = true;
+                seams.LevelDesigner_Current = () => LevelScreensScene.Goal with { IsDontBurn = true };
+            });
+            Ended(h, 150, () =>
+            {
+                Constant.DishBurned = true;
+                UIManager.Instance.OnGameOver(false);
+            });
+        })
+        { Settle = 3.6f });
         Add(new Shot("result-won", "level-end", h => Ended(h, 150, () => UIManager.Instance.OnGameOver(true))) { Settle = 6.2f });
         // A key sub-level won while the dinner-dash event runs: the key and the customers stand under the coins.
         Add(new Shot("result-won-key", "level-end", h =>

@@ -24,10 +24,16 @@ public sealed class LevelCompleteScreen : Popup
         Add(Picture);
         Headline = new Label("", Theme.Body with { Size = 34 }) { Size = new Vector2(500, 50), Position = new Vector2(0, 10) };
         Add(Headline);
-        RuleLine = new Label("", Theme.Body) { Size = new Vector2(460, 40), Position = new Vector2(20, 70) };
+        RuleLine = new Label("", Theme.Body) { Size = new Vector2(400, 40), Position = new Vector2(20, 70) };
         Add(RuleLine);
-        GoalLine = new Label("", Theme.Small with { Size = 24 }) { Size = new Vector2(460, 36), Position = new Vector2(0, 120) };
+        RuleIcon = new Sprite("icons/fire", new Vector2(44)) { Position = new Vector2(-150, 70) };
+        Add(RuleIcon);
+        GoalLine = new Label("", Theme.Small with { Size = 24 }) { Size = new Vector2(400, 36), Position = new Vector2(20, 120) };
         Add(GoalLine);
+        GoalIcon = new Sprite("icons/coin", new Vector2(40)) { Position = new Vector2(-150, 120) };
+        Add(GoalIcon);
+        // CrossIcons: [0] target missed, [1] dish burned, [2] dish thrown away, [3] customer left unhappy.
+        CrossIcons = [Cross(GoalIcon), Cross(RuleIcon), Cross(RuleIcon), Cross(RuleIcon)];
         RuleMark = new Node("RuleMark") { Layer = LevelCanvas.BannerLayer };
         RuleMark.Add(new Image("ui/panel_inner", new Vector2(460, 110)));
         RuleMarkIcon = new Sprite("icons/fire", new Vector2(70)) { Position = new Vector2(-170, 0) };
@@ -41,6 +47,18 @@ public sealed class LevelCompleteScreen : Popup
     public Label Headline { get; }
     public Label RuleLine { get; }
     public Label GoalLine { get; }
+    public Sprite RuleIcon { get; }
+    public Sprite GoalIcon { get; }
+
+    /// <summary>The red crosses over the goal and the rule: target missed, burned, thrown away, left unhappy.</summary>
+    public Sprite[] CrossIcons { get; }
+
+    Sprite Cross(Sprite over)
+    {
+        var cross = new Sprite("icons/red_cross", new Vector2(40)) { Position = over.Position + new Vector2(14, 10) };
+        Add(cross);
+        return cross;
+    }
 
     /// <summary>The mark of a broken rule that jumps to the middle of the screen.</summary>
     public Node RuleMark { get; }
@@ -61,30 +79,50 @@ public sealed class LevelCompleteScreen : Popup
             + "-" + (level.SubLevelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Headline.Text = Won ? LevelTexts.You_Win : LevelTexts.Level_Failed;
         Picture.Art = Won ? "icons/trophy" : "icons/clock";
-        RuleLine.Text = level.IsDontBurn && Constant.DishBurned ? LevelTexts.Dish_Burned
-            : level.IsDontWaste && Constant.DishWasted ? LevelTexts.Dish_Thrown
-            : level.IsDontLeaveCustomer && Constant.CustomerLeavedUnHapply ? LevelTexts.Customer_Left
-            : "";
-        GoalLine.Text = Won ? "" : Goal(level);
+        foreach (var cross in CrossIcons)
+            cross.SetActive(false);
+        LayOutLoss(level, targetMet);
         Picture.PunchScale(new Vector2(0.2f), 0.5f).Unscaled();
     }
 
-    static string Goal(LevelGoal level)
+    // A loss names the level's rule, the first of no waste, no burn, no unhappy customer, and its goal;
+    // a cross lies over each one that failed.
+    void LayOutLoss(LevelGoal level, bool targetMet)
     {
-        var n = level.MaxLevelTarget.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return level.LevelTargetType switch
+        var rule = Won ? -1 : level.IsDontWaste ? 2 : level.IsDontBurn ? 1 : level.IsDontLeaveCustomer ? 3 : -1;
+        RuleLine.SetActive(rule != -1);
+        RuleIcon.SetActive(rule != -1);
+        GoalLine.SetActive(!Won);
+        GoalIcon.SetActive(!Won);
+        if (Won)
+            return;
+        CrossIcons[0].SetActive(!targetMet);
+        if (rule != -1)
         {
-            LEVEL_TARGET_TYPE.HEART => "Goal: earn " + n + " hearts",
-            LEVEL_TARGET_TYPE.DISH => "Goal: serve " + n + " dishes",
-            _ => "Earn " + n + " Coins",
+            var (text, icon, broken) = rule switch
+            {
+                2 => (LevelTexts.Dont_Throw_Anything, "icons/trash_bin", Constant.DishWasted),
+                1 => (LevelTexts.Dont_Burn_Anything, "icons/fire", Constant.DishBurned),
+                _ => (LevelTexts.Dont_Make_Customer_UnHappy, "icons/friends", Constant.CustomerLeavedUnHapply),
+            };
+            RuleLine.Text = text;
+            RuleIcon.Art = icon;
+            CrossIcons[rule].SetActive(broken);
+        }
+        var goal = LevelUiSeams.Current.CustomerManager_instance()?.coinTarget ?? level.MaxLevelTarget;
+        (GoalLine.Text, GoalIcon.Art) = level.LevelTargetType switch
+        {
+            LEVEL_TARGET_TYPE.HEART => (LevelTexts.WithNumber(LevelTexts.Collect_XX_Hearts, goal), "icons/heart"),
+            LEVEL_TARGET_TYPE.DISH => (LevelTexts.WithNumber(LevelTexts.Serve_XX_Dishes, goal), "icons/recipe_book"),
+            _ => (LevelTexts.WithNumber(LevelTexts.Earn_XX_Coins, goal), "icons/coin"),
         };
     }
 
-    public void SetDontBurnAnim() => PlayRuleMark("icons/fire", "Dish Burned");
+    public void SetDontBurnAnim() => PlayRuleMark("icons/fire", LevelTexts.Dish_Burned);
 
-    public void SetDontWasteAnim() => PlayRuleMark("icons/trash_bin", "Dish Thrown");
+    public void SetDontWasteAnim() => PlayRuleMark("icons/trash_bin", LevelTexts.Dish_Thrown);
 
-    public void SetDontLeaveAnim() => PlayRuleMark("icons/heart", "Customer Left");
+    public void SetDontLeaveAnim() => PlayRuleMark("icons/friends", LevelTexts.Customer_Left);
 
     // The mark jumps from below into the middle, holds, and shrinks away as the sequence moves on.
     void PlayRuleMark(string icon, string text)

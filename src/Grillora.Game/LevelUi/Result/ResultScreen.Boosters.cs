@@ -43,7 +43,7 @@ public sealed partial class ResultScreen
 
     Node BuildBoosters()
     {
-        var group = new Node("Boosters") { Position = new Vector2(250, 40) };
+        var group = new Node("Boosters") { Position = new Vector2(250, 14) };
         group.Add(new Label(LevelTexts.Choose_Boosters, Theme.Small) { Name = "ChooseBoosters", Size = new Vector2(230, 28), Position = new Vector2(0, -56) });
         boosterTiles = [.. BoosterRows.Select((row, i) => new PlayAnimationManager.BoosterTile(row.Icon, () => TogglePowerUp(i))
         {

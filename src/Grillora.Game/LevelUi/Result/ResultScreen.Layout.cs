@@ -18,6 +18,8 @@ public sealed partial class ResultScreen : Popup
         Name = nameof(ResultScreen);
         Star = new Sprite("icons/star", new Vector2(150)) { Name = "Star", Position = new Vector2(0, -150) };
         Add(Star);
+        Portrait = new WinPortrait { Position = new Vector2(-220, -136), Scale = new Vector2(0.72f) };
+        Add(Portrait);
         Headline = new Label("", Theme.Body with { Size = 30 }) { Size = new Vector2(600, 44), Position = new Vector2(0, -50) };
         Add(Headline);
         CoinRow = new Sprite("icons/coin", new Vector2(64)) { Name = "CoinRow", Position = new Vector2(-90, 30) };
@@ -39,6 +41,16 @@ public sealed partial class ResultScreen : Popup
         Add(NextButton);
         VideoButton = new KitButton(LevelTexts.Double, Tone.Blue, OnDoubleCoinPressed, new Vector2(260, 88), icon: "icons/video") { Name = "VideoButton", Position = new Vector2(160, 160) };
         Add(VideoButton);
+        UpgradeButton = new KitButton(Shell.ShellAccess.StringConstant.Upgrades, Tone.Blue, OnUpgradePressed, new Vector2(190, 76))
+        {
+            Name = "UpgradeButton",
+            Position = new Vector2(UpgradeButtonX, 160),
+        };
+        UpgardeAlert = new Badge("!", 40) { Name = "UpgardeAlert", Position = new Vector2(84, -30) };
+        UpgardeAlert.SetActive(false);
+        UpgradeButton.Add(UpgardeAlert);
+        UpgradeButton.SetActive(false);
+        Add(UpgradeButton);
         Wallet = new Row(gap: 16) { Position = new Vector2(0, Box.Size.Y / 2 + 30) };
         CurrentCoinText = new CounterPill("icons/coin", "0", width: 200) { Name = "WalletCoins" };
         CurrentGemText = new CounterPill("icons/gem", "0", width: 160) { Name = "WalletGems" };
@@ -71,11 +83,20 @@ public sealed partial class ResultScreen : Popup
     readonly Label gemsText;
 
     public Sprite Star { get; }
+
+    /// <summary>The customer who cheers a win, one of six in turn.</summary>
+    public WinPortrait Portrait { get; }
     public Label Headline { get; }
     public Sprite CoinRow { get; }
     public Node GemRewardObject { get; }
     public KitButton NextButton { get; }
     public KitButton VideoButton { get; }
+
+    /// <summary>After a loss: the upgrade list, marked while an upgrade is recommended.</summary>
+    public KitButton UpgradeButton { get; }
+    public Badge UpgardeAlert { get; }
+
+    const float UpgradeButtonX = 252;
     public Row Wallet { get; }
     public CounterPill CurrentCoinText { get; }
     public CounterPill CurrentGemText { get; }
@@ -124,8 +145,15 @@ public sealed partial class ResultScreen : Popup
         GemRewardObject.SetActive(GemsEarned > 0);
         gemsText.Text = "+" + GemsEarned.ToString(CultureInfo.InvariantCulture);
         Star.Art = isWon ? "icons/star" : "icons/star_empty";
+        if (isWon)
+            Portrait.Show(WinPortrait.getAvatarIndex());
+        else
+            Portrait.SetActive(false);
         VideoButton.SetActive(isWon && IsRewardedVideoAdAvailable());
         NextButton.Position = new Vector2(VideoButton.ActiveSelf ? -150 : 0, NextButton.Position.Y);
+        UpgradeButton.SetActive(!isWon);
+        if (!isWon)
+            checkRecommendation();
         LayOutExtras();
         LayOutBoosters(level);
         StampStar();

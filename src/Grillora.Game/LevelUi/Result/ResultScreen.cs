@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Grillora.Engine;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.State;
@@ -40,12 +41,23 @@ public sealed partial class ResultScreen
         var coins = level.LevelTargetType == LEVEL_TARGET_TYPE.COIN ? Constant.getCurrentLevelTarget() : Constant.getCurrentLevelCoins();
         SetResult(coins, level);
         Seams.GameData_saveData();
+        if (isWon)
+            Invoke(StarCall, ActivateStar, StarDelay);
     }
+
+    const string StarCall = "ActivateStar";
+    const float StarDelay = 0.5f;
+    const float RateUsWait = 0.2f;
+
+    /// <summary>Half a second after a won result: the player may be asked to rate the game.</summary>
+    public void ActivateStar() => UIManager.Instance.CheckRateUs(RateUsWait);
 
     /// <summary>Decides, pays and records the result, and lays the panel out for it.</summary>
     public void SetResult(int coinsEarned, LevelGoal level)
     {
         var data = GameData.Instance;
+        // The map counts levels played in a row, to give the player a break now and then.
+        TavikConstant.ContinuesPlayedLevelCount++;
         Constant.OnResultRetryPressed = false;
         Constant.OnResultNextPressed = false;
         var ruleBroken = (level.IsDontWaste && Constant.DishWasted) || (level.IsDontBurn && Constant.DishBurned)
@@ -78,6 +90,8 @@ public sealed partial class ResultScreen
         else
         {
             GameData.IsEnergyDeductedForPlay = false;
+            // Back on the map a lost level may offer the replay hint.
+            data.CheckForHint = true;
         }
         SetExtras(coinsEarned, level);
         Online.Analytics.CustomAnalytics.Instance.LevelResultDecided(level.AreaIndex, level.LevelIndex, level.SubLevelIndex, isWon, KeyWon);
@@ -132,6 +146,7 @@ public sealed partial class ResultScreen
     {
         Seams.SoundManager_PlaySound(LevelSound.BUTTON_PRESS_SOUND);
         var data = GameData.Instance;
+        data.CheckForHint = false;
         if (!GameData.Instance.IsUnlimitedSupplyAvailable)
         {
             if (data.ENERGY < data.EnergyToPlayLevel)
@@ -143,9 +158,33 @@ public sealed partial class ResultScreen
         }
         Leaving = true;
         var level = Seams.LevelDesigner_Current();
+        CheckLevelDifficulty(level);
         Online.Analytics.CustomAnalytics.Instance.logLevelRetry(level.AreaIndex + 1, level.LevelIndex + 1, level.SubLevelIndex + 1);
         Constant.OnResultRetryPressed = true;
         UIManager.Instance.OnResultClosePressed();
+    }
+
+    /// <summary>A retry of the very sub-level lost enough times in a row is played the easy way.</summary>
+    static void CheckLevelDifficulty(LevelGoal level) =>
+        Online.Analytics.AnalyticsData.CheckEasyLevel(level.AreaIndex + 1, level.LevelIndex + 1, level.SubLevelIndex + 1,
+            Level.LevelDesigner.Instance.MaxCountForLevelEasy);
+
+    /// <summary>The upgrade button of a lost level: the upgrade list opens over the panel.</summary>
+    void OnUpgradePressed()
+    {
+        if (!CanPress)
+            return;
+        GameData.Instance.CheckForHint = false;
+        UIManager.Instance.OpenFoodUpgradePanel();
+    }
+
+    /// <summary>Works out the upgrade to suggest and marks the upgrade button while there is one.</summary>
+    public void checkRecommendation()
+    {
+        Constant.CurrentRecommendedUpgradeItem = Level.UpgradeDeseigner.Instance.GetRecommendedUpgradeItem();
+        UpgardeAlert.SetActive(Constant.CurrentRecommendedUpgradeItem != -1);
+        if (UpgardeAlert.ActiveSelf)
+            UpgardeAlert.PunchScale(new Vector2(1, 1), 2f);
     }
 
     public bool IsRewardedVideoAdAvailable()

@@ -16,19 +16,21 @@ public sealed partial class DiscardMenu
     public Sprite DoubleTapTick { get; private set; } = null!;
     public Sprite TripleTapTick { get; private set; } = null!;
 
+    const string HintKey = "Discard_Mode_Hint";
+    const string HintEnglish = "Taps on a dish that throw it away";
+
     void Build()
     {
-        DiscardModeText = new Label("Taps on a dish that throw it away", Theme.Body) { Size = new Vector2(480, 40), Position = new Vector2(0, -96) };
+        DiscardModeText = new Label(HintEnglish, Theme.Body) { Size = new Vector2(480, 40), Position = new Vector2(0, -96) };
         Add(DiscardModeText);
         Add(new Sprite("icons/trash_bin", new Vector2(84)) { Position = new Vector2(0, -26) });
         DoubleTapButton = new KitButton("DOUBLE TAP", Tone.Blue, DoubleTap, new Vector2(230, 84)) { Name = "DoubleTap", Position = new Vector2(-124, 80) };
         TripleTapButton = new KitButton("TRIPLE TAP", Tone.Blue, TripleTap, new Vector2(230, 84)) { Name = "TripleTap", Position = new Vector2(124, 80) };
         Add(DoubleTapButton);
         Add(TripleTapButton);
-        DoubleTapTick = new Sprite("ui/checkmark", new Vector2(52)) { Position = new Vector2(-30, 80) };
-        TripleTapTick = new Sprite("ui/checkmark", new Vector2(52)) { Position = new Vector2(218, 80) };
-        DoubleTapTick.Position = new Vector2(-124 + 100, 48);
-        TripleTapTick.Position = new Vector2(124 + 100, 48);
+        // Each tick sits on the top right corner of its button.
+        DoubleTapTick = new Sprite("ui/checkmark", new Vector2(52)) { Position = new Vector2(-124 + 100, 48) };
+        TripleTapTick = new Sprite("ui/checkmark", new Vector2(52)) { Position = new Vector2(124 + 100, 48) };
         Add(DoubleTapTick);
         Add(TripleTapTick);
     }

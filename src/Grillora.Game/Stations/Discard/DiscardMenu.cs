@@ -1,5 +1,8 @@
 using Grillora.Engine;
+using Grillora.Engine.Text;
+using Grillora.Game.Shell;
 using Grillora.Game.State;
+using static Grillora.Game.Shell.ShellAccess;
 
 namespace Grillora.Game.Stations;
 
@@ -21,11 +24,35 @@ public sealed partial class DiscardMenu : Ui.Popup
     protected override void OnShown()
     {
         Run.Locals.Get<Slot>().Menu = this;
-        var seams = StationSeams.Current;
-        Title = seams.StringConstant_DiscardMode();
-        DoubleTapText.Text = seams.StringConstant_DOUBLE_TAP();
-        TripleTapText.Text = seams.StringConstant_TRIPLE_TAP();
+        var texts = StringConstant;
+        var font = texts.getFont();
+        Title = texts.DiscardMode;
+        SetText(DoubleTapText, texts.DOUBLE_TAP, font);
+        SetText(TripleTapText, texts.TRIPLE_TAP, font);
+        SetText(DiscardModeText, Hint, font);
         ShowChoice(Machine.MaxDeleteCount);
+    }
+
+    /// <summary>The line under the title, in the player's language.</summary>
+    static string Hint
+    {
+        get
+        {
+            try
+            {
+                return LocalizationManager.Localize(HintKey, changeGlyph: true);
+            }
+            catch (KeyNotFoundException)
+            {
+                return HintEnglish;
+            }
+        }
+    }
+
+    static void SetText(Label label, string text, FontRole font)
+    {
+        label.Text = text;
+        label.Style = label.Style with { Font = font };
     }
 
     public void DoubleTap() => Choose(DoubleTapCount);

@@ -154,4 +154,28 @@ public class CustomerTests
         Assert.Equal(6, avatars.Take(6).Distinct().Count());
         Assert.All(avatars.Zip(avatars.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
     }
+
+    [Theory]
+    [InlineData(CUSTOMER_IDS.YOUNG_BOY)]
+    [InlineData(CUSTOMER_IDS.GIRL1)]
+    [InlineData(CUSTOMER_IDS.MAN)]
+    [InlineData(CUSTOMER_IDS.SENIOR_WOMEN)]
+    [InlineData(CUSTOMER_IDS.SENIOR_MAN)]
+    [InlineData(CUSTOMER_IDS.GIRL2)]
+    [InlineData(CUSTOMER_IDS.PARTY_GIRL)]
+    [InlineData(CUSTOMER_IDS.INDIAN_GIRL)]
+    [InlineData(CUSTOMER_IDS.MAN_2)]
+    [InlineData(CUSTOMER_IDS.MAN_3)]
+    public void Every_customer_says_something_when_served_happily(CUSTOMER_IDS avatar)
+    {
+        using var game = LevelPlay.Level(1, 0, sub => sub with
+        {
+            currentCustomers = [new CUSTOMER_DATA { id = avatar, recipeList = [A_COFFEE] }],
+        });
+        game.WaitForWaiting(1);
+        Assert.True(game.Serve(A_COFFEE));
+        game.Wait(1);
+
+        Assert.Contains(game.Sounds, sound => sound is >= LevelSound.GIRL_1 and <= LevelSound.SENIOR_MAN_2);
+    }
 }

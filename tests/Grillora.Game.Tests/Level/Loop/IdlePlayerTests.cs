@@ -49,6 +49,12 @@ public sealed class IdlePlayerTests : IDisposable
 
         Until(() => Constant.currentState is ScreenState.SO_CLOSE_SCREEN or ScreenState.RESULT_SCREEN, "the end of the level", 600);
         host.Wait(0.5f);
+        // A new player is first shown the upgrade hint; a touch goes on to the offer.
+        var hint = (SoCloseupgradeHelpScreen)UIManager.Instance.SocloseUpgradeHelp!;
+        Assert.True(hint.IsOpen);
+        Assert.Same(hint.Touch, host.Run.Input.HitTest(hint.Touch.WorldRect.Center));
+        host.Tap(hint.Touch);
+        host.Wait(0.5f);
 
         Assert.Equal(ScreenState.SO_CLOSE_SCREEN, Constant.currentState);
         Assert.True(Scene.EndScreens!.SoClose.IsOpen);

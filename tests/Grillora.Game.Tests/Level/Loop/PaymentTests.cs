@@ -1,5 +1,6 @@
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
 using static Grillora.Game.Level.Ids.RECEIPE_ID;
@@ -110,6 +111,29 @@ public class PaymentTests
 
         game.Wait(0.2f);
         Assert.Equal(6, Constant.CurrentLevelTarget);
+    }
+
+    [Theory]
+    [InlineData(Languages.Russian, "Комбо +3", "+10")]
+    [InlineData(Languages.Hindi, "कॉम्बो +3", "+10")]
+    public void The_combo_label_reads_in_the_players_language(string language, string combo, string coins)
+    {
+        using var game = LevelPlay.Level(1, 0, sub => sub with
+        {
+            MaxLevelTarget = 1000,
+            currentCustomers = [new() { id = CUSTOMER_IDS.MAN, locId = CUSTOMER_LOCATION_IDS.LOCATION_1, recipeList = [A_COFFEE, A_COFFEE, A_COFFEE] }],
+            ComboTime = 4,
+            ComboValues = [10, 20, 30],
+        });
+        Localise.selectLanguage(language);
+        game.WaitForWaiting(1);
+
+        for (var i = 0; i < 3; i++)
+            game.Serve(A_COFFEE);
+
+        var label = Assert.Single(game.Spawner.ComboLayer.OfType<ComboScript>());
+        Assert.Equal(combo, label.ComboValueText);
+        Assert.Equal(coins, label.ComboCoinValueText);
     }
 
     [Fact]

@@ -56,7 +56,10 @@ public sealed partial class Journey
             Tap(lesson);
             return;
         }
-        if (screen.Saying(Words.LevelOffers) is { } button)
+        // The first so-close of a new player waits behind a hint that asks for a touch.
+        if (screen.Shown<SoCloseupgradeHelpScreen>().FirstOrDefault(h => h.IsOpen && h.TouchToContinueObject.ActiveSelf) is { } hint)
+            Tap(hint.Touch);
+        else if (screen.Saying(Words.LevelOffers) is { } button)
             Tap(button.Button);
     }
 
@@ -90,7 +93,10 @@ public sealed partial class Journey
         }
         if (counted != result || sinceTap < ReadSteps)
             return;
-        if (screen.Saying(Words.Continue) is { } next)
+        // A request to rate the game may come over a won result: the player closes it.
+        if (screen.Shown<RateUs>().FirstOrDefault(r => r.IsOpen) is { CloseButton: { } notNow })
+            Tap(notNow);
+        else if (screen.Saying(Words.Continue) is { } next)
             Tap(next.Button);
         else if (screen.Saying(Words.Retry) is { } retry)
         {
