@@ -27,6 +27,16 @@ play_by_mouse() { # play_by_mouse LIMIT_GAME_SECONDS
   late=0
   missed=0
   while [ $(($(game_seconds) - from_game)) -lt "$limit" ] && [ $((SECONDS - start)) -lt $((limit * 4)) ]; do
+    # A burnt pan is emptied by clicks in a row on it, as the kitchen's line shows it.
+    local burnt bx by
+    burnt=$(grep -E '^kitchen ' "$log" | tail -n 1 | grep -oE 'stove BURNED/[A-Z_]+ [0-9]+ [0-9]+' | head -n 1)
+    if [ -n "$burnt" ]; then
+      read -r _ _ bx by <<<"$burnt"
+      for _ in 1 2 3 4; do
+        DISPLAY=$display xdotool mousemove --window "$wid" "$bx" "$by" mousedown 1 sleep 0.1 mouseup 1
+        sleep 0.15
+      done
+    fi
     for spot in "${spots[@]}"; do
       grep -qE "^target NextButton at" "$log" && { play_seconds=$((SECONDS - start)); return 0; }
       local name=${spot% *} nth=${spot#* } x y
