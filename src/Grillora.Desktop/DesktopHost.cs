@@ -30,6 +30,8 @@ public sealed unsafe class DesktopHost
     readonly AudioOut? audio;
     readonly TestLog? log;
     readonly TargetReport? targets;
+    readonly HelpReport? helps;
+    readonly KitchenReport? kitchen;
     readonly FrameDriver driver;
     readonly Renderer renderer = new();
     DrawContext? drawContext;
@@ -53,6 +55,8 @@ public sealed unsafe class DesktopHost
         this.audio = audio;
         this.log = log;
         targets = log is null ? null : new TargetReport(log);
+        helps = log is null ? null : new HelpReport(log);
+        kitchen = log is null ? null : new KitchenReport(log);
         if (log is not null)
             run.Input.TextTyped += text => log.Line($"typed {text}");
         driver = new FrameDriver(run);
@@ -156,6 +160,8 @@ public sealed unsafe class DesktopHost
         if (frames++ == 0)
             log?.Line($"first frame");
         targets?.Update(run, window.PixelDensity);
+        helps?.Update(run, window.PixelDensity);
+        kitchen?.Update(run, window.PixelDensity);
     }
 
     // Vsync paces a GL window; a software window, or a driver that ignores the swap interval, sleeps instead of spinning.

@@ -15,40 +15,6 @@ rm -rf "$out/data"
 screen_size=1920x1080x24
 source "$(dirname "$0")/window-kit.sh"
 
-launch() { # launch NAME: the game from its logo scene on the journey's data folder
-  log="$out/$1.log"
-  rm -f "$log"
-  DISPLAY="$display" SDL_AUDIO_DRIVER=dummy "$game" --data-dir "$out/data" --test-log "$log" --scene 0 \
-    >"$out/$1.stdout" 2>"$out/$1.stderr" &
-  game_pid=$!
-  wait_for_line '^first frame' 30 || { why="the window never drew: $(tail -n 3 "$out/$1.stderr")"; return 1; }
-  find_window
-}
-
-# click X Y WHAT: a press and release there; the game's own line says what it reached, and it must be WHAT.
-# Popups grow in, and the game names a button's place as it first appears: one on a grown popup is clicked at
-# its place on the finished popup, measured once on a screenshot of this 1280x720 window.
-click() {
-  local x=$1 y=$2 what=$3 from
-  from=$(($(lines) + 1))
-  DISPLAY=$display xdotool mousemove --window "$wid" "$x" "$y" sleep 0.05 mousedown 1 sleep 0.05 mouseup 1
-  wait_for_line "^press at $x $y on " 2 "$from" || { why="the click at $x $y reached no line"; return 1; }
-  local hit
-  hit=$(tail -n +"$from" "$log" | grep -E "^press at $x $y on " | head -1 | sed 's/.* on //')
-  why="the click at $x $y reached '$hit', not '$what'"
-  [ "$hit" = "$what" ]
-}
-
-press() { # press NAME: clicks a thing where the game says it is
-  local x y
-  read -r x y < <(target_position "$1")
-  [ -n "${x:-}" ] || { why="the game named no target '$1'"; return 1; }
-  click "$x" "$y" "$1"
-}
-
-# The game's own clock, from its "game time N s" lines: a loaded machine slows the game rather than racing it.
-game_seconds() { grep -E '^game time [0-9]+ s' "$log" | tail -n 1 | awk '{print $3} END {if (NR == 0) print 0}'; }
-
 # The kitchen of area 0 by mouse: the egg basket, the two pans, the two plates and the coffee cup, in a steady
 # round a third of a second apart, until the result's Continue shows. The limit is in game time, so a slow
 # machine gives the level the time it needs, up to four times it on the wall clock. Counts the clicks and those
@@ -61,6 +27,16 @@ play_by_mouse() { # play_by_mouse LIMIT_GAME_SECONDS
   late=0
   missed=0
   while [ $(($(game_seconds) - from_game)) -lt "$limit" ] && [ $((SECONDS - start)) -lt $((limit * 4)) ]; do
+    # A burnt pan is emptied by clicks in a row on it, as the kitchen's line shows it.
+    local burnt bx by
+    burnt=$(grep -E '^kitchen ' "$log" | tail -n 1 | grep -oE 'stove BURNED/[A-Z_]+ [0-9]+ [0-9]+' | head -n 1)
+    if [ -n "$burnt" ]; then
+      read -r _ _ bx by <<<"$burnt"
+      for _ in 1 2 3 4; do
+        DISPLAY=$display xdotool mousemove --window "$wid" "$bx" "$by" mousedown 1 sleep 0.1 mouseup 1
+        sleep 0.15
+      done
+    fi
     for spot in "${spots[@]}"; do
       grep -qE "^target NextButton at" "$log" && { play_seconds=$((SECONDS - start)); return 0; }
       local name=${spot% *} nth=${spot#* } x y

@@ -84,3 +84,38 @@ game_ended() { # game_ended [SECONDS]: the game ended by itself within the time;
   done
   return 1
 }
+
+# A new player's game: the launch on a script's data folder, and clicks that hold the game to what they reached.
+launch() { # launch NAME: the game from its logo scene on the journey's data folder
+  log="$out/$1.log"
+  rm -f "$log"
+  DISPLAY="$display" SDL_AUDIO_DRIVER=dummy "$game" --data-dir "$out/data" --test-log "$log" --scene 0 \
+    >"$out/$1.stdout" 2>"$out/$1.stderr" &
+  game_pid=$!
+  wait_for_line '^first frame' 30 || { why="the window never drew: $(tail -n 3 "$out/$1.stderr")"; return 1; }
+  find_window
+}
+
+# click X Y WHAT: a press and release there; the game's own line says what it reached, and it must be WHAT.
+# Popups grow in, and the game names a button's place as it first appears: one on a grown popup is clicked at
+# its place on the finished popup, measured once on a screenshot of this 1280x720 window.
+click() {
+  local x=$1 y=$2 what=$3 from
+  from=$(($(lines) + 1))
+  DISPLAY=$display xdotool mousemove --window "$wid" "$x" "$y" sleep 0.05 mousedown 1 sleep 0.05 mouseup 1
+  wait_for_line "^press at $x $y on " 2 "$from" || { why="the click at $x $y reached no line"; return 1; }
+  local hit
+  hit=$(tail -n +"$from" "$log" | grep -E "^press at $x $y on " | head -1 | sed 's/.* on //')
+  why="the click at $x $y reached '$hit', not '$what'"
+  [ "$hit" = "$what" ]
+}
+
+press() { # press NAME: clicks a thing where the game says it is
+  local x y
+  read -r x y < <(target_position "$1")
+  [ -n "${x:-}" ] || { why="the game named no target '$1'"; return 1; }
+  click "$x" "$y" "$1"
+}
+
+# The game's own clock, from its "game time N s" lines: a loaded machine slows the game rather than racing it.
+game_seconds() { grep -E '^game time [0-9]+ s' "$log" | tail -n 1 | awk '{print $3} END {if (NR == 0) print 0}'; }

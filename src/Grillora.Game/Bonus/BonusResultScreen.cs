@@ -22,7 +22,8 @@ public sealed partial class BonusResultScreen
 
     bool paid;
 
-    public static BonusResultScreen? Instance { get; private set; }
+    // The run's own, so games side by side in one process never see each other's.
+    public static BonusResultScreen? Instance => Run.CurrentOrNull?.Locals.Get<Slot>().Shown is { IsDestroyed: false } shown ? shown : null;
 
     public int CoinEarnedValue { get; private set; }
     public int GemEarnedValue { get; private set; }
@@ -43,7 +44,7 @@ public sealed partial class BonusResultScreen
 
     protected override void OnShown()
     {
-        Instance = this;
+        Run.Current.Locals.Get<Slot>().Shown = this;
         SetResult(CoinsOfThePlay());
         GameData.Instance.saveData();
     }
@@ -239,5 +240,10 @@ public sealed partial class BonusResultScreen
             button.ScaleTo(Vector2.One, 0.5f);
             yield return Wait.ForSeconds(0.5f);
         }
+    }
+
+    sealed class Slot
+    {
+        public BonusResultScreen? Shown;
     }
 }

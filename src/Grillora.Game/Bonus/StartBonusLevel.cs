@@ -23,7 +23,7 @@ public sealed class StartBonusLevel : Popup
         : base(PopupSize.Medium, StringConstant.Serve_Maximum_Customers)
     {
         Name = nameof(StartBonusLevel);
-        Instance = this;
+        Run.Current.Locals.Get<Slot>().Shown = this;
         Add(new Sprite("hub/halo", new Vector2(290)) { Position = new Vector2(0, -84) });
         FreeArt = new Sprite("bonus/cloche", new Vector2(190)) { Name = "Cloche", Position = new Vector2(0, -84) };
         PremiumArt = new Sprite("bonus/cloche_gold", new Vector2(190)) { Name = "GoldenCloche", Position = new Vector2(0, -84) };
@@ -40,7 +40,8 @@ public sealed class StartBonusLevel : Popup
         Add(Premium);
     }
 
-    public static StartBonusLevel? Instance { get; private set; }
+    // The run's own, so games side by side in one process never see each other's.
+    public static StartBonusLevel? Instance => Run.CurrentOrNull?.Locals.Get<Slot>().Shown is { IsDestroyed: false } shown ? shown : null;
 
     public Node Normal { get; }
     public Node Premium { get; }
@@ -111,5 +112,10 @@ public sealed class StartBonusLevel : Popup
             return;
         GameManager.ClickSound();
         GameManager.Instance?.CloseBonusPanel();
+    }
+
+    sealed class Slot
+    {
+        public StartBonusLevel? Shown;
     }
 }

@@ -20,14 +20,15 @@ public sealed partial class DinnerDashScript
 
     const float GiftDelay = 1.5f;
 
-    public static DinnerDashScript? Instance { get; private set; }
+    // The run's own, so games side by side in one process never see each other's.
+    public static DinnerDashScript? Instance => Run.CurrentOrNull?.Locals.Get<Slot>().Shown is { IsDestroyed: false } shown ? shown : null;
 
     public bool IsSpecial { get; private set; }
 
     /// <summary>The bar's fill, 0 to 100.</summary>
     public float Percent { get; private set; }
 
-    protected override void OnShown() => Instance = this;
+    protected override void OnShown() => Run.Current.Locals.Get<Slot>().Shown = this;
 
     /// <summary>Fills the popup in a layout; the regular one pays at most one milestone reached.</summary>
     public void SetInfo(bool special)
@@ -128,5 +129,10 @@ public sealed partial class DinnerDashScript
     sealed class Ledger
     {
         public int Pending = -1;
+    }
+
+    sealed class Slot
+    {
+        public DinnerDashScript? Shown;
     }
 }

@@ -57,9 +57,11 @@ public sealed class SaleButton : Node
     {
         if (!GameData.loadedGameData)
             return;
-        if (!completionChecked)
+        if (!completionChecked && TavikConstant.IS_SALE_ENABLE() && TimerRewardsEngine.Instance.SaleInited)
         {
             // Once per map: a pack whose time ran out while the game was closed ends, so the next offer can follow.
+            // The sales start only when the backend's clock is in, often after the map has shown; the look waits
+            // for the tick's first run, which would otherwise reopen the ended pack's popup a second time.
             completionChecked = true;
             SalePackScheduler.Check_Pack_completion();
         }

@@ -31,7 +31,7 @@ public static partial class SalePackScheduler
         Timers.initRewardTimer(WELCOME_PACK);
         SaleButtonShown = true;
         saveWelComePack_Available();
-        Hub?.OpenWelcomePackPanel();
+        Offer(() => WelcomeRunning, hub => hub.OpenWelcomePackPanel());
     }
 
     /// <summary>The welcome pack's time ran out, or it was bought: the starter pack follows.</summary>
@@ -85,7 +85,7 @@ public static partial class SalePackScheduler
         saveStarterPack_Available();
         SaleFlags.StoreSalePackID();
         if (openPopup)
-            Hub?.OpenStarterPackPanel();
+            Offer(() => StarterRunning, hub => hub.OpenStarterPackPanel());
     }
 
     /// <summary>The starter pack's time ran out, or it was bought: the wait before the next offer begins.</summary>
@@ -186,8 +186,7 @@ public static partial class SalePackScheduler
         Timers.initRewardTimer(timer);
         SaleButtonShown = true;
         run.SalePackID = packId;
-        if (Hub is { } hub)
-            open(hub);
+        Offer(() => window.Get(Constant), open);
         SaleFlags.Store(window.Name, true);
         SaleFlags.StoreSalePackID();
     }

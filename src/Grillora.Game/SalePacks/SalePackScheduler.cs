@@ -1,4 +1,5 @@
 using Grillora.Engine;
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
 using Grillora.Game.State;
@@ -52,6 +53,46 @@ public static partial class SalePackScheduler
 
     static int FirstAreaLevel => GameData.Instance.GetUnlockedLevel(0);
 
+    /// <summary>A pack's popup waits for the hub to be free: no other popup or help up, nothing flying or being prepared.</summary>
+    public static bool PopupHeld => State.Held is not null;
+
+    // A pack's popup opens over nothing: while the map shows another popup, the first screen, a help, or a reward on
+    // its way, it waits, and the tick opens it once all of that is gone, if its pack still runs by then.
+    static void Offer(Func<bool> stillRuns, Action<GameManager> open)
+    {
+        if (Hub is not { } hub)
+            return;
+        if (HubFree(hub))
+        {
+            State.Held = null;
+            open(hub);
+        }
+        else
+        {
+            State.Held = (stillRuns, open);
+        }
+    }
+
+    static bool HubFree(GameManager hub)
+    {
+        var help = Tutorial.MapHelpGenerator.Instance;
+        return Constant.currentState is ScreenState.MAP_SCREEN or ScreenState.LEVEL_SCREEN
+            && !hub.AnyPopUpOpen
+            && help is not { IsShowingHelp: true } && help?.OtherRewardPopupUp() != true
+            && !GameRewardDesigner.CheckingRequiredPopUp && !GameRewardDesigner.createPopUp && !GameRewardDesigner.PopUpOpened
+            && GameRewardDesigner.IsAnyObjectNotTravelling();
+    }
+
+    // The held popup opens once the hub is free; a pack that ended meanwhile opens nothing.
+    static void OpenHeld()
+    {
+        if (State.Held is not { } held || Hub is not { } hub || !HubFree(hub))
+            return;
+        State.Held = null;
+        if (held.StillRuns())
+            held.Open(hub);
+    }
+
     /// <summary>On arrival from the logo scene: reopens the pack that runs, or starts the offer.</summary>
     public static void CheckSaleOnGameStart()
     {
@@ -82,6 +123,7 @@ public static partial class SalePackScheduler
             Log.Line("InitSale ----------- 2");
             CheckSaleOnGameStart();
         }
+        OpenHeld();
         for (var window = 1; window <= 4; window++)
         {
             var (flag, timer) = Windows[window - 1];
@@ -103,22 +145,23 @@ public static partial class SalePackScheduler
     static void ShowRunningPack(bool openPopup)
     {
         var run = Constant;
+        Func<bool>? runs = null;
         Action<GameManager>? open = null;
         if (WelcomeRunning && Running(WELCOME_PACK))
-            open = hub => hub.OpenWelcomePackPanel();
+            (runs, open) = (() => WelcomeRunning, hub => hub.OpenWelcomePackPanel());
         else if (StarterRunning && Running(STARTER_PACK))
-            open = hub => hub.OpenStarterPackPanel();
+            (runs, open) = (() => StarterRunning, hub => hub.OpenStarterPackPanel());
         else if (run.IS_AVATAR_PACK_OPENED && Running(AVATAR_OFFER_TIME))
-            open = hub => hub.OpenMinisPackPanel();
+            (runs, open) = (() => Constant.IS_AVATAR_PACK_OPENED, hub => hub.OpenMinisPackPanel());
         else if (!run.IS_LIMITED_OFFER_PACK_PURCHASED && run.IS_LIMITED_OFFER_PACK_OPENED && Running(LIMITED_OFFER_TIME))
-            open = hub => hub.OpenGrandPackPanel();
+            (runs, open) = (() => Constant.IS_LIMITED_OFFER_PACK_OPENED, hub => hub.OpenGrandPackPanel());
         else if (!run.IS_MEGA_OFFER_PACK_PURCHASED && run.IS_MEGA_OFFER_PACK_OPENED && Running(MEGA_OFFER_TIME))
-            open = hub => hub.OpenMegaPackPanel();
-        if (open is null)
+            (runs, open) = (() => Constant.IS_MEGA_OFFER_PACK_OPENED, hub => hub.OpenMegaPackPanel());
+        if (runs is null || open is null)
             return;
         SaleButtonShown = true;
-        if (openPopup && Hub is { } hub)
-            open(hub);
+        if (openPopup)
+            Offer(runs, open);
     }
 
     /// <summary>Ends every pack whose time is up, or that was bought.</summary>
@@ -194,5 +237,6 @@ public static partial class SalePackScheduler
     sealed class Slot
     {
         public bool ButtonShown;
+        public (Func<bool> StillRuns, Action<GameManager> Open)? Held;
     }
 }

@@ -38,6 +38,7 @@ public static class HelpTexts
         ["Help_Serve_Plate"] = "Tap the plate to serve it.",
         ["UpgradeMsg1"] = "Better kitchens cook faster. Tap Upgrade!",
         ["UpgradeMsg2"] = "Tap the pans to see their upgrade.",
+        ["UpgradePlateMsg"] = "Tap the dishes to see their upgrade.",
         ["UpgradeMsg3"] = "Upgraded pans cook faster. This first one is on the house!",
         ["UpgradeMsg4"] = "Upgraded food earns more coins from every dish.",
         ["Help_Tap_Upgrade"] = "Tap Upgrade to make it better.",

@@ -274,6 +274,8 @@ public sealed partial class MapHelpGenerator : Node
             (MAP_HELP_ID.HELP_GAME_PESTRY, P.HELP_POS_PESTRY) => "MapPestryMsg1",
             (MAP_HELP_ID.HELP_GAME_PESTRY, P.HELP_POS_PESTRY_COLLECT) => "MapPestryMsg2",
             (_, P.HELP_POS_UPGRADE) => "UpgradeMsg1",
+            // The plate help points at the dishes, not the pans.
+            (MAP_HELP_ID.HELP_GAME_UPGRADE_PLATE, P.HELP_POS_MACHINE_ITEM) when stepCount == 1 => "UpgradePlateMsg",
             (_, P.HELP_POS_MACHINE_ITEM) when stepCount == 1 => "UpgradeMsg2",
             (MAP_HELP_ID.HELP_GAME_UPGRADE, P.HELP_POS_MACHINE_ITEM_INFO) => "UpgradeMsg3",
             (MAP_HELP_ID.HELP_GAME_UPGRADE_FOOD, P.HELP_POS_MACHINE_ITEM_INFO) => "UpgradeMsg4",

@@ -39,9 +39,12 @@ sealed class BonusGame : IDisposable
             }
             // The map opens the bonus popup by itself once a run; here the player has seen it, and goes by the button.
             TavikConstant.DAILY_SERVE_OPENDED = true;
+            Online.SalePacksSeen.Apply();
             progress?.Invoke();
             GameData.Instance.saveData();
         });
+        // The sales start once the backend has answered; the packs are met already, and nothing opens.
+        Online.SalePacksSeen.AwaitTheSales(game);
         return new BonusGame(game);
     }
 

@@ -38,7 +38,9 @@ sealed class EventJourney : IDisposable
             OpenEventWindow();
         });
         journey.Game.Host.Wait(1f);
-        // The offers that greet a player on the map come one after another; a player puts them away first.
+        // The offers that greet a player on the map come one after another, the sale packs among them once the
+        // backend has answered; a player puts them away first.
+        Online.SalePacksSeen.AwaitTheSales(journey.Game);
         HubPopups.PutAway(journey.Game);
         return journey;
     }
@@ -52,6 +54,7 @@ sealed class EventJourney : IDisposable
         var journey = new EventJourney(game);
         journey.Do(OpenEventWindow);
         journey.Game.Host.Wait(1f);
+        Online.SalePacksSeen.AwaitTheSales(journey.Game);
         HubPopups.PutAway(journey.Game);
         return journey;
     }

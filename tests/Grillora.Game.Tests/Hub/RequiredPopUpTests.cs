@@ -173,7 +173,7 @@ public class RequiredPopUpTests
     [Fact]
     public void A_first_win_without_a_key_asks_for_the_start_popup_and_the_map_opens_it_once_nothing_flies_or_waits()
     {
-        // At level 4 the chain's offer is the welcome pack, which opens nothing while sales are off.
+        // At level 4 the chain's offer is the welcome pack; the start popup waits behind it.
         var (hub, _, start) = Chain(() =>
         {
             AtLevel(4);
@@ -190,6 +190,11 @@ public class RequiredPopUpTests
             hub.Settle();
             Assert.False(start.ActiveInHierarchy);
             hub.Do(() => GameRewardDesigner.createPopUp = false);
+            hub.Settle();
+            Assert.True(hub.In(() => hub.Manager.WelcomePackOpen));
+            Assert.False(start.ActiveInHierarchy);
+            hub.Tap(hub.In(() => hub.Manager.WelcomePackPanel.CloseButton!));
+            hub.Settle();
             hub.Settle();
             Assert.True(start.ActiveInHierarchy);
             Assert.Equal(ScreenState.START_SCREEN, hub.In(() => Constant.currentState));

@@ -153,6 +153,9 @@ public class FirstJourneyTests(ITestOutputHelper output)
         // The map's lessons it finished stay finished.
         Assert.True(again.In(() => GameData.Instance.IsGameStartHelpCompleted && GameData.Instance.IsGameUpgrade1HelpCompleted && GameData.Instance.IsGameUpgradePlateHelpCompleted));
         Assert.False(again.In(() => GameManager.Instance!.AnyPopUpOpen && !GameManager.Instance!.FaceBookPopOpen), "a popup left stuck open");
+        // With the backend answering, the sales run: the welcome pack is the first offer, once level 4 is open, and
+        // on the journey's still clock it never runs out to make way for the next.
+        Assert.Equal(["welcome"], packsMet);
         output.WriteLine($"breaks: {gaps.Breaks.Count}");
         // The breaks the journey walks around today: a mended link or a new break changes this list.
         Assert.Equal(KnownBreaks, gaps.Breaks);
@@ -247,6 +250,12 @@ public class FirstJourneyTests(ITestOutputHelper output)
     {
         for (var i = 0; i < 60 && !game.In(done); i++)
         {
+            if (MeetTheSalePack(game, manager) is { } pack)
+            {
+                packsMet.Add(pack);
+                output.WriteLine(pack + " pack: closed");
+                continue;
+            }
             if (game.In(() => manager.GameRewardPanelShowing))
             {
                 var reward = game.In(() => manager.GameRewardPanel);
@@ -256,6 +265,24 @@ public class FirstJourneyTests(ITestOutputHelper output)
             }
             game.Host.Step(10);
         }
+    }
+
+    readonly List<string> packsMet = [];
+
+    /// <summary>The sale pack popup on the map, if one is up, put away by its close button as a player does; answers which.</summary>
+    static string? MeetTheSalePack(ShellGame game, GameManager manager)
+    {
+        var open = game.In(() => manager.WelcomePackOpen ? ("welcome", manager.WelcomePackPanel.CloseButton)
+            : manager.StarterPackOpen ? ("starter", manager.StarterPackPanel.CloseButton)
+            : manager.GrandPackOpen ? ("grand", manager.GrandPackPanel.CloseButton)
+            : manager.MegaPackOpen ? ("mega", manager.MegaPackPanel.CloseButton)
+            : ((string, Grillora.Game.Ui.IconButton?)?)null);
+        if (open is not ({ } name, { } close))
+            return null;
+        game.Host.Step(30);
+        Tap(game, close, () => !(manager.WelcomePackOpen || manager.StarterPackOpen || manager.GrandPackOpen || manager.MegaPackOpen), "the " + name + " pack's close");
+        game.Host.Step(30);
+        return name;
     }
 
     /// <summary>Start, the level played to its end, the result and Continue; answers a line of figures.</summary>

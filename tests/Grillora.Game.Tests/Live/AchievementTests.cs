@@ -93,7 +93,11 @@ public class AchievementTests
     public void A_star_is_claimed_in_the_panel_by_taps_and_a_second_tap_pays_nothing_more()
     {
         using var game = new DayHub(new DateTimeOffset(2026, 6, 15, 12, 0, 0, TimeSpan.Zero));
-        game.Do(LiveProgress.PlayedBefore);
+        game.Do(() =>
+        {
+            LiveProgress.PlayedBefore();
+            Online.SalePacksSeen.Apply();
+        });
         game.Reopen(TimeSpan.FromMinutes(1));
         game.CloseFirstScreen();
         game.Do(() => GameData.Instance.gameData.achievementdata.setAchievementValue(50, ACHIEVEMNT_ID.SERVE_CUSTOMER, RECEIPE_ID.NONE));

@@ -42,6 +42,8 @@ sealed class DayHub : IDisposable
     {
         var run = GrilloraGame.Start(new GameStart { DataDirectory = folder, Seed = 7, Wall = Wall, Language = Languages.English, DebugLog = true });
         host = new HeadlessHost(run);
+        // Each step lets the backend's replies in first, so a busy machine can't move them to another frame.
+        run.EndOfStep += Grillora.Game.Online.Backend.BackendServices.AwaitReplies;
         using (run.Enter())
         {
             GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True");

@@ -18,11 +18,10 @@ sealed class LiveHub : IDisposable
 {
     readonly bool ownsFolder;
 
-    LiveHub(string dataDirectory, FakeTimeProvider clock, bool sales, Action? beforeFirstStep)
+    LiveHub(string dataDirectory, FakeTimeProvider clock, Action? beforeFirstStep)
     {
         DataDirectory = dataDirectory;
         Clock = clock;
-        Sales = sales;
         ownsFolder = true;
         var run = GrilloraGame.Start(new GameStart
         {
@@ -33,13 +32,11 @@ sealed class LiveHub : IDisposable
             DebugLog = true,
         });
         Host = new HeadlessHost(run);
-        // As in the shell's tests: each step lets the welcome's replies in first, so a busy machine can't reorder them.
-        run.EndOfStep += ShellGame.AwaitWelcomeExchanges;
+        // As in the shell's tests: each step lets the backend's replies in first, so a busy machine can't reorder them.
+        run.EndOfStep += Grillora.Game.Online.Backend.BackendServices.AwaitReplies;
         using (run.Enter())
         {
             GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True");
-            // Until the backend answers in tests, its time reply is taken as seen, which turns the sales on.
-            RunStateAccess.TavikConstant.IS_SERVER_ACTIVE = sales;
             beforeFirstStep?.Invoke();
             StartupWork.Of(run).WaitUntilDone();
         }
@@ -60,19 +57,18 @@ sealed class LiveHub : IDisposable
     public Run Run => Host.Run;
     public FakeTimeProvider Clock { get; }
     public string DataDirectory { get; }
-    public bool Sales { get; }
     public GameHud Hud { get; private set; } = null!;
     public SaleButton SaleButton { get; private set; } = null!;
     public GameManager Manager => In(() => GameManager.Instance!);
 
     /// <summary>A new game on a fresh folder; the wall reads noon UTC on 15 June 2026 until the test moves it, unless the test brings its own clock.</summary>
-    public static LiveHub Launch(bool sales = false, Action? beforeFirstStep = null, FakeTimeProvider? wall = null)
+    public static LiveHub Launch(Action? beforeFirstStep = null, FakeTimeProvider? wall = null)
     {
         var clock = wall ?? new FakeTimeProvider(new DateTimeOffset(2026, 6, 15, 12, 0, 0, TimeSpan.Zero));
         if (wall is null)
             clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         var folder = Path.Combine(Path.GetTempPath(), "grillora-live-tests", Guid.NewGuid().ToString("N"));
-        return new LiveHub(folder, clock, sales, beforeFirstStep);
+        return new LiveHub(folder, clock, beforeFirstStep);
     }
 
     /// <summary>Quits this game, lets <paramref name="closedFor"/> pass on the wall clock, and launches again on the same folder.</summary>
@@ -80,7 +76,7 @@ sealed class LiveHub : IDisposable
     {
         End(deleteFolder: false);
         Clock.Advance(closedFor);
-        return new LiveHub(DataDirectory, Clock, Sales, beforeFirstStep);
+        return new LiveHub(DataDirectory, Clock, beforeFirstStep);
     }
 
     public T In<T>(Func<T> read)

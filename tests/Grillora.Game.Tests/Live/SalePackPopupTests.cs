@@ -10,7 +10,7 @@ public class SalePackPopupTests
     // A player at the first area's fourth level, arriving at the hub from the logo with sales on.
     static LiveHub Arrived()
     {
-        var game = LiveHub.Launch(sales: true);
+        var game = LiveHub.Launch();
         game.Do(() =>
         {
             GameData.Instance.UnlockedLevel = 4;
@@ -148,5 +148,29 @@ public class SalePackPopupTests
 
         Assert.True(game.Manager.WelcomePackOpen);
         Assert.Equal("10:00:00", game.Manager.WelcomePackPanel.TimeLeft.Text);
+    }
+
+    [Fact]
+    public void A_pack_that_comes_due_while_another_popup_is_up_waits_for_it_to_close_and_then_opens()
+    {
+        using var game = Arrived();
+        var manager = game.Manager;
+        game.Host.Tap(manager.WelcomePackPanel.CloseButton!);
+        game.Host.Wait(0.4f);
+        game.Host.Tap(game.In(() => Grillora.Game.Map.MapScreen.instance!.SettingsButton));
+        game.StepUntil(() => manager.SettingPanelOpen, "the settings");
+
+        // The welcome pack runs out behind the settings: the starter pack follows, its popup held back.
+        game.Pass(TimeSpan.FromHours(12) + TimeSpan.FromSeconds(1));
+        game.Host.Wait(0.5f);
+        Assert.True(game.In(() => Constant.IS_SHOWN_WELCOME_PACK && Constant.IS_STARTER_PACK_OPENED));
+        Assert.True(manager.SettingPanelOpen);
+        Assert.False(manager.StarterPackOpen);
+        Assert.True(game.In(() => SalePackScheduler.PopupHeld));
+
+        game.Host.Tap(game.In(() => manager.SettingPanel.CloseButton!));
+        game.StepUntil(() => manager.StarterPackOpen, "the starter pack, once the settings are closed");
+        Assert.False(manager.SettingPanelOpen);
+        Assert.False(game.In(() => SalePackScheduler.PopupHeld));
     }
 }

@@ -11,7 +11,7 @@ public class StarterPackOnceTests
     [Fact]
     public void The_starter_pack_is_granted_once_however_quickly_it_is_pressed_again()
     {
-        using var game = LiveHub.Launch(sales: true);
+        using var game = LiveHub.Launch();
         game.Do(() =>
         {
             GameData.Instance.UnlockedLevel = 4;

@@ -93,7 +93,7 @@ public class DownloadTests
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
-    /// <summary>The game with area 5 downloadable and open to the player, the mirrors set and the network up.</summary>
+    /// <summary>The game with area 5 downloadable and open to the player, the mirrors set, the network up and the sale packs met.</summary>
     static ShellGame Game(Mirrors mirrors, bool configured = true, ShellGame? previous = null)
     {
         void Setup(Run run)
@@ -105,6 +105,7 @@ public class DownloadTests
                 run.Locals.Set(AppSettings.Load(AppContext.BaseDirectory, run.DataDirectory));
             }
             GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True");
+            SalePacksSeen.Store();
             LoadAssetBundle.ClientTransport = mirrors;
             TavikConstant.ServerStartAreaIndex = Area;
             TavikConstant.CafeServerAssetBundleVersion[Slot] = Announced;

@@ -28,24 +28,13 @@ sealed class ShellGame : IDisposable
         });
         Host = new HeadlessHost(run, width, height);
         run.LogSink = Lines.Add;
-        run.EndOfStep += AwaitWelcomeExchanges;
+        run.EndOfStep += BackendServices.AwaitReplies;
         using (run.Enter())
             beforeFirstStep?.Invoke(run);
     }
 
     public HeadlessHost Host { get; }
 
-    // The hub waits for the welcome at most a span of game time, and steps here take far less than theirs in real
-    // time; until the welcome's chain has ended, each step lets its exchanges hand over their replies first, so
-    // the steps it takes never depend on how busy the machine is.
-    internal static void AwaitWelcomeExchanges()
-    {
-        if (!HttpRequestHandler.Exists || HttpRequestHandler.WelcomeChainEnded)
-            return;
-        var http = BackendServices.Current.Http;
-        while (http.Unposted > 0)
-            Thread.Sleep(1);
-    }
     public Run Run => Host.Run;
     public string DataDirectory { get; }
     public List<string> Lines { get; } = [];

@@ -8,18 +8,27 @@ using Grillora.Game.Tutorial;
 namespace Grillora.Game.Tests.Tutorial;
 
 /// <summary>
-/// The girl's lines in every language: the test player, who fails the moment her speech panel covers what the hand
-/// points at, follows the start help on the map and the next level's lesson in the kitchen.
+/// The girl's lines in every language and on every screen shape: the test player, who fails the moment her speech
+/// panel covers what the hand points at, follows the start help on the map and the next level's lesson in the kitchen.
 /// </summary>
 public class HelpLanguageTests
 {
-    public static TheoryData<string> AllLanguages() => [.. Languages.All];
+    public static TheoryData<string, int, int> AllLanguages()
+    {
+        var rows = new TheoryData<string, int, int>();
+        foreach (var language in Languages.All)
+        {
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1680, 720) })
+                rows.Add(language, width, height);
+        }
+        return rows;
+    }
 
     [Theory]
     [MemberData(nameof(AllLanguages))]
-    public void In_every_language_the_speech_panel_leaves_what_the_hand_points_at_in_view(string language)
+    public void In_every_language_the_speech_panel_leaves_what_the_hand_points_at_in_view(string language, int width, int height)
     {
-        using var game = ShellGame.Launch(language, run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"));
+        using var game = ShellGame.Launch(language, run => GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True"), width, height);
         game.FinishStartupWork();
         game.ArriveOnTheMap();
         game.In(() =>

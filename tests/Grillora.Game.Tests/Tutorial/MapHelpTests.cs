@@ -152,4 +152,18 @@ public class MapHelpTests
 
         Assert.True(game.In(() => GameData.Instance.IsGameUpgrade1HelpCompleted));
     }
+
+    [Fact]
+    public void The_plate_helps_row_step_names_the_dishes_the_hand_points_at()
+    {
+        using var game = AtLevel(4, 1280, 720);
+        OpenStart(game, 4);
+        var player = new TutorialPlayer(game.Host, () => game.In(() => MapHelpGenerator.Instance?.Overlay), () => game.In(() => MapHelpGenerator.Instance?.IsShowingHelp ?? false));
+
+        player.PlayUntil(() => game.In(() => MapHelpGenerator.Instance is { IsShowingHelp: true, HelpId: MAP_HELP_ID.HELP_GAME_UPGRADE_PLATE } m
+            && m.GetStepID() == MAP_HELP_POSTION_ID.HELP_POS_MACHINE_ITEM && m.Overlay.Target is not null), 40, "the plate help's row step", whileHelping: true);
+
+        Assert.Equal("Row:A_WORKBOARD", game.In(() => MapHelpGenerator.Instance!.Overlay.Target!.Name));
+        Assert.Equal(game.In(() => HelpTexts.Get("UpgradePlateMsg")), game.In(() => MapHelpGenerator.Instance!.Overlay.Message));
+    }
 }

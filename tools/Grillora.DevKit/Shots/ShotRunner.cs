@@ -39,9 +39,9 @@ public static class ShotRunner
                         FirstScene = SceneIds.KitShowcase,
                         Language = lang,
                     });
-                    // As in the tests: the welcome's exchanges hand over their replies before each step, so what a
+                    // As in the tests: the backend's exchanges hand over their replies before each step, so what a
                     // shot shows never depends on how busy the machine is.
-                    run.EndOfStep += AwaitWelcomeExchanges;
+                    run.EndOfStep += BackendServices.AwaitReplies;
                     // The game's own log would run to hundreds of megabytes over the gallery; a shot is judged by
                     // its problems instead.
                     run.LogSink = _ => { };
@@ -64,15 +64,6 @@ public static class ShotRunner
         }
         output.WriteLine($"shots: {made} pictures in {dir}, {problems} problem(s)");
         return problems == 0 ? 0 : 1;
-    }
-
-    static void AwaitWelcomeExchanges()
-    {
-        if (!HttpRequestHandler.Exists || HttpRequestHandler.WelcomeChainEnded)
-            return;
-        var http = BackendServices.Current.Http;
-        while (http.Unposted > 0)
-            Thread.Sleep(1);
     }
 
     // A language by its column's name, its name in code (German for the column "Germany") or its own name.

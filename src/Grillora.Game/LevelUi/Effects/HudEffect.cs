@@ -16,11 +16,12 @@ public sealed class HudEffect : Node
         Layer = LevelCanvas.PopupLayer + 40;
     }
 
-    public static HudEffect? Insatnce { get; private set; }
+    // The run's own, so games side by side in one process never see each other's.
+    public static HudEffect? Insatnce => Run.CurrentOrNull?.Locals.Get<Slot>().Live is { IsDestroyed: false } live ? live : null;
 
     internal static FlightBook Flights => Run.Current.Locals.Get<FlightBook>();
 
-    protected override void Awake() => Insatnce = this;
+    protected override void Awake() => Run.Locals.Get<Slot>().Live = this;
 
     /// <summary>Flies an icon from one design point to another and tells the listener when it lands.</summary>
     public void AddEffect(Vector2 from, Vector2 to, IEffectListner listener, EFFECT_TYPE type, string val)
@@ -61,5 +62,10 @@ public sealed class HudEffect : Node
     {
         public readonly List<RewardFlight> InAir = [];
         public readonly List<Action> Owed = [];
+    }
+
+    sealed class Slot
+    {
+        public HudEffect? Live;
     }
 }

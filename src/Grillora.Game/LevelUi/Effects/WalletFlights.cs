@@ -102,9 +102,10 @@ public sealed class IngameGameHudEffect : WalletFlights
     {
     }
 
-    public static IngameGameHudEffect? Insatnce { get; private set; }
+    // The run's own, so games side by side in one process never see each other's.
+    public static IngameGameHudEffect? Insatnce => Run.CurrentOrNull?.Locals.Get<Slot<IngameGameHudEffect>>().Live is { IsDestroyed: false } live ? live : null;
 
-    protected override void Awake() => Insatnce = this;
+    protected override void Awake() => Run.Locals.Get<Slot<IngameGameHudEffect>>().Live = this;
 }
 
 /// <summary>The hub's wallet flights; a supplies landing refreshes the supplies popup when it is open.</summary>
@@ -115,16 +116,24 @@ public sealed class GameHudEffect : WalletFlights
     {
     }
 
-    public static GameHudEffect? Insatnce { get; private set; }
+    // The run's own, so games side by side in one process never see each other's.
+    public static GameHudEffect? Insatnce => Run.CurrentOrNull?.Locals.Get<Slot<GameHudEffect>>().Live is { IsDestroyed: false } live ? live : null;
 
     /// <summary>Refreshes the hub's supplies popup when it is open (EnergyScreen.Reset); the hub sets it.</summary>
     public Action? EnergyPopupRefresh { get; set; }
 
-    protected override void Awake() => Insatnce = this;
+    protected override void Awake() => Run.Locals.Get<Slot<GameHudEffect>>().Live = this;
 
     protected override void OnLanded(RewardKind type)
     {
         if (type == RewardKind.SUPPLY)
             EnergyPopupRefresh?.Invoke();
     }
+}
+
+/// <summary>The run's one live flights node of a kind.</summary>
+sealed class Slot<T>
+    where T : WalletFlights
+{
+    public T? Live;
 }

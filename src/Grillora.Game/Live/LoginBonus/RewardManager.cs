@@ -48,7 +48,14 @@ public sealed partial class RewardManager : Singleton<RewardManager>, RewardCall
         set => Run.Current.Locals.Get<Switches>().ShowFirst = value;
     }
 
-    public RewardEngine RewardEngineInstance => rewardEngine ??= new RewardEngine();
+    public RewardEngine RewardEngineInstance => rewardEngine ??= NewEngine();
+
+    // The engine is made once a run, and making it asks the backend for its clock.
+    static RewardEngine NewEngine()
+    {
+        Online.Backend.HttpRequestHandler.Send(Online.Backend.TAVIK_HTTP_STATE.GET_TAVIK_CURRENT_TIME);
+        return new RewardEngine();
+    }
 
     /// <summary>The coins of days 1 to 6.</summary>
     public static IReadOnlyList<int> RewardsDaily => LoginBonusTable.Current.RewardsDaily;

@@ -23,6 +23,9 @@ public sealed class BackendServices : IDisposable
 
     HttpService http;
 
+    // The exchanges go to the backends inside the game, through their own transport.
+    bool inProcess;
+
     BackendServices(Run run, AppSettings settings)
     {
         Environment = (ENV_QUESTREL)Math.Clamp(settings.GetInt(QuestrelConstants.EnvironmentSetting, (int)ENV_QUESTREL.PRODUCTION), 0, 1);
@@ -37,6 +40,7 @@ public sealed class BackendServices : IDisposable
         GameBaseUrl = IsEmbedded ? EmbeddedBaseUrl : game!;
         AnalyticsBaseUrl = IsEmbedded ? EmbeddedBaseUrl : analytics!;
         http = Client(run, Router is null ? null : new EmbeddedHandler(Router));
+        inProcess = Router is not null;
     }
 
     public ENV_QUESTREL Environment { get; }
@@ -79,6 +83,24 @@ public sealed class BackendServices : IDisposable
     {
         http.Dispose();
         http = Client(Run.Current, handler);
+        inProcess = false;
+    }
+
+    /// <summary>
+    /// For a host with no window, at the end of each step: waits until the exchanges begun so far have handed their
+    /// outcome to the game thread, so each reply is applied at the start of the next step whatever the machine's
+    /// load, and the same taps give the same frames. Exchanges with the backends inside the game are always waited
+    /// for; through another transport only those of the welcome's chain, which the hub waits behind.
+    /// </summary>
+    public static void AwaitReplies()
+    {
+        if (!HttpRequestHandler.Exists)
+            return;
+        var services = Current;
+        if (!services.inProcess && HttpRequestHandler.WelcomeChainEnded)
+            return;
+        while (services.http.Unposted > 0)
+            Thread.Sleep(1);
     }
 
     static HttpService Client(Run run, HttpMessageHandler? handler) =>

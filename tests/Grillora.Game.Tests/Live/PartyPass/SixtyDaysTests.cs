@@ -38,7 +38,7 @@ public class SixtyDaysTests
     [Fact]
     public void The_wheel_and_the_truck_come_every_day_and_the_pass_keeps_its_hats_claims_and_purchase_between_its_windows()
     {
-        var game = LiveHub.Launch(sales: true);
+        var game = LiveHub.Launch();
         game.Do(() =>
         {
             MapStates.ReachLevel(1, 11);

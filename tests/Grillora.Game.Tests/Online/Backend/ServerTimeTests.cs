@@ -30,18 +30,15 @@ public class ServerTimeTests
     }
 
     [Fact]
-    public void The_time_reply_corrects_the_games_time_by_the_backends_clock()
+    public void The_start_asks_the_backend_for_its_clock_and_its_reply_corrects_the_games_time()
     {
         using var game = OnlineGame.Launch(run =>
         {
             var services = BackendServices.Of(run);
             services.UseTransport(new HourAhead(new EmbeddedHandler(services.Router!)));
         }).ToMap();
+        // The login bonus asks for the backend's clock as the game starts; nobody else sends the request.
         game.Settle();
-        Assert.False(game.In(() => RewardManager.SERVER_TIME_READY));
-
-        game.Do(() => HttpRequestHandler.Send(TAVIK_HTTP_STATE.GET_TAVIK_CURRENT_TIME));
-        game.Settle(0);
 
         Assert.True(game.In(() => RewardManager.SERVER_TIME_READY && TavikConstant.IS_SERVER_ACTIVE));
         Assert.Equal(3600, game.In(() => RewardManager.DifferenceTime), 1.0);

@@ -263,16 +263,9 @@ public sealed partial class Journey : IDisposable
     void Launch()
     {
         run = GrilloraGame.Start(new GameStart { DataDirectory = folder, Seed = seed, Wall = clock });
-        // The welcome's exchanges answer before each step while the hub waits for them, so the journey's steps
-        // never depend on how busy the machine is.
-        run.EndOfStep += () =>
-        {
-            if (!HttpRequestHandler.Exists || HttpRequestHandler.WelcomeChainEnded)
-                return;
-            var http = BackendServices.Current.Http;
-            while (http.Unposted > 0)
-                Thread.Sleep(1);
-        };
+        // The backend's exchanges answer before each step, so the journey's steps never depend on how busy the
+        // machine is.
+        run.EndOfStep += BackendServices.AwaitReplies;
         host = new HeadlessHost(run);
         using (run.Enter())
         {
