@@ -31,6 +31,19 @@ public sealed class PartyHelpGenerator : Node
         (new Vector2(84, 6), new Vector2(830, 160)),
     ];
 
+    // Where each step's message sits, clear of its frame: under the tiers, over them when the frame holds them
+    // all, beside the left column when that is framed. "Touch to continue" stands just under the message.
+    static readonly Vector2[] MessageAt =
+    [
+        new(0, 270),
+        new(0, -238),
+        new(110, 270),
+        new(0, 270),
+        new(0, 270),
+    ];
+
+    const float TouchGap = 62;
+
     readonly DanceParty pass;
     readonly DimLayer BlackAlpha;
     readonly Image[] frames = new Image[Steps];
@@ -151,6 +164,8 @@ public sealed class PartyHelpGenerator : Node
         BlackAlpha.SetActive(true);
         frames[StepCount - 1].SetActive(true);
         frames[StepCount - 1].PunchScale(new Vector2(0.05f), 0.4f);
+        messageBox.Position = MessageAt[StepCount - 1];
+        TTCMsg.Position = messageBox.Position + new Vector2(0, TouchGap);
         messageBox.SetActive(true);
         touch.SetActive(true);
         ok.Text = StringConstant.Ok;
