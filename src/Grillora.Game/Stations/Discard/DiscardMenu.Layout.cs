@@ -28,9 +28,9 @@ public sealed partial class DiscardMenu
         TripleTapButton = new KitButton("TRIPLE TAP", Tone.Blue, TripleTap, new Vector2(230, 84)) { Name = "TripleTap", Position = new Vector2(124, 80) };
         Add(DoubleTapButton);
         Add(TripleTapButton);
-        // Each tick sits on the top right corner of its button.
-        DoubleTapTick = new Sprite("ui/checkmark", new Vector2(52)) { Position = new Vector2(-124 + 100, 48) };
-        TripleTapTick = new Sprite("ui/checkmark", new Vector2(52)) { Position = new Vector2(124 + 100, 48) };
+        // Each tick perches on the top right corner of its button, above the caption so it never covers a letter.
+        DoubleTapTick = new Sprite("ui/checkmark", new Vector2(50)) { Position = new Vector2(-124 + 108, 30) };
+        TripleTapTick = new Sprite("ui/checkmark", new Vector2(50)) { Position = new Vector2(124 + 108, 30) };
         Add(DoubleTapTick);
         Add(TripleTapTick);
     }
