@@ -12,15 +12,17 @@ namespace Grillora.Game.LevelUi;
 // The leave confirmation's look: the supply the player loses, and the event pause's choices. No rules here.
 public sealed partial class LeaveGameScreen
 {
+    const float LoseLineMax = 400;
+
     public LeaveGameScreen()
         : base(PopupSize.Small, LevelTexts.Level)
     {
         Name = nameof(LeaveGameScreen);
         Layer = LevelCanvas.PopupLayer;
         Message1 = new Label(LevelTexts.You_will_lose_a, Theme.Body with { Size = 30, Wrap = false }) { Size = new Vector2(300, 44) };
-        Message2 = new Label(LevelTexts.Are_you_sure, Theme.Body with { Size = 30 }) { Size = new Vector2(460, 44), Position = new Vector2(0, 6) };
+        Message2 = new Label(LevelTexts.Are_you_sure, Theme.Body with { Size = 30 }) { Size = new Vector2(460, 44), Position = new Vector2(0, 14) };
         DinnerDashCustomerText = new Label("0", Theme.BigAmount) { Size = new Vector2(110, 60) };
-        NormalObject = new Row(gap: 10) { Position = new Vector2(0, -70), Children = { Message1, new Sprite("icons/energy", new Vector2(76)) } };
+        NormalObject = new Row(gap: 6) { Position = new Vector2(0, -50), Children = { Message1, new Sprite("icons/energy", new Vector2(64)) } };
         DinnerDashCustomerObject = new Row(gap: 10)
         {
             Position = new Vector2(0, -70),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Grillora.Engine;
 using Grillora.Game.Online.Analytics;
 using Grillora.Game.State;
@@ -49,6 +50,8 @@ public sealed partial class LeaveGameScreen : Popup
         var number = Seams.CustomAnalytics_getActualLevelIndex(level.AreaIndex + 1, level.LevelIndex + 1);
         Title = string.Create(CultureInfo.InvariantCulture, $"{LevelTexts.Level} {number}-{level.SubLevelIndex + 1}");
         Message1.Text = LevelTexts.You_will_lose_a;
+        // The line is as wide as its words, so the bolt stands right after them; a long language shrinks to fit.
+        Message1.Size = new Vector2(MathF.Min(Message1.Measure().X + 6, LoseLineMax), Message1.Size.Y);
         Message2.Text = LevelTexts.Are_you_sure;
         Cancel.Text = LevelTexts.No;
         Ok.Text = LevelTexts.Yes;
