@@ -393,39 +393,59 @@ public sealed partial class StartScreen : Popup
     /// <summary>A booster press: locked ones say where they open, an empty stock leads to the shop, otherwise it flips.</summary>
     public void TogglePowerUp(int id)
     {
+        if (PressBooster(id) != BoosterPress.Refused)
+            SetPowerInfo();
+    }
+
+    /// <summary>What a press on a booster slot came to.</summary>
+    internal enum BoosterPress
+    {
+        Refused,
+        NoneInStock,
+        Flipped,
+    }
+
+    /// <summary>
+    /// The press on a booster slot that the level's and the event's start screens share: refused while a help
+    /// asks elsewhere, while locked (saying where it opens) or in a free window; with none in stock it tells the
+    /// player so; otherwise the booster is switched on or off for the next level.
+    /// </summary>
+    internal static BoosterPress PressBooster(int slot)
+    {
         GameManager.ClickSound();
-        if (id is < 0 or >= Slots)
-            return;
-        var (pack, power, help, _, _) = slots[id];
+        if (slot is < 0 or >= Slots)
+            return BoosterPress.Refused;
+        var (pack, power, help, _, _) = slots[slot];
         if (GameManager.IsInvalidPress(help))
-            return;
+            return BoosterPress.Refused;
         var powers = PowerUpManager.Instance;
+        var state = GameData.Instance;
         if (!powers.IsBoosterUnlocked(pack))
         {
-            State.OnLockObjectPressed((int)pack);
-            return;
+            state.OnLockObjectPressed((int)pack);
+            return BoosterPress.Refused;
         }
         if (powers.IsPowerUpForInfiniteTimeEnable(power))
-            return;
-        if (PowerUpManager.Count(power) > 0)
+            return BoosterPress.Refused;
+        if (PowerUpManager.Count(power) <= 0)
         {
-            var record = State.gameData;
-            switch (power)
-            {
-                case POWERUP_ID.NO_BURN:
-                    record.PowerDontBurnIsActive = !record.PowerDontBurnIsActive;
-                    break;
-                case POWERUP_ID.TIP:
-                    record.PowerDoubleMoneyIsActive = !record.PowerDoubleMoneyIsActive;
-                    break;
-                default:
-                    record.PowerInstantCookIsActive = !record.PowerInstantCookIsActive;
-                    break;
-            }
+            state.NotEnoughBoosters();
+            return BoosterPress.NoneInStock;
         }
-        else
-            State.NotEnoughBoosters();
-        SetPowerInfo();
+        var record = state.gameData;
+        switch (power)
+        {
+            case POWERUP_ID.NO_BURN:
+                record.PowerDontBurnIsActive = !record.PowerDontBurnIsActive;
+                break;
+            case POWERUP_ID.TIP:
+                record.PowerDoubleMoneyIsActive = !record.PowerDoubleMoneyIsActive;
+                break;
+            default:
+                record.PowerInstantCookIsActive = !record.PowerInstantCookIsActive;
+                break;
+        }
+        return BoosterPress.Flipped;
     }
 
     /// <summary>Refreshes the upgrade hint: the mark shows and pulses while an upgrade is recommended.</summary>

@@ -186,41 +186,11 @@ public sealed partial class EventStartScreen : Popup
     /// <summary>A booster press: a locked one says where it opens, an empty stock leads to the shop, otherwise it flips.</summary>
     public void TogglePowerUp(int slot)
     {
-        GameManager.ClickSound();
-        if (slot is < 0 or >= Slots)
+        var press = StartScreen.PressBooster(slot);
+        if (press == StartScreen.BoosterPress.Refused)
             return;
-        var (pack, power, help, _, _) = slots[slot];
-        if (GameManager.IsInvalidPress(help))
-            return;
-        var powers = PowerUpManager.Instance;
-        var state = GameData.Instance;
-        if (!powers.IsBoosterUnlocked(pack))
-        {
-            state.OnLockObjectPressed((int)pack);
-            return;
-        }
-        if (powers.IsPowerUpForInfiniteTimeEnable(power))
-            return;
-        if (PowerUpManager.Count(power) <= 0)
-        {
-            state.NotEnoughBoosters();
-            SetPowerInfo();
-            return;
-        }
-        var record = state.gameData;
-        switch (power)
-        {
-            case POWERUP_ID.NO_BURN:
-                record.PowerDontBurnIsActive = !record.PowerDontBurnIsActive;
-                break;
-            case POWERUP_ID.TIP:
-                record.PowerDoubleMoneyIsActive = !record.PowerDoubleMoneyIsActive;
-                break;
-            default:
-                record.PowerInstantCookIsActive = !record.PowerInstantCookIsActive;
-                break;
-        }
-        Boosters[slot].PunchScale(new System.Numerics.Vector2(0.15f), 0.3f, 4);
+        if (press == StartScreen.BoosterPress.Flipped)
+            Boosters[slot].PunchScale(new System.Numerics.Vector2(0.15f), 0.3f, 4);
         SetPowerInfo();
     }
 
