@@ -190,6 +190,16 @@ public sealed partial class LevelManager
         Add(CustomerKeyTransform);
     }
 
+    /// <summary>
+    /// How a 720-high landscape fills the visible screen, the world map's and the event maps' alike: scaled up to
+    /// fill a taller screen, never down, and seen through a view as wide as the screen.
+    /// </summary>
+    internal static (float Scale, Vector2 ViewSize) LandscapeFit(Rect visible)
+    {
+        var k = MathF.Max(1, visible.Height / MapHeight);
+        return (k, new Vector2(visible.Width / k, MapHeight));
+    }
+
     // The landscape is 720 high: on a taller screen it is scaled up to fill it, and the view is as wide as the screen.
     void FitToScreen()
     {
@@ -198,8 +208,7 @@ public sealed partial class LevelManager
             return;
         fittedVersion = viewport.Version;
         var visible = viewport.Visible;
-        var k = MathF.Max(1, visible.Height / MapHeight);
-        var size = new Vector2(visible.Width / k, MapHeight);
+        var (k, size) = LandscapeFit(visible);
         foreach (var view in ScrollRectObject)
         {
             var offset = view.Offset;

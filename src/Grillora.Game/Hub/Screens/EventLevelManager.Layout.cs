@@ -132,8 +132,7 @@ public sealed partial class EventLevelManager
             return;
         fittedVersion = viewport.Version;
         var visible = viewport.Visible;
-        var k = MathF.Max(1, visible.Height / MapHeight);
-        var size = new Vector2(visible.Width / k, MapHeight);
+        var (k, size) = Map.LevelManager.LandscapeFit(visible);
         for (var e = 0; e < Maps.Length; e++)
         {
             var view = ScrollRectObject[e];
