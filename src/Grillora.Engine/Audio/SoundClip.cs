@@ -26,6 +26,24 @@ public sealed class SoundClip
         Pitch = pitch;
     }
 
+    SoundClip(string name, short[] pcm, SoundBus bus, bool loop, float volume, float pitch)
+    {
+        Name = name;
+        Pcm = pcm;
+        Bus = bus;
+        Loop = loop;
+        Volume = volume;
+        Pitch = pitch;
+    }
+
+    /// <summary>A clip of samples already stored, such as one rendered ahead and read back.</summary>
+    public static SoundClip FromPcm(string name, short[] pcm, SoundBus bus, bool loop, float volume = 1f, float pitch = 1f)
+    {
+        if (pcm.Length % 2 != 0)
+            throw new ArgumentException("Stereo samples come in pairs.", nameof(pcm));
+        return new SoundClip(name, pcm, bus, loop, volume, pitch);
+    }
+
     public string Name { get; }
 
     /// <summary>Left, right, left, right... A looping clip's last frame runs straight into its first.</summary>

@@ -21,6 +21,8 @@ public sealed class StartupWork
             ("sounds", SoundRendering.Of(run).Done),
         ];
         LocalizationManager.ReadAhead(LocalizationManager.Folder);
+        foreach (var (what, task) in parts)
+            task.ContinueWith(_ => Finished?.Invoke(what), TaskScheduler.Default);
         all = Task.WhenAll(parts.Select(p => p.Task));
     }
 
@@ -33,6 +35,9 @@ public sealed class StartupWork
         run.Locals.Set(work);
         return work;
     }
+
+    /// <summary>Raised on a worker thread as each part finishes, well or not, with its name; for the start-up timeline.</summary>
+    public event Action<string>? Finished;
 
     /// <summary>Whether every part has finished, well or not.</summary>
     public bool IsDone => all.IsCompleted;
