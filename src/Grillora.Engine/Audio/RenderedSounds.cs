@@ -1,3 +1,4 @@
+using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -8,6 +9,7 @@ namespace Grillora.Engine.Audio;
 /// Sounds rendered ahead, when the game is packed for players: each clip's samples in a file beside its score, read
 /// at launch in place of synthesising them again. A file is used only when it was rendered from the very score text
 /// that is being loaded, so an edited score is synthesised as usual; the rendering itself is the same, to the bit.
+/// The samples are mapped, not read: only what is played is brought into memory.
 /// </summary>
 public static class RenderedSounds
 {
@@ -41,7 +43,7 @@ public static class RenderedSounds
         BitConverter.TryWriteBytes(header.AsSpan(at + 16), (long)clip.Pcm.Length);
         using var file = File.Create(path);
         file.Write(header);
-        file.Write(MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
+        file.Write(MemoryMarshal.AsBytes(clip.Samples));
     }
 
     /// <summary>The clip a file holds for this score's text, or null when there is none, or it is for other text, or cut short.</summary>
@@ -67,9 +69,11 @@ public static class RenderedSounds
             var count = BitConverter.ToInt64(header[(at + 16)..]);
             if (count < 0 || count % 2 != 0 || file.Length - HeaderBytes != count * sizeof(short) || !Enum.IsDefined(bus))
                 return null;
-            var pcm = new short[count];
-            file.ReadExactly(MemoryMarshal.AsBytes(pcm.AsSpan()));
-            return SoundClip.FromPcm(name, pcm, bus, loop, volume, pitch);
+            if (count == 0 || count > int.MaxValue)
+                return null;
+            using var mapping = MemoryMappedFile.CreateFromFile(file, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: false);
+            var view = mapping.CreateViewAccessor(HeaderBytes, count * sizeof(short), MemoryMappedFileAccess.Read);
+            return SoundClip.FromMapping(name, view, (int)count, bus, loop, volume, pitch);
         }
         catch (IOException)
         {

@@ -31,6 +31,29 @@ public sealed class RenderedSoundsTests : IDisposable
         Assert.Equal((clip.Bus, clip.Loop, clip.Volume, clip.Pitch), (read.Bus, read.Loop, read.Volume, read.Pitch));
     }
 
+    [Fact]
+    public void A_clip_read_from_its_file_mixes_as_the_clip_it_was_written_from()
+    {
+        var clip = Synthesiser.Render("TONE", Tone);
+        var path = RenderedSounds.PathOf(folder, "TONE");
+        RenderedSounds.Write(path, Tone, clip);
+        var read = RenderedSounds.TryRead(path, "TONE", Tone)!;
+
+        Assert.True(read.IsMapped);
+        Assert.Equal(Mix(clip, pitch: 1.3f), Mix(read, pitch: 1.3f));
+    }
+
+    static float[] Mix(SoundClip clip, float pitch)
+    {
+        var mixer = new Mixer();
+        var voice = mixer.Add(1, clip);
+        voice.Pitch = pitch;
+        voice.Play();
+        var buffer = new float[clip.Frames * 2];
+        mixer.Read(buffer);
+        return buffer;
+    }
+
     public static TheoryData<string, Action<string>> Unusable => new()
     {
         { "no file", File.Delete },
