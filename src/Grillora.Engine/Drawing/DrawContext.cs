@@ -28,10 +28,19 @@ public sealed class DrawContext
     readonly SKPaint imagePaint = new() { IsAntialias = true };
     SKColorFilter? imageFilter;
     byte imageAlpha = 255;
+    bool imageAntialias = true;
 
-    /// <summary>The paint for drawing pictures at the current alpha with an optional filter; only what changed is set.</summary>
-    public SKPaint ImagePaint(SKColorFilter? filter = null)
+    /// <summary>
+    /// The paint for drawing pictures at the current alpha with an optional filter, its edges smoothed or not; only
+    /// what changed is set.
+    /// </summary>
+    public SKPaint ImagePaint(SKColorFilter? filter = null, bool antialias = true)
     {
+        if (antialias != imageAntialias)
+        {
+            imageAntialias = antialias;
+            imagePaint.IsAntialias = antialias;
+        }
         var alpha = (byte)(255 * Math.Clamp(Alpha, 0, 1));
         if (alpha != imageAlpha)
         {

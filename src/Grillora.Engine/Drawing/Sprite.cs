@@ -67,10 +67,42 @@ public class Sprite : Node
         return Rect.FromCenter(r.Center, size);
     }
 
+    /// <summary>
+    /// Set on an opaque piece of a room, such as its floor or counter: whatever draws before it and lies under the
+    /// rows it paints solid across the screen is left out, since it would be painted over.
+    /// </summary>
+    public bool CoversBehind { get; set; }
+
+    /// <summary>Whether the sprite draws its picture whole, as this class does; a widget that draws it otherwise says no.</summary>
+    protected virtual bool DrawsWholePicture => true;
+
     protected override void Draw(DrawContext dc)
     {
-        if (string.IsNullOrEmpty(art) || Size.X <= 0 || Size.Y <= 0)
+        if (!TryPrepare(dc, out var image, out var dest))
             return;
+        var canvas = dc.Canvas;
+        var within = image.Within(dest);
+        // Drawn at its own pixel size, a picture whose edge is clear of ink looks the same without its quad's edges
+        // smoothed, which costs the rasteriser more per pixel; scaled, the smoothing can show.
+        var smooth = !image.ClearEdge || !AtOwnSize(canvas.TotalMatrix, within, image.Source);
+        var paint = dc.ImagePaint(Tint != SKColors.White || Grey ? ColorFilters.For(Tint, Grey) : null, smooth);
+        if (FlipX)
+        {
+            canvas.Save();
+            canvas.Scale(-1, 1);
+        }
+        canvas.DrawImage(image.Image, image.Source, within, Sampling, paint);
+        if (FlipX)
+            canvas.Restore();
+    }
+
+    // The image to draw and the rectangle the whole picture fills; false when nothing is drawn.
+    bool TryPrepare(DrawContext dc, out PackedImage image, out SKRect dest)
+    {
+        image = default;
+        dest = default;
+        if (string.IsNullOrEmpty(art) || Size.X <= 0 || Size.Y <= 0)
+            return false;
         if (cachedArt != art)
         {
             cachedArt = art;
@@ -78,17 +110,18 @@ public class Sprite : Node
             natural = dc.Art.Exists(art) ? dc.Art.Picture(art).Size : Vector2.Zero;
         }
         if (natural == Vector2.Zero)
-            return;
+            return false;
         var r = Fitted(natural);
         // A squash or punch changes the scale every frame: rasterise in quarter steps, never below the natural size,
         // so an animated sprite keeps a handful of images rather than one per frame.
         var own = MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
         var scale = dc.PixelScale * MathF.Max(1, MathF.Ceiling(own * 4) / 4);
         int w = (int)MathF.Ceiling(r.Width * scale), h = (int)MathF.Ceiling(r.Height * scale);
+        dest = new SKRect(r.Left, r.Top, r.Right, r.Bottom);
         // A room's copies for wider and taller windows lie wholly off screen in others: they are neither rasterised
         // nor drawn. Only large pictures are asked, as asking costs more than a small sprite's draw.
-        if ((long)w * h > OffScreenCheckPixels && OffScreen(dc.Canvas, FlipX ? new SKRect(-r.Right, r.Top, -r.Left, r.Bottom) : new SKRect(r.Left, r.Top, r.Right, r.Bottom)))
-            return;
+        if ((long)w * h > OffScreenCheckPixels && OffScreen(dc.Canvas, FlipX ? new SKRect(-r.Right, r.Top, -r.Left, r.Bottom) : dest))
+            return false;
         if (cachedImage is null || w != cachedW || h != cachedH || cachedGeneration != dc.Art.Generation)
         {
             cachedImage = dc.Art.Packed(art, w, h);
@@ -96,18 +129,53 @@ public class Sprite : Node
             cachedH = h;
             cachedGeneration = dc.Art.Generation;
         }
-        var image = cachedImage.Value;
-        var paint = dc.ImagePaint(Tint != SKColors.White || Grey ? ColorFilters.For(Tint, Grey) : null);
-        var canvas = dc.Canvas;
-        if (FlipX)
-        {
-            canvas.Save();
-            canvas.Scale(-1, 1);
-        }
-        canvas.DrawImage(image.Image, image.Source, image.Within(new SKRect(r.Left, r.Top, r.Right, r.Bottom)), Sampling, paint);
-        if (FlipX)
-            canvas.Restore();
+        image = cachedImage.Value;
+        return true;
     }
+
+    /// <summary>
+    /// The device rows [top, bottom) this sprite paints solid from side to side of the screen when drawn with the given
+    /// matrix and opacity; false when it covers nothing for sure.
+    /// </summary>
+    internal bool TrySolidRows(DrawContext dc, SKMatrix total, float alpha, out float top, out float bottom)
+    {
+        top = bottom = 0;
+        if (!CoversBehind || alpha < 1 || !DrawsWholePicture || total.SkewX != 0 || total.SkewY != 0 || total.ScaleY == 0
+            || total.Persp0 != 0 || total.Persp1 != 0 || total.Persp2 != 1)
+            return false;
+        var canvas = dc.Canvas;
+        var saved = canvas.TotalMatrix;
+        canvas.SetMatrix(total);
+        var ready = TryPrepare(dc, out var image, out var dest);
+        canvas.SetMatrix(saved);
+        if (!ready || image.Page is not null)
+            return false;
+        var (solidTop, solidBottom) = dc.Art.SolidRows(image.Image);
+        // A copy mirrored upside down shows its rows the other way round.
+        if (total.ScaleY < 0)
+            (solidTop, solidBottom) = (image.Image.Height - solidBottom, image.Image.Height - solidTop);
+        if (solidBottom - solidTop < 3)
+            return false;
+        var within = image.Within(dest);
+        var device = total.MapRect(FlipX ? new SKRect(-within.Right, within.Top, -within.Left, within.Bottom) : within);
+        var clip = canvas.DeviceClipBounds;
+        // At the screen's sides the quad's own edge lies on or beyond the last pixel, which it covers whole.
+        if (device.Left > clip.Left || device.Right < clip.Right)
+            return false;
+        var ky = device.Height / image.Image.Height;
+        // Inside the picture a pixel is kept between the solid rows and the see-through ones; at its own edges the quad
+        // covers whole the pixels it spans whole.
+        top = MathF.Ceiling(solidTop == 0 ? device.Top : device.Top + (solidTop + 1) * ky);
+        bottom = MathF.Floor(solidBottom == image.Image.Height ? device.Bottom : device.Top + (solidBottom - 1) * ky);
+        return bottom > top;
+    }
+
+    const float SizeTolerance = 0.01f;
+
+    static bool AtOwnSize(SKMatrix m, SKRect dest, SKRect source) =>
+        m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0
+        && MathF.Abs(MathF.Abs(m.ScaleX) * dest.Width - source.Width) < SizeTolerance
+        && MathF.Abs(MathF.Abs(m.ScaleY) * dest.Height - source.Height) < SizeTolerance;
 
     // The canvas's own quick reject widens the screen by a pixel, so the copies that meet its edge would pass.
     static bool OffScreen(SKCanvas canvas, SKRect local)
