@@ -177,6 +177,57 @@ public sealed class ArtLibrary : IDisposable
         }
     }
 
+    readonly Dictionary<SKImage, SKRectI> solidRects = [];
+
+    /// <summary>The largest rectangle of a rasterised image in which every pixel is opaque; asked once per image.</summary>
+    public SKRectI SolidRect(SKImage image)
+    {
+        lock (solidRects)
+        {
+            if (solidRects.TryGetValue(image, out var known))
+                return known;
+            var found = image.AlphaType == SKAlphaType.Opaque ? new SKRectI(0, 0, image.Width, image.Height) : LargestSolidRect(image);
+            solidRects[image] = found;
+            return found;
+        }
+    }
+
+    // Row by row, each column's run of opaque pixels ending there is a bar; the largest rectangle under the bars,
+    // found with a stack, is the largest ending on that row.
+    static SKRectI LargestSolidRect(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null)
+            return SKRectI.Empty;
+        var bytes = pixels.GetPixelSpan();
+        int width = pixels.Width, height = pixels.Height, row = pixels.RowBytes;
+        var bars = new int[width + 1];
+        var stack = new int[width + 1];
+        var best = SKRectI.Empty;
+        long bestArea = 0;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                bars[x] = bytes[y * row + x * 4 + 3] == 255 ? bars[x] + 1 : 0;
+            var depth = 0;
+            for (var x = 0; x <= width; x++)
+            {
+                while (depth > 0 && bars[stack[depth - 1]] >= bars[x])
+                {
+                    var tall = bars[stack[--depth]];
+                    var left = depth > 0 ? stack[depth - 1] + 1 : 0;
+                    if ((long)tall * (x - left) > bestArea)
+                    {
+                        bestArea = (long)tall * (x - left);
+                        best = new SKRectI(left, y + 1 - tall, x, y + 1);
+                    }
+                }
+                stack[depth++] = x;
+            }
+        }
+        return best;
+    }
+
     static (int Top, int Bottom) LongestSolidRun(SKImage image)
     {
         using var pixels = image.PeekPixels();
@@ -307,6 +358,8 @@ public sealed class ArtLibrary : IDisposable
         Generation++;
         lock (solidRows)
             solidRows.Clear();
+        lock (solidRects)
+            solidRects.Clear();
         foreach (var img in images.Values)
             img.Dispose();
         images.Clear();

@@ -25,6 +25,14 @@ public sealed class DrawContext
 
     public ArtLibrary Art => Run.Art;
 
+    /// <summary>Device rectangles that later sprites paint solid, which the covering sprite being drawn may leave out.</summary>
+    internal List<SKRectI> Holes { get; } = [];
+
+    /// <summary>Room for the pieces a covering sprite is cut into around the holes.</summary>
+    internal List<SKRectI> Pieces { get; } = [];
+
+    internal List<SKRectI> SpareRects { get; } = [];
+
     readonly SKPaint imagePaint = new() { IsAntialias = true };
     SKColorFilter? imageFilter;
     byte imageAlpha = 255;

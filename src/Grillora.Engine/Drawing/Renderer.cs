@@ -49,9 +49,38 @@ public sealed class Renderer
                 DrawNode(dc, order[start], baseMatrix);
             canvas.Restore();
         }
+        var cut = -1;
+        if (entry.Covers.Count > 0)
+        {
+            cut = entry.Covers[0];
+            FindHoles(dc, order, cut, baseMatrix);
+        }
         for (var i = start; i < order.Count; i++)
+        {
+            if (i != cut)
+            {
+                DrawNode(dc, order[i], baseMatrix);
+                continue;
+            }
+            // The first covering sprite, the floor, leaves out what the stations on it paint solid.
             DrawNode(dc, order[i], baseMatrix);
+            dc.Holes.Clear();
+        }
         canvas.SetMatrix(baseMatrix);
+    }
+
+    // The solid rectangles of the large pictures drawn after the covering sprite at the given place in the order.
+    void FindHoles(DrawContext dc, List<Node> order, int after, SKMatrix baseMatrix)
+    {
+        dc.Holes.Clear();
+        for (var i = after + 1; i < order.Count; i++)
+        {
+            if (order[i] is not Sprite { CoversBehind: false } s || !s.ActiveInHierarchy)
+                continue;
+            var (world, alpha) = s.ForFrame(frame);
+            if (s.TrySolidRect(dc, baseMatrix.PreConcat(ToSk(world)), alpha, out var hole))
+                dc.Holes.Add(hole);
+        }
     }
 
     // The device row from which the covering sprites, together, paint every row down to the bottom of the screen

@@ -86,6 +86,8 @@ public class Sprite : Node
         // smoothed, which costs the rasteriser more per pixel; scaled, the smoothing can show.
         var smooth = !image.ClearEdge || !AtOwnSize(canvas.TotalMatrix, within, image.Source);
         var paint = dc.ImagePaint(Tint != SKColors.White || Grey ? ColorFilters.For(Tint, Grey) : null, smooth);
+        if (dc.Holes.Count > 0 && CoversBehind && !FlipX && DrawAroundHoles(dc, image, within, paint))
+            return;
         if (FlipX)
         {
             canvas.Save();
@@ -168,6 +170,97 @@ public class Sprite : Node
         top = MathF.Ceiling(solidTop == 0 ? device.Top : device.Top + (solidTop + 1) * ky);
         bottom = MathF.Floor(solidBottom == image.Image.Height ? device.Bottom : device.Top + (solidBottom - 1) * ky);
         return bottom > top;
+    }
+
+    /// <summary>
+    /// The device rectangle this sprite paints solid when drawn with the given matrix and opacity, kept a pixel inside
+    /// the solid art where see-through pixels border it; false when it is not sure to paint one. Only large pictures
+    /// drawn at their own size, as a station's body is, are asked.
+    /// </summary>
+    internal bool TrySolidRect(DrawContext dc, SKMatrix total, float alpha, out SKRectI solid)
+    {
+        solid = SKRectI.Empty;
+        if (alpha < 1 || !DrawsWholePicture || FlipX || total.SkewX != 0 || total.SkewY != 0 || total.ScaleX <= 0 || total.ScaleY <= 0
+            || total.Persp0 != 0 || total.Persp1 != 0 || total.Persp2 != 1)
+            return false;
+        var canvas = dc.Canvas;
+        var saved = canvas.TotalMatrix;
+        canvas.SetMatrix(total);
+        var ready = TryPrepare(dc, out var image, out var dest);
+        canvas.SetMatrix(saved);
+        if (!ready || image.Page is not null || (long)image.Image.Width * image.Image.Height < SolidRectPixels)
+            return false;
+        var within = image.Within(dest);
+        if (!AtOwnSize(total, within, image.Source))
+            return false;
+        var r = dc.Art.SolidRect(image.Image);
+        if (r.Width < 3 || r.Height < 3)
+            return false;
+        var device = total.MapRect(within);
+        int w = image.Image.Width, h = image.Image.Height;
+        solid = new SKRectI(
+            (int)MathF.Ceiling(device.Left + r.Left + (r.Left > 0 ? 1 : 0)),
+            (int)MathF.Ceiling(device.Top + r.Top + (r.Top > 0 ? 1 : 0)),
+            (int)MathF.Floor(device.Left + r.Right - (r.Right < w ? 1 : 0)),
+            (int)MathF.Floor(device.Top + r.Bottom - (r.Bottom < h ? 1 : 0)));
+        return solid.Width > 0 && solid.Height > 0;
+    }
+
+    const long SolidRectPixels = 128 * 128;
+
+    // An opaque picture at its own size on whole pixels is drawn in pieces around the holes, each a copy of its part
+    // of the image, so it looks the same as drawn whole; false when it is not drawn so.
+    bool DrawAroundHoles(DrawContext dc, PackedImage image, SKRect within, SKPaint paint)
+    {
+        var canvas = dc.Canvas;
+        var m = canvas.TotalMatrix;
+        if (image.Image.AlphaType != SKAlphaType.Opaque || image.Page is not null || m.ScaleX <= 0 || m.ScaleY <= 0 || !AtOwnSize(m, within, image.Source))
+            return false;
+        var device = m.MapRect(within);
+        var whole = SKRectI.Round(device);
+        if (MathF.Abs(device.Left - whole.Left) > SizeTolerance || MathF.Abs(device.Top - whole.Top) > SizeTolerance)
+            return false;
+        var pieces = dc.Pieces;
+        var spare = dc.SpareRects;
+        pieces.Clear();
+        pieces.Add(whole);
+        foreach (var hole in dc.Holes)
+        {
+            spare.Clear();
+            foreach (var p in pieces)
+                Cut(p, hole, spare);
+            pieces.Clear();
+            pieces.AddRange(spare);
+        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        var source = image.Source;
+        foreach (var p in pieces)
+        {
+            var from = new SKRect(source.Left + p.Left - whole.Left, source.Top + p.Top - whole.Top, source.Left + p.Right - whole.Left, source.Top + p.Bottom - whole.Top);
+            canvas.DrawImage(image.Image, from, new SKRect(p.Left, p.Top, p.Right, p.Bottom), Sampling, paint);
+        }
+        canvas.Restore();
+        return true;
+    }
+
+    // The parts of a rectangle outside a hole: above, below, and to each side of it.
+    static void Cut(SKRectI r, SKRectI hole, List<SKRectI> into)
+    {
+        if (hole.Left >= r.Right || hole.Right <= r.Left || hole.Top >= r.Bottom || hole.Bottom <= r.Top)
+        {
+            into.Add(r);
+            return;
+        }
+        if (hole.Top > r.Top)
+            into.Add(new SKRectI(r.Left, r.Top, r.Right, hole.Top));
+        if (hole.Bottom < r.Bottom)
+            into.Add(new SKRectI(r.Left, hole.Bottom, r.Right, r.Bottom));
+        int top = Math.Max(r.Top, hole.Top), bottom = Math.Min(r.Bottom, hole.Bottom);
+        if (hole.Left > r.Left)
+            into.Add(new SKRectI(r.Left, top, hole.Left, bottom));
+        if (hole.Right < r.Right)
+            into.Add(new SKRectI(hole.Right, top, r.Right, bottom));
     }
 
     const float SizeTolerance = 0.01f;

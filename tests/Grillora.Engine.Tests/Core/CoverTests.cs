@@ -65,6 +65,39 @@ public class CoverTests
         Assert.True(hiddenShaded < plain);
     }
 
+    [Theory]
+    // A station standing on the floor at its own size is cut out of the floor; a faded, squashed or half-pixel one is not.
+    [InlineData(1f, 1f, 0f, true)]
+    [InlineData(0.9f, 1f, 0f, false)]
+    [InlineData(1f, 1.1f, 0f, false)]
+    [InlineData(1f, 1f, 0.5f, true)]
+    public void The_floor_under_a_solid_station_is_not_drawn_and_the_frame_is_the_same(float alpha, float scale, float offset, bool saves)
+    {
+        Scene WithStation(bool covers)
+        {
+            var room = Room(covers);
+            room.Add(new Sprite("kitchens/area0/stove_5", new Vector2(420, 260))
+            {
+                Position = new Vector2(1058 + offset, 532 + offset),
+                Alpha = alpha,
+                Scale = new Vector2(scale),
+                Layer = 3,
+            });
+            return room;
+        }
+        var (plainPixels, plainShaded) = Frame(WithStation(covers: false));
+        var (coveredPixels, coveredShaded) = Frame(WithStation(covers: true));
+        var (_, rowsOnly) = Frame(Room(covers: true));
+        var (_, rowsOnlyPlain) = Frame(Room(covers: false));
+
+        Assert.Equal(plainPixels, coveredPixels);
+        var cutOut = plainShaded - coveredShaded - (rowsOnlyPlain - rowsOnly);
+        if (saves)
+            Assert.True(cutOut > 20_000, $"the station saved {cutOut} pixels");
+        else
+            Assert.Equal(0, cutOut);
+    }
+
     // The frame's pixels, and how many pixels its draws shaded, counted one for each draw covering each pixel.
     static (byte[] Pixels, long Shaded) Frame(Scene scene)
     {
