@@ -53,6 +53,7 @@ public sealed class PaperEffect : Node
             new ParticleStyle
             {
                 Colors = Papers,
+                Paper = true,
                 Rate = 0,
                 Life = 2.4f,
                 LifeJitter = 0.6f,
