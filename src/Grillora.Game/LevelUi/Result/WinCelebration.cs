@@ -4,7 +4,6 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Ui;
-using SkiaSharp;
 
 namespace Grillora.Game.LevelUi;
 
@@ -26,11 +25,6 @@ public sealed class WinCelebration : Node
     [
         (new(-112, -150), 76, 0f), (new(124, -132), 62, 0.35f), (new(-150, -40), 52, 0.6f),
         (new(150, 4), 70, 0.15f), (new(-96, 40), 46, 0.8f), (new(104, 56), 50, 0.5f),
-    ];
-
-    static readonly SKColor[] PaperColors =
-    [
-        new(0xff, 0xd5, 0x4a), new(0xe8, 0x4b, 0x3c), new(0x5c, 0xc1, 0x3b), new(0x4a, 0x9b, 0xe8), new(0xff, 0x8a, 0xc8),
     ];
 
     readonly Sprite[] stars;
@@ -107,27 +101,8 @@ public sealed class WinCelebration : Node
 
     Particles Paper(Vector2 at, float direction, int seed)
     {
-        var paper = new Particles(
-            new ParticleStyle
-            {
-                Colors = PaperColors,
-                Paper = true,
-                Rate = 0,
-                Life = 1.8f,
-                LifeJitter = 0.4f,
-                Speed = 760,
-                SpeedJitter = 220,
-                Direction = direction,
-                Spread = 22,
-                Gravity = new Vector2(0, 900),
-                StartSize = 18,
-                EndSize = 14,
-                StartAlpha = 1,
-                Spin = 720,
-                Capacity = 48,
-            },
-            seed)
-        { Name = "Paper", Position = at };
+        var paper = PaperEffect.Cannon(at, direction, seed, capacity: 48);
+        paper.Name = "Paper";
         Add(paper);
         return paper;
     }
