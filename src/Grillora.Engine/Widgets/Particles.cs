@@ -9,6 +9,9 @@ public sealed record ParticleStyle
 {
     /// <summary>Art for each particle, or null for a soft round blob.</summary>
     public string? Art { get; init; }
+
+    /// <summary>Coloured paper strips that flip as they spin, instead of blobs (when there is no art).</summary>
+    public bool Paper { get; init; }
     public SKColor[] Colors { get; init; } = [SKColors.White];
     public float Rate { get; init; } = 10;
     public float Life { get; init; } = 1;
@@ -123,6 +126,17 @@ public class Particles : Node
             var alpha = s.StartAlpha * (1 - t) * MathF.Min(1, t * 6);
             var color = s.Colors[p.Color];
             var paint = dc.FreshPaint(color.WithAlpha((byte)(color.Alpha * alpha)));
+            if (s.Art is null && s.Paper)
+            {
+                // A strip twice as long as wide; its width follows the spin, so it seems to flip over.
+                var half = size / 2 * MathF.Max(0.15f, MathF.Abs(MathF.Cos(p.Rotation * 1.7f * MathF.PI / 180)));
+                canvas.Save();
+                canvas.Translate(p.Position.X, p.Position.Y);
+                canvas.RotateDegrees(p.Rotation);
+                canvas.DrawRect(-half, -size / 4, half * 2, size / 2, paint);
+                canvas.Restore();
+                continue;
+            }
             if (s.Art is null)
             {
                 canvas.DrawCircle(p.Position.X, p.Position.Y, size / 2, paint);

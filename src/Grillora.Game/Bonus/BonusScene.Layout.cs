@@ -42,17 +42,11 @@ public sealed partial class BonusScene
         for (var copy = -1; copy <= 1; copy++)
             Add(Piece("bonus/counter", counter, new Vector2(copy * counter.X, CounterTop), CounterLayer));
         var board = new Vector2(1280, 320);
+        // Windows taller than 16:9 see the floor under the table, never a second hem.
         for (var copy = -1; copy <= 1; copy++)
         {
             Add(Piece("bonus/board", board, new Vector2(copy * board.X, BoardTop), BoardLayer, mirrored: copy != 0));
-            Add(new Sprite("bonus/board", board)
-            {
-                Name = "board below",
-                Position = new Vector2(copy * board.X + board.X / 2, BoardTop + board.Y * 1.5f),
-                Scale = new Vector2(copy != 0 ? -1 : 1, -1),
-                Layer = BoardLayer,
-                KeepAspect = false,
-            });
+            Add(Piece("bonus/floor", board, new Vector2(copy * board.X, BoardTop + board.Y), BoardLayer, mirrored: copy != 0));
         }
     }
 

@@ -20,7 +20,6 @@ public sealed partial class EventResultScreen : Popup
         Name = nameof(EventResultScreen);
         Layer = LevelCanvas.PopupLayer;
         LevelText = new Label("", Theme.Body with { Size = 30 }) { Size = new Vector2(420, 44), Position = new Vector2(0, -150) };
-        leveldata = [.. Enumerable.Range(0, GameData.EventGroupSize).Select(_ => new LeaveGameScreen.EventLevelDataInfo())];
         CoinsText = new Label("0", Theme.BigAmount) { Size = new Vector2(180, 64) };
         // The purse's amounts stand right beside their icons.
         var purse = Theme.Amount with { Align = TextAlign.Left };
@@ -29,7 +28,9 @@ public sealed partial class EventResultScreen : Popup
         SupplyBalance = new Label("0", purse) { Size = new Vector2(70, 40) };
         ContinueButton = new KitButton(LevelTexts.Continue, Tone.Green, OnContinueClick, new Vector2(260, 88)) { Name = "Continue" };
         Add(LevelText);
-        Add(new Row(gap: 14) { Position = new Vector2(0, -70), Children = { leveldata[0], leveldata[1], leveldata[2], leveldata[3], leveldata[4] } });
+        var row = Hub.EventLevelDataInfo.Row(leveldata);
+        row.Position = new Vector2(0, -60);
+        Add(row);
         Add(new Row(gap: 12) { Position = new Vector2(0, 30), Children = { new Sprite("icons/coin", new Vector2(64)), CoinsText } });
         Add(new Row(gap: 10)
         {
@@ -50,15 +51,6 @@ public sealed partial class EventResultScreen : Popup
     public Label SupplyBalance { get; }
     public KitButton ContinueButton { get; }
 
-    /// <summary>The marks of the group's five levels.</summary>
-    public LeaveGameScreen.EventLevelDataInfo[] leveldata { get; }
-
-    /// <summary>The mark the player steps onto after a win inside a group; it bounces in once the popup stands.</summary>
-    public Node? NextMark { get; private set; }
-
-    protected override void OnOpened()
-    {
-        if (NextMark is { } mark)
-            LookBits.Pop(mark);
-    }
+    /// <summary>The marks of the group's five levels; after a win inside a group the pin jumps onto the next one.</summary>
+    public Hub.EventLevelDataInfo[] leveldata { get; } = new Hub.EventLevelDataInfo[GameData.EventGroupSize];
 }

@@ -96,16 +96,12 @@ public sealed partial class EventResultScreen
         CustomAnalytics.Instance.logEventLevelLooseWon(eventIndex + 1, played + 1, IsWon);
     }
 
+    // A win inside a group lets the pin jump from the played level's mark onto the next one; a loss or a group's
+    // last level draws the row as it stands.
     void ShowGroup(int eventIndex, int group, bool jump)
     {
-        var data = GameData.Instance;
-        var first = group * GameData.EventGroupSize;
         for (var i = 0; i < leveldata.Length; i++)
-        {
-            var l = first + i;
-            leveldata[i].setLevelData(l, data.GetEventLevelStatus(eventIndex, l), data.GetEventLevelStarCount(eventIndex, l), l == data.UserEventCurrentLevel);
-        }
-        NextMark = jump ? leveldata[Math.Min(level + 1, leveldata.Length - 1)] : null;
+            leveldata[i].setResultLevelData(eventIndex, group, i, jump);
     }
 
     public void OnContinueClick()

@@ -57,6 +57,8 @@ public static partial class GalleryShots
             h.Wait(0.8f);
         }));
         Add(new Shot("event-result-won", "events", h => EventResult(h, won: true)));
+        // The pin in mid-air, jumping from the won level's mark onto the next one.
+        Add(new Shot("event-result-pin-jump", "events", h => EventResult(h, won: true, seconds: 2.8f)) { Settle = 0 });
         Add(new Shot("event-result-lost", "events", h => EventResult(h, won: false)));
     }
 
@@ -143,7 +145,7 @@ public static partial class GalleryShots
         host.Wait(0.8f);
     }
 
-    static void EventResult(HeadlessHost host, bool won)
+    static void EventResult(HeadlessHost host, bool won, float? seconds = null)
     {
         OpenEvent(host, 2, 7);
         WaitForCantinaPlay(host);
@@ -156,7 +158,7 @@ public static partial class GalleryShots
             }
             LevelUi.UIManager.Instance.OnGameOver(won);
         });
-        host.Wait(won ? 6 : 6.5f);
+        host.Wait(seconds ?? (won ? 6 : 6.5f));
     }
 
     static List<T> NodesOf<T>(Node root)

@@ -8,8 +8,8 @@ using Grillora.Game.State;
 
 namespace Grillora.Game.Gallery;
 
-// The shops in the gallery: each tab of the hub shop, the level's shop, the local store's card, the ad card and
-// the two free-video popups.
+// The shops in the gallery: each tab of the hub shop, the level's shop, the local store's card, the ad card of a
+// video and of an interstitial, and the two free-video popups.
 public static partial class GalleryShots
 {
     static void RegisterShops()
@@ -33,6 +33,20 @@ public static partial class GalleryShots
             h.Wait(0.4f);
             h.Tap(Hub(h).ShopPanel.WatchVideoGemButton);
             h.Wait(1.6f);
+        })
+        { Settle = 0.2f });
+        // The interstitial's card, as a returning player may meet it over the first screen: no reward promised.
+        Add(new Shot("ad-card-break", "shops", h =>
+        {
+            HubShop(h, ShopScreen.GemsShop);
+            h.Wait(0.4f);
+            Do(h, () =>
+            {
+                TavikConstant.IsAdEnableFromServer = true;
+                AdsManager.Instance.IsAdEnable = true;
+                AdsManager.Instance.ShowInterstitialAd(GameManager.MenuAdPlacement);
+            });
+            h.Wait(1.2f);
         })
         { Settle = 0.2f });
         Add(new Shot("gem-video-popup", "shops", h =>

@@ -9,6 +9,7 @@ internal static class ShopTexts
     public static string NoRealMoney => Extra("Store_No_Real_Money", "This shop takes no real money.");
     public static string CardTitle => Extra("Video_Card_Title", "Short Break");
     public static string CardMessage => Extra("Video_Card_Msg", "This short card of ours stands in for a video. Your reward is on its way!");
+    public static string CardBreakMessage => Extra("Video_Card_Break_Msg", "This short card of ours stands in for an ad. Play goes on in a moment.");
     public static string CardSkipWarning => Extra("Video_Card_Skip_Warning", "Skip now and the reward is lost.");
     public static string CardEarned => Extra("Video_Card_Earned", "Reward earned!");
 

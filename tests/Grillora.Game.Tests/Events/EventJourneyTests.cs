@@ -34,6 +34,16 @@ public sealed class EventJourneyTests
             game.PlayOut(scene);
             var result = game.WaitForResult(scene);
             Assert.True(game.In(() => result.IsWon), $"level {level + 1}: {game.In(() => Constant.getCurrentLevelTarget())} of {game.In(() => EventLevelDesigner.Instance.Row(level).MaxLevelTarget)}");
+            if (level < GameData.EventGroupSize - 1)
+            {
+                // Inside the group the next mark waits locked, then the pin jumps onto it from the won one.
+                var next = game.In(() => result.leveldata[level + 1]);
+                Assert.True(game.In(() => next.LockBg.ActiveSelf && !next.SelBg.ActiveSelf));
+                game.Game.Host.Wait(2f);
+                Assert.True(game.In(() => next.animated && next.SelBg.ActiveSelf && !next.LockBg.ActiveSelf && next.PositionGameObject.ActiveSelf));
+                Assert.Equal(next.TargetlocationTranform, game.In(() => next.PositionGameObject.Position));
+                Assert.True(game.In(() => result.leveldata[level].GreenBar.ActiveSelf));
+            }
             game.ContinueToTheMap(result);
             Assert.Equal(1, game.In(() => GameData.Instance.GetEventLevelStarCount(active, level)));
             if (level < GameData.EventGroupSize - 1)

@@ -49,6 +49,10 @@ public class LevelCompleteTests
         Assert.True(panel.IsOpen);
         Assert.Equal(won, panel.Won);
         Assert.Equal(won ? LevelTexts.You_Win : LevelTexts.Level_Failed, panel.Headline.Text);
+        Assert.True(panel.Headline.ActiveInHierarchy);
+        // A win celebrates with the trophy on its burst; a loss shows the clock and no trophy.
+        Assert.Equal(won, panel.Celebration.ActiveSelf);
+        Assert.Equal(!won, panel.Picture.ActiveSelf);
         Assert.Equal(ruleLine != "", panel.RuleLine.ActiveSelf);
         if (ruleLine != "")
             Assert.Equal(ruleLine, panel.RuleLine.Text);

@@ -65,6 +65,9 @@ public class AdsManagerTests
         });
         Assert.Equal(shows, hub.Ad is not null);
         Assert.Equal(shows, hub.In(() => AdsManager.ISAdVisible));
+        // An interstitial pays nothing, so its card promises nothing.
+        if (shows)
+            Assert.DoesNotContain("reward", hub.In(() => hub.Ad!.Message.Text), StringComparison.OrdinalIgnoreCase);
         hub.Wait(Grillora.Game.Online.Ads.AdCard.InterstitialSeconds + 1);
         Assert.False(hub.In(() => AdsManager.ISAdVisible));
         Assert.Equal(premium ? "True" : "False", hub.In(() => GameData.Prefs.GetString(AdsManager.PremiumKey)));

@@ -41,6 +41,25 @@ public sealed class EventLevelDataInfo : Node
         TargetlocationTranform = MarkerSpot;
     }
 
+    /// <summary>
+    /// A group's row: the track with the five marks along it, centred on the middle mark, each mark knowing the one
+    /// before it. Later marks are drawn first, so each mark's bar runs under the next one's tile.
+    /// </summary>
+    public static Node Row(EventLevelDataInfo[] marks)
+    {
+        var row = new Node("Group row");
+        row.Add(new Image("ui/bar_track", new Vector2(Spacing * (marks.Length - 1), 26)));
+        for (var i = 0; i < marks.Length; i++)
+        {
+            marks[i] = new EventLevelDataInfo(i) { Position = new Vector2((i - (marks.Length - 1) / 2f) * Spacing, 0) };
+            if (i > 0)
+                marks[i].Previous = marks[i - 1];
+        }
+        for (var i = marks.Length - 1; i >= 0; i--)
+            row.Add(marks[i]);
+        return row;
+    }
+
     Image Tile(string art, int text)
     {
         var tile = new Image(art, new Vector2(80)) { Name = art[(art.LastIndexOf('/') + 1)..] };

@@ -80,17 +80,8 @@ public sealed partial class EventStartScreen
 
     void BuildRow()
     {
-        var row = new Node("Group row") { Position = new Vector2(-48, RowY) };
-        row.Add(new Image("ui/bar_track", new Vector2(EventLevelDataInfo.Spacing * (GameData.EventGroupSize - 1), 26)));
-        for (var i = 0; i < leveldata.Length; i++)
-        {
-            leveldata[i] = new EventLevelDataInfo(i) { Position = new Vector2((i - 2) * EventLevelDataInfo.Spacing, 0) };
-            if (i > 0)
-                leveldata[i].Previous = leveldata[i - 1];
-        }
-        // Later marks are drawn first, so each mark's bar runs under the next one's tile.
-        for (var i = leveldata.Length - 1; i >= 0; i--)
-            row.Add(leveldata[i]);
+        var row = EventLevelDataInfo.Row(leveldata);
+        row.Position = new Vector2(-48, RowY);
         GroupGift = new Sprite("icons/gift", new Vector2(84)) { Name = "Group gift", Position = new Vector2(3 * EventLevelDataInfo.Spacing + 10, -6) };
         row.Add(GroupGift);
         RegularGameObject.Add(row);

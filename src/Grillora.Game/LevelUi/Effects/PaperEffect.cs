@@ -21,9 +21,12 @@ public sealed class PaperEffect : Node
         : base(nameof(PaperEffect))
     {
         Layer = LevelCanvas.PopupLayer + 30;
-        middlePaperEffect = Cannon(new Vector2(640, 760), -90, 0);
-        leftPaperEffect = Cannon(new Vector2(0, 720), -60, 1);
-        rightPaperEffect = Cannon(new Vector2(1280, 720), -120, 2);
+        middlePaperEffect = Cannon(new Vector2(640, 760), -90, 0, PiecesPerBurst * 2);
+        leftPaperEffect = Cannon(new Vector2(0, 720), -60, 1, PiecesPerBurst * 2);
+        rightPaperEffect = Cannon(new Vector2(1280, 720), -120, 2, PiecesPerBurst * 2);
+        Add(middlePaperEffect);
+        Add(leftPaperEffect);
+        Add(rightPaperEffect);
     }
 
     readonly Particles middlePaperEffect;
@@ -47,12 +50,14 @@ public sealed class PaperEffect : Node
         rightPaperEffect.Burst(PiecesPerBurst);
     }
 
-    Particles Cannon(Vector2 at, float direction, int seed)
+    /// <summary>A cannon of paper strips that waits for its burst, shooting towards <paramref name="direction"/> degrees.</summary>
+    public static Particles Cannon(Vector2 at, float direction, int seed, int capacity)
     {
-        var cannon = new Particles(
+        return new Particles(
             new ParticleStyle
             {
                 Colors = Papers,
+                Paper = true,
                 Rate = 0,
                 Life = 2.4f,
                 LifeJitter = 0.6f,
@@ -65,11 +70,9 @@ public sealed class PaperEffect : Node
                 EndSize = 12,
                 StartAlpha = 1,
                 Spin = 540,
-                Capacity = PiecesPerBurst * 2,
+                Capacity = capacity,
             },
             seed)
         { Position = at };
-        Add(cannon);
-        return cannon;
     }
 }

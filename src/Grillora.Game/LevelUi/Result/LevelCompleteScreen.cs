@@ -22,8 +22,8 @@ public sealed class LevelCompleteScreen : Popup
         Name = nameof(LevelCompleteScreen);
         Picture = new Sprite("icons/trophy", new Vector2(130)) { Position = new Vector2(0, -90) };
         Add(Picture);
-        Headline = new Label("", Theme.Body with { Size = 34 }) { Size = new Vector2(500, 50), Position = new Vector2(0, 10) };
-        Add(Headline);
+        LossHeadline = new Label("", Theme.Body with { Size = 34 }) { Size = new Vector2(500, 50), Position = new Vector2(0, 10) };
+        Add(LossHeadline);
         RuleLine = new Label("", Theme.Body) { Size = new Vector2(400, 40), Position = new Vector2(20, 70) };
         Add(RuleLine);
         RuleIcon = new Sprite("icons/fire", new Vector2(44)) { Position = new Vector2(-150, 70) };
@@ -41,10 +41,18 @@ public sealed class LevelCompleteScreen : Popup
         RuleMarkText = new Label("", Theme.Body with { Size = 32 }) { Size = new Vector2(320, 60), Position = new Vector2(40, 0) };
         RuleMark.Add(RuleMarkText);
         RuleMark.SetActive(false);
+        Celebration = new WinCelebration();
+        Add(Celebration);
     }
 
+    /// <summary>The won level's trophy, stars, glints, headline and paper; hidden on a loss.</summary>
+    public WinCelebration Celebration { get; }
+
     public Sprite Picture { get; }
-    public Label Headline { get; }
+    Label LossHeadline { get; }
+
+    /// <summary>The outcome's text as it shows: the celebration's big gold one on a win.</summary>
+    public Label Headline => Won ? Celebration.Headline : LossHeadline;
     public Label RuleLine { get; }
     public Label GoalLine { get; }
     public Sprite RuleIcon { get; }
@@ -77,11 +85,19 @@ public sealed class LevelCompleteScreen : Popup
         Won = targetMet && !broken;
         Title = LevelTexts.Level + " " + LevelUiSeams.Current.CustomAnalytics_getActualLevelIndex(level.AreaIndex + 1, level.LevelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
             + "-" + (level.SubLevelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Headline.Text = Won ? LevelTexts.You_Win : LevelTexts.Level_Failed;
-        Picture.Art = Won ? "icons/trophy" : "icons/clock";
         foreach (var cross in CrossIcons)
             cross.SetActive(false);
         LayOutLoss(level, targetMet);
+        Picture.SetActive(!Won);
+        LossHeadline.SetActive(!Won);
+        if (Won)
+        {
+            Celebration.Play(LevelTexts.You_Win);
+            return;
+        }
+        Celebration.SetActive(false);
+        LossHeadline.Text = LevelTexts.Level_Failed;
+        Picture.Art = "icons/clock";
         Picture.PunchScale(new Vector2(0.2f), 0.5f).Unscaled();
     }
 

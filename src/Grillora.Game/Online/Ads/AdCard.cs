@@ -34,7 +34,6 @@ public sealed partial class AdCard : Node
     readonly Node card;
     readonly ProgressBar bar;
     readonly Label countdown;
-    readonly Label message;
     readonly Sunburst sunburst;
     readonly Sprite treat;
     float previousTimeScale;
@@ -62,8 +61,9 @@ public sealed partial class AdCard : Node
         treat = new Sprite(rewarded ? "icons/gem_pile_large" : "icons/coin_pile_large", new Vector2(150)) { Position = new Vector2(0, -80) };
         card.Add(treat);
         card.Add(new Ribbon(ShopTexts.CardTitle, 420) { Position = new Vector2(0, -224) });
-        message = new Label(ShopTexts.CardMessage, Theme.Body with { Size = 22 }) { Name = "Message", Size = new Vector2(540, 60), Position = new Vector2(0, 66) };
-        card.Add(message);
+        // Only a rewarded card promises a reward; an interstitial one pays nothing.
+        Message = new Label(rewarded ? ShopTexts.CardMessage : ShopTexts.CardBreakMessage, Theme.Body with { Size = 22 }) { Name = "Message", Size = new Vector2(540, 60), Position = new Vector2(0, 66) };
+        card.Add(Message);
         bar = new ProgressBar(new Vector2(340, 34), "ui/bar_fill_gold", "icons/clock") { Position = new Vector2(-80, 132) };
         card.Add(bar);
         countdown = bar.Label;
@@ -75,6 +75,9 @@ public sealed partial class AdCard : Node
     }
 
     public bool Rewarded { get; }
+
+    /// <summary>What the card says it is: a reward on its way, or on an interstitial a short break.</summary>
+    public Label Message { get; }
     public KitButton SkipButton { get; }
     public Label Note { get; }
 
@@ -129,8 +132,8 @@ public sealed partial class AdCard : Node
         paid = true;
         SkipButton.SetActive(false);
         Note.Text = " ";
-        message.Text = Rewarded ? ShopTexts.CardEarned : message.Text;
-        message.PunchScale(new Vector2(0.15f), 0.3f);
+        Message.Text = Rewarded ? ShopTexts.CardEarned : Message.Text;
+        Message.PunchScale(new Vector2(0.15f), 0.3f);
         if (Rewarded)
             earned();
     }
