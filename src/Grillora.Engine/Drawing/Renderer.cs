@@ -26,10 +26,56 @@ public sealed class Renderer
         }
         var baseMatrix = dc.Canvas.TotalMatrix;
         frame++;
-        foreach (var n in entry.Order)
-            DrawNode(dc, n, baseMatrix);
+        var order = entry.Order;
+        var coverAt = CoverIndex(order);
+        if (coverAt > 0)
+            PrepareCovered(dc, order, coverAt, baseMatrix);
+        for (var i = Math.Max(0, coverAt); i < order.Count; i++)
+            DrawNode(dc, order[i], baseMatrix);
         dc.Canvas.SetMatrix(baseMatrix);
     }
+
+    // The last node in the order that covers the screen now, or -1. What comes before it is hidden.
+    int CoverIndex(List<Node> order)
+    {
+        for (var i = order.Count - 1; i >= 0; i--)
+        {
+            var n = order[i];
+            if (n.CoversScreen && n.ActiveInHierarchy && n.ForFrame(frame).Alpha >= 0.999f)
+                return i;
+        }
+        return -1;
+    }
+
+    // What a cover hides is walked as if drawn, on a canvas that keeps nothing, so that its pictures are made on other
+    // cores while the cover is up rather than on the game thread in the frame it lifts.
+    void PrepareCovered(DrawContext dc, List<Node> order, int coverAt, SKMatrix baseMatrix)
+    {
+        var real = dc.Canvas;
+        var bounds = real.DeviceClipBounds;
+        if (hidden is null || hiddenSize != (bounds.Right, bounds.Bottom))
+        {
+            hidden?.Dispose();
+            hiddenSize = (bounds.Right, bounds.Bottom);
+            hidden = new SKNoDrawCanvas(Math.Max(1, bounds.Right), Math.Max(1, bounds.Bottom));
+        }
+        dc.Canvas = hidden;
+        dc.Run.Art.Deferring = true;
+        try
+        {
+            for (var i = 0; i < coverAt; i++)
+                DrawNode(dc, order[i], baseMatrix);
+        }
+        finally
+        {
+            dc.Run.Art.Deferring = false;
+            hidden.ResetMatrix();
+            dc.Canvas = real;
+        }
+    }
+
+    SKNoDrawCanvas? hidden;
+    (int W, int H) hiddenSize;
 
     void DrawNode(DrawContext dc, Node n, SKMatrix baseMatrix)
     {
