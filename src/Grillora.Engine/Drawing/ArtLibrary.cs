@@ -110,7 +110,7 @@ public sealed class ArtLibrary : IDisposable
         if (images.TryGetValue(key, out var found))
             return found;
         if (Deferring)
-            return MakeAside(ArtKind.Whole, key, () => images.TryAdd(key, Rasterise(Picture(id), width, height)));
+            return MakeAside(ArtKind.Whole, key);
         return images.GetOrAdd(key, Rasterise(Picture(id), width, height));
     }
 
@@ -126,7 +126,7 @@ public sealed class ArtLibrary : IDisposable
         if (trimmed.TryGetValue(key, out var found))
             return found;
         if (Deferring)
-            return new TrimmedImage(MakeAside(ArtKind.Trimmed, key, () => trimmed.TryAdd(key, Trim(Rasterise(Picture(id), width, height)))), new SKRect(0, 0, 1, 1));
+            return new TrimmedImage(MakeAside(ArtKind.Trimmed, key), new SKRect(0, 0, 1, 1));
         return trimmed.GetOrAdd(key, Trim(Rasterise(Picture(id), width, height)));
     }
 
@@ -145,7 +145,7 @@ public sealed class ArtLibrary : IDisposable
                 return found;
             if (Deferring && !trimmed.ContainsKey(key) && !prepared.ContainsKey(key))
             {
-                var blank = MakeAside(ArtKind.Packed, key, () => prepared.TryAdd(key, Trim(Rasterise(Picture(id), width, height))));
+                var blank = MakeAside(ArtKind.Packed, key);
                 return new PackedImage(null, 0, blank, SKRect.Create(1, 1), new SKRect(0, 0, 1, 1));
             }
             var alone = trimmed.TryGetValue(key, out var known) ? known
@@ -184,15 +184,16 @@ public sealed class ArtLibrary : IDisposable
             if (packed.ContainsKey(key))
                 return;
         }
-        MakeAside(ArtKind.Packed, key, () => prepared.TryAdd(key, Trim(Rasterise(Picture(id), key.Item2, key.Item3))));
+        MakeAside(ArtKind.Packed, key);
     }
 
     /// <summary>How many pictures are being made on other cores for what a cover hides.</summary>
     public int MakingAside => making.Count;
 
     // Starts making a picture on another core, once per picture, and answers the stand-in. A picture made for an
-    // older display scale is not kept (see Generation).
-    SKImage MakeAside(ArtKind kind, (string Id, int W, int H) key, Action make)
+    // older display scale is not kept (see Generation). Kept apart from the callers, whose every call would otherwise
+    // allocate the closure's state, even in frames that defer nothing.
+    SKImage MakeAside(ArtKind kind, (string Id, int W, int H) key)
     {
         var generation = Generation;
         var job = (kind, key.Id, key.W, key.H);
@@ -203,7 +204,7 @@ public sealed class ArtLibrary : IDisposable
                 try
                 {
                     if (generation == Generation)
-                        make();
+                        Make(kind, key);
                 }
                 finally
                 {
@@ -212,6 +213,30 @@ public sealed class ArtLibrary : IDisposable
             });
         }
         return placeholder ??= Blank();
+    }
+
+    void Make(ArtKind kind, (string Id, int W, int H) key)
+    {
+        var made = Rasterise(Picture(key.Id), key.W, key.H);
+        if (kind == ArtKind.Whole)
+        {
+            if (!images.TryAdd(key, made))
+                made.Dispose();
+            return;
+        }
+        // The game thread may have made it meanwhile, having needed it at once.
+        var cut = Trim(made);
+        if (kind == ArtKind.Trimmed)
+        {
+            if (!trimmed.TryAdd(key, cut))
+                cut.Image.Dispose();
+            return;
+        }
+        lock (packed)
+        {
+            if (packed.ContainsKey(key) || !prepared.TryAdd(key, cut))
+                cut.Image.Dispose();
+        }
     }
 
     static SKImage Blank()
