@@ -50,6 +50,20 @@ public class CoverTests
         Assert.Equal(Pixels(() => new Scene(0, "s") { Room() }), open.Bytes);
     }
 
+    // The restaurants' loading cover is marked as hiding the room: that holds only while its picture has no
+    // see-through pixel at any window shape it is drawn for.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 960)]
+    [InlineData(1680, 720)]
+    public void The_loading_cover_picture_hides_everything_behind_it(int width, int height)
+    {
+        using var host = TestRun.Start(() => new Scene(0, "s"), width: width, height: height);
+        var image = host.Run.Art.Image("shell/loading_backdrop", width, height);
+
+        Assert.Equal(SKAlphaType.Opaque, image.AlphaType);
+    }
+
     // A cover on its way in or out lets the room show through: the room is drawn, made in the frame as ever.
     [Theory]
     [InlineData(1f, false)]
