@@ -82,6 +82,12 @@ public partial class Node : IEnumerable<Node>
     /// <summary>When set, children are clipped to this node's rectangle.</summary>
     public bool ClipChildren { get; set; }
 
+    /// <summary>
+    /// When set, the node and its children hide the whole screen with opaque pixels while it is shown at full
+    /// opacity (a loading cover): what draws before it is not drawn, only made ready (see ArtLibrary.Deferring).
+    /// </summary>
+    public bool CoversScreen { get; set; }
+
     /// <summary>Where the node is anchored to the visible screen, for nodes placed directly in a scene.</summary>
     public Anchor? ScreenAnchor { get; set; }
 
