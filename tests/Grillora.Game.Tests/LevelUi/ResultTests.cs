@@ -159,6 +159,32 @@ public class ResultTests
     }
 
     [Fact]
+    public void The_combo_coins_wait_for_the_rating_question_to_close_before_they_count_up()
+    {
+        using var game = new EndScreens();
+        Grillora.Game.Level.LevelDesigner.Instance.LevelIndex = 9;
+        Constant.AddLevelTarget(150);
+        Constant.AddDisplayLevelTarget(150);
+        Constant.AddLevelComboCoins(12);
+        game.Manager.OnGameOver(true);
+        game.Wait(ToResult + 3f);
+
+        var result = game.Screens.Result;
+        var rate = game.Manager.AllPanel[UIManager.RateUsSlot]!;
+        Assert.True(rate.IsOpen);
+        Assert.True(result.RateAnimOver);
+        // Seconds under the question: the held-back coins stay held back and the buttons stay off.
+        Assert.Equal(138, result.DisplayCoinEarnedValue);
+        Assert.False(result.ComboAnimOver);
+
+        game.Tap(rate.CloseButton!);
+        game.Wait(3f);
+        Assert.Equal(ScreenState.RESULT_SCREEN, Constant.currentState);
+        Assert.Equal(150, result.DisplayCoinEarnedValue);
+        Assert.True(result.ComboAnimOver);
+    }
+
+    [Fact]
     public void Six_wins_in_a_row_are_cheered_by_six_different_customers_and_the_seventh_starts_them_over()
     {
         using var game = new EndScreens();

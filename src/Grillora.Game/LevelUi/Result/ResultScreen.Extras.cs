@@ -16,14 +16,14 @@ public sealed partial class ResultScreen
     /// <summary>The settings key that carries the dinner-dash customers of the last level to the map.</summary>
     public const string TransitDinnerDashKey = "TransitDinnerDashCustomerCount";
 
-    /// <summary>Seconds from showing to the combo label: the star's half second and the rate-us look after it.</summary>
-    const float ComboLabelAfter = 0.7f;
-
     /// <summary>The sub-level's key was won with this result.</summary>
     public bool KeyWon { get; private set; }
 
     /// <summary>The season experience this result added.</summary>
     public int SeasonXpEarned { get; private set; }
+
+    /// <summary>The rate-us look after the star is done; the combo label waits for it.</summary>
+    public bool RateAnimOver { get; set; }
 
     /// <summary>The panel's buttons work; false while combo coins are still counted up.</summary>
     public bool ComboAnimOver { get; private set; } = true;
@@ -47,6 +47,7 @@ public sealed partial class ResultScreen
     public void Reset()
     {
         ComboAnimOver = false;
+        RateAnimOver = false;
         ComboCoinValue = 0;
         comboCoinFakeValue = 0;
         displayHudCoinFakeValue = 0;
@@ -75,6 +76,7 @@ public sealed partial class ResultScreen
         }
 
         // Combo coins are held back and counted up once the combo label has shown them.
+        RateAnimOver = false;
         DisplayCoinEarnedValue = coinsEarned;
         comboCoinFakeValue = 0;
         displayHudCoinFakeValue = 0;
@@ -100,7 +102,9 @@ public sealed partial class ResultScreen
 
     System.Collections.IEnumerator ShowComboLabel(int combos, int coins)
     {
-        yield return Engine.Wait.Realtime(ComboLabelAfter);
+        // After the star and the rate-us look, and not while the rate-us popup stands over the panel.
+        while (!RateAnimOver || Constant.currentState != ScreenState.RESULT_SCREEN)
+            yield return null;
         // The label flies its coins to the panel; their count-up starts when it lands.
         ResultSeams.Current.CustomerManager_CreateComboEffect(0.5f, CoinRow.WorldPosition, combos, coins, landed => ComboCoinValue = landed);
     }
