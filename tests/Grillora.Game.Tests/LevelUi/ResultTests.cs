@@ -184,6 +184,28 @@ public class ResultTests
         Assert.True(result.ComboAnimOver);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_trigger_ad_button_shows_while_an_ad_is_ready_and_a_tap_plays_it(bool won)
+    {
+        using var game = new EndScreens();
+        Constant.AddLevelTarget(won ? 150 : 60);
+        Constant.AddDisplayLevelTarget(won ? 150 : 60);
+        game.Manager.OnGameOver(won);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+        Assert.True(result.TrigerAdIcon.ActiveInHierarchy);
+
+        game.Tap(result.TrigerAdIcon);
+        game.Wait(0.3f);
+
+        Assert.NotNull(game.Ad);
+        Assert.Equal(ResultScreen.TriggerAdPlacement, Grillora.Game.Online.Ads.AdsManager.SourceLoc);
+        // The ad on screen is no longer ready, so the button is gone until the next one loads.
+        Assert.False(result.TrigerAdIcon.ActiveSelf);
+    }
+
     [Fact]
     public void Six_wins_in_a_row_are_cheered_by_six_different_customers_and_the_seventh_starts_them_over()
     {

@@ -194,6 +194,16 @@ public sealed partial class ResultScreen
             && OfferVideo.Current.IsRewardedAdAvailable();
     }
 
+    public const string TriggerAdPlacement = "ResultScreenTrigered";
+
+    void OnTriggerAdsPressed()
+    {
+        if (!CanPress)
+            return;
+        Seams.SoundManager_PlaySound(LevelSound.BUTTON_PRESS_SOUND);
+        Online.Ads.AdsManager.Instance.ShowTrigerAd(TriggerAdPlacement);
+    }
+
     void OnDoubleCoinPressed()
     {
         if (!CanPress || DoubledCoinsPaid || !IsRewardedVideoAdAvailable())
