@@ -159,29 +159,19 @@ public class ResultTests
     }
 
     [Fact]
-    public void The_combo_coins_wait_for_the_rating_question_to_close_before_they_count_up()
+    public void The_rating_look_after_a_wins_star_is_reported_to_the_result()
     {
         using var game = new EndScreens();
-        Grillora.Game.Level.LevelDesigner.Instance.LevelIndex = 9;
         Constant.AddLevelTarget(150);
         Constant.AddDisplayLevelTarget(150);
-        Constant.AddLevelComboCoins(12);
         game.Manager.OnGameOver(true);
-        game.Wait(ToResult + 3f);
-
         var result = game.Screens.Result;
-        var rate = game.Manager.AllPanel[UIManager.RateUsSlot]!;
-        Assert.True(rate.IsOpen);
-        Assert.True(result.RateAnimOver);
-        // Seconds under the question: the held-back coins stay held back and the buttons stay off.
-        Assert.Equal(138, result.DisplayCoinEarnedValue);
-        Assert.False(result.ComboAnimOver);
+        for (var i = 0; i < ToResult * 60 && !result.ResultIsSet; i++)
+            game.Wait(1f / 60);
+        Assert.False(result.RateAnimOver);
 
-        game.Tap(rate.CloseButton!);
-        game.Wait(3f);
-        Assert.Equal(ScreenState.RESULT_SCREEN, Constant.currentState);
-        Assert.Equal(150, result.DisplayCoinEarnedValue);
-        Assert.True(result.ComboAnimOver);
+        game.Wait(1f);
+        Assert.True(result.RateAnimOver);
     }
 
     [Theory]

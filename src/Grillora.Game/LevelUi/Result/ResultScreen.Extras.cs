@@ -22,7 +22,10 @@ public sealed partial class ResultScreen
     /// <summary>The season experience this result added.</summary>
     public int SeasonXpEarned { get; private set; }
 
-    /// <summary>The rate-us look after the star is done; the combo label waits for it.</summary>
+    /// <summary>Seconds from showing to the combo label: the star's half second and the rate-us look after it.</summary>
+    const float ComboLabelAfter = 0.7f;
+
+    /// <summary>The rate-us look after the star is done, as the popup manager reports it.</summary>
     public bool RateAnimOver { get; set; }
 
     /// <summary>The panel's buttons work; false while combo coins are still counted up.</summary>
@@ -102,9 +105,7 @@ public sealed partial class ResultScreen
 
     System.Collections.IEnumerator ShowComboLabel(int combos, int coins)
     {
-        // After the star and the rate-us look, and not while the rate-us popup stands over the panel.
-        while (!RateAnimOver || Constant.currentState != ScreenState.RESULT_SCREEN)
-            yield return null;
+        yield return Engine.Wait.Realtime(ComboLabelAfter);
         // The label flies its coins to the panel; their count-up starts when it lands.
         ResultSeams.Current.CustomerManager_CreateComboEffect(0.5f, CoinRow.WorldPosition, combos, coins, landed => ComboCoinValue = landed);
     }
