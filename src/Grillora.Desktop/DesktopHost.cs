@@ -48,6 +48,9 @@ public sealed unsafe class DesktopHost
     double nextGameTimeLine = GameTimeLineSeconds;
     (int Width, int Height) drawnSize;
 
+    /// <summary>The window's icon, square RGBA pixels of the given size, set once drawn and the first frame is up.</summary>
+    public (Task<byte[]> Pixels, int Size)? Icon { get; set; }
+
     public DesktopHost(Run run, Window window, AudioOut? audio, TestLog? log)
     {
         this.run = run;
@@ -96,10 +99,25 @@ public sealed unsafe class DesktopHost
                 break;
             UpdateCursor();
             UpdateTextInput();
+            if (frames == 0)
+                log?.Startup("first step");
             DrawFrame();
+            SetIconWhenDrawn();
             PaceFrame(start);
         }
         Quit();
+    }
+
+    void SetIconWhenDrawn()
+    {
+        if (Icon is not { Pixels.IsCompleted: true } icon)
+            return;
+        Icon = null;
+        // A window with no icon is no error, so a failed drawing is only logged.
+        var set = icon.Pixels.IsCompletedSuccessfully && window.SetIcon(icon.Pixels.Result, icon.Size);
+        log?.Line($"icon {(set ? "set" : "refused")}");
+        if (icon.Pixels.Exception is { } failed)
+            run.LogSink?.Invoke("The window icon was not drawn: " + failed.GetBaseException().Message);
     }
 
     // A loaded machine slows the game rather than racing it, so a test that waits on the game says so in game time.
@@ -108,6 +126,8 @@ public sealed unsafe class DesktopHost
         if (log == null || run.Clock.UnscaledTime < nextGameTimeLine)
             return;
         log.Line($"game time {nextGameTimeLine:0} s");
+        if (nextGameTimeLine == GameTimeLineSeconds)
+            log.Startup("ten seconds");
         nextGameTimeLine += GameTimeLineSeconds;
     }
 
@@ -158,7 +178,10 @@ public sealed unsafe class DesktopHost
         canvas.ResetMatrix();
         window.Present();
         if (frames++ == 0)
+        {
+            log?.Startup("first frame");
             log?.Line($"first frame");
+        }
         targets?.Update(run, window.PixelDensity);
         helps?.Update(run, window.PixelDensity);
         kitchen?.Update(run, window.PixelDensity);

@@ -14,6 +14,7 @@ public static class Program
     public const int ExitNoDisplay = 3;
     public const int ExitAlreadyRunning = 4;
     public const int ExitCrashed = 70;
+    const int IconSize = 64;
 
     public static int Main(string[] args)
     {
@@ -76,27 +77,34 @@ public static class Program
             "gl" => DrawingBackend.Gl,
             _ => (DrawingBackend?)null,
         };
+        testLog?.Startup("main");
+        // The icon's drawing is the process's first vector art, and reading the first costs a good part of a second:
+        // it is drawn on another core while the window opens, and set once the first frame is up.
+        var icon = Task.Run(() => Grillora.Game.Shell.WindowIcon.Rgba(Grillora.Game.ContentLocator.Find(), IconSize));
         using var window = Window.Open(new WindowOptions("Grillora", options.Width, options.Height)
         {
             Fullscreen = options.Fullscreen,
             FitToScreen = !options.SizeChosen,
             Backend = backend,
         });
-        var iconSet = window.SetIcon(Grillora.Game.Shell.WindowIcon.Rgba(Grillora.Game.ContentLocator.Find(), 64), 64);
-        testLog?.Line($"icon {(iconSet ? "set" : "refused")}");
+        testLog?.Startup("window");
         testLog?.Line($"renderer {window.Backend.ToString().ToLowerInvariant()}{(window.GlFailure is { } why ? " (no GL: " + why + ")" : "")}");
 
         using var runLog = new RunLog(dataDirectory, testLog is null ? null : line => testLog.Line($"log {line}"));
         using var run = StartRun(options, dataDirectory, testLog);
         run.LogSink = runLog.Line;
+        testLog?.Startup("run");
+        if (testLog is not null && run.Locals.TryGet<Grillora.Game.Shell.StartupWork>(out var work))
+            work!.Finished += what => testLog.Startup(what);
         LogSaves(run, runLog);
         // The run's one mixer: whatever plays a sound in this run plays it through this.
         var gameAudio = Grillora.Game.Shell.GameAudio.Of(run);
         using var audio = AudioOut.TryOpen(gameAudio.Mixer.Read, Mixer.SampleRate, out var noAudio);
         gameAudio.DevicePulls = audio is not null;
         testLog?.Line($"audio {(audio is null ? "none (" + noAudio + ")" : AudioOut.Driver)}");
+        testLog?.Startup("audio");
 
-        new DesktopHost(run, window, audio, testLog).Run();
+        new DesktopHost(run, window, audio, testLog) { Icon = (icon, IconSize) }.Run();
     }
 
     static Run StartRun(LaunchOptions options, string dataDirectory, TestLog? testLog)

@@ -2,7 +2,7 @@
 # and lacks, or, without the right to, prints the one command that does.
 
 # The game's fonts and what SDL and Skia load at run time.
-GAME_PACKAGES=(fonts-mplus fonts-noto-core fonts-nanum libfontconfig1 libgl1 libgl1-mesa-dri
+GAME_PACKAGES=(fonts-mplus fonts-noto-core fonts-nanum fonts-droid-fallback libfontconfig1 libgl1 libgl1-mesa-dri
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1)
 # What the window tests drive, manage and photograph the window with.
 TEST_PACKAGES=(xvfb xdotool imagemagick openbox wmctrl)

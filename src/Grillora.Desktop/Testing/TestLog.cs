@@ -10,6 +10,7 @@ public sealed class TestLog : IDisposable
 {
     readonly StreamWriter writer;
     readonly object gate = new();
+    readonly DateTime launched = System.Diagnostics.Process.GetCurrentProcess().StartTime;
 
     public TestLog(string path)
     {
@@ -21,6 +22,17 @@ public sealed class TestLog : IDisposable
     {
         lock (gate)
             writer.WriteLine(text.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// A start-up timeline line: what has just finished, in milliseconds since the process started, with the managed
+    /// heap (live after the last collection, and committed) and the whole process's CPU time and resident memory beside it.
+    /// </summary>
+    public void Startup(string what)
+    {
+        var gc = GC.GetGCMemoryInfo();
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        Line($"startup {what} at {(DateTime.Now - launched).TotalMilliseconds:0} ms, cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms, heap {gc.HeapSizeBytes >> 20} / {gc.TotalCommittedBytes >> 20} MB, process {Environment.WorkingSet >> 20} MB");
     }
 
     public void Dispose()

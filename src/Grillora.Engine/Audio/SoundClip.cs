@@ -1,3 +1,5 @@
+using System.IO.MemoryMappedFiles;
+
 namespace Grillora.Engine.Audio;
 
 /// <summary>A rendered sound: interleaved stereo 16-bit PCM at the mixer's rate, with its voice defaults.</summary>
@@ -19,24 +21,82 @@ public sealed class SoundClip
         if (samples.Length % 2 != 0)
             throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
         Name = name;
-        Pcm = Quantise(samples);
+        pcm = Quantise(samples);
+        count = pcm.Length;
         Bus = bus;
         Loop = loop;
         Volume = volume;
         Pitch = pitch;
     }
 
+    SoundClip(string name, short[] pcm, SoundBus bus, bool loop, float volume, float pitch)
+    {
+        Name = name;
+        this.pcm = pcm;
+        count = pcm.Length;
+        Bus = bus;
+        Loop = loop;
+        Volume = volume;
+        Pitch = pitch;
+    }
+
+    unsafe SoundClip(string name, MemoryMappedViewAccessor view, short* mapped, int count, SoundBus bus, bool loop, float volume, float pitch)
+    {
+        Name = name;
+        this.view = view;
+        this.mapped = mapped;
+        this.count = count;
+        Bus = bus;
+        Loop = loop;
+        Volume = volume;
+        Pitch = pitch;
+    }
+
+    readonly short[]? pcm;
+    readonly int count;
+    readonly unsafe short* mapped;
+
+    // Kept so the mapping lives as long as the clip, which is the process: clips are shared by every run.
+    readonly MemoryMappedViewAccessor? view;
+
+    /// <summary>A clip of samples already stored, such as one rendered ahead and read back.</summary>
+    public static SoundClip FromPcm(string name, short[] pcm, SoundBus bus, bool loop, float volume = 1f, float pitch = 1f)
+    {
+        if (pcm.Length % 2 != 0)
+            throw new ArgumentException("Stereo samples come in pairs.", nameof(pcm));
+        return new SoundClip(name, pcm, bus, loop, volume, pitch);
+    }
+
+    /// <summary>
+    /// A clip whose samples stay in a file mapped read-only: the system brings in only the pages that are played and
+    /// may drop them again, so the loops and sounds not being heard take no memory.
+    /// </summary>
+    public static unsafe SoundClip FromMapping(string name, MemoryMappedViewAccessor view, int count, SoundBus bus, bool loop, float volume, float pitch)
+    {
+        if (count % 2 != 0 || count < 0 || (long)count * sizeof(short) > view.Capacity)
+            throw new ArgumentException("The mapping holds no whole stereo samples of this count.", nameof(count));
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        return new SoundClip(name, view, (short*)(start + view.PointerOffset), count, bus, loop, volume, pitch);
+    }
+
     public string Name { get; }
 
     /// <summary>Left, right, left, right... A looping clip's last frame runs straight into its first.</summary>
-    public short[] Pcm { get; }
+    public unsafe ReadOnlySpan<short> Samples => pcm ?? new ReadOnlySpan<short>(mapped, count);
 
-    public int Frames => Pcm.Length / 2;
+    /// <summary>The samples as an array: the clip's own, or a copy of a mapped clip's.</summary>
+    public short[] Pcm => pcm ?? Samples.ToArray();
+
+    /// <summary>Whether the samples are read from a mapped file rather than held.</summary>
+    public bool IsMapped => pcm is null;
+
+    public int Frames => count / 2;
 
     public double Seconds => (double)Frames / Synthesiser.SampleRate;
 
     /// <summary>Bytes the clip holds.</summary>
-    public long Bytes => Pcm.Length * (long)sizeof(short);
+    public long Bytes => count * (long)sizeof(short);
 
     public SoundBus Bus { get; }
 
@@ -49,9 +109,10 @@ public sealed class SoundClip
     /// <summary>The samples in the mixer's units, for measuring a clip; a copy.</summary>
     public float[] ToFloats()
     {
-        var floats = new float[Pcm.Length];
+        var samples = Samples;
+        var floats = new float[samples.Length];
         for (var i = 0; i < floats.Length; i++)
-            floats[i] = Pcm[i] * ToUnit;
+            floats[i] = samples[i] * ToUnit;
         return floats;
     }
 

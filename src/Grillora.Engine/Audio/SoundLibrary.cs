@@ -69,12 +69,12 @@ public sealed class SoundLibrary
         var music = Task.Run(() =>
         {
             foreach (var i in bySize.Where(i => isMusic[i]))
-                results[i] = RenderCached(files[i].Name, files[i].Text);
+                results[i] = RenderCached(files[i].Name, files[i].Text, directory);
         });
         Exception? failure = null;
         try
         {
-            Parallel.ForEach(bySize.Where(i => !isMusic[i]), i => results[i] = RenderCached(files[i].Name, files[i].Text));
+            Parallel.ForEach(bySize.Where(i => !isMusic[i]), i => results[i] = RenderCached(files[i].Name, files[i].Text, directory));
         }
         catch (AggregateException error) when (error.InnerExceptions.Count > 0)
         {
@@ -97,7 +97,12 @@ public sealed class SoundLibrary
         return new SoundLibrary(clips, watch.Elapsed);
     }
 
-    /// <summary>Renders one sound once per run: a later load of the same file, or one already under way, shares the clip.</summary>
-    public static SoundClip RenderCached(string name, string text) =>
-        Rendered.GetOrAdd((name, text), key => new Lazy<SoundClip>(() => Synthesiser.Render(key.Name, key.Text))).Value;
+    /// <summary>
+    /// Renders one sound once per run: a later load of the same file, or one already under way, shares the clip. With
+    /// the sound's folder given, a clip rendered ahead for this very text is read from it instead.
+    /// </summary>
+    public static SoundClip RenderCached(string name, string text, string? directory = null) =>
+        Rendered.GetOrAdd((name, text), key => new Lazy<SoundClip>(() =>
+            (directory is null ? null : RenderedSounds.TryRead(RenderedSounds.PathOf(directory, key.Name), key.Name, key.Text))
+            ?? Synthesiser.Render(key.Name, key.Text))).Value;
 }

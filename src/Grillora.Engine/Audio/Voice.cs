@@ -108,7 +108,7 @@ public sealed class Voice
     /// <summary>Reads the clip at the voice's rate, ramping the gain; false when a one-shot has ended. An empty bus takes no sound.</summary>
     bool Render(Span<float> bus, int frames, ref double at, ref float current, float target, float ramp, bool looping)
     {
-        var samples = Clip.Pcm;
+        var samples = Clip.Samples;
         var length = Clip.Frames;
         var rate = (double)pitch;
         var heard = !bus.IsEmpty;
@@ -152,7 +152,7 @@ public sealed class Voice
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Sample(Span<float> bus, int f, short[] samples, double at, int length, bool looping, float current)
+    static void Sample(Span<float> bus, int f, ReadOnlySpan<short> samples, double at, int length, bool looping, float current)
     {
         var index = (int)at;
         var fraction = (float)(at - index);

@@ -131,8 +131,8 @@ public sealed class ArtLibrary : IDisposable
             var page = pages.Place(alone.Image, out var where);
             // Till the page's next image is taken, the picture draws from its own.
             var made = page is null
-                ? new PackedImage(null, 0, trimmed.GetOrAdd(key, alone).Image, SKRect.Create(alone.Image.Width, alone.Image.Height), alone.Part)
-                : new PackedImage(page, page.Version, alone.Image, where, alone.Part);
+                ? new PackedImage(null, 0, trimmed.GetOrAdd(key, alone).Image, SKRect.Create(alone.Image.Width, alone.Image.Height), alone.Part, ArtPages.HasClearEdge(alone.Image))
+                : new PackedImage(page, page.Version, alone.Image, where, alone.Part, ClearEdge: true);
             if (page is not null)
                 placedThisFrame.Add((key, !trimmed.ContainsKey(key)));
             packed[key] = made;
@@ -160,6 +160,95 @@ public sealed class ArtLibrary : IDisposable
             }
             placedThisFrame.Clear();
         }
+    }
+
+    readonly Dictionary<SKImage, (int Top, int Bottom)> solidRows = [];
+
+    /// <summary>The longest run of rows [top, bottom) of a rasterised image in which every pixel is opaque; asked once per image.</summary>
+    public (int Top, int Bottom) SolidRows(SKImage image)
+    {
+        lock (solidRows)
+        {
+            if (solidRows.TryGetValue(image, out var known))
+                return known;
+            var found = image.AlphaType == SKAlphaType.Opaque ? (0, image.Height) : LongestSolidRun(image);
+            solidRows[image] = found;
+            return found;
+        }
+    }
+
+    readonly Dictionary<SKImage, SKRectI> solidRects = [];
+
+    /// <summary>The largest rectangle of a rasterised image in which every pixel is opaque; asked once per image.</summary>
+    public SKRectI SolidRect(SKImage image)
+    {
+        lock (solidRects)
+        {
+            if (solidRects.TryGetValue(image, out var known))
+                return known;
+            var found = image.AlphaType == SKAlphaType.Opaque ? new SKRectI(0, 0, image.Width, image.Height) : LargestSolidRect(image);
+            solidRects[image] = found;
+            return found;
+        }
+    }
+
+    // Row by row, each column's run of opaque pixels ending there is a bar; the largest rectangle under the bars,
+    // found with a stack, is the largest ending on that row.
+    static SKRectI LargestSolidRect(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null)
+            return SKRectI.Empty;
+        var bytes = pixels.GetPixelSpan();
+        int width = pixels.Width, height = pixels.Height, row = pixels.RowBytes;
+        var bars = new int[width + 1];
+        var stack = new int[width + 1];
+        var best = SKRectI.Empty;
+        long bestArea = 0;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                bars[x] = bytes[y * row + x * 4 + 3] == 255 ? bars[x] + 1 : 0;
+            var depth = 0;
+            for (var x = 0; x <= width; x++)
+            {
+                while (depth > 0 && bars[stack[depth - 1]] >= bars[x])
+                {
+                    var tall = bars[stack[--depth]];
+                    var left = depth > 0 ? stack[depth - 1] + 1 : 0;
+                    if ((long)tall * (x - left) > bestArea)
+                    {
+                        bestArea = (long)tall * (x - left);
+                        best = new SKRectI(left, y + 1 - tall, x, y + 1);
+                    }
+                }
+                stack[depth++] = x;
+            }
+        }
+        return best;
+    }
+
+    static (int Top, int Bottom) LongestSolidRun(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null)
+            return (0, 0);
+        var bytes = pixels.GetPixelSpan();
+        int width = pixels.Width, height = pixels.Height, row = pixels.RowBytes;
+        (int Top, int Bottom) best = (0, 0);
+        var runTop = 0;
+        for (var y = 0; y <= height; y++)
+        {
+            var solid = y < height;
+            for (var x = 0; solid && x < width; x++)
+                solid = bytes[y * row + x * 4 + 3] == 255;
+            if (solid)
+                continue;
+            if (y - runTop > best.Bottom - best.Top)
+                best = (runTop, y);
+            runTop = y + 1;
+        }
+        return best;
     }
 
     /// <summary>How many shared pages are held.</summary>
@@ -267,6 +356,10 @@ public sealed class ArtLibrary : IDisposable
     public void ClearImages()
     {
         Generation++;
+        lock (solidRows)
+            solidRows.Clear();
+        lock (solidRects)
+            solidRects.Clear();
         foreach (var img in images.Values)
             img.Dispose();
         images.Clear();
@@ -307,9 +400,10 @@ public readonly record struct TrimmedImage(SKImage Image, SKRect Part)
 
 /// <summary>
 /// A picture ready to draw: from a shared page when it is packed, else from an image of its own. A picture placed
-/// this frame draws from its own image until the page's image holds it.
+/// this frame draws from its own image until the page's image holds it. <see cref="ClearEdge"/> says that no ink
+/// touches the image's edge, as on every packed picture.
 /// </summary>
-public readonly record struct PackedImage(ArtPage? Page, int PlacedAs, SKImage? Own, SKRect PageSource, SKRect Part)
+public readonly record struct PackedImage(ArtPage? Page, int PlacedAs, SKImage? Own, SKRect PageSource, SKRect Part, bool ClearEdge = false)
 {
     bool FromPage => Page is { } page && (Own is null || page.ShownVersion >= PlacedAs);
 

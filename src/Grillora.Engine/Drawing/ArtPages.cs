@@ -44,9 +44,12 @@ internal sealed class ArtPages : IDisposable
 
     // A picture drawn from a page reads its neighbours' empty gap where an image of its own would repeat its edge,
     // so only pictures whose edge is clear of ink draw the same from a page.
-    static bool CanPack(SKImage image)
+    static bool CanPack(SKImage image) => image.Width <= Largest && image.Height <= Largest && HasClearEdge(image);
+
+    /// <summary>Whether every pixel on the image's edge is fully transparent.</summary>
+    internal static bool HasClearEdge(SKImage image)
     {
-        if (image.Width > Largest || image.Height > Largest || image.AlphaType == SKAlphaType.Opaque)
+        if (image.AlphaType == SKAlphaType.Opaque)
             return false;
         using var pixels = image.PeekPixels();
         if (pixels is null)

@@ -25,13 +25,30 @@ public sealed class DrawContext
 
     public ArtLibrary Art => Run.Art;
 
+    /// <summary>Device rectangles that later sprites paint solid, which the covering sprite being drawn may leave out.</summary>
+    internal List<SKRectI> Holes { get; } = [];
+
+    /// <summary>Room for the pieces a covering sprite is cut into around the holes.</summary>
+    internal List<SKRectI> Pieces { get; } = [];
+
+    internal List<SKRectI> SpareRects { get; } = [];
+
     readonly SKPaint imagePaint = new() { IsAntialias = true };
     SKColorFilter? imageFilter;
     byte imageAlpha = 255;
+    bool imageAntialias = true;
 
-    /// <summary>The paint for drawing pictures at the current alpha with an optional filter; only what changed is set.</summary>
-    public SKPaint ImagePaint(SKColorFilter? filter = null)
+    /// <summary>
+    /// The paint for drawing pictures at the current alpha with an optional filter, its edges smoothed or not; only
+    /// what changed is set.
+    /// </summary>
+    public SKPaint ImagePaint(SKColorFilter? filter = null, bool antialias = true)
     {
+        if (antialias != imageAntialias)
+        {
+            imageAntialias = antialias;
+            imagePaint.IsAntialias = antialias;
+        }
         var alpha = (byte)(255 * Math.Clamp(Alpha, 0, 1));
         if (alpha != imageAlpha)
         {

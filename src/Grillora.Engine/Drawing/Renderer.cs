@@ -7,7 +7,8 @@ namespace Grillora.Engine.Drawing;
 /// <summary>Draws scene trees in sorting-layer order; the order list is rebuilt only when the tree changes.</summary>
 public sealed class Renderer
 {
-    readonly Dictionary<Node, (int Version, List<Node> Order)> orders = [];
+    readonly Dictionary<Node, (int Version, List<Node> Order, List<int> Covers)> orders = [];
+    readonly List<(float Top, float Bottom)> solid = [];
     int frame;
 
     /// <summary>Draws a tree with the canvas already set to design units.</summary>
@@ -21,14 +22,95 @@ public sealed class Renderer
                 Prune();
             var list = entry.Order ?? [];
             DrawOrder.Collect(root, list);
-            entry = (version, list);
+            var covers = entry.Covers ?? [];
+            covers.Clear();
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i] is Sprite { CoversBehind: true })
+                    covers.Add(i);
+            }
+            entry = (version, list, covers);
             orders[root] = entry;
         }
-        var baseMatrix = dc.Canvas.TotalMatrix;
+        var canvas = dc.Canvas;
+        var baseMatrix = canvas.TotalMatrix;
         frame++;
-        foreach (var n in entry.Order)
-            DrawNode(dc, n, baseMatrix);
-        dc.Canvas.SetMatrix(baseMatrix);
+        var order = entry.Order;
+        var start = 0;
+        if (entry.Covers.Count > 0 && CoveredFrom(dc, order, entry.Covers, baseMatrix) is { } coveredFrom)
+        {
+            // What draws before the room's solid pieces is kept above the rows they paint over.
+            var first = entry.Covers[0];
+            var clip = canvas.DeviceClipBounds;
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(new SKRect(clip.Left, clip.Top, clip.Right, coveredFrom));
+            for (; start < first; start++)
+                DrawNode(dc, order[start], baseMatrix);
+            canvas.Restore();
+        }
+        var cut = -1;
+        if (entry.Covers.Count > 0)
+        {
+            cut = entry.Covers[0];
+            FindHoles(dc, order, cut, baseMatrix);
+        }
+        for (var i = start; i < order.Count; i++)
+        {
+            if (i != cut)
+            {
+                DrawNode(dc, order[i], baseMatrix);
+                continue;
+            }
+            // The first covering sprite, the floor, leaves out what the stations on it paint solid.
+            DrawNode(dc, order[i], baseMatrix);
+            dc.Holes.Clear();
+        }
+        canvas.SetMatrix(baseMatrix);
+    }
+
+    // The solid rectangles of the large pictures drawn after the covering sprite at the given place in the order.
+    void FindHoles(DrawContext dc, List<Node> order, int after, SKMatrix baseMatrix)
+    {
+        dc.Holes.Clear();
+        for (var i = after + 1; i < order.Count; i++)
+        {
+            if (order[i] is not Sprite { CoversBehind: false } s || !s.ActiveInHierarchy)
+                continue;
+            var (world, alpha) = s.ForFrame(frame);
+            if (s.TrySolidRect(dc, baseMatrix.PreConcat(ToSk(world)), alpha, out var hole))
+                dc.Holes.Add(hole);
+        }
+    }
+
+    // The device row from which the covering sprites, together, paint every row down to the bottom of the screen
+    // solid; null when they leave the bottom open.
+    float? CoveredFrom(DrawContext dc, List<Node> order, List<int> covers, SKMatrix baseMatrix)
+    {
+        solid.Clear();
+        foreach (var i in covers)
+        {
+            var n = (Sprite)order[i];
+            if (!n.ActiveInHierarchy)
+                continue;
+            var (world, alpha) = n.ForFrame(frame);
+            if (n.TrySolidRows(dc, baseMatrix.PreConcat(ToSk(world)), alpha, out var top, out var bottom))
+                solid.Add((top, bottom));
+        }
+        float bottomOfScreen = dc.Canvas.DeviceClipBounds.Bottom, from = bottomOfScreen;
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var (top, bottom) in solid)
+            {
+                if (top < from && bottom >= from)
+                {
+                    from = top;
+                    grown = true;
+                }
+            }
+        }
+        return from < bottomOfScreen ? from : null;
     }
 
     void DrawNode(DrawContext dc, Node n, SKMatrix baseMatrix)

@@ -44,6 +44,8 @@ public class Image : Sprite
 
     protected override void OnArtChanged() => Slice = SliceOf(Art);
 
+    protected override bool DrawsWholePicture => !HasSlice && FillMode == FillMode.Whole;
+
     /// <summary>The slice insets in art units (left, top, right, bottom); by default those the picture declares.</summary>
     public SKRect Slice { get; set; }
 

@@ -38,6 +38,12 @@ public class ScrollView : Node
     /// <summary>A disabled view neither drags nor takes the wheel; code can still move it.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// When set, the content moves in whole pixels of the screen, so what it holds keeps its place on the pixel
+    /// grid while it scrolls: text is not laid out again for each new fraction of a pixel.
+    /// </summary>
+    public bool WholePixels { get; set; }
+
     /// <summary>How far the content has scrolled, 0 at the start.</summary>
     public float Offset { get; private set; }
 
@@ -66,8 +72,18 @@ public class ScrollView : Node
     void SetOffset(float value)
     {
         Offset = value;
+        var shown = WholePixels ? OnPixels(value) : value;
         var r = LocalRect;
-        Content.Position = Vertical ? new Vector2(r.Left, r.Top - Offset) : new Vector2(r.Left - Offset, r.Top);
+        Content.Position = Vertical ? new Vector2(r.Left, r.Top - shown) : new Vector2(r.Left - shown, r.Top);
+    }
+
+    // The offset rounded to the screen's pixels, through the view's own scale and the window's.
+    float OnPixels(float offset)
+    {
+        var m = WorldMatrix;
+        var pixels = (Vertical ? MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) : MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12))
+            * (Run.CurrentOrNull?.Viewport.PixelScale ?? 1);
+        return pixels > 0 ? MathF.Round(offset * pixels) / pixels : offset;
     }
 
     protected override void OnShown() => SetOffset(Math.Clamp(Offset, 0, MaxOffset));

@@ -22,8 +22,11 @@ public sealed partial class EventResultScreen : Popup
         LevelText = new Label("", Theme.Body with { Size = 30 }) { Size = new Vector2(420, 44), Position = new Vector2(0, -150) };
         leveldata = [.. Enumerable.Range(0, GameData.EventGroupSize).Select(_ => new LeaveGameScreen.EventLevelDataInfo())];
         CoinsText = new Label("0", Theme.BigAmount) { Size = new Vector2(180, 64) };
-        CoinBalance = new Label("0", Theme.Amount) { Size = new Vector2(120, 40) };
-        GemBalance = new Label("0", Theme.Amount) { Size = new Vector2(90, 40) };
+        // The purse's amounts stand right beside their icons.
+        var purse = Theme.Amount with { Align = TextAlign.Left };
+        CoinBalance = new Label("0", purse) { Size = new Vector2(120, 40) };
+        GemBalance = new Label("0", purse) { Size = new Vector2(90, 40) };
+        SupplyBalance = new Label("0", purse) { Size = new Vector2(70, 40) };
         ContinueButton = new KitButton(LevelTexts.Continue, Tone.Green, OnContinueClick, new Vector2(260, 88)) { Name = "Continue" };
         Add(LevelText);
         Add(new Row(gap: 14) { Position = new Vector2(0, -70), Children = { leveldata[0], leveldata[1], leveldata[2], leveldata[3], leveldata[4] } });
@@ -31,7 +34,11 @@ public sealed partial class EventResultScreen : Popup
         Add(new Row(gap: 10)
         {
             Position = new Vector2(0, 92),
-            Children = { new Sprite("icons/coin", new Vector2(36)), CoinBalance, new Sprite("icons/gem", new Vector2(36)), GemBalance },
+            Children =
+            {
+                new Sprite("icons/coin", new Vector2(36)), CoinBalance, new Sprite("icons/gem", new Vector2(36)), GemBalance,
+                new Sprite("icons/energy", new Vector2(36)), SupplyBalance,
+            },
         });
         Add(new Node("Buttons") { Position = new Vector2(0, 170), Children = { ContinueButton } });
     }
@@ -40,6 +47,7 @@ public sealed partial class EventResultScreen : Popup
     public Label CoinsText { get; }
     public Label CoinBalance { get; }
     public Label GemBalance { get; }
+    public Label SupplyBalance { get; }
     public KitButton ContinueButton { get; }
 
     /// <summary>The marks of the group's five levels.</summary>

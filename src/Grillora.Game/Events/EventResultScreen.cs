@@ -36,6 +36,7 @@ public sealed partial class EventResultScreen
         var data = GameData.Instance;
         CoinBalance.Text = data.COIN.ToString("0", CultureInfo.InvariantCulture);
         GemBalance.Text = data.GEM.ToString("0", CultureInfo.InvariantCulture);
+        SupplyBalance.Text = data.ENERGY.ToString("0", CultureInfo.InvariantCulture);
         Seams.GameData_saveData();
     }
 

@@ -54,7 +54,18 @@ public sealed class EventRewardScreen : Popup
     readonly List<(string Art, string Amount)> shown = [];
 
     /// <summary>Lays out the armed gift's rewards: five to the first row, the rest to the second.</summary>
-    public void setInfo()
+    public void setInfo() => setInfo(EventRewardDesigner.Instance.LevelRewardList());
+
+    /// <summary>The two rows of rewards, the second shown only for a gift of more than five.</summary>
+    public Row Panel1 => panel1;
+
+    public Row Panel2 => panel2;
+
+    /// <summary>
+    /// Lays out a gift's rewards. Every entry counts toward the split (the second row shows for more than five), but
+    /// the rows are filled with the rewards shown, first row first, so an entry that shows nothing leaves no gap.
+    /// </summary>
+    public void setInfo(IReadOnlyList<EVENT_REWARD_DATA> rewards)
     {
         OkButtonPressed = false;
         Title = StringConstant.CONGRATULATIONS;
@@ -66,15 +77,13 @@ public sealed class EventRewardScreen : Popup
                 child.Destroy();
         }
         shown.Clear();
-        var rewards = EventRewardDesigner.Instance.LevelRewardList();
         panel2.SetActive(rewards.Count > FirstRowPlaces);
-        var placed = 0;
         foreach (var reward in rewards)
         {
-            var index = placed++;
             var type = (int)reward.rewardType;
             if (type < 0 || type >= RewardArt.Length)
                 continue;
+            var index = shown.Count;
             var amount = reward.rewardType == EVENT_REWARD_TYPE.INFINITE_ENERGY
                 ? reward.rewardValue.ToString(CultureInfo.InvariantCulture) + " Hr"
                 : "x" + reward.rewardValue.ToString(CultureInfo.InvariantCulture);

@@ -77,7 +77,7 @@ public sealed partial class LevelManager
             AreaLevelList.Add(new Node(area < Areas.Length ? "Area " + area : "Coming soon") { Pivot = Vector2.Zero });
         for (var world = 0; world < WorldCount; world++)
         {
-            var view = new ScrollView(Size, vertical: false) { Name = "World " + world };
+            var view = new ScrollView(Size, vertical: false) { Name = "World " + world, WholePixels = true };
             ScrollRectObject[world] = view;
             ContainerRectransform[world] = view.Content;
             view.Content.Add(new MapTile("map/map_world_end_meadow", new Vector2(LeadIn, MapHeight), mirrored: true));

@@ -87,6 +87,7 @@ public sealed partial class MapScreen : Node
         CheckEventButtonAnim = true;
         CheckPartyEventButtonAnim = true;
         CheckWorldPlaneAnim = true;
+        untilChestRefresh = 0;
     }
 
     protected override void Update(float dt)
@@ -102,7 +103,9 @@ public sealed partial class MapScreen : Node
         if (!TavikConstant.FREE_SPIN_AVAILABLE)
             _ = Live.TimerRewardsEngine.getCurrentTimeText(Live.TimerRewardsEngine.SPIN_WHEEL_TIME, false);
         setSpinWheel();
-        UpdateChestButton();
+        untilChestRefresh -= dt;
+        if (untilChestRefresh <= 0)
+            UpdateChestButton();
         if (CheckAchievement)
         {
             CheckAchievement = false;
@@ -135,6 +138,7 @@ public sealed partial class MapScreen : Node
         if (Levels is { } lists)
             lists.LanguageChanged = true;
         (shownWon, shownMax) = (-1, -1);
+        untilChestRefresh = 0;
         ChestText.Style = ChestText.Style with { Font = StringConstant.getEnglishFont() };
     }
 
@@ -161,9 +165,15 @@ public sealed partial class MapScreen : Node
         (TavikConstant.CountryWiseRewardedVideoCount == -1 || TavikConstant.CurrentRewardedVideoCount > 0)
         && Online.Ads.AdsManager.Instance.IsRewardedAdAvailable();
 
+    // Finding the current chest walks the keys of every level played, so the button asks a few times a second
+    // rather than at every step; it asks at once when the map shows again.
+    const float ChestRefreshSeconds = 0.25f;
+    float untilChestRefresh;
+
     // The chest button stands for the chest that waits; it goes once every chest is open.
     void UpdateChestButton()
     {
+        untilChestRefresh = ChestRefreshSeconds;
         if (Chests.IsAllChestRewarded())
         {
             ChestButton.SetActive(false);

@@ -141,8 +141,10 @@ public sealed partial class HelpGenerator : Node
         Overlay.HideAll();
         if (ChainedHelp(ended) is { } next)
             CreateHelp(next);
-        // The first two levels' lessons are over once the coffee's and the bread's helps end.
-        if (ended is HELP_ID.A_COFFEE or HELP_ID.A_OMLET_WITH_BREAD)
+        // The first two levels' lessons count as over when the help now current is the coffee's or the bread's:
+        // the first level's as its omelette help hands over to the coffee, the second's as the bread's help ends.
+        // The name goes once a run, so the coffee's own end reports nothing more.
+        if (helpId is HELP_ID.A_COFFEE or HELP_ID.A_OMLET_WITH_BREAD)
         {
             var designer = LevelDesigner.Instance;
             Online.Analytics.CustomAnalytics.Instance.FTUE_Finish(designer.AreaIndex + 1, designer.LevelIndex + 1, designer.SubLevelIndex + 1);

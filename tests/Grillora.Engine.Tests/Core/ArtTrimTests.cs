@@ -57,6 +57,21 @@ public sealed class ArtTrimTests : IDisposable
         Assert.Equal(expected, art.Trimmed(id, 100, 60).Image.AlphaType);
     }
 
+    [Theory]
+    // The solid rows are those opaque from side to side; a picture with ink on its edge is not clear of it.
+    [InlineData("wall", 0, 60, false)]
+    [InlineData("edge", 0, 8, false)]
+    [InlineData("eye", 0, 0, true)]
+    [InlineData("blob", 0, 0, true)]
+    public void A_picture_knows_its_solid_rows_and_whether_its_edge_is_clear(string id, int top, int bottom, bool clearEdge)
+    {
+        var packed = art.Packed(id, 100, 60);
+        var whole = art.Image(id, 100, 60);
+
+        Assert.Equal((top, bottom), art.SolidRows(whole));
+        Assert.Equal(clearEdge, packed.ClearEdge);
+    }
+
     [Fact]
     public void Dropping_the_images_drops_the_trimmed_ones_too()
     {

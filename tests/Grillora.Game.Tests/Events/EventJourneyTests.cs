@@ -95,6 +95,10 @@ public sealed class EventJourneyTests
         Assert.Equal(LEVEL_STATUS.LOCKED, game.In(() => GameData.Instance.GetEventLevelStatus(active, 6)));
         Assert.Equal(1, game.In(() => GameData.Instance.GetEventLevelStarCount(active, 4)));
         Assert.Equal(coins + game.In(() => result.CoinsEarned), game.In(() => GameData.Instance.COIN));
+        // The purse under the result shows the balances after it: coins, gems and supplies.
+        Assert.Equal(
+            game.In(() => new[] { GameData.Instance.COIN, GameData.Instance.GEM, GameData.Instance.ENERGY }.Select(v => v.ToString("0", System.Globalization.CultureInfo.InvariantCulture))),
+            game.In(() => new[] { result.CoinBalance.Text, result.GemBalance.Text, result.SupplyBalance.Text }));
         game.ContinueToTheMap(result);
 
         // The group's first level again, won, then the second left through the pause panel's home for a paid retry.

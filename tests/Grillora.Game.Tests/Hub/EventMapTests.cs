@@ -230,6 +230,41 @@ public sealed class EventMapTests
         game.Until(() => !game.Manager.EventMapOpen && !game.Manager.EventLevelMapPanel.ActiveInHierarchy, "the map closed with it");
     }
 
+    public enum OtherPopup
+    {
+        SharedReward,
+        Wheel,
+    }
+
+    [Theory]
+    [InlineData(OtherPopup.SharedReward)]
+    [InlineData(OtherPopup.Wheel)]
+    public void A_group_gift_waits_on_the_open_map_while_another_reward_popup_shows(OtherPopup other)
+    {
+        using var game = OnTheMap();
+        game.OpenEventFromTheMap();
+        CloseLevelPopup(game);
+        void Showing(bool on)
+        {
+            if (other == OtherPopup.SharedReward)
+                Grillora.Game.Chests.GameRewardDesigner.PopUpOpened = on;
+            else
+                Grillora.Game.Live.Wheel.SpinRewardDesigner.PopUpOpened = on;
+        }
+        game.Do(() =>
+        {
+            Showing(true);
+            EventRewardDesigner.Instance.CreateLevelPopUp(TavikConstant.ActiveEventIndex, 4);
+        });
+
+        game.Game.Host.Wait(1.5f);
+        Assert.False(game.In(() => game.Manager.EventRewardPanel.ActiveInHierarchy), "the gift waits its turn");
+        Assert.True(game.In(() => EventRewardDesigner.Instance.createPopUp));
+
+        game.Do(() => Showing(false));
+        game.Until(() => game.Manager.EventRewardPanel.ActiveInHierarchy, "the group gift once the other popup has gone", 3);
+    }
+
     static Node Find(Node root, string name) => TryFind(root, name) ?? throw new InvalidOperationException("No " + name + " under " + root.Name);
 
     static Node? TryFind(Node root, string name) =>

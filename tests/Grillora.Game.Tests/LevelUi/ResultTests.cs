@@ -242,6 +242,8 @@ public class ResultTests
         game.Wait(ToResult);
         var result = game.Screens.Result;
         var afterWin = (long)data.COIN;
+        var reports = new Game.Online.Analytics.MemoryAnalyticsSink();
+        Game.Online.Analytics.CustomAnalytics.Sinks.Add(reports);
 
         game.Tap(result.VideoButton);
         Assert.False(result.DoubledCoinsPaid);
@@ -262,6 +264,9 @@ public class ResultTests
 
         Assert.Equal(afterWin + 150, (long)data.COIN);
         Assert.Contains("Save:" + (afterWin + 150), game.Calls);
+        var paid = Assert.Single(reports.Events, e => e.Name == "Source_Coins");
+        Assert.Equal(150.0, paid["Coins"]);
+        Assert.Equal("ResultScreen", paid["SourceLoc"]);
         // Landing early pays nothing twice: a later landing of the same flight is a no-op.
         game.Wait(1f);
         Assert.Equal(afterWin + 150, (long)data.COIN);

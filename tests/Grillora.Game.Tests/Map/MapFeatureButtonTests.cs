@@ -1,3 +1,4 @@
+using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Map;
 using Grillora.Game.State;
@@ -94,5 +95,27 @@ public class MapFeatureButtonTests
         game.Host.Step(2);
         Assert.False(game.In(() => map.TaskLock.ActiveInHierarchy));
         Assert.True(game.In(() => map.TaskCaution.ActiveInHierarchy));
+    }
+
+    // The button asks for the waiting chest a few times a second, not at every step; a win shows on it within that.
+    [Fact]
+    public void The_chest_button_catches_up_with_the_save_within_a_quarter_second()
+    {
+        using var game = AtTheMap(() => MapStates.ReachLevel(0, 5, starredSubLevels: 1));
+        var map = game.In(() => MapScreen.instance!);
+        var before = game.In(() => map.ChestText.Text);
+
+        var waiting = game.In(() =>
+        {
+            MapStates.ReachLevel(1, 8, starredSubLevels: 1);
+            var chests = ChestDeseigner.Instance;
+            var (area, level) = (chests.getChestAreaIndex(), chests.getChestCurrentLevelIndex());
+            return chests.GetWinKeyCount(area, level) + "/" + chests.GetMaxKeyCount(area, level);
+        });
+        game.Host.Step(16);
+
+        Assert.True(game.In(() => map.ChestButton.ActiveInHierarchy));
+        Assert.NotEqual(before, waiting);
+        Assert.Equal(waiting, game.In(() => map.ChestText.Text));
     }
 }

@@ -44,8 +44,12 @@ public class AnalyticsRoadTests
         Assert.Equal("Game Launched", ordinary[0]);
         Assert.Equal(["FTUE-1 Start(Level 1)", "FTUE-1 Finish(Level 1)"], ordinary.Where(n => n.StartsWith("FTUE", StringComparison.Ordinal)));
         Assert.Equal(
-            ["Location Started", "SUBLEVEL_Location_1_Start", "LEVEL_Location_1_Start", "SUBLEVEL_Location_1_Win", "LEVEL_Location_1_Win", "Key_Location_1_Win"],
+            ["Location Started", "SUBLEVEL_Location_1_Start", "LEVEL_Location_1_Start", "Key_Location_1_Win", "SUBLEVEL_Location_1_Win", "LEVEL_Location_1_Win"],
             ordinary.Where(n => n.Contains("Location", StringComparison.Ordinal)));
+        // The coins the result paid are reported as gained there, before the result itself.
+        var paid = sink.Events.Single(e => e.Name == "Source_Coins" && Equals(e["SourceLoc"], "ResultScreen"));
+        Assert.Equal((double)result.CoinEarnedValue, paid["Coins"]);
+        Assert.True(ordinary.IndexOf("Source_Coins") < ordinary.IndexOf("SUBLEVEL_Location_1_Win"));
         Assert.Equal(["Actual Level All Start", "Actual Sub Level All Start", "Actual Level All Win", "Actual Sub Level All Win"], sink.NamesOf(AnalyticsEventKind.Special));
         Assert.Equal(["Actual Level All Win", "Actual Sub Level All Win", "af_level_achieved"], sink.NamesOf(AnalyticsEventKind.Attribution));
         Assert.Equal(["init", "setCustomerId", "install", "Level_Completed"], sink.NamesOf(AnalyticsEventKind.Tracker));
@@ -211,20 +215,26 @@ public class AnalyticsRoadTests
     }
 
     [Theory]
-    [InlineData(1, true, false)]
-    [InlineData(2, true, true)]
-    [InlineData(2, false, true)]
-    public void A_decided_result_counts_the_win_or_loss_reports_the_tracker_and_opens_interstitials_from_the_third_level(int level, bool won, bool adsOn)
+    [InlineData(1, true, false, 0, false, "Source_Coins SUBLEVEL_Location_1_Win LEVEL_Location_1_Win")]
+    [InlineData(2, true, true, 3, true, "Source_Coins Source_Gems Key_Location_1_Win SUBLEVEL_Location_1_Win LEVEL_Location_1_Win")]
+    [InlineData(2, false, true, 0, false, "SUBLEVEL_Location_1_Loose LEVEL_Location_1_Loose")]
+    public void A_decided_result_counts_the_win_or_loss_reports_what_it_paid_before_the_result_and_opens_interstitials_from_the_third_level(
+        int level, bool won, bool adsOn, int gems, bool keyWon, string reported)
     {
         var (run, sink, _) = Facade();
         using var __ = run;
         ClickTrackingEventStart();
         sink.Clear();
 
-        CustomAnalytics.Instance.LevelResultDecided(0, level, 0, won, keyWon: false);
+        CustomAnalytics.Instance.LevelResultDecided(0, level, 0, won, keyWon, won ? 120 : 0, gems, "ResultScreen");
 
         Assert.Equal(won ? 1 : 0, AnalyticsData.WonMatchCount);
         Assert.Equal(won ? 0 : 1, AnalyticsData.lastLevelLooseCount);
+        Assert.Equal(reported.Split(' '), sink.NamesOf(AnalyticsEventKind.Ordinary));
+        foreach (var paid in sink.Events.Where(e => e.Name.StartsWith("Source_", StringComparison.Ordinal)))
+            Assert.Equal("ResultScreen", paid["SourceLoc"]);
+        if (won)
+            Assert.Equal(120.0, sink.Events.First(e => e.Name == "Source_Coins")["Coins"]);
         Assert.Equal([ClickTrackingEvent.LevelCompleted], sink.NamesOf(AnalyticsEventKind.Tracker));
         Assert.Equal(adsOn, Game.Online.Ads.AdsManager.Instance.IsAdEnable);
         Assert.Equal(adsOn ? "True" : "", run.Store.GetString(Game.Online.Ads.AdsManager.AdEnableKey));

@@ -25,6 +25,21 @@ public class StartupFlowTests
     }
 
     [Fact]
+    public void The_logo_lets_the_pictures_be_read_once_its_first_frame_is_up_and_its_story_waits_for_them()
+    {
+        using var game = ShellGame.Launch();
+        var work = game.In(() => StartupWork.Of(game.Run));
+        Assert.False(work.PicturesBegun);
+
+        game.Host.Step();
+        game.Host.Step();
+
+        Assert.True(work.PicturesBegun);
+        game.FinishStartupWork();
+        game.StepUntil(() => game.Logo.LanguagePopup.IsOpen, what: "the language popup after the loading");
+    }
+
+    [Fact]
     public void A_first_launch_asks_for_the_language_once_and_the_choice_carries_to_the_loading_panel_and_the_hub()
     {
         using var first = ShellGame.Launch();

@@ -93,7 +93,7 @@ public class LevelHelpTests
     }
 
     [Fact]
-    public void The_first_lesson_reports_its_start_with_the_level_and_its_end_when_the_coffees_help_ends_once_each()
+    public void The_first_lesson_reports_its_start_with_the_level_and_its_end_as_the_omelette_s_help_hands_over_to_the_coffee_s_once_each()
     {
         using var diner = new DinerRun(7, "grillora-help-tests");
         var sink = new Grillora.Game.Online.Analytics.MemoryAnalyticsSink();
@@ -102,11 +102,17 @@ public class LevelHelpTests
         WaitForPlay(diner);
         Assert.Equal(["FTUE-1 Start(Level 1)"], sink.Names.Where(n => n.StartsWith("FTUE", StringComparison.Ordinal)));
         var help = Help(diner);
+        var player = Player(diner);
 
-        Player(diner).PlayUntil(() => help.HelpId == HELP_ID.A_COFFEE, 90, "the omelette and coffee helps");
-
+        // The omelette's help has just ended and the coffee's taken over: the first level's lesson is reported done.
+        player.PlayUntil(() => help.HelpId == HELP_ID.A_COFFEE, 90, "the omelette help", whileHelping: true);
+        Assert.True(help.IsShowingHelp);
         Assert.Equal(["FTUE-1 Start(Level 1)", "FTUE-1 Finish(Level 1)"], sink.Names.Where(n => n.StartsWith("FTUE", StringComparison.Ordinal)));
         var finish = sink.Events.Single(e => e.Name == "FTUE-1 Finish(Level 1)");
         Assert.Contains(finish.Parameters, p => p.Key == "Level Index" && Equals(p.Value, 1));
+
+        // The coffee's own end reports nothing more.
+        player.PlayUntil(() => true, 90, "the coffee help");
+        Assert.Equal(["FTUE-1 Start(Level 1)", "FTUE-1 Finish(Level 1)"], sink.Names.Where(n => n.StartsWith("FTUE", StringComparison.Ordinal)));
     }
 }

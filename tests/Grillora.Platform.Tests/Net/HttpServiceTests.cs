@@ -84,7 +84,9 @@ public class HttpServiceTests
             "broken transport" => throw new NotSupportedException("something odd"),
             _ => new HttpResponseMessage(HttpStatusCode.OK),
         });
-        using var http = new HttpService(game.Post, handler) { Timeout = TimeSpan.FromMilliseconds(100), MaxReplyBytes = 1000 };
+        // Only the time-out case waits out its clock; the others get one that a loaded machine never reaches.
+        var timeout = kind == "time-out" ? TimeSpan.FromMilliseconds(100) : TimeSpan.FromSeconds(30);
+        using var http = new HttpService(game.Post, handler) { Timeout = timeout, MaxReplyBytes = 1000 };
         var replies = new List<HttpReply>();
 
         await http.Get(url, replies.Add);

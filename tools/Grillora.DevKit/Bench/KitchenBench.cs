@@ -29,6 +29,7 @@ public static class KitchenBench
     public const string ChildFlag = "--kitchen-child";
     const string FiguresPrefix = "kitchen-figures ";
     const int Width = 1280, Height = 720;
+    static readonly SKColor Backdrop = new(0x2a, 0x17, 0x0c);
 
     /// <summary>The last sub-level of the area: four spots, the clock, and the most taps a second of the whole area.</summary>
     public const int Level = 14, SubLevel = 2;
@@ -124,7 +125,7 @@ public static class KitchenBench
                 stepBytes = GC.GetAllocatedBytesForCurrentThread() - stepBytes;
                 var canvas = window.BeginFrame();
                 canvas.ResetMatrix();
-                canvas.Clear(new SKColor(0x2a, 0x17, 0x0c));
+                canvas.Clear(Backdrop);
                 canvas.SetMatrix(run.Viewport.DesignToPixels);
                 if (dc?.Canvas != canvas)
                     dc = new DrawContext(canvas, run);
@@ -158,8 +159,10 @@ public static class KitchenBench
                 last = now;
             }
             var (mainCpu, allCpu) = cpu.PerFrame(measured);
+            // The frame's clear is counted, as the floor's is.
             var fill = PixelFill.Megapixels(pw, ph, counting =>
             {
+                counting.Clear(Backdrop);
                 counting.SetMatrix(run.Viewport.DesignToPixels);
                 run.Scenes.Draw(new DrawContext(counting, run), new Renderer());
             });

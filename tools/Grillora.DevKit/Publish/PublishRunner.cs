@@ -43,6 +43,8 @@ public static class PublishRunner
             foreach (var symbols in Directory.EnumerateFiles(folder, "*.pdb"))
                 File.Delete(symbols);
             CopyTree(Path.Combine(repo, "content"), Path.Combine(folder, "content"));
+            // A player's launch reads the sounds' samples rather than synthesising them on every core.
+            Grillora.Engine.Audio.RenderedSounds.WriteAll(Path.Combine(folder, "content", "sound"));
             var licences = Path.Combine(folder, "licences");
             Directory.CreateDirectory(licences);
             CopyFonts(fonts, Path.Combine(folder, "fonts"), licences);

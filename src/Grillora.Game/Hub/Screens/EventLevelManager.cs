@@ -158,8 +158,9 @@ public sealed partial class EventLevelManager : Popup
         if (manager is null)
             return;
         var gifts = EventRewardDesigner.Instance;
+        // An armed gift waits, its pause included, while the wheel's or the shared reward popup shows.
         var mayShow = manager.EventMapOpen && !HubSeams.Current.MapHelpGenerator_isShowingHelp()
-            && !manager.EventRewardPanel.ActiveSelf;
+            && !manager.EventRewardPanel.ActiveSelf && !Chests.GameRewardDesigner.PopUpOpened && !Live.Wheel.SpinRewardDesigner.PopUpOpened;
         if (gifts.Step(dt, mayShow))
             manager.OpenEventRewardPanel();
         if (!checkFired && EnableEventCloseChecking && !TavikConstant.IsEventActive() && manager.IsAnyEventPopUpNotOpen)

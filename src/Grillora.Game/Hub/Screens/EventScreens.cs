@@ -44,12 +44,16 @@ public sealed class EventClosedScreen : HubScreen
 {
     public EventClosedScreen()
         : base(StringConstant.GoodBye, "icons/lock", StringConstant.ClosedEventMsg) =>
-        AddButton(StringConstant.Ok, Tone.Green, () => GameManager.Instance?.CloseEventClosedPanel(), "Ok");
+        Ok = AddButton(StringConstant.Ok, Tone.Green, () => GameManager.Instance?.CloseEventClosedPanel(), "Ok");
 
+    public KitButton Ok { get; }
+
+    // Written afresh at each showing, so a language picked since the popup was made shows here too.
     protected override void OnShown()
     {
         Title = StringConstant.GoodBye;
         Message.Text = StringConstant.ClosedEventMsg;
+        Ok.Text = StringConstant.Ok;
     }
 
     protected override void OnClosePressed() => GameManager.Instance?.CloseEventClosedPanel();

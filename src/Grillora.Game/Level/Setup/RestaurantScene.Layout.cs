@@ -45,7 +45,7 @@ public partial class RestaurantScene
     void BuildCounter(int area)
     {
         var kitchen = Kitchen;
-        AddRepeated(kitchen + "counter", new Vector2(1280, 74), CounterTop, CounterLayer);
+        AddRepeated(kitchen + "counter", new Vector2(1280, 74), CounterTop, CounterLayer, coversBehind: true);
         if (area != 0)
             return;
         // The plant leans a little in the draught; its foot stays on the counter.
@@ -59,20 +59,27 @@ public partial class RestaurantScene
     }
 
     // The picture at design x 0, with a copy each side for windows wider than the design.
-    void AddRepeated(string art, Vector2 size, float top, int layer)
+    void AddRepeated(string art, Vector2 size, float top, int layer, bool coversBehind = false)
     {
         for (var copy = -1; copy <= 1; copy++)
-            Add(Piece(art, size, new Vector2(copy * size.X, top), layer));
+        {
+            var piece = Piece(art, size, new Vector2(copy * size.X, top), layer);
+            piece.CoversBehind = coversBehind;
+            Add(piece);
+        }
     }
 
     // The floor's tiles run in perspective, so its copies are mirrored: to each side, and below for tall windows.
     void AddMirrored(string art, Vector2 size, float top, int layer)
     {
+        // The floor is solid: the customers' legs and the wall behind it need not be drawn.
         var centre = new Vector2(size.X / 2, top + size.Y / 2);
-        Add(Piece(art, size, new Vector2(0, top), layer));
-        Add(new Sprite(art, size) { Name = "floor left", Position = centre - new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false });
-        Add(new Sprite(art, size) { Name = "floor right", Position = centre + new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false });
-        Add(new Sprite(art, size) { Name = "floor below", Position = centre + new Vector2(0, size.Y), Scale = new Vector2(1, -1), Layer = layer, KeepAspect = false });
+        var floor = Piece(art, size, new Vector2(0, top), layer);
+        floor.CoversBehind = true;
+        Add(floor);
+        Add(new Sprite(art, size) { Name = "floor left", Position = centre - new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false, CoversBehind = true });
+        Add(new Sprite(art, size) { Name = "floor right", Position = centre + new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false, CoversBehind = true });
+        Add(new Sprite(art, size) { Name = "floor below", Position = centre + new Vector2(0, size.Y), Scale = new Vector2(1, -1), Layer = layer, KeepAspect = false, CoversBehind = true });
     }
 
     static Sprite Piece(string art, Vector2 size, Vector2 topLeft, int layer) =>

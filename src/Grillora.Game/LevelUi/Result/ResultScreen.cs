@@ -49,6 +49,9 @@ public sealed partial class ResultScreen
     const float StarDelay = 0.5f;
     const float RateUsWait = 0.2f;
 
+    /// <summary>The place the result's coins and gems are reported as gained at.</summary>
+    const string AnalyticsPlace = "ResultScreen";
+
     /// <summary>Half a second after a won result: the player may be asked to rate the game.</summary>
     public void ActivateStar() => UIManager.Instance.CheckRateUs(RateUsWait);
 
@@ -94,7 +97,8 @@ public sealed partial class ResultScreen
             data.CheckForHint = true;
         }
         SetExtras(coinsEarned, level);
-        Online.Analytics.CustomAnalytics.Instance.LevelResultDecided(level.AreaIndex, level.LevelIndex, level.SubLevelIndex, isWon, KeyWon);
+        Online.Analytics.CustomAnalytics.Instance.LevelResultDecided(level.AreaIndex, level.LevelIndex, level.SubLevelIndex, isWon, KeyWon,
+            isWon ? coinsEarned : 0, GemsEarned, AnalyticsPlace);
         if (firstWin)
             Chests.GameRewardDesigner.Instance.CreateLevelPopUp(level.AreaIndex, level.LevelIndex, level.SubLevelIndex, KeyWon);
         LayOutFor(level);
@@ -222,7 +226,14 @@ public sealed partial class ResultScreen
         var state = ResultVideoQuota.Current;
         if (state.ResultScreenServerRewardedVideoCount != -1 && state.ResultScreenCurrentRewardedVideoCount > 0)
             state.ResultScreenCurrentRewardedVideoCount--;
-        Flights.AddEffect(CoinRow.WorldPosition, null, RewardKind.COINS, value);
+        Flights.AddEffect(CoinRow.WorldPosition, new ReportOnLanding(value), RewardKind.COINS, value);
+    }
+
+    // The video's coins are reported as gained once they have landed in the wallet.
+    sealed class ReportOnLanding(int amount) : IEffectListner
+    {
+        public void EffectOver(EFFECT_TYPE type) =>
+            Online.Analytics.CustomAnalytics.Instance.logSourceEvent(Online.Analytics.CustomAnalytics.Coins_Key, amount, AnalyticsPlace);
     }
 
     static string Whole(double value) => ((long)value).ToString(CultureInfo.InvariantCulture);

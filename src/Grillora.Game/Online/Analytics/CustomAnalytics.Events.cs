@@ -193,7 +193,7 @@ public sealed partial class CustomAnalytics
             return;
         addEventData("Event Index", eventNumber, true);
         addEventData("Event Level Index", levelNumber);
-        Totals();
+        Totals(supplies: true);
         LogEvent(name);
     }
 

@@ -66,20 +66,29 @@ public sealed partial class CustomAnalytics
     }
 
     /// <summary>
-    /// The result screen has decided a normal level (0-based indexes): every report of a result in its order, the
-    /// loss and win counters, the install tracker's level event, and the ads switch from the third level on.
+    /// The result screen has decided a normal level (0-based indexes): on a win the won-level count, the coins and
+    /// gems paid (gems only when there were any) and the key; then in both cases the result itself, its attribution
+    /// events and the install tracker's level event; the loss count on a loss, and the ads switch from the third
+    /// level on.
     /// </summary>
-    public void LevelResultDecided(int area, int level, int subLevel, bool won, bool keyWon)
+    public void LevelResultDecided(int area, int level, int subLevel, bool won, bool keyWon, int coins, int gems, string place)
     {
+        if (won)
+        {
+            AnalyticsData.IncrementWonMatchCount();
+            logSourceEvent(Coins_Key, coins, place);
+            if (gems > 0)
+                logSourceEvent(Gems_Key, gems, place);
+            if (keyWon)
+                MittenCollected(area + 1, level + 1);
+        }
+        else
+        {
+            AnalyticsData.IncrementLooseCount();
+        }
         logLevelLooseWon(area + 1, level + 1, subLevel + 1, won);
         logAppsFlyerLevelLooseWonEvent(area + 1, level + 1, subLevel + 1, won);
-        if (won && keyWon)
-            MittenCollected(area + 1, level + 1);
         ClickTrackingEvent.customEvent(ClickTrackingEvent.LevelCompleted);
-        if (won)
-            AnalyticsData.IncrementWonMatchCount();
-        else
-            AnalyticsData.IncrementLooseCount();
         if (level >= Ads.AdsManager.FirstLevelWithAds && !Ads.AdsManager.Instance.IsAdEnable)
             Ads.AdsManager.Instance.IsAdEnable = true;
     }

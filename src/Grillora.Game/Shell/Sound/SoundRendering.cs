@@ -23,7 +23,7 @@ public sealed class SoundRendering
         {
             var file = Path.Combine(folder, id + SoundLibrary.Extension);
             if (File.Exists(file))
-                ready.Enqueue((id, SoundLibrary.RenderCached(id.ToString(), File.ReadAllText(file))));
+                ready.Enqueue((id, SoundLibrary.RenderCached(id.ToString(), File.ReadAllText(file), folder)));
         }));
         var all = SoundLibrary.LoadAsync(folder).ContinueWith(library =>
         {

@@ -55,6 +55,13 @@ public sealed class SplashLoader : Node
         }
         if (prefs.HasKey(LangSelectedKey))
             LangSelected = bool.TryParse(prefs.GetString(LangSelectedKey), out var selected) && selected;
+        StartRoutine(ReadPicturesAfterFirstFrame());
+    }
+
+    IEnumerator ReadPicturesAfterFirstFrame()
+    {
+        yield return Wait.ForFrames(1);
+        StartupWork.Of(Run).BeginPictures();
     }
 
     /// <summary>The logo animation's events.</summary>
@@ -92,6 +99,7 @@ public sealed class SplashLoader : Node
     IEnumerator StartWhenLoaded()
     {
         var work = StartupWork.Of(Run);
+        work.BeginPictures();
         if (!work.IsDone)
             yield return Wait.Until(() => work.IsDone);
         foreach (var (what, error) in work.Failures)

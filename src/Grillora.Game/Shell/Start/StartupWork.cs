@@ -12,15 +12,21 @@ public sealed class StartupWork
     readonly Task all;
     readonly List<(string What, Task Task)> parts;
 
+    readonly TaskCompletionSource picturesMayBegin = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     StartupWork(Run run)
     {
+        var art = run.Art;
+        var artRoot = Path.Combine(run.ContentDirectory, "art");
         parts =
         [
             ("fonts", Task.Run(() => FontSet.Default)),
-            ("pictures", run.Art.WarmAsync(ArtIds(Path.Combine(run.ContentDirectory, "art")))),
+            ("pictures", picturesMayBegin.Task.ContinueWith(_ => ReadPictures(art, ArtIds(artRoot)), TaskScheduler.Default)),
             ("sounds", SoundRendering.Of(run).Done),
         ];
         LocalizationManager.ReadAhead(LocalizationManager.Folder);
+        foreach (var (what, task) in parts)
+            task.ContinueWith(_ => Finished?.Invoke(what), TaskScheduler.Default);
         all = Task.WhenAll(parts.Select(p => p.Task));
     }
 
@@ -34,6 +40,9 @@ public sealed class StartupWork
         return work;
     }
 
+    /// <summary>Raised on a worker thread as each part finishes, well or not, with its name; for the start-up timeline.</summary>
+    public event Action<string>? Finished;
+
     /// <summary>Whether every part has finished, well or not.</summary>
     public bool IsDone => all.IsCompleted;
 
@@ -41,9 +50,19 @@ public sealed class StartupWork
     public IEnumerable<(string What, Exception Error)> Failures =>
         parts.Where(p => p.Task.IsFaulted).Select(p => (p.What, p.Task.Exception!.GetBaseException()));
 
+    /// <summary>
+    /// Lets the pictures' reading begin. The logo asks once its first frame is up, so the cores are the first frame's
+    /// until then; the logo's own few pictures are read as it draws them.
+    /// </summary>
+    public void BeginPictures() => picturesMayBegin.TrySetResult();
+
+    /// <summary>Whether the pictures' reading has been let begin.</summary>
+    public bool PicturesBegun => picturesMayBegin.Task.IsCompleted;
+
     /// <summary>Blocks until the work is done; for tools that skip the logo.</summary>
     public void WaitUntilDone()
     {
+        BeginPictures();
         try
         {
             all.Wait();
@@ -53,6 +72,14 @@ public sealed class StartupWork
             // The failures are reported by whoever asks for them.
         }
     }
+
+    // On every core but one, which the game thread keeps for the logo.
+    static void ReadPictures(Engine.Drawing.ArtLibrary art, IEnumerable<string> ids) =>
+        Parallel.ForEach(ids, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, id =>
+        {
+            if (art.Exists(id))
+                art.Picture(id);
+        });
 
     static IEnumerable<string> ArtIds(string root) =>
         Directory.Exists(root)
