@@ -38,8 +38,6 @@ public sealed class HubScene : Scene
     protected override void Awake()
     {
         _ = GameData.Instance;
-        // A reported golden-serve purchase grants the premium bonus play.
-        Shops.ShopSeams.Current.StartBonusLevel_OnIAPSucess = Bonus.StartBonusLevel.OnPremiumGranted;
     }
 
     protected override void Start() => StartRoutine(WaitForTheSave());
