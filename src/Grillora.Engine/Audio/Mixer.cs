@@ -101,13 +101,15 @@ public sealed class Mixer
     public void Advance(int frames)
     {
         // Nobody hears it, so no samples are read or summed: the voices only move on, chunk by chunk as in a mix.
-        for (var done = 0; done < frames; done += ChunkFrames)
+        // A voice moves on by itself alone, so each takes all its chunks in turn, and a silent one is passed over.
+        lock (Gate)
         {
-            var count = Math.Min(ChunkFrames, frames - done);
-            lock (Gate)
+            foreach (var voice in all)
             {
-                foreach (var voice in all)
-                    voice.MixInto([], count);
+                if (!voice.Sounding)
+                    continue;
+                for (var done = 0; done < frames; done += ChunkFrames)
+                    voice.MixInto([], Math.Min(ChunkFrames, frames - done));
             }
         }
     }

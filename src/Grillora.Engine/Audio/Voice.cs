@@ -91,6 +91,9 @@ public sealed class Voice
         fadeLeft = FadeFrames;
     }
 
+    /// <summary>Whether mixing it does anything: it plays, or its last sound is still fading. Read under the mixer's lock.</summary>
+    internal bool Sounding => playing || fadeLeft > 0;
+
     /// <summary>Adds the next frames of this voice into a bus, or with an empty bus only moves on. Called under the mixer's lock.</summary>
     internal void MixInto(Span<float> bus, int frames)
     {

@@ -19,6 +19,18 @@ public sealed class ArtLibrary : IDisposable
     readonly ArtPages pages = new();
     readonly List<((string Id, int W, int H) Key, bool OwnImage)> placedThisFrame = [];
 
+    // Pictures made on other cores for sprites hidden under a cover, waiting for their first real draw to be packed.
+    readonly ConcurrentDictionary<(string Id, int W, int H), TrimmedImage> prepared = new();
+    readonly ConcurrentDictionary<(ArtKind Kind, string Id, int W, int H), bool> making = new();
+    SKImage? placeholder;
+
+    enum ArtKind
+    {
+        Whole,
+        Trimmed,
+        Packed,
+    }
+
     public ArtLibrary(string root) => this.root = root;
 
     readonly ConcurrentDictionary<string, bool> exists = new();
@@ -97,6 +109,8 @@ public sealed class ArtLibrary : IDisposable
         var key = (id, width, height);
         if (images.TryGetValue(key, out var found))
             return found;
+        if (Deferring)
+            return MakeAside(ArtKind.Whole, key);
         return images.GetOrAdd(key, Rasterise(Picture(id), width, height));
     }
 
@@ -111,6 +125,8 @@ public sealed class ArtLibrary : IDisposable
         var key = (id, width, height);
         if (trimmed.TryGetValue(key, out var found))
             return found;
+        if (Deferring)
+            return new TrimmedImage(MakeAside(ArtKind.Trimmed, key), new SKRect(0, 0, 1, 1));
         return trimmed.GetOrAdd(key, Trim(Rasterise(Picture(id), width, height)));
     }
 
@@ -127,7 +143,14 @@ public sealed class ArtLibrary : IDisposable
         {
             if (packed.TryGetValue(key, out var found))
                 return found;
-            var alone = trimmed.TryGetValue(key, out var known) ? known : Trim(Rasterise(Picture(id), width, height));
+            if (Deferring && !trimmed.ContainsKey(key) && !prepared.ContainsKey(key))
+            {
+                var blank = MakeAside(ArtKind.Packed, key);
+                return new PackedImage(null, 0, blank, SKRect.Create(1, 1), new SKRect(0, 0, 1, 1));
+            }
+            var alone = trimmed.TryGetValue(key, out var known) ? known
+                : prepared.TryRemove(key, out var ready) ? ready
+                : Trim(Rasterise(Picture(id), width, height));
             var page = pages.Place(alone.Image, out var where);
             // Till the page's next image is taken, the picture draws from its own.
             var made = page is null
@@ -138,6 +161,89 @@ public sealed class ArtLibrary : IDisposable
             packed[key] = made;
             return made;
         }
+    }
+
+    /// <summary>
+    /// Set by the renderer while it walks what an opaque cover hides. A picture asked for then and not yet made is
+    /// made on another core, and the call answers a blank stand-in at once: nothing under the cover reaches the
+    /// screen, and by the time the cover lifts the pictures are there.
+    /// </summary>
+    public bool Deferring { get; internal set; }
+
+    /// <summary>
+    /// Starts making a sprite's picture on another core, ahead of the screen that will draw it at this pixel size
+    /// (the cover of a scene to come); its first draw then only packs it. Does nothing when it is made or missing.
+    /// </summary>
+    public void PrepareAside(string id, int width, int height)
+    {
+        var key = (id, Math.Max(1, width), Math.Max(1, height));
+        if (!Exists(id) || trimmed.ContainsKey(key) || prepared.ContainsKey(key))
+            return;
+        lock (packed)
+        {
+            if (packed.ContainsKey(key))
+                return;
+        }
+        MakeAside(ArtKind.Packed, key);
+    }
+
+    /// <summary>How many pictures are being made on other cores for what a cover hides.</summary>
+    public int MakingAside => making.Count;
+
+    // Starts making a picture on another core, once per picture, and answers the stand-in. A picture made for an
+    // older display scale is not kept (see Generation). Kept apart from the callers, whose every call would otherwise
+    // allocate the closure's state, even in frames that defer nothing.
+    SKImage MakeAside(ArtKind kind, (string Id, int W, int H) key)
+    {
+        var generation = Generation;
+        var job = (kind, key.Id, key.W, key.H);
+        if (making.TryAdd(job, true))
+        {
+            Task.Run(() =>
+            {
+                try
+                {
+                    if (generation == Generation)
+                        Make(kind, key);
+                }
+                finally
+                {
+                    making.TryRemove(job, out _);
+                }
+            });
+        }
+        return placeholder ??= Blank();
+    }
+
+    void Make(ArtKind kind, (string Id, int W, int H) key)
+    {
+        var made = Rasterise(Picture(key.Id), key.W, key.H);
+        if (kind == ArtKind.Whole)
+        {
+            if (!images.TryAdd(key, made))
+                made.Dispose();
+            return;
+        }
+        // The game thread may have made it meanwhile, having needed it at once.
+        var cut = Trim(made);
+        if (kind == ArtKind.Trimmed)
+        {
+            if (!trimmed.TryAdd(key, cut))
+                cut.Image.Dispose();
+            return;
+        }
+        lock (packed)
+        {
+            if (packed.ContainsKey(key) || !prepared.TryAdd(key, cut))
+                cut.Image.Dispose();
+        }
+    }
+
+    static SKImage Blank()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>
@@ -366,6 +472,9 @@ public sealed class ArtLibrary : IDisposable
         foreach (var img in trimmed.Values)
             img.Image.Dispose();
         trimmed.Clear();
+        foreach (var img in prepared.Values)
+            img.Image.Dispose();
+        prepared.Clear();
         lock (packed)
         {
             foreach (var (key, ownImage) in placedThisFrame)
@@ -382,7 +491,12 @@ public sealed class ArtLibrary : IDisposable
     // The pictures are the process's (see Read); only this library's rasterised images are its own.
     public void Dispose()
     {
+        // What other cores are still making would land in the emptied caches.
+        while (!making.IsEmpty)
+            Thread.Sleep(1);
         ClearImages();
+        placeholder?.Dispose();
+        placeholder = null;
         pictures.Clear();
     }
 }

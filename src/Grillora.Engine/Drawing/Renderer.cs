@@ -36,6 +36,16 @@ public sealed class Renderer
         var baseMatrix = canvas.TotalMatrix;
         frame++;
         var order = entry.Order;
+        var coverAt = CoverIndex(order);
+        if (coverAt > 0)
+        {
+            // Under a cover of the whole screen only the cover and what lies over it are drawn.
+            PrepareCovered(dc, order, coverAt, baseMatrix);
+            for (var i = coverAt; i < order.Count; i++)
+                DrawNode(dc, order[i], baseMatrix);
+            canvas.SetMatrix(baseMatrix);
+            return;
+        }
         var start = 0;
         if (entry.Covers.Count > 0 && CoveredFrom(dc, order, entry.Covers, baseMatrix) is { } coveredFrom)
         {
@@ -112,6 +122,48 @@ public sealed class Renderer
         }
         return from < bottomOfScreen ? from : null;
     }
+
+    // The last node in the order that covers the screen now, or -1. What comes before it is hidden.
+    int CoverIndex(List<Node> order)
+    {
+        for (var i = order.Count - 1; i >= 0; i--)
+        {
+            var n = order[i];
+            if (n.CoversScreen && n.ActiveInHierarchy && n.ForFrame(frame).Alpha >= 0.999f)
+                return i;
+        }
+        return -1;
+    }
+
+    // What a cover hides is walked as if drawn, on a canvas that keeps nothing, so that its pictures are made on other
+    // cores while the cover is up rather than on the game thread in the frame it lifts.
+    void PrepareCovered(DrawContext dc, List<Node> order, int coverAt, SKMatrix baseMatrix)
+    {
+        var real = dc.Canvas;
+        var bounds = real.DeviceClipBounds;
+        if (hidden is null || hiddenSize != (bounds.Right, bounds.Bottom))
+        {
+            hidden?.Dispose();
+            hiddenSize = (bounds.Right, bounds.Bottom);
+            hidden = new SKNoDrawCanvas(Math.Max(1, bounds.Right), Math.Max(1, bounds.Bottom));
+        }
+        dc.Canvas = hidden;
+        dc.Run.Art.Deferring = true;
+        try
+        {
+            for (var i = 0; i < coverAt; i++)
+                DrawNode(dc, order[i], baseMatrix);
+        }
+        finally
+        {
+            dc.Run.Art.Deferring = false;
+            hidden.ResetMatrix();
+            dc.Canvas = real;
+        }
+    }
+
+    SKNoDrawCanvas? hidden;
+    (int W, int H) hiddenSize;
 
     void DrawNode(DrawContext dc, Node n, SKMatrix baseMatrix)
     {

@@ -126,6 +126,12 @@ public class Sprite : Node
             return false;
         if (cachedImage is null || w != cachedW || h != cachedH || cachedGeneration != dc.Art.Generation)
         {
+            // Under a cover the library may answer a stand-in while it makes the picture; that one is not kept.
+            if (dc.Art.Deferring)
+            {
+                dc.Art.Packed(art, w, h);
+                return false;
+            }
             cachedImage = dc.Art.Packed(art, w, h);
             cachedW = w;
             cachedH = h;

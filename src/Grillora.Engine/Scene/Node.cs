@@ -11,12 +11,17 @@ public partial class Node : IEnumerable<Node>
     readonly List<Node> children = [];
     float rotation;
     bool activeSelf = true;
+    bool persistentRoot;
+    // Whether this node and every ancestor are active, kept up to date on every change that can move it, so a
+    // query reads one field instead of walking up the parents.
+    bool inHierarchy;
 
     public Node()
     {
         Name = GetType().Name;
         Children = new ChildList(this, children);
         Updates = UpdateOverrides.Has(GetType());
+        inHierarchy = this is Scene;
     }
 
     public Node(string name)
@@ -24,6 +29,7 @@ public partial class Node : IEnumerable<Node>
         Name = name;
         Children = new ChildList(this, children);
         Updates = UpdateOverrides.Has(GetType());
+        inHierarchy = this is Scene;
     }
 
     /// <summary>Whether the node's type has an <see cref="Update"/> of its own; the step only visits those.</summary>
@@ -76,6 +82,12 @@ public partial class Node : IEnumerable<Node>
     /// <summary>When set, children are clipped to this node's rectangle.</summary>
     public bool ClipChildren { get; set; }
 
+    /// <summary>
+    /// When set, the node and its children hide the whole screen with opaque pixels while it is shown at full
+    /// opacity (a loading cover): what draws before it is not drawn, only made ready (see ArtLibrary.Deferring).
+    /// </summary>
+    public bool CoversScreen { get; set; }
+
     /// <summary>Where the node is anchored to the visible screen, for nodes placed directly in a scene.</summary>
     public Anchor? ScreenAnchor { get; set; }
 
@@ -84,9 +96,18 @@ public partial class Node : IEnumerable<Node>
 
     public bool IsDestroyed { get; private set; }
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent is null ? this is Scene || IsPersistentRoot : Parent.ActiveInHierarchy);
+    /// <summary>Active itself, not destroyed, and under active parents up to a scene or the persistent root.</summary>
+    public bool ActiveInHierarchy => inHierarchy;
 
-    internal bool IsPersistentRoot { get; set; }
+    internal bool IsPersistentRoot
+    {
+        get => persistentRoot;
+        set
+        {
+            persistentRoot = value;
+            RefreshInHierarchy();
+        }
+    }
     internal bool Awoken { get; private set; }
     internal bool Started { get; private set; }
     internal bool IsLive { get; private set; }
@@ -117,6 +138,7 @@ public partial class Node : IEnumerable<Node>
         child.Parent?.RemoveChild(child);
         child.Parent = this;
         children.Add(child);
+        child.RefreshInHierarchy();
         TreeChanged();
         if (IsLive)
             child.GoLive();
@@ -140,6 +162,7 @@ public partial class Node : IEnumerable<Node>
     {
         children.Remove(child);
         child.Parent = null;
+        child.RefreshInHierarchy();
         TreeChanged();
     }
 
@@ -160,6 +183,7 @@ public partial class Node : IEnumerable<Node>
             return;
         var was = ActiveInHierarchy;
         activeSelf = active;
+        RefreshInHierarchy();
         TreeChanged();
         if (!IsLive)
             return;
@@ -186,6 +210,7 @@ public partial class Node : IEnumerable<Node>
         for (var i = children.Count - 1; i >= 0; i--)
             children[i].DestroySubtree();
         IsDestroyed = true;
+        inHierarchy = false;
         StopAllRoutines();
         CancelAllInvokes();
         Run.CurrentOrNull?.Tweens.KillOwnedBy(this);
@@ -251,6 +276,17 @@ public partial class Node : IEnumerable<Node>
     }
 
     static void SafeCall(Action a) => a();
+
+    // Works the flag out from the parent's and passes a change down; where it did not change, nothing below can have.
+    void RefreshInHierarchy()
+    {
+        var now = activeSelf && !IsDestroyed && (Parent is null ? this is Scene || persistentRoot : Parent.inHierarchy);
+        if (now == inHierarchy)
+            return;
+        inHierarchy = now;
+        for (var i = 0; i < children.Count; i++)
+            children[i].RefreshInHierarchy();
+    }
 
     void TreeChanged() => Run.CurrentOrNull?.Scenes.MarkDirty();
 

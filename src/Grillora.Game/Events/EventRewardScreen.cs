@@ -130,19 +130,7 @@ public sealed class EventRewardScreen : Popup
         }
     }
 
-    // A fresh window of unlimited supplies: one already running ends first, so the new one counts from now.
-    static void OpenUnlimitedSupplies()
-    {
-        const string flag = nameof(RunState.IS_UNLIMITED_SUPPLY_1H_OPEN);
-        const int timer = TimerRewardsEngine.UNLIMITED_SUPPLY_1H;
-        var engine = TimerRewardsEngine.Instance;
-        if (Constant.IS_UNLIMITED_SUPPLY_1H_OPEN && TimerRewardsEngine.getStatus(timer) == TimerRewardsEngine.STATUS_PROGRESS)
-        {
-            engine.SkipTime(timer);
-            Constant.IS_UNLIMITED_SUPPLY_1H_OPEN = false;
-            engine.rewardClaimed(timer);
-            SaleFlags.Store(flag, false);
-        }
-        SalePacks.SalePackPurchases.GrantWindow(flag, timer);
-    }
+    // A fresh window of unlimited supplies, counted from now.
+    static void OpenUnlimitedSupplies() =>
+        TimerRewardsEngine.Instance.StartUnlimitedSupplies(nameof(RunState.IS_UNLIMITED_SUPPLY_1H_OPEN), TimerRewardsEngine.UNLIMITED_SUPPLY_1H);
 }

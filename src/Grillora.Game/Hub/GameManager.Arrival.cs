@@ -83,7 +83,8 @@ public sealed partial class GameManager
         }
         else if (Constant.FromIngame)
         {
-            seams.LoadAssetBundle_UnLoadAsset(LevelDesigner.Instance.AreaIndex);
+            // Nothing of a level is left to unload: a downloaded area's pictures are read afresh on each request
+            // and never held, and its levels play in the built-in scenes.
             PrepareLoadingMap();
             yield return null;
             loadingMap.SetTrigger(LoadingCurtain.OpenGame);
@@ -92,7 +93,6 @@ public sealed partial class GameManager
         }
         else if (Constant.FromIngameEvent)
         {
-            seams.LoadAssetBundle_UnLoadEventAsset(TavikConstant.ActiveEventIndex);
             PrepareLoadingMap();
             followUps = CheckEventMapCondition();
             yield return null;

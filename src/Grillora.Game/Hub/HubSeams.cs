@@ -19,10 +19,6 @@ internal sealed class HubSeams
     public Func<bool> MapHelpGenerator_isShowingHelp = () => false;
     public Action<int> MapHelpGenerator_CreateHelp = _ => { };
 
-    // Downloaded content: a downloaded area's or event's bundle let go when the hub opens after its level.
-    public Action<int> LoadAssetBundle_UnLoadAsset = _ => { };
-    public Action<int> LoadAssetBundle_UnLoadEventAsset = _ => { };
-
     // The daily login bonus: the day's check at start, the day pending (-1 none), its menu, the doubled reward.
     public Action RewardManager_CheckReward = () => Live.RewardManager.Instance.CheckReward();
     public Func<int> RewardManager_rewardDay = () => Live.RewardManager.Instance.RewardDay;

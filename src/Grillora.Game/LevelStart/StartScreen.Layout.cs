@@ -42,6 +42,7 @@ public sealed partial class StartScreen
     public Label Timertext { get; private set; } = null!;
     public KitButton UpgradeButton { get; private set; } = null!;
     public Badge UpgardeAlert { get; private set; } = null!;
+    public IconButton ShareButton { get; private set; } = null!;
     public KitButton StartButton { get; private set; } = null!;
     public Sprite EnergyIcon { get; private set; } = null!;
     public Vector2 startPosOfSupplies { get; private set; }
@@ -73,6 +74,13 @@ public sealed partial class StartScreen
         UpgardeAlert = new Badge("!", 40) { Position = new Vector2(112, -30) };
         UpgradeButton.Add(UpgardeAlert);
         Add(UpgradeButton);
+        // Between the goal card and the upgrades: invite a friend to this restaurant.
+        ShareButton = new IconButton("ui/icon_button_blue", new Vector2(84), OnShareClick, "icons/friends")
+        {
+            Name = "ShareButton",
+            Position = new Vector2(RightX - 196, 92),
+        };
+        Add(ShareButton);
         StartButton = new KitButton(" ", Tone.Green, () => GameManager.Instance?.Button_TargetPanel_Start(), new Vector2(320, 100))
         {
             Name = "Start",

@@ -65,6 +65,8 @@ public sealed partial class StartScreen : Popup
 
     protected override void OnShown()
     {
+        // The level's first frame is its loading cover: made now, on other cores, it is ready when Play is pressed.
+        Ui.Backdrop.PrepareAside(Run, Ui.Backdrop.Loading);
         PlayEffect = false;
         PlayingEffect = false;
         GoalCard.Scale = Vector2.One;

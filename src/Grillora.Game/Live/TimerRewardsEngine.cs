@@ -141,26 +141,31 @@ public sealed partial class TimerRewardsEngine : Singleton<TimerRewardsEngine>, 
         return status[id] == STATUS_AVAIABLE_TO_CLAIM;
     }
 
+    /// <summary>The 30-minute unlimited-supplies window that the holiday pack, the pass and a new restaurant give.</summary>
+    public void StartHalfHourUnlimitedSupplies() =>
+        StartUnlimitedSupplies(nameof(RunState.IS_UNLIMITED_SUPPLY_5H_OPEN), UNLIMITED_SUPPLY_5H);
+
     /// <summary>
-    /// Opens the 30-minute unlimited-supplies window that the holiday pack and the pass give: one still running
-    /// starts over from full, and one that has run out but is not closed yet is closed first, so it starts anew.
+    /// Opens an unlimited-supplies window (its run flag by name and its timer) that counts from now: one still
+    /// running starts over from full, and one that has run out but is not closed yet is closed first, so a granted
+    /// window is never over the moment it opens.
     /// </summary>
-    public void StartHalfHourUnlimitedSupplies()
+    public void StartUnlimitedSupplies(string flag, int timer)
     {
-        var flag = nameof(RunState.IS_UNLIMITED_SUPPLY_5H_OPEN);
-        if (Constant.IS_UNLIMITED_SUPPLY_5H_OPEN && status[UNLIMITED_SUPPLY_5H] == STATUS_PROGRESS)
+        var window = SaleFlags.Stored.Single(f => f.Name == flag);
+        if (window.Get(Constant) && status[timer] == STATUS_PROGRESS)
         {
-            SkipTime(UNLIMITED_SUPPLY_5H);
-            Constant.IS_UNLIMITED_SUPPLY_5H_OPEN = false;
-            rewardClaimed(UNLIMITED_SUPPLY_5H);
+            SkipTime(timer);
+            window.Set(Constant, false);
+            rewardClaimed(timer);
             SaleFlags.Store(flag, false);
         }
-        else if (status[UNLIMITED_SUPPLY_5H] == STATUS_AVAIABLE_TO_CLAIM)
+        else if (status[timer] == STATUS_AVAIABLE_TO_CLAIM)
         {
-            rewardClaimed(UNLIMITED_SUPPLY_5H);
+            rewardClaimed(timer);
         }
-        Constant.IS_UNLIMITED_SUPPLY_5H_OPEN = true;
-        initRewardTimer(UNLIMITED_SUPPLY_5H);
+        window.Set(Constant, true);
+        initRewardTimer(timer);
         SaleFlags.Store(flag, true);
     }
 

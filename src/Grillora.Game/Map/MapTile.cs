@@ -17,8 +17,10 @@ public sealed class MapTile : Node
     const int Keep = 7;
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    readonly Strip[] strips;
+    Strip[] strips;
     float stripScale;
+    int shownFirst = -1, shownLast = -2;
+    bool adopted;
 
     /// <param name="mirrored">Drawn flipped, its right edge where its left edge was: a meadow's lead-in to a world.</param>
     /// <param name="opaque">False for a layer that lets the one behind it show through its sky.</param>
@@ -46,11 +48,18 @@ public sealed class MapTile : Node
 
     protected override void Draw(DrawContext dc)
     {
+        if (!adopted)
+        {
+            adopted = true;
+            if (dc.Run.Locals.Get<ParkedStrips>().Take(Key) is var (parked, parkedScale))
+                (strips, stripScale) = (parked, parkedScale);
+        }
         var canvas = dc.Canvas;
         var clip = canvas.LocalClipBounds;
         if (clip.Right < 0 || clip.Left > Size.X || !dc.Art.Exists(Art))
         {
             Release(-Keep * 4, -Keep * 4);
+            (shownFirst, shownLast) = (-1, -2);
             return;
         }
         var matrix = canvas.TotalMatrix;
@@ -63,6 +72,9 @@ public sealed class MapTile : Node
         var first = Math.Max(0, (int)(clip.Left / StripWidth));
         var last = Math.Min(strips.Length - 1, (int)(clip.Right / StripWidth));
         var picture = dc.Art.Picture(Art).Vector;
+        // The strips in view that are missing are started first, side by side on other cores, then waited for.
+        for (var i = first; i <= last; i++)
+            strips[i].Prepare(picture, Source(i), Size.Y, scale, Opaque);
         for (var i = Math.Max(0, first - Ahead); i <= Math.Min(strips.Length - 1, last + Ahead); i++)
             if (i < first || i > last)
                 strips[i].Prepare(picture, Source(i), Size.Y, scale, Opaque);
@@ -84,7 +96,11 @@ public sealed class MapTile : Node
         if (snapped)
             canvas.SetMatrix(matrix);
         Release(first, last);
+        (shownFirst, shownLast) = (first, last);
     }
+
+    // Tiles alike in picture, size and flips draw the same pixels, wherever they stand.
+    (string, float, float, bool, bool) Key => (Art, Size.X, Size.Y, Mirrored, Opaque);
 
     // Where strip i comes from in the picture: its left edge, or for a mirrored tile its right edge, negated.
     float Source(int i) => Mirrored ? -(Size.X - i * StripWidth) : i * StripWidth;
@@ -97,10 +113,51 @@ public sealed class MapTile : Node
                 strips[i].Drop();
     }
 
+    // The map is built anew each time the player comes back from a level; the strips that were in view wait for the
+    // next map's tile, so its first frame copies pixels rather than making them. The ones ahead are made again then.
     protected override void OnDestroyed()
     {
-        foreach (var strip in strips)
-            strip.Drop();
+        for (var i = 0; i < strips.Length; i++)
+        {
+            if (i < shownFirst || i > shownLast)
+                strips[i].Drop();
+        }
+        var run = Engine.Run.CurrentOrNull;
+        if (shownLast >= shownFirst && run is { IsDisposed: false })
+            run.Locals.Get<ParkedStrips>().Park(Key, strips, stripScale);
+        else
+        {
+            foreach (var strip in strips)
+                strip.Drop();
+        }
+    }
+
+    /// <summary>The strips of tiles that are gone, kept for the next tile of the same kind; one set per kind.</summary>
+    sealed class ParkedStrips : IDisposable
+    {
+        readonly Dictionary<(string, float, float, bool, bool), (Strip[] Strips, float Scale)> parked = [];
+
+        public void Park((string, float, float, bool, bool) key, Strip[] strips, float scale)
+        {
+            if (parked.TryGetValue(key, out var older) && !ReferenceEquals(older.Strips, strips))
+                Drop(older.Strips);
+            parked[key] = (strips, scale);
+        }
+
+        public (Strip[] Strips, float Scale)? Take((string, float, float, bool, bool) key) => parked.Remove(key, out var set) ? set : null;
+
+        public void Dispose()
+        {
+            foreach (var set in parked.Values)
+                Drop(set.Strips);
+            parked.Clear();
+        }
+
+        static void Drop(Strip[] strips)
+        {
+            foreach (var strip in strips)
+                strip.Drop();
+        }
     }
 
     /// <summary>One strip's pixels, made at once when in view, or ahead of time on another core.</summary>

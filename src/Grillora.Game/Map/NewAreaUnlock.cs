@@ -15,15 +15,13 @@ namespace Grillora.Game.Map;
 
 /// <summary>
 /// The new-restaurant popup, shown once per area when every key of the area before it is won: the new restaurant's
-/// landmark, and a reward of 10 gems, a booster and five hours of unlimited supplies, paid once by its button.
+/// landmark, and a reward of 10 gems, a booster and half an hour of unlimited supplies, paid once by its button.
 /// </summary>
 public sealed class NewAreaUnlock : Popup, IEffectListner
 {
     public const int RewardGems = 10;
     public const int RewardCustomers = 3;
     public const float RewardSeconds = 30;
-    const int UnlimitedSupplyTimer = 14;
-    const string UnlimitedSupplyKey = "IS_UNLIMITED_SUPPLY_5H_OPEN";
 
     readonly Label awesomeLabel;
 
@@ -106,7 +104,7 @@ public sealed class NewAreaUnlock : Popup, IEffectListner
 
     public void playEffect() => ConflityEffect.Burst(90);
 
-    /// <summary>Pays the reward once: gems fly to the counter, the booster and five hours of unlimited supplies are added.</summary>
+    /// <summary>Pays the reward once: gems fly to the counter, the booster and half an hour of unlimited supplies are added.</summary>
     public void OnAwesomePressed()
     {
         if (!allowClick)
@@ -120,12 +118,10 @@ public sealed class NewAreaUnlock : Popup, IEffectListner
             State.AddExtraCustomers(RewardCustomers);
         else if (a is 0 or 2 or 4)
             State.AddExtraTime(RewardSeconds);
-        Constant.IS_UNLIMITED_SUPPLY_5H_OPEN = true;
-        Live.TimerRewardsEngine.Instance.initRewardTimer(UnlimitedSupplyTimer);
-        GameData.Prefs.SetString(UnlimitedSupplyKey, "True");
+        Live.TimerRewardsEngine.Instance.StartHalfHourUnlimitedSupplies();
         State.setNewAreaUnlockPopupShown(a + 1);
         GameManager.Instance?.ClosenNewAreaUnlockPopup();
-        Online.Analytics.CustomAnalytics.Instance.logSourceEvent("Gems", RewardGems, "NewAreaUnlockScreen");
+        Online.Analytics.CustomAnalytics.Instance.logSourceEvent(Online.Analytics.CustomAnalytics.Gems_Key, RewardGems, "NewAreaUnlockScreen");
     }
 
     public void EffectOver(EFFECT_TYPE type) { }

@@ -85,13 +85,8 @@ public static class SalePackPurchases
         data.saveData();
     }
 
-    /// <summary>Opens an unlimited-supplies window: its flag set and stored, its countdown started.</summary>
-    public static void GrantWindow(string flag, int timer)
-    {
-        SaleFlags.Stored.Single(f => f.Name == flag).Set(Constant, true);
-        TimerRewardsEngine.Instance.initRewardTimer(timer);
-        SaleFlags.Store(flag, true);
-    }
+    /// <summary>Opens a pack's unlimited-supplies window, counted from the purchase even when one ran already.</summary>
+    public static void GrantWindow(string flag, int timer) => TimerRewardsEngine.Instance.StartUnlimitedSupplies(flag, timer);
 
     /// <summary>Every sale-pack purchase turns interstitial ads off.</summary>
     public static void GoAdFree() => AdsManager.Instance.IsPremium = true;

@@ -7,14 +7,12 @@ using Grillora.Game.Online.Analytics;
 namespace Grillora.Game.Shops;
 
 /// <summary>
-/// Stand-ins for members of other subsystems that the shops, the store and the ads call and that have not landed
-/// yet. Each is named after the member it stands for and does nothing (or answers the member's start value)
-/// meanwhile, except where noted; each goes once its member exists. Tests set them to watch the calls.
+/// The members of other subsystems that the shops, the store and the ads call, each named after the member it
+/// reaches. They keep the shops free of those screens' types, and tests set them to watch the calls.
 /// </summary>
 internal sealed class ShopSeams
 {
     public static ShopSeams Current => Run.Current.Locals.Get<ShopSeams>();
-
 
     // The event level's start screen refreshes its booster row.
     public Action EventStartScreen_reset = () => { if (Hub.GameManager.Instance is { EventLevelPanelOpen: true } hub) hub.EventLevelPanel.reset(); };
@@ -22,12 +20,8 @@ internal sealed class ShopSeams
     // What the store reports to the screens that sell the other products.
     public Action FortuneWheel_OnSpinPackPurchase = Live.Wheel.FortuneWheel.OnSpinPackPurchase;
     public Action DanceParty_OnGoldPassPurchase = Live.PartyPass.DanceParty.OnGoldPassPurchase;
-    public Action StartBonusLevel_OnIAPSucess = () => { };
+    public Action StartBonusLevel_OnIAPSucess = Bonus.StartBonusLevel.OnPremiumGranted;
     public Action ChristmasSalePack_OnBlessingPackPurchase = Live.Gifts.ChristmasSalePack.onPurchaseSucess;
-
-    // The rewarded videos' payouts that belong to other screens.
-    public Action SoCloseMenu_OnCustomerVideoWatch = () => { };
-    public Action SecondChance_OnSecondChanceVideoWatch = () => { };
 
     // Analytics.
     public Action<string> CustomAnalytics_WatchVideoGem = screen => CustomAnalytics.Instance.WatchVideoGem(screen);

@@ -36,7 +36,7 @@ public static class HelpTexts
         ["Help_Tap_Eggs"] = "Tap the eggs to cook another omelette.",
         ["Help_Tap_Pan"] = "Tap the pan to put the omelette on a plate.",
         ["Help_Serve_Plate"] = "Tap the plate to serve it.",
-        ["UpgradeMsg1"] = "Better kitchens cook faster. Tap Upgrade!",
+        ["UpgradeMsg1"] = "Your kitchen is ready for some new improvements! Lets upgrade now",
         ["UpgradeMsg2"] = "Tap the pans to see their upgrade.",
         ["UpgradePlateMsg"] = "Tap the dishes to see their upgrade.",
         ["UpgradeMsg3"] = "Upgraded pans cook faster. This first one is on the house!",

@@ -28,9 +28,12 @@ public enum SettingsOrigin
 /// </summary>
 public sealed partial class SettingsStore
 {
-    readonly record struct Entry(string? Text, int Number)
+    // A text is held as made, or as a Lazy whose making waits for the writer's thread (or a read, whichever comes first).
+    readonly record struct Entry(object? Made, int Number)
     {
-        public bool IsText => Text is not null;
+        public bool IsText => Made is not null;
+
+        public string? Text => Made as string ?? (Made as Lazy<string>)?.Value;
     }
 
     readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
@@ -97,6 +100,18 @@ public sealed partial class SettingsStore
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
         values[key] = new Entry(value, 0);
+    }
+
+    /// <summary>
+    /// Sets a text that is costly to make (the save's packed form) and made off the game thread: the writer makes
+    /// it as it writes the snapshot that holds it, so <paramref name="make"/> must read nothing that the game goes on
+    /// changing. A read of the key before that makes it at once, on the reader's thread; it is made only once.
+    /// </summary>
+    public void SetStringLater(string key, Func<string> make)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(make);
+        values[key] = new Entry(new Lazy<string>(make, LazyThreadSafetyMode.ExecutionAndPublication), 0);
     }
 
     public int GetInt(string key, int defaultValue = 0) =>

@@ -101,6 +101,29 @@ public class StartRoadTests
     }
 
     [Fact]
+    public void The_start_popups_share_button_opens_the_invite_over_it_and_its_invite_copies_the_link()
+    {
+        using var game = AtTheHub();
+        var manager = Manager(game);
+        game.In(() =>
+        {
+            manager.OpenTargetLevelPanel(0, 0);
+            return 0;
+        });
+        game.Host.Step(20);
+        var start = manager.TargetPanel;
+
+        game.Host.Tap(start.ShareButton);
+        game.StepUntil(() => manager.SharePanelOpen, 1, "the invite popup");
+        game.Host.Wait(0.4f);
+        game.Host.Tap(game.In(() => manager.SharePanel.InviteText));
+
+        var shared = game.In(() => Grillora.Game.Online.Backend.NativeSharing.getInstance().LastShared);
+        Assert.Contains("InvitedBy=", shared);
+        Assert.True(start.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void During_an_unlimited_supplies_window_Start_spends_nothing_even_with_none_held()
     {
         var reminders = 0;

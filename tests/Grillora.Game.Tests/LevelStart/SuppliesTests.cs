@@ -58,6 +58,24 @@ public class SuppliesTests
     }
 
     [Fact]
+    public void Supplies_bought_with_gems_are_reported_as_gems_spent()
+    {
+        var (game, _, screen) = Open(3, 500);
+        using var _game = game;
+        var spent = new List<string>();
+        game.In(() =>
+        {
+            Analytics.CurrencyEvents.Watch((kind, key, amount, where) => spent.Add($"{kind} {key} {amount} {where}"));
+            return 0;
+        });
+
+        game.Host.Tap(screen.OneSupplyButton);
+        game.Host.Tap(screen.RefillButton);
+
+        Assert.Equal(["Sink Gems 10 Energy", "Sink Gems 30 Energy"], spent);
+    }
+
+    [Fact]
     public void A_refill_pays_once_for_the_missing_supplies_and_closes_the_popup()
     {
         var (game, manager, screen) = Open(4, 100);

@@ -115,6 +115,27 @@ public class LeaveTests
     }
 
     [Fact]
+    public void A_pause_the_state_manager_routes_backs_up_the_event_group_through_the_popup_manager()
+    {
+        using var level = new LevelScreens(_ => TavikConstant.IsEvent = true).Playing();
+        level.Seams.GameData_RoutesLevelInput = true;
+        _ = GameData.Instance;
+        var events = level.Seams.GameData_Events;
+        events.UserEventCurrentGroupIndex = 1;
+        events.UserEventCurrentLevel = 7;
+        events.EventUnlockedLevel = 8;
+        events.SetEventLevelStarCount(0, 5, 2);
+
+        level.Host.Run.RaisePause(true);
+        Assert.True(level.Seams.TavikConstant_IsEventPaused);
+        Assert.Equal((5, 0), (events.UserEventCurrentLevel, events.GetEventLevelStarCount(0, 5)));
+
+        level.Host.Run.RaisePause(false);
+        Assert.False(level.Seams.TavikConstant_IsEventPaused);
+        Assert.Equal((7, 8, 2), (events.UserEventCurrentLevel, events.EventUnlockedLevel, events.GetEventLevelStarCount(0, 5)));
+    }
+
+    [Fact]
     public void The_event_view_names_the_level_the_group_returns_to_and_its_price()
     {
         // No video is ready, so the retry is offered for gems only.

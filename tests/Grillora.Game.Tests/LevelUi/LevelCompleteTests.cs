@@ -60,4 +60,28 @@ public class LevelCompleteTests
         for (var i = 0; i < panel.CrossIcons.Length; i++)
             Assert.Equal(i == cross, panel.CrossIcons[i].ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(150, true, 1)]
+    [InlineData(90, false, 0)]
+    public void A_win_sends_its_star_to_the_trophys_shoulder_with_one_pop_and_a_loss_shows_none(int earned, bool won, int pops)
+    {
+        var sounds = new List<LevelSound>();
+        using var game = new EndScreens();
+        game.Level.Seams.SoundManager_PlaySound = sounds.Add;
+        Constant.AddLevelTarget(earned);
+        Constant.AddDisplayLevelTarget(earned);
+
+        game.Manager.OnGameOver(won);
+        var panel = game.Screens.Complete;
+        for (var i = 0; i < 50 && !panel.IsOpen; i++)
+            game.Wait(0.1f);
+        game.Wait(0.5f);
+
+        Assert.Equal(won, panel.WinStar.ActiveInHierarchy);
+        Assert.Equal(pops, panel.WinStar.Pops);
+        Assert.Equal(pops, sounds.Count(s => (int)s == 9));
+        if (won)
+            Assert.Equal(panel.WinStar.TargetPosition, panel.WinStar.Position);
+    }
 }

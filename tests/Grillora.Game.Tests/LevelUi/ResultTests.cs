@@ -159,6 +159,44 @@ public class ResultTests
     }
 
     [Fact]
+    public void The_rating_look_after_a_wins_star_is_reported_to_the_result()
+    {
+        using var game = new EndScreens();
+        Constant.AddLevelTarget(150);
+        Constant.AddDisplayLevelTarget(150);
+        game.Manager.OnGameOver(true);
+        var result = game.Screens.Result;
+        for (var i = 0; i < ToResult * 60 && !result.ResultIsSet; i++)
+            game.Wait(1f / 60);
+        Assert.False(result.RateAnimOver);
+
+        game.Wait(1f);
+        Assert.True(result.RateAnimOver);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_trigger_ad_button_shows_while_an_ad_is_ready_and_a_tap_plays_it(bool won)
+    {
+        using var game = new EndScreens();
+        Constant.AddLevelTarget(won ? 150 : 60);
+        Constant.AddDisplayLevelTarget(won ? 150 : 60);
+        game.Manager.OnGameOver(won);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+        Assert.True(result.TrigerAdIcon.ActiveInHierarchy);
+
+        game.Tap(result.TrigerAdIcon);
+        game.Wait(0.3f);
+
+        Assert.NotNull(game.Ad);
+        Assert.Equal(ResultScreen.TriggerAdPlacement, Grillora.Game.Online.Ads.AdsManager.SourceLoc);
+        // The ad on screen is no longer ready, so the button is gone until the next one loads.
+        Assert.False(result.TrigerAdIcon.ActiveSelf);
+    }
+
+    [Fact]
     public void Six_wins_in_a_row_are_cheered_by_six_different_customers_and_the_seventh_starts_them_over()
     {
         using var game = new EndScreens();

@@ -50,6 +50,22 @@ public class SaleSchedulerTests
     }
 
     [Fact]
+    public void The_welcome_pack_running_out_is_logged_and_stored_as_closed_and_shown()
+    {
+        using var game = AtLevelFour();
+        SalePackScheduler.CheckSaleOnGameStart();
+        var log = new List<string>();
+        game.Run.LogSink = log.Add;
+
+        Tick(game, 12 * Hour + TimeSpan.FromSeconds(1));
+
+        Assert.Equal(["GrilloraAbTestingActive WelcomePackTimeCompleted", "GrilloraAbTestingActive DisableWelComePack", "GrilloraAbTestingActive OpenNewStarterPack"],
+            log.Where(l => l.StartsWith("GrilloraAbTestingActive", StringComparison.Ordinal)));
+        Assert.Equal("False", game.Store.GetString(nameof(RunState.IS_WelCOME_PACK_OPENED)));
+        Assert.Equal("True", game.Store.GetString(nameof(RunState.IS_SHOWN_WELCOME_PACK)));
+    }
+
+    [Fact]
     public void The_offers_go_welcome_starter_then_grand_and_mega_in_turn_with_a_wait_between()
     {
         using var game = AtLevelFour();

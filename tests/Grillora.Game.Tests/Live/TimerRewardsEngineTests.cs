@@ -174,6 +174,39 @@ public class TimerRewardsEngineTests
         Assert.False(game.Store.HasKey("REWARD_TIME_SERVER_30 Min Unlimited Supplies"));
     }
 
+    public enum Before { Never, Running, RanOut }
+
+    [Theory]
+    [InlineData(UNLIMITED_SUPPLY_5H, nameof(RunState.IS_UNLIMITED_SUPPLY_5H_OPEN), Before.Never)]
+    [InlineData(UNLIMITED_SUPPLY_5H, nameof(RunState.IS_UNLIMITED_SUPPLY_5H_OPEN), Before.Running)]
+    [InlineData(UNLIMITED_SUPPLY_5H, nameof(RunState.IS_UNLIMITED_SUPPLY_5H_OPEN), Before.RanOut)]
+    [InlineData(UNLIMITED_SUPPLY_1H, nameof(RunState.IS_UNLIMITED_SUPPLY_1H_OPEN), Before.Running)]
+    [InlineData(UNLIMITED_SUPPLY_1H, nameof(RunState.IS_UNLIMITED_SUPPLY_1H_OPEN), Before.RanOut)]
+    public void A_granted_window_of_unlimited_supplies_runs_its_full_length_from_the_grant(int timer, string flag, Before before)
+    {
+        using var game = StateRun.Start();
+        var data = game.Launch();
+        if (before != Before.Never)
+        {
+            Engine.StartUnlimitedSupplies(flag, timer);
+            Wait(game, before == Before.Running ? 20 * Minute : getCurrecyTime(timer) + Minute);
+            // A window over while nothing looked at it yet: over, and not yet claimed.
+            Assert.Equal(before == Before.RanOut, Engine.CheckDue(timer));
+        }
+
+        if (timer == UNLIMITED_SUPPLY_5H)
+            Engine.StartHalfHourUnlimitedSupplies();
+        else
+            Engine.StartUnlimitedSupplies(flag, timer);
+
+        Assert.Equal(STATUS_PROGRESS, getStatus(timer));
+        Assert.Equal(getCurrecyTime(timer), getRemainingTime(timer));
+        Assert.True(data.IsUnlimitedSupplyAvailable);
+        Assert.Equal("True", game.Store.GetString(flag));
+        if (timer == UNLIMITED_SUPPLY_5H)
+            Assert.Equal(30 * Minute, getCurrecyTime(timer));
+    }
+
     [Fact]
     public void A_skip_fires_a_completion_once()
     {

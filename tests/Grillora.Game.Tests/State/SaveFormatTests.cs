@@ -33,6 +33,30 @@ public class SaveFormatTests
         }, iter: 60);
     }
 
+    // The writer packs the save after the game has gone on: what it packs is the record as it stood when saved,
+    // in the very form a save packed at once has, so saves written either way read alike.
+    [Fact]
+    public void A_save_packed_later_holds_the_record_as_it_was_when_saved_in_the_same_form()
+    {
+        using var game = StateRun.Start();
+        var currency = Constant.currecy;
+        var amounts = Enumerable.Range(0, StoredAmount.All.Count).Select(i => currency.setDefault(i * 3)).ToArray();
+        Gen.Select(Gen.Int.Array[40], Gen.Bool.Array[40], Gen.Long, Gen.String.Array[0, 4]).Sample((ints, flags, richest, gifts) =>
+        {
+            using var scope = game.Run.Enter();
+            var record = StateRun.BuiltRecord();
+            Scramble(record, ints, flags, richest, gifts, amounts);
+            var atOnce = record.ToStored();
+
+            var later = record.ToStoredLater();
+            Scramble(record, [.. ints.Select(n => n + 1)], [.. flags.Select(f => !f)], richest + 1, [.. gifts, "later"], amounts);
+            record.areas[0].levelInfo[0].subLevelInfo[0].starValue += 1;
+
+            Assert.Equal(atOnce, later());
+            Assert.NotEqual(atOnce, record.ToStored());
+        }, iter: 20);
+    }
+
     // Sets every saved field of the record, down to the last sub-level, from the drawn values.
     static void Scramble(GAME_DATA d, int[] n, bool[] f, long richest, string[] gifts, string[] amounts)
     {

@@ -136,4 +136,44 @@ public class JsonTextTests
             Assert.Equal(compact, JsonNode.Parse(tree.ToJson(indented: true)).ToJson());
         });
     }
+
+    // Objects index their keys only once they grow; growing, replacing and removing across that point must keep
+    // every member findable and in its first place, as a plain list of pairs does.
+    [Fact]
+    public void Members_stay_in_order_and_findable_as_an_object_grows_and_shrinks()
+    {
+        var op = Gen.Select(Gen.Int[0, 15], Gen.Int[0, 3], Gen.Long);
+        op.Array[1, 60].Sample(ops =>
+        {
+            var obj = new JsonObject();
+            var model = new List<(string Key, long Value)>();
+            foreach (var (k, kind, value) in ops)
+            {
+                var key = "k" + k;
+                var at = model.FindIndex(m => m.Key == key);
+                if (kind == 0)
+                {
+                    Assert.Equal(at >= 0, obj.Remove(key));
+                    if (at >= 0)
+                        model.RemoveAt(at);
+                }
+                else
+                {
+                    obj[key] = value;
+                    if (at >= 0)
+                        model[at] = (key, value);
+                    else
+                        model.Add((key, value));
+                }
+                Assert.Equal(model.Select(m => m.Key), obj.Keys);
+                for (var probe = 0; probe < 16; probe++)
+                {
+                    var probeKey = "k" + probe;
+                    var expected = model.FindIndex(m => m.Key == probeKey);
+                    Assert.Equal(expected >= 0, obj.ContainsKey(probeKey));
+                    Assert.Equal(expected >= 0 ? model[expected].Value : 0, obj[probeKey].AsLong());
+                }
+            }
+        });
+    }
 }

@@ -46,6 +46,68 @@ public class SettingsStoreTests
         Assert.False(again.HasKey("gone"));
     }
 
+    // A text set to be made later is made by the writer, not the thread that set it, once however often it is
+    // read; and saves in a row each land what they held, in order.
+    [Fact]
+    public void A_text_made_later_is_made_once_by_the_writer_and_saves_in_a_row_land_in_order()
+    {
+        using var folder = new TempFolder();
+        var store = SettingsStore.Open(folder.File("settings"));
+        var game = Environment.CurrentManagedThreadId;
+        var makers = new System.Collections.Concurrent.ConcurrentBag<int>();
+        string Made(string text)
+        {
+            makers.Add(Environment.CurrentManagedThreadId);
+            return text;
+        }
+
+        store.SetStringLater("GrilloraGameData", () => Made("first"));
+        store.Save();
+        store.Flush();
+        // Waiting at once could run a writer not yet started on this thread; the game goes on instead.
+        Assert.True(SpinWait.SpinUntil(() => !makers.IsEmpty, TimeSpan.FromSeconds(10)));
+        store.WaitForWrites();
+        Assert.Equal("first", store.GetString("GrilloraGameData"));
+        Assert.Equal("first", SettingsStore.Open(folder.File("settings")).GetString("GrilloraGameData"));
+        Assert.Single(makers);
+        Assert.DoesNotContain(game, makers);
+
+        var gate = new ManualResetEventSlim();
+        store.SetStringLater("GrilloraGameData", () => { gate.Wait(); return Made("second"); });
+        store.Save();
+        store.Flush();
+        store.SetStringLater("GrilloraGameData", () => Made("third"));
+        store.SetInt("after", 3);
+        store.Save();
+        store.Flush();
+        gate.Set();
+        store.WaitForWrites();
+
+        var reopened = SettingsStore.Open(folder.File("settings"));
+        Assert.Equal("third", reopened.GetString("GrilloraGameData"));
+        Assert.Equal(3, reopened.GetInt("after"));
+        Assert.Equal("third", store.GetString("GrilloraGameData"));
+        // The second is skipped when the third replaced it before the writer took it.
+        Assert.InRange(makers.Count, 2, 3);
+    }
+
+    [Fact]
+    public void A_text_made_later_and_read_before_the_write_is_made_there_and_written_as_read()
+    {
+        using var folder = new TempFolder();
+        var store = SettingsStore.Open(folder.File("settings"));
+        var made = 0;
+        store.SetStringLater("GrilloraGameData", () => "packed " + Interlocked.Increment(ref made));
+
+        Assert.Equal("packed 1", store.GetString("GrilloraGameData"));
+        Assert.True(store.HasKey("GrilloraGameData"));
+        Assert.Equal(0, store.GetInt("GrilloraGameData"));
+        SaveNow(store);
+
+        Assert.Equal("packed 1", SettingsStore.Open(folder.File("settings")).GetString("GrilloraGameData"));
+        Assert.Equal(1, made);
+    }
+
     [Fact]
     public void Strings_and_integers_are_kept_apart()
     {

@@ -76,6 +76,7 @@ public static class BenchRunner
             Row($"kitchen 0/{KitchenBench.Level}/{KitchenBench.SubLevel} frame p99 (ms)", kitchen.P99FrameMs, floor.P99FrameMs, 2.5, "≤ 2.5× floor"),
             ("kitchen logic step median (µs)", F(kitchen.StepMedianUs), "-", "-", "≤ 50", kitchen.StepMedianUs <= 50),
             ("kitchen logic step p99 (µs)", F(kitchen.StepP99Us), "-", "-", "(shown)", true),
+            ("kitchen logic step median with no frame between steps (µs)", F(kitchen.StepAloneMedianUs), "-", "-", "(shown)", true),
             ("kitchen bytes per quiet frame, median", F(kitchen.QuietMedianBytes), "-", "-", "0", kitchen.QuietMedianBytes == 0),
             ("kitchen bytes per quiet frame, mean", F(kitchen.QuietMeanBytes), "-", "-", "(shown)", true),
             ("kitchen bytes per frame, all frames", F(kitchen.BytesPerFrame), "-", "-", "(shown)", true),

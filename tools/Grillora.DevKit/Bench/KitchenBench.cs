@@ -159,6 +159,7 @@ public static class KitchenBench
                 last = now;
             }
             var (mainCpu, allCpu) = cpu.PerFrame(measured);
+            var aloneUs = StepsAlone(run, player, ref release);
             // The frame's clear is counted, as the floor's is.
             var fill = PixelFill.Megapixels(pw, ph, counting =>
             {
@@ -168,11 +169,12 @@ public static class KitchenBench
             });
             var (median, p99) = FloorFigures.Percentiles(frameMs);
             var (stepMedian, stepP99) = FloorFigures.Percentiles(stepUs);
+            var (aloneMedian, _) = FloorFigures.Percentiles(aloneUs);
             var quiet = quietBytes.Order().ToArray();
             var figures = new KitchenFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, stepMedian, stepP99,
                 bytes.Average(), quiet.Length, quiet.Length > 0 ? quiet[quiet.Length / 2] : 0, quiet.Length > 0 ? quiet.Average() : 0,
                 quiet.Count(b => b == 0), quietStepBytes.Count > 0 ? quietStepBytes.Order().ElementAt(quietStepBytes.Count / 2) : 0,
-                scene.Customers.ActiveCustomerCount, player?.Taps ?? 0, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs, fill);
+                scene.Customers.ActiveCustomerCount, player?.Taps ?? 0, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs, fill, aloneMedian);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -189,6 +191,29 @@ public static class KitchenBench
         }
     }
 
+    /// <summary>Steps after the measured frames go on with the same play and no drawing between them, as a level
+    /// simulates when nothing watches it: their time is the step's own work, with the caches its last step left.</summary>
+    static List<double> StepsAlone(Run run, AutoPlayer? player, ref Vector2? release)
+    {
+        var times = new List<double>(StepsAloneCount);
+        for (var i = 0; i < StepsAloneCount && Constant.currentState == ScreenState.GAMEPLAY; i++)
+        {
+            if (release is { } up)
+            {
+                run.Input.Push(new RawInput(RawInputKind.PointerUp, up));
+                release = null;
+            }
+            player?.Step();
+            var start = Stopwatch.GetTimestamp();
+            run.Step();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+        }
+        return times;
+    }
+
+    /// <summary>Steps timed with no frame between them: ten seconds of play.</summary>
+    const int StepsAloneCount = 600;
+
     static unsafe void DrainEvents()
     {
         SDL_Event e;
@@ -201,7 +226,7 @@ public static class KitchenBench
 /// <summary>What one run of the kitchen bench measured.</summary>
 public sealed record KitchenFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double StepMedianUs, double StepP99Us,
     double BytesPerFrame, int QuietFrames, long QuietMedianBytes, double QuietMeanBytes, int QuietZeroFrames, long QuietMedianStepBytes, int CustomersAtEnd, int Taps,
-    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0, double FillMpx = 0)
+    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0, double FillMpx = 0, double StepAloneMedianUs = 0)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 

@@ -14,8 +14,8 @@ using static SDL.SDL3;
 namespace Grillora.DevKit.Bench;
 
 /// <summary>
-/// From the mid-game map into its level and back, 200 times, in a real window: the longest frame and the wait of
-/// each change, and the memory after the first 10 round trips and after all of them. Then the save of a finished
+/// From the mid-game map, through the level's start popup, into its level and back, 200 times, in a real window:
+/// the longest frame and the wait of each change, and the memory after the first 10 round trips and after all of them. Then the save of a finished
 /// game, timed on the game thread. Like the others it runs in a fresh child process.
 /// </summary>
 public static class SceneChangeBench
@@ -27,8 +27,9 @@ public static class SceneChangeBench
     /// <summary>Round trips, map to level to map; the memory is read after <see cref="EarlyTrips"/> and after all.</summary>
     public const int Trips = 200, EarlyTrips = 10;
 
-    // Frames drawn on each screen once it is up, so its pictures are made and its music has started.
-    const int FramesOnEach = 20;
+    // Frames drawn on each screen once it is up, so its pictures are made and its music has started. The first
+    // trips go on past the kitchen's loading cover (1.5 s), so the frame in which it lifts is measured too.
+    const int FramesOnEach = 20, FramesOnFirst = 120, LongTrips = 2, FramesOnPopup = 30;
 
     const int Saves = 50;
 
@@ -54,8 +55,10 @@ public static class SceneChangeBench
             for (var trip = 1; trip <= Trips; trip++)
             {
                 // The level start popup's play, and the result screen's way back to the map.
-                Change(frames, () => LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex), longest, waits);
-                Change(frames, () => run.Scenes.Load(SceneIds.Hub), longest, waits);
+                var on = trip <= LongTrips ? FramesOnFirst : FramesOnEach;
+                OpenStartPopup(frames);
+                Change(frames, () => LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex), longest, waits, on);
+                Change(frames, () => run.Scenes.Load(SceneIds.Hub), longest, waits, on);
                 if (trip == EarlyTrips)
                     (early, earlyHeld) = (PeakMb(), HeldMb());
             }
@@ -82,9 +85,19 @@ public static class SceneChangeBench
         }
     }
 
+    // The player taps the level's button and looks at its start popup for a moment before pressing play; the change
+    // is timed from the press.
+    static void OpenStartPopup(Frames frames)
+    {
+        var designer = LevelDesigner.Instance;
+        Grillora.Game.Hub.GameManager.Instance?.OpenTargetLevelPanel(designer.AreaIndex, designer.LevelIndex);
+        for (var i = 0; i < FramesOnPopup; i++)
+            frames.Next();
+    }
+
     // One change: asked for, then frames until the new screen is drawn (the wait), then a few on it. The longest
     // frame counts all of them.
-    static void Change(Frames frames, Action ask, List<double> longest, List<double> waits)
+    static void Change(Frames frames, Action ask, List<double> longest, List<double> waits, int framesOn)
     {
         var scenes = frames.Run.Scenes;
         var before = scenes.Current;
@@ -95,7 +108,7 @@ public static class SceneChangeBench
             worst = Math.Max(worst, frames.Next());
         worst = Math.Max(worst, frames.Next());
         waits.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
-        for (var i = 0; i < FramesOnEach; i++)
+        for (var i = 0; i < framesOn; i++)
             worst = Math.Max(worst, frames.Next());
         longest.Add(worst);
     }

@@ -29,6 +29,9 @@ public sealed class SoakLaunch : IDisposable
         Host = new HeadlessHost(run);
         run.LogSink = OnLog;
         run.EndOfStep += OnEndOfStep;
+        // Each step's exchanges hand over their replies before the next, so what the soak sees never depends on
+        // how busy the machine is.
+        run.EndOfStep += BackendServices.AwaitReplies;
         using (run.Enter())
         {
             GameData.Prefs.SetString(SplashLoader.LangSelectedKey, "True");
@@ -60,19 +63,6 @@ public sealed class SoakLaunch : IDisposable
     {
         Steps++;
         clock.Step(Run.StepSeconds);
-        AwaitWelcomeExchanges();
-    }
-
-    // The hub waits for the welcome's exchanges a span of game time, which headless steps cover far faster than
-    // real time; until the welcome's chain has ended each step lets them hand over their replies, so what the
-    // soak sees never depends on how busy the machine is.
-    static void AwaitWelcomeExchanges()
-    {
-        if (!HttpRequestHandler.Exists || HttpRequestHandler.WelcomeChainEnded)
-            return;
-        var http = BackendServices.Current.Http;
-        for (var waited = 0; http.Unposted > 0 && waited < 2000; waited++)
-            Thread.Sleep(1);
     }
 
     public T In<T>(Func<T> read)

@@ -43,6 +43,8 @@ public sealed class GameLoader : Node
 
     protected override void Start()
     {
+        // The way back leads to the hub; its backdrop is made on other cores while the level plays.
+        Ui.Backdrop.PrepareAside(Run, Ui.Backdrop.Logo);
         Run.Locals.Get<Used>().Loader = this;
         loadGame();
     }

@@ -34,7 +34,9 @@ public partial class RestaurantScene
         // The other restaurants bring their own wall pieces through their station builder.
         if (area != 0)
             return;
-        Add(new Turning(kitchen + "windmill_blades", new Vector2(92, 92), degreesPerSecond: 40) { Position = new Vector2(610, 160), Layer = BackdropLayer + 1 });
+        var blades = new LevelUi.Rotate { Name = "windmill", Position = new Vector2(610, 160), Layer = BackdropLayer + 1 };
+        blades.Add(new Sprite(kitchen + "windmill_blades", new Vector2(92, 92)));
+        Add(blades);
         Add(new Pulsing(kitchen + "sun_glow", new Vector2(160, 160), period: 3.2f) { Pivot = Vector2.Zero, Position = new Vector2(1010, 70), Layer = BackdropLayer + 1 });
         Add(Piece(kitchen + "prop_menu_board", new Vector2(90, 126), new Vector2(370, 106), BackdropLayer + 2));
         Add(Piece(kitchen + "prop_shelf", new Vector2(120, 96), new Vector2(805, 118), BackdropLayer + 2));
@@ -101,12 +103,6 @@ public partial class RestaurantScene
                 dc.Canvas.DrawRect(new SKRect(x, v.Top, x + AwningStripe, 1), dc.FreshPaint(cherry ? dark : light));
             }
         }
-    }
-
-    /// <summary>A picture that turns steadily about its centre.</summary>
-    sealed class Turning(string art, Vector2 size, float degreesPerSecond) : Sprite(art, size)
-    {
-        protected override void Update(float dt) => Rotation += degreesPerSecond * dt;
     }
 
     /// <summary>A picture whose opacity breathes between two levels.</summary>

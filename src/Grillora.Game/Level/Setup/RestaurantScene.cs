@@ -85,7 +85,9 @@ public partial class RestaurantScene : Scene
         public LoadingCover(string name)
             : base(name)
         {
-            Add(new Backdrop("shell/loading_backdrop") { Layer = null });
+            // Its backdrop is opaque and bleeds past every edge: the room behind it is made ready, not drawn.
+            CoversScreen = true;
+            Add(new Backdrop(Backdrop.Loading) { Layer = null });
         }
     }
 }

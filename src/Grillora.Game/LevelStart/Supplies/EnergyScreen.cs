@@ -28,7 +28,6 @@ public sealed class EnergyScreen : Popup
 
     const float CardSpacing = 240;
     const string VideoPlacement = "GetMoreSuppliesScreen";
-    const string GemsKey = "Gems_Key";
     const string Sink = "Energy";
     const string CurrentRewardedVideoCountKey = "CurrentRewardedVideoCount";
 
@@ -209,7 +208,7 @@ public sealed class EnergyScreen : Popup
         GameData.UpdateHud();
         SupplyBook.Fly(ennergyTramsform.WorldPosition, 1);
         Seams.CustomAnalytics_logSupplyPurchasedEvent();
-        CustomAnalytics.Instance.logSinkEvent(GemsKey, price, Sink);
+        CustomAnalytics.Instance.logSinkEvent(CustomAnalytics.Gems_Key, price, Sink);
         Reset();
     }
 
@@ -231,7 +230,7 @@ public sealed class EnergyScreen : Popup
         SupplyBook.Fly(ennergyTramsform.WorldPosition, missing);
         Close();
         Seams.CustomAnalytics_logSupplyRefilledEvent();
-        CustomAnalytics.Instance.logSinkEvent(GemsKey, price, Sink);
+        CustomAnalytics.Instance.logSinkEvent(CustomAnalytics.Gems_Key, price, Sink);
     }
 
     public void OnWatchVideoForEnergy()

@@ -64,6 +64,9 @@ public abstract class OfferPopup : Popup
 
     protected abstract string VideoPlacement { get; }
 
+    /// <summary>What the ads manager pays this offer's video with.</summary>
+    protected abstract Online.Ads.RewardType VideoReward { get; }
+
     /// <summary>Closes the offer through the popup manager.</summary>
     protected abstract void CloseOffer();
 
@@ -132,7 +135,7 @@ public abstract class OfferPopup : Popup
         if (!video.IsAvailable)
             return;
         video.SpendQuota();
-        video.ShowRewardedAd(VideoPlacement, OnVideoWatched);
+        video.ShowRewardedAd(VideoPlacement, VideoReward);
     }
 
     /// <summary>The video paid out; a late payout after the offer was answered grants nothing more.</summary>

@@ -16,7 +16,6 @@ internal sealed class OfferSeams
     public Action AddOneCustomers = () => CustomerManager.Instance?.AddOneCustomers();
     public Action AddSecondChance = () => CustomerManager.Instance?.AddSecondChance();
 
-    public Action<bool> LogContinue = _ => { };
     public Action<string, int, string> LogSink = (key, amount, place) => Online.Analytics.CustomAnalytics.Instance.logSinkEvent(key, amount, place);
 }
 

@@ -30,8 +30,12 @@ public sealed class OfferVideo
     /// <summary>The ads manager has a rewarded video loaded and ready.</summary>
     public bool IsRewardedAdAvailable() => AdsManager.Instance.IsRewardedAdAvailable();
 
-    /// <summary>Shows the ads manager's video for a placement; the payout runs only when it was watched to the end.</summary>
-    public void ShowRewardedAd(string placement, Action payout) => AdsManager.Instance.ShowRewardedAd(placement, payout);
+    /// <summary>
+    /// Shows the ads manager's video for a placement with what it pays; the ads manager hands the payout to its
+    /// screen only when the video was watched to the end.
+    /// </summary>
+    public void ShowRewardedAd(string placement, RewardType reward, int amount = 0, Node? from = null) =>
+        AdsManager.Instance.ShowRewardedAd(placement, reward, amount, from);
 
     static AppSettings Settings() =>
         Run.Current.Locals.TryGet<AppSettings>(out var settings) && settings is not null ? settings : shipped.Value;

@@ -34,6 +34,11 @@ public sealed class SecondChance : OfferPopup
 
     protected override string VideoPlacement => "SecondChanceScreen";
 
+    protected override Online.Ads.RewardType VideoReward => Online.Ads.RewardType.REWARD_SECOND_CHANCE;
+
+    /// <summary>The ads manager's payout of a watched second-chance video.</summary>
+    public void OnSecondChanceVideoWatch() => OnVideoWatched();
+
     protected override int SeasonOrigin => 1;
 
     /// <summary>Lays the offer out for a broken rule.</summary>

@@ -26,6 +26,11 @@ public sealed class SoCloseMenu : OfferPopup
 
     protected override string VideoPlacement => "SoCloseScreen";
 
+    protected override Online.Ads.RewardType VideoReward => Online.Ads.RewardType.REWARD_CUSTOMER;
+
+    /// <summary>The ads manager's payout of a watched so-close video.</summary>
+    public void OnCustomerVideoWatch() => OnVideoWatched();
+
     protected override int SeasonOrigin => 0;
 
     /// <summary>Lays the offer out for this showing; the popup manager calls it whenever the offer shows.</summary>

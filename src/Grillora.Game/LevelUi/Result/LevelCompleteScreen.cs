@@ -32,6 +32,11 @@ public sealed class LevelCompleteScreen : Popup
         Add(GoalLine);
         GoalIcon = new Sprite("icons/coin", new Vector2(40)) { Position = new Vector2(-150, 120) };
         Add(GoalIcon);
+        // A win's star leaps out from behind the trophy to its shoulder and pops.
+        WinStar = new StarAnimation(new Vector2(0, -90), new Vector2(96, -136)) { Name = "WinStar" };
+        WinStar.Add(new Sprite("icons/star", new Vector2(64)));
+        WinStar.SetActive(false);
+        Add(WinStar);
         // CrossIcons: [0] target missed, [1] dish burned, [2] dish thrown away, [3] customer left unhappy.
         CrossIcons = [Cross(GoalIcon), Cross(RuleIcon), Cross(RuleIcon), Cross(RuleIcon)];
         RuleMark = new Node("RuleMark") { Layer = LevelCanvas.BannerLayer };
@@ -57,6 +62,9 @@ public sealed class LevelCompleteScreen : Popup
     public Label GoalLine { get; }
     public Sprite RuleIcon { get; }
     public Sprite GoalIcon { get; }
+
+    /// <summary>Shown on a win only: flies to its place and pops with the victory sound.</summary>
+    public StarAnimation WinStar { get; }
 
     /// <summary>The red crosses over the goal and the rule: target missed, burned, thrown away, left unhappy.</summary>
     public Sprite[] CrossIcons { get; }
@@ -99,7 +107,14 @@ public sealed class LevelCompleteScreen : Popup
         LossHeadline.Text = LevelTexts.Level_Failed;
         Picture.Art = "icons/clock";
         Picture.PunchScale(new Vector2(0.2f), 0.5f).Unscaled();
+        // Once the panel stands, so the star's showing is its own.
+        WinStar.SetActive(false);
+        if (Won)
+            Invoke(nameof(WinStar), () => WinStar.SetActive(true), 0.05f);
     }
+
+    // The star waits hidden for the next win.
+    protected override void OnHidden() => WinStar.SetActive(false);
 
     // A loss names the level's rule, the first of no waste, no burn, no unhappy customer, and its goal;
     // a cross lies over each one that failed.

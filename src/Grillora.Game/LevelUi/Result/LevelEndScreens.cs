@@ -37,6 +37,7 @@ public sealed class LevelEndScreens
         seams.LevelCompleteScreen_SetDontLeaveAnim = Complete.SetDontLeaveAnim;
         seams.ResultScreen_OnClosePressed = Result.OnResultClose;
         seams.ResultScreen_Reset = Result.Reset;
+        seams.ResultScreen_RateAnimOver = () => Result.RateAnimOver = true;
         seams.PaperEffect_PlayEffect = Paper.PlayEffect;
         seams.RewardEffects_SettleInFlight = HudEffect.SettleAll;
         LevelSeams.Current.HudEffect_AddEffect = (from, to, listener, type, text) => Effects.AddEffect(from, to, listener, type, text);

@@ -16,14 +16,17 @@ public sealed partial class ResultScreen
     /// <summary>The settings key that carries the dinner-dash customers of the last level to the map.</summary>
     public const string TransitDinnerDashKey = "TransitDinnerDashCustomerCount";
 
-    /// <summary>Seconds from showing to the combo label: the star's half second and the rate-us look after it.</summary>
-    const float ComboLabelAfter = 0.7f;
-
     /// <summary>The sub-level's key was won with this result.</summary>
     public bool KeyWon { get; private set; }
 
     /// <summary>The season experience this result added.</summary>
     public int SeasonXpEarned { get; private set; }
+
+    /// <summary>Seconds from showing to the combo label: the star's half second and the rate-us look after it.</summary>
+    const float ComboLabelAfter = 0.7f;
+
+    /// <summary>The rate-us look after the star is done, as the popup manager reports it.</summary>
+    public bool RateAnimOver { get; set; }
 
     /// <summary>The panel's buttons work; false while combo coins are still counted up.</summary>
     public bool ComboAnimOver { get; private set; } = true;
@@ -47,6 +50,7 @@ public sealed partial class ResultScreen
     public void Reset()
     {
         ComboAnimOver = false;
+        RateAnimOver = false;
         ComboCoinValue = 0;
         comboCoinFakeValue = 0;
         displayHudCoinFakeValue = 0;
@@ -75,6 +79,7 @@ public sealed partial class ResultScreen
         }
 
         // Combo coins are held back and counted up once the combo label has shown them.
+        RateAnimOver = false;
         DisplayCoinEarnedValue = coinsEarned;
         comboCoinFakeValue = 0;
         displayHudCoinFakeValue = 0;

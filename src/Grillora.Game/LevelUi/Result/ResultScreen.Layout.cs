@@ -51,6 +51,14 @@ public sealed partial class ResultScreen : Popup
         UpgradeButton.Add(UpgardeAlert);
         UpgradeButton.SetActive(false);
         Add(UpgradeButton);
+        // The panel's free top corner: a short ad of the player's choosing, shown only while one is ready.
+        TrigerAdIcon = new IconButton("ui/icon_button_blue", new Vector2(84), OnTriggerAdsPressed, "icons/play")
+        {
+            Name = "TrigerAdIcon",
+            Position = new Vector2(320, -150),
+        };
+        TrigerAdIcon.SetActive(false);
+        Add(TrigerAdIcon);
         Wallet = new Row(gap: 16) { Position = new Vector2(0, Box.Size.Y / 2 + 30) };
         CurrentCoinText = new CounterPill("icons/coin", "0", width: 200) { Name = "WalletCoins" };
         CurrentGemText = new CounterPill("icons/gem", "0", width: 160) { Name = "WalletGems" };
@@ -95,6 +103,9 @@ public sealed partial class ResultScreen : Popup
     /// <summary>After a loss: the upgrade list, marked while an upgrade is recommended.</summary>
     public KitButton UpgradeButton { get; }
     public Badge UpgardeAlert { get; }
+
+    /// <summary>Plays the trigger ad; shown exactly while one is loaded.</summary>
+    public IconButton TrigerAdIcon { get; }
 
     const float UpgradeButtonX = 252;
     public Row Wallet { get; }
@@ -184,6 +195,7 @@ public sealed partial class ResultScreen : Popup
         CurrentCoinText.Text = Whole(WalletCoinsShown);
         CurrentGemText.Text = Whole(data.GEM);
         CurrentSupplyText.Text = Whole(data.ENERGY);
+        TrigerAdIcon.SetActive(Online.Ads.AdsManager.Instance.IsTrigerAdLoaded());
         // The video button breathes while it is offered.
         VideoButton.Scale = new Vector2(1 + 0.04f * MathF.Sin((float)Run.Clock.UnscaledTime * 4));
     }

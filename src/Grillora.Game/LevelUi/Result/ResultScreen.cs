@@ -198,13 +198,23 @@ public sealed partial class ResultScreen
             && OfferVideo.Current.IsRewardedAdAvailable();
     }
 
+    public const string TriggerAdPlacement = "ResultScreenTrigered";
+
+    void OnTriggerAdsPressed()
+    {
+        if (!CanPress)
+            return;
+        Seams.SoundManager_PlaySound(LevelSound.BUTTON_PRESS_SOUND);
+        Online.Ads.AdsManager.Instance.ShowTrigerAd(TriggerAdPlacement);
+    }
+
     void OnDoubleCoinPressed()
     {
         if (!CanPress || DoubledCoinsPaid || !IsRewardedVideoAdAvailable())
             return;
         Seams.SoundManager_PlaySound(LevelSound.BUTTON_PRESS_SOUND);
         VideoButton.SetActive(false);
-        OfferVideo.Current.ShowRewardedAd("ResultScreen", () => PlayRewardEffect(CurrentPercentage * CoinEarnedValue / 100));
+        OfferVideo.Current.ShowRewardedAd("ResultScreen", Online.Ads.RewardType.RESULT_COINS, CurrentPercentage * CoinEarnedValue / 100, CoinRow);
     }
 
     /// <summary>The video paid: the coins fly to the wallet and are credited (and saved) as they land.</summary>

@@ -74,19 +74,17 @@ public sealed partial class AdsManager
         rewardType = type;
         this.rewardAmount = rewardAmount;
         this.srcTramsform = srcTramsform;
-        payout = null;
     }
 
-    // A payout of the screen's own, for the level's offers that grant through their own routine.
-    Action? payout;
-
-    /// <summary>Shows the rewarded video for a placement; <paramref name="onWatched"/> is its payout, run only when watched to the end.</summary>
-    public void ShowRewardedAd(string src, Action onWatched)
+    /// <summary>
+    /// Shows the rewarded video for a placement with what it pays, when one is loaded and no payout is pending;
+    /// the reward of a video still paying out is never overwritten.
+    /// </summary>
+    public void ShowRewardedAd(string src, RewardType type, int amount, Node? from)
     {
         if (!IsRewardedAdAvailable() || IsInvoking(GiveRewardCall))
             return;
-        setReward(RewardType.None, 0, null);
-        payout = onWatched;
+        setReward(type, amount, from);
         ShowRewardedAd(src);
     }
 
@@ -138,12 +136,6 @@ public sealed partial class AdsManager
         getReward = false;
         var amount = rewardAmount;
         var seams = ShopSeams.Current;
-        if (payout is { } own)
-        {
-            payout = null;
-            own();
-            return;
-        }
         switch (rewardType)
         {
             case RewardType.COINS:
@@ -168,10 +160,10 @@ public sealed partial class AdsManager
                 Hub.GameManager.Instance?.OpenCongratiuationPanel(true);
                 break;
             case RewardType.REWARD_CUSTOMER:
-                seams.SoCloseMenu_OnCustomerVideoWatch();
+                Run.Scenes.FindFirst<LevelUi.SoCloseMenu>()?.OnCustomerVideoWatch();
                 break;
             case RewardType.REWARD_SECOND_CHANCE:
-                seams.SecondChance_OnSecondChanceVideoWatch();
+                Run.Scenes.FindFirst<LevelUi.SecondChance>()?.OnSecondChanceVideoWatch();
                 break;
             case RewardType.SHOP_GEMS or RewardType.SHOP_COINS:
                 if (ShopManager.instance is { } hubShop)

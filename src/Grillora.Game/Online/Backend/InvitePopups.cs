@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Grillora.Game.Hub;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
@@ -92,7 +93,7 @@ public sealed class InviteAcceptedPopUpHandler : HubScreen
         var extra = new ExtraData();
         extra.extraData[ATTRIBUTE_Gift] = new Platform.Json.JsonObject { [ATTRIBUTE_giftAutoIds] = new Platform.Json.JsonArray { data.GiftAutoId } };
         HttpRequestHandler.Send(TAVIK_HTTP_STATE.CONSUME_APP_INVITE_GIFTS, extra);
-        OnlineSeams.Current.CustomAnalytics_FriendInviteGiftReceived(data.UserID);
+        CustomAnalytics.Instance.FriendInviteGiftReceived(data.UserID);
     }
 }
 

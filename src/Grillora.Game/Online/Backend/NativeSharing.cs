@@ -1,5 +1,6 @@
 using Grillora.Engine;
 using Grillora.Game.Hub;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Platform.Json;
@@ -49,7 +50,7 @@ public sealed class NativeSharing
             LastShared = StringConstant.SHARE_MSG + "\n" + link;
             CopyToClipboard(LastShared);
             Shell.Toaster.Instance.ShowToastMessage(OnlineTexts.LinkCopied);
-            OnlineSeams.Current.CustomAnalytics_FriendInviteSent();
+            CustomAnalytics.Instance.FriendInviteSent();
         }
         catch (Exception e)
         {

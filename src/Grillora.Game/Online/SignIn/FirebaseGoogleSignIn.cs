@@ -1,6 +1,7 @@
 using System.Globalization;
 using Grillora.Engine;
 using Grillora.Game.LevelStart;
+using Grillora.Game.Online.Analytics;
 using Grillora.Game.Online.Backend;
 using Grillora.Game.State;
 
@@ -98,11 +99,11 @@ public sealed class FirebaseGoogleSignIn : Singleton<FirebaseGoogleSignIn>
         {
             case SignInOutcome.Canceled:
                 Log.Line("SignInWithGoogle was canceled.");
-                Ended(OnlineSeams.Current.CustomAnalytics_GoogleLoginCancel);
+                Ended(CustomAnalytics.Instance.GoogleLoginCancel);
                 break;
             case SignInOutcome.Failed:
                 Log.Line("SignInWithGoogle was Faulted : no account name.");
-                Ended(OnlineSeams.Current.CustomAnalytics_GoogleLoginFailed);
+                Ended(CustomAnalytics.Instance.GoogleLoginFailed);
                 break;
             default:
                 SignInWithCredential(user!);
@@ -122,7 +123,7 @@ public sealed class FirebaseGoogleSignIn : Singleton<FirebaseGoogleSignIn>
         if (!FCMHandler.Exists)
             return;
         Log.Line(string.Format(CultureInfo.InvariantCulture, "SignInWithCredentialAsync User signed in successfully: {0} ({1})", user.DisplayName, user.UserId));
-        OnlineSeams.Current.CustomAnalytics_GoogleLoginSucess();
+        CustomAnalytics.Instance.GoogleLoginSucess();
         CurrentUser = user;
         IsFireBaseGoogleSignedIn = true;
         SignInStatus = SUCESS;

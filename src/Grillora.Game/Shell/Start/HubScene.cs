@@ -20,7 +20,7 @@ public sealed class HubScene : Scene
         // Opened straight from the launcher or a tool, the logo's start-up has not run: the texts come up here, in
         // the stored language, before the counters are made.
         Localise.EnsureStarted();
-        Add(new Backdrop("shell/logo_backdrop"));
+        Add(new Backdrop(Backdrop.Logo));
         // The counters and the sale button sit over the map, which the controller makes when it first shows it.
         Add(new GameHud());
         Add(new SaleButton());
@@ -38,8 +38,6 @@ public sealed class HubScene : Scene
     protected override void Awake()
     {
         _ = GameData.Instance;
-        // A reported golden-serve purchase grants the premium bonus play.
-        Shops.ShopSeams.Current.StartBonusLevel_OnIAPSucess = Bonus.StartBonusLevel.OnPremiumGranted;
     }
 
     protected override void Start() => StartRoutine(WaitForTheSave());

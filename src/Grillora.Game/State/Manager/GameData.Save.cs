@@ -42,7 +42,8 @@ public sealed partial class GameData
     /// <summary>Writes the record under "GrilloraGameData" and saves the store; while signed in, also sends the cloud copy and the progress.</summary>
     public void saveData()
     {
-        Prefs.SetString(SaveEnvelope.StorageKey, gameData.ToStored());
+        // Only the copy of the values is taken here; the store's writer packs it off the game thread.
+        Prefs.SetStringLater(SaveEnvelope.StorageKey, gameData.ToStoredLater());
         Prefs.Save();
         var seams = StateSeams.Current;
         if (!GoogleEnable || !seams.GoogleSignIn_IsSignIn())

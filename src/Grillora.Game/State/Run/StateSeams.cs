@@ -54,10 +54,17 @@ internal sealed class StateSeams
     public Action<int> UIManager_OpenShopPanel = tab => LevelUi.UIManager.Instance.OpenShopPanel(tab);
     public Action UIManager_OpenGetEnergyPanel = () => LevelUi.UIManager.Instance.OpenGetEnergyPanel();
 
+    // An application pause inside an event level backs up the event group; the popup manager's guard makes a
+    // second call for the same pause (its own pause handler) do nothing.
+    public Action<bool> UIManager_CheckEventStatus = paused =>
+    {
+        if (LevelUi.UIManager.Exists)
+            LevelUi.UIManager.Instance.CheckEventStatus(paused);
+    };
+
     // The level's popup manager reads the back key and the focus itself, so these stay quiet; the bonus scene sets its own.
     public Action UIManager_OnBackPressed = () => { };
     public Action UIManager_CheckGameFocus = () => { };
-    public Action<bool> UIManager_CheckEventStatus = _ => { };
     public Action BonusUIManager_OnBackPressed = () => { };
     public Action BonusUIManager_CheckGameFocus = () => { };
 

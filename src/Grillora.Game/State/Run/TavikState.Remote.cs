@@ -1,4 +1,5 @@
 using System.Globalization;
+using Grillora.Engine;
 using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
@@ -265,6 +266,7 @@ public sealed partial class TavikState
     /// <summary>The welcome pack is over: closed and marked shown, both stored under their own names.</summary>
     public void DisableWelComePack()
     {
+        Log.Line("GrilloraAbTestingActive DisableWelComePack");
         Constant.IS_WelCOME_PACK_OPENED = false;
         Constant.IS_SHOWN_WELCOME_PACK = true;
         Prefs.SetString("IS_WelCOME_PACK_OPENED", "False");

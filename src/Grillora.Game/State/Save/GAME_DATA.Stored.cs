@@ -20,6 +20,16 @@ public sealed partial class GAME_DATA
     public string ToStored() => SaveEnvelope.Seal(getJsonObject());
 
     /// <summary>
+    /// The record's values as they are now, to be put in their stored form later and on any thread: the JSON tree
+    /// is the copy (its values are plain and never change), and the writing, packing and Base64 wait for the call.
+    /// </summary>
+    public Func<string> ToStoredLater()
+    {
+        var snapshot = getJsonObject();
+        return () => SaveEnvelope.Seal(snapshot);
+    }
+
+    /// <summary>
     /// Reads a stored save into this record. A text that is no save changes nothing; an amount that
     /// does not decipher would fail every later read, so it restarts from its start value instead.
     /// </summary>

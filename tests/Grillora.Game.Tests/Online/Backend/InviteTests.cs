@@ -15,6 +15,8 @@ public class InviteTests
         using var backend = new LoopbackBackend();
         var inviter = OnlineGame.Launch(settingsJson: backend.SettingsJson).ToMap();
         var inviterId = inviter.In(() => PlayerProfile.Instance.userid);
+        var sent = new Grillora.Game.Online.Analytics.MemoryAnalyticsSink();
+        inviter.In(() => { Grillora.Game.Online.Analytics.CustomAnalytics.Sinks.Add(sent); return 0; });
 
         inviter.Game.Host.Tap(inviter.In(() => MapScreen.instance!.ShareButton));
         inviter.StepUntil(() => GameManager.Instance is { SharePanelOpen: true }, 2, "the invite popup");
@@ -24,10 +26,13 @@ public class InviteTests
         var link = shared[(shared.IndexOf('\n') + 1)..];
         Assert.StartsWith("https://grillora.example/?link=https://grillora.example/fbinvite/?InvitedBy=", link);
         Assert.Contains("&DevId=AppInvite&apn=games.grillora&amv=0", link);
+        Assert.Single(sent.Names, "FriendInviteSent");
         inviter.Game.Quit();
 
+        string friendId;
         using (var friend = OnlineGame.Launch(settingsJson: backend.SettingsJson, links: [link]).ToMap())
         {
+            friendId = friend.In(() => PlayerProfile.Instance.userid);
             friend.StepUntil(() => NativeSharing.getInstance().InviteRewardGiven, 5, "the return gift sent");
             friend.StepUntil(() => backend.To("com/tavik/api/client/social/SendPushNotification.php").Count == 1, 5, "the inviter notified");
             Assert.Empty(friend.In(() => NativeSharing.getInstance().appInvites));
@@ -37,11 +42,15 @@ public class InviteTests
         using var back = OnlineGame.Launch(settingsJson: null, dataDirectory: inviter.Game.DataDirectory).ToMap();
         back.StepUntil(() => NativeSharing.getInstance().giftsRecieved.Count == 1, 5, "the gift listed");
         var gems = back.In(() => GameData.Instance.GEM);
+        var received = new Grillora.Game.Online.Analytics.MemoryAnalyticsSink();
+        back.In(() => { Grillora.Game.Online.Analytics.CustomAnalytics.Sinks.Add(received); return 0; });
         back.StepUntil(() => GameManager.Instance is { InvitePanelOpen: true }, 5, "the map's popup chain showing the invite gift");
         back.Game.Host.Wait(0.4f);
         back.Game.Host.Tap(back.In(() => GameManager.Instance!.InvitePanel.OkText));
         back.StepUntil(() => GameManager.Instance is { InvitePanelOpen: false }, 5, "the gift paid and the popup closed");
         Assert.Equal(gems + 100, back.In(() => GameData.Instance.GEM));
+        var gift = Assert.Single(received.Events, e => e.Name == "FriendInviteGiftReceived");
+        Assert.Equal(friendId, Convert.ToString(gift["Friend Id"], System.Globalization.CultureInfo.InvariantCulture));
         back.Game.Quit();
 
         // Paid once: the next launch lists nothing, and the gems stayed.

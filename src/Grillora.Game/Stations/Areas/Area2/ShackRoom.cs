@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
+using Grillora.Game.State;
 
 namespace Grillora.Game.Stations;
 
@@ -27,8 +28,48 @@ static class ShackRoom
         room.Add(new Sprite(Art + "prop_net", new Vector2(150, 120)) { Pivot = Vector2.Zero, Position = new Vector2(344, 72), Layer = WallLayer });
         room.Add(new Sprite(Art + "prop_lifebuoy", new Vector2(92, 92)) { Pivot = Vector2.Zero, Position = new Vector2(826, 82), Layer = WallLayer });
         room.Add(new Swaying(Art + "prop_lantern", new Vector2(56, 110), degrees: 4, period: 3.8f) { Pivot = new Vector2(0.5f, 0), Position = new Vector2(700, 46), Layer = WallLayer });
+        room.Add(Fishbowl(new Vector2(522, 84)));
         room.Add(new Sprite(Art + "prop_ice_bucket", new Vector2(96, 80)) { Pivot = new Vector2(0.5f, 1), Position = new Vector2(56, CounterTop + 10), Layer = CounterPropLayer });
         room.Add(new Sprite(Art + "prop_lemon_crate", new Vector2(110, 70)) { Pivot = new Vector2(0.5f, 1), Position = new Vector2(1222, CounterTop + 10), Layer = CounterPropLayer });
+    }
+
+    /// <summary>
+    /// A bowl on a wall shelf with a goldfish that swims a loop inside it: out along the water, down at the
+    /// far side, back along the bottom and up again, a look for each leg, under the glass's shine.
+    /// </summary>
+    static Node Fishbowl(Vector2 topLeft)
+    {
+        var bowl = new Node("Fishbowl") { Position = topLeft, Scale = new Vector2(0.8f), Layer = WallLayer };
+        bowl.Add(new Sprite(Art + "prop_fishbowl", new Vector2(110, 100)) { Pivot = Vector2.Zero });
+        Vector2[] waypoints = [new(34, 50), new(76, 48), new(74, 64), new(36, 66)];
+        var marks = waypoints.Select((at, i) => new Node("Waypoint " + i) { Position = at }).ToArray();
+        // Right along the top, turning down at the far side, left along the bottom, turning up at the near side.
+        (float Flip, float Tilt)[] looks = [(1, 0), (-1, -25), (-1, 0), (1, -25)];
+        var fish = looks.Select((look, i) => (Node)new Sprite(Art + "prop_goldfish", new Vector2(30, 20))
+        {
+            Name = "Goldfish " + i,
+            Scale = new Vector2(look.Flip, 1),
+            Rotation = look.Tilt * look.Flip,
+        }).ToArray();
+        var mover = new LevelUi.FishMover(fish, marks);
+        foreach (var node in marks.Concat(fish))
+            mover.Add(node);
+        // The fish swims only while a level is on; it is let in once play has begun.
+        mover.SetActive(false);
+        bowl.Add(mover);
+        bowl.Add(new ShownInLevel(mover));
+        bowl.Add(new Sprite(Art + "prop_fishbowl_glass", new Vector2(110, 100)) { Pivot = Vector2.Zero });
+        return bowl;
+    }
+
+    /// <summary>Shows its target once the level's screens are up, so what swims there starts with the level.</summary>
+    sealed class ShownInLevel(Node target) : Node
+    {
+        protected override void Update(float dt)
+        {
+            if (!target.ActiveSelf && GameData.IsInGame)
+                target.SetActive(true);
+        }
     }
 
     /// <summary>A picture whose opacity breathes between two levels.</summary>

@@ -10,9 +10,24 @@ public sealed partial class EventMachineDeseigner1
     const int WallPropLayer = -98;
     const int CounterPropLayer = 26;
 
-    /// <summary>Bunting across the canopy, balloons tied to the counter's ends and a sunflower nodding on it.</summary>
+    /// <summary>
+    /// A hot-air balloon drifting to and fro over the hills, bunting across the canopy, balloons tied to the
+    /// counter's ends and a sunflower nodding on it.
+    /// </summary>
     public override void DecorateRoom(Node room)
     {
+        // The sky between the bunting and the tree tops, left to right.
+        var sky = new LevelUi.AirBalloon(new Sprite("kitchens/event_e/hot_air_balloon", new Vector2(70, 96)) { Pivot = Vector2.Zero, Position = new Vector2(180, 40) }, new Vector2(1180, 30))
+        {
+            Name = "Hot-air balloon",
+            Position = new Vector2(40, 100),
+            Layer = WallPropLayer - 1,
+            ballonWidth = 70,
+            HorizontalSpeed = 0.5f,
+            VerticalSpeed = 0.8f,
+            Amplitude = 0.25f,
+        };
+        room.Add(sky);
         foreach (var x in new[] { 320f, 960f })
             room.Add(new RoomProp("kitchens/event_e/bunting", new Vector2(400, 64), new Vector2(0.5f, 0), RoomProp.Motion.Sway, 1.8f, 5f) { Position = new Vector2(x, 52), Layer = WallPropLayer });
         room.Add(new RoomProp("kitchens/event_e/balloons", new Vector2(80, 140), new Vector2(0.5f, 136 / 140f), RoomProp.Motion.Bob, 4f, 3.4f) { Position = new Vector2(1236, 352), Layer = CounterPropLayer });
