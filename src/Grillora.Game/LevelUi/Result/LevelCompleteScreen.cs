@@ -36,7 +36,6 @@ public sealed class LevelCompleteScreen : Popup
         WinStar = new StarAnimation(new Vector2(0, -90), new Vector2(96, -136)) { Name = "WinStar" };
         WinStar.Add(new Sprite("icons/star", new Vector2(64)));
         WinStar.SetActive(false);
-        Add(WinStar);
         // CrossIcons: [0] target missed, [1] dish burned, [2] dish thrown away, [3] customer left unhappy.
         CrossIcons = [Cross(GoalIcon), Cross(RuleIcon), Cross(RuleIcon), Cross(RuleIcon)];
         RuleMark = new Node("RuleMark") { Layer = LevelCanvas.BannerLayer };
@@ -48,6 +47,7 @@ public sealed class LevelCompleteScreen : Popup
         RuleMark.SetActive(false);
         Celebration = new WinCelebration();
         Add(Celebration);
+        Add(WinStar);
     }
 
     /// <summary>The won level's trophy, stars, glints, headline and paper; hidden on a loss.</summary>
@@ -98,19 +98,18 @@ public sealed class LevelCompleteScreen : Popup
         LayOutLoss(level, targetMet);
         Picture.SetActive(!Won);
         LossHeadline.SetActive(!Won);
+        WinStar.SetActive(false);
         if (Won)
         {
             Celebration.Play(LevelTexts.You_Win);
+            // Once the panel stands, so the star's showing is its own.
+            Invoke(nameof(WinStar), () => WinStar.SetActive(true), 0.05f);
             return;
         }
         Celebration.SetActive(false);
         LossHeadline.Text = LevelTexts.Level_Failed;
         Picture.Art = "icons/clock";
         Picture.PunchScale(new Vector2(0.2f), 0.5f).Unscaled();
-        // Once the panel stands, so the star's showing is its own.
-        WinStar.SetActive(false);
-        if (Won)
-            Invoke(nameof(WinStar), () => WinStar.SetActive(true), 0.05f);
     }
 
     // The star waits hidden for the next win.
