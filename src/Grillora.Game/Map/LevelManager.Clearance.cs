@@ -5,8 +5,8 @@ namespace Grillora.Game.Map;
 // The signs and upgrade buttons at each area's start keep clear of the button columns at the window's sides. The
 // road and the scroll stay where they are; the sign moves a little instead. At the left it stops just inside the
 // column while its spot passes under it, until its spot is a sign's width and a column beyond, and then it waits
-// just past the window's edge. At the right, where it would stand half under the column or half off the window, it waits just
-// past the edge until it can show whole: sliding it in there would set it on the last level's chest.
+// just past the window's edge. At the right, where it would stand half under the column or half off the window, it
+// waits just past the edge until it can show whole: sliding it in there would set it on the last level's chest.
 public sealed partial class LevelManager
 {
     /// <summary>A thing that stands at an area's start, at its own spot on the landscape.</summary>
