@@ -23,6 +23,9 @@ public sealed partial class LevelManager
     /// <summary>Each world's road comes in through a stretch of meadow, so its first level stands clear of the buttons.</summary>
     public const float LeadIn = 640;
     const float DiscLift = 12;
+
+    // How far into its area the sign and the upgrade button stand.
+    const float SignInset = 150;
     static readonly Vector2 EndClearing = new(860, 548);
 
     /// <summary>The seven areas in map order, with the width of each landscape.</summary>
@@ -124,25 +127,28 @@ public sealed partial class LevelManager
             container.Add(button);
         }
         content.Add(container);
-        AddSignpost(content, new Vector2(x + 150, 470), goBack: false, worldId: -1, area: area.Index);
+        AddSignpost(content, new Vector2(x + SignInset, 470), goBack: false, worldId: -1, area: area.Index, world: world);
         var upgrade = new KitButton(StringConstant.Upgrade, Tone.Gold, null, new Vector2(190, 70), "icons/arrow")
         {
             Name = "Upgrade " + area.Index,
-            Position = new Vector2(x + 150, 262),
+            Position = new Vector2(x + SignInset, 262),
         };
         var index = area.Index;
         upgrade.Pressed = () => UpgradePressed(index);
         upgrade.SetActive(false);
         AreaUpgradeButtonList.Add(upgrade);
         content.Add(upgrade);
+        AddRoadMark(upgrade, world);
         return x + area.Width;
     }
 
-    void AddSignpost(Node content, Vector2 foot, bool goBack, int worldId, int area = -1)
+    void AddSignpost(Node content, Vector2 foot, bool goBack, int worldId, int area = -1, int world = 0)
     {
         if (area >= 0)
         {
-            content.Add(new AreaSign(area) { Position = foot + new Vector2(0, -80) });
+            var areaSign = new AreaSign(area) { Position = foot + new Vector2(0, -80) };
+            content.Add(areaSign);
+            AddRoadMark(areaSign, world);
             return;
         }
         content.Add(new Sprite("map/signpost", new Vector2(240, 180)) { Name = "Signpost", Position = foot + new Vector2(0, -80) });

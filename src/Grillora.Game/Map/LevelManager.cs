@@ -72,6 +72,7 @@ public sealed partial class LevelManager : Node
         }
         if (setUpgradeText)
             SetUpgradeTexts();
+        KeepMarksClear();
     }
 
     /// <summary>The button of an area's level in the area list.</summary>

@@ -13,6 +13,12 @@ public sealed partial class MapScreen
 {
     const float Round = 92;
 
+    /// <summary>
+    /// How far in from the window's left and right edges the button columns reach: the chest button, the widest,
+    /// stands 66 in and is 120 wide; a little air beyond it.
+    /// </summary>
+    public const float ColumnReach = 66 + 120 / 2 + 10;
+
     public LevelManager Levels { get; private set; } = null!;
     public IconButton SettingsButton { get; private set; } = null!;
     public IconButton QuitButton { get; private set; } = null!;

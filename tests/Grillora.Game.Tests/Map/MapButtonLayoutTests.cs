@@ -41,6 +41,63 @@ public class MapButtonLayoutTests
         }
     }
 
+    // The gallery's map states: a new player, one mid-way, a chest to open, the edge of a locked area, and areas of
+    // both worlds.
+    static readonly Dictionary<string, Action> GalleryStates = new()
+    {
+        ["fresh"] = () => { },
+        ["midgame"] = () => MapStates.ReachLevel(1, 9, starredSubLevels: 1),
+        ["chest-ready"] = () => MapStates.ReachLevel(0, 2, openChests: false),
+        ["locked-area"] = () => MapStates.ReachLevel(0, 14, starredSubLevels: 2),
+        ["area1"] = () => AreaSeen(1),
+        ["area3"] = () => AreaSeen(3),
+        ["area5"] = () => AreaSeen(5),
+    };
+
+    static void AreaSeen(int area)
+    {
+        MapStates.ReachLevel(area, 3, starredSubLevels: 1);
+        for (var seen = 0; seen <= area; seen++)
+            Grillora.Game.State.GameData.Instance.gameData.areas[seen].IsNewAreaUnlockPopupShown = true;
+    }
+
+    public static TheoryData<string, int, int> StatesAndShapes()
+    {
+        var data = new TheoryData<string, int, int>();
+        (int, int)[] shapes = [(960, 720), (1280, 720), (1680, 720), (900, 1200)];
+        foreach (var state in GalleryStates.Keys)
+            foreach (var (width, height) in shapes)
+                data.Add(state, width, height);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(StatesAndShapes))]
+    public void The_signs_and_upgrade_buttons_at_rest_clear_the_side_columns_and_the_window_edges(string state, int width, int height)
+    {
+        using var game = AtTheMap(GalleryStates[state], width, height);
+        game.Host.Step(10);
+        var (marks, columns, visible) = game.In(() =>
+        {
+            var map = MapScreen.instance!;
+            var lists = LevelManager.instance!;
+            Node[] side = [map.SettingsButton, map.SpinButton, map.TaskButton, map.QuitButton, map.ShopButton, map.AchievementButton, map.VideoButton, map.ChestButton];
+            var shown = Below(lists.ShownView.Content).Where(n => n is AreaSign || lists.AreaUpgradeButtonList.Contains(n)).Where(n => n.ActiveInHierarchy);
+            return (shown.Select(n => (n.Name, Bounds(n))).ToList(),
+                side.Where(b => b.ActiveInHierarchy).Select(b => (b.Name, Bounds(b))).ToList(), game.Run.Viewport.Visible);
+        });
+
+        Assert.NotEmpty(columns);
+        foreach (var (name, spot) in marks)
+        {
+            var inside = spot.Left >= visible.Left && spot.Right <= visible.Right;
+            var outside = spot.Right <= visible.Left || spot.Left >= visible.Right;
+            Assert.True(inside || outside, $"{name} {spot} is cut by the window's edge {visible}");
+            foreach (var (column, at) in columns)
+                Assert.False(Overlap(spot, at), $"{name} {spot} is under {column} {at}");
+        }
+    }
+
     static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(c => Below(c).Prepend(c));
 
     // A button with everything it shows: captions and pills hang below it. A caption counts by the text it holds.
