@@ -75,7 +75,7 @@ mapfile -t designed < <(grep -L "Stand-in records" content/levels/area-*.jsonl |
 # The journey plays in one lane, so it runs beside the checks that fill every core. The tool is built by now (lint
 # built it), and the background run calls it directly so that two builds of it never overlap.
 devkit_dll=(dotnet tools/Grillora.DevKit/bin/Release/net10.0/Grillora.DevKit.dll)
-( "${devkit_dll[@]}" autoplay --journey >"$out/autoplay-journey.log" 2>&1; echo $? >"$out/autoplay-journey.rc" ) &
+( "${devkit_dll[@]}" autoplay --journey >"$out/journey-play.log" 2>&1; echo $? >"$out/autoplay-journey.rc" ) &
 journey_pid=$!
 check autoplay ./devkit.sh autoplay "${designed[@]}"
 check autoplay-events ./devkit.sh autoplay --events
@@ -85,7 +85,8 @@ check gallery ./devkit.sh shots "$out/gallery"
 # Four hours of game time from the early, middle and late saves by random taps, keys, clock jumps and relaunches.
 check soak ./devkit.sh soak --hours 4
 wait "$journey_pid"
-check autoplay-journey test "$(cat "$out/autoplay-journey.rc" 2>/dev/null)" = 0
+# The check keeps a log of its own, so the journey's is shown from its own file when it fails.
+check autoplay-journey sh -c 'test "$(cat "$1/autoplay-journey.rc" 2>/dev/null)" = 0 || { grep -v "ASpect" "$1/journey-play.log" | tail -20; exit 1; }' - "$out"
 
 step package
 # The Linux build as a player gets it: published self-contained, then unpacked into an empty folder outside the
