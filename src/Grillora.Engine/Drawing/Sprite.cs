@@ -141,6 +141,16 @@ public class Sprite : Node
         return true;
     }
 
+    // The image and rectangle as they would be prepared under the given matrix; the canvas's own matrix is kept.
+    bool TryPrepareAt(DrawContext dc, SKMatrix total, out PackedImage image, out SKRect dest)
+    {
+        var saved = dc.Canvas.TotalMatrix;
+        dc.Canvas.SetMatrix(total);
+        var ready = TryPrepare(dc, out image, out dest);
+        dc.Canvas.SetMatrix(saved);
+        return ready;
+    }
+
     /// <summary>
     /// The device rows [top, bottom) this sprite paints solid from side to side of the screen when drawn with the given
     /// matrix and opacity; false when it covers nothing for sure.
@@ -152,10 +162,7 @@ public class Sprite : Node
             || total.Persp0 != 0 || total.Persp1 != 0 || total.Persp2 != 1)
             return false;
         var canvas = dc.Canvas;
-        var saved = canvas.TotalMatrix;
-        canvas.SetMatrix(total);
-        var ready = TryPrepare(dc, out var image, out var dest);
-        canvas.SetMatrix(saved);
+        var ready = TryPrepareAt(dc, total, out var image, out var dest);
         if (!ready || image.Page is not null)
             return false;
         var (solidTop, solidBottom) = dc.Art.SolidRows(image.Image);
@@ -190,10 +197,7 @@ public class Sprite : Node
             || total.Persp0 != 0 || total.Persp1 != 0 || total.Persp2 != 1)
             return false;
         var canvas = dc.Canvas;
-        var saved = canvas.TotalMatrix;
-        canvas.SetMatrix(total);
-        var ready = TryPrepare(dc, out var image, out var dest);
-        canvas.SetMatrix(saved);
+        var ready = TryPrepareAt(dc, total, out var image, out var dest);
         if (!ready || image.Page is not null || (long)image.Image.Width * image.Image.Height < SolidRectPixels)
             return false;
         var within = image.Within(dest);
