@@ -27,6 +27,19 @@ public class StartRoadTests
 
     internal static GameManager Manager(ShellGame game) => game.In(() => GameManager.Instance!);
 
+    /// <summary>Opens the first level's start popup from the hub and lets it settle; the hub's manager, for what follows.</summary>
+    internal static GameManager OpenFirstStartPopup(ShellGame game)
+    {
+        var manager = Manager(game);
+        game.In(() =>
+        {
+            manager.OpenTargetLevelPanel(0, 0);
+            return 0;
+        });
+        game.Host.Step(20);
+        return manager;
+    }
+
     static bool InTheBreakfastLevel(ShellGame game) => game.Run.Scenes.Current is RestaurantScene { Index: SceneIds.FirstRestaurant };
 
     [Fact]
@@ -65,13 +78,7 @@ public class StartRoadTests
     public void Start_spends_one_supply_once_however_often_it_is_pressed_and_a_won_level_gives_it_back()
     {
         using var game = AtTheHub();
-        var manager = Manager(game);
-        game.In(() =>
-        {
-            manager.OpenTargetLevelPanel(0, 0);
-            return 0;
-        });
-        game.Host.Step(20);
+        var manager = OpenFirstStartPopup(game);
         var start = manager.TargetPanel;
         Assert.True(start.ActiveInHierarchy);
         Assert.Equal(ScreenState.START_SCREEN, game.In(() => Constant.currentState));
@@ -104,13 +111,7 @@ public class StartRoadTests
     public void The_start_popups_share_button_opens_the_invite_over_it_and_its_invite_copies_the_link()
     {
         using var game = AtTheHub();
-        var manager = Manager(game);
-        game.In(() =>
-        {
-            manager.OpenTargetLevelPanel(0, 0);
-            return 0;
-        });
-        game.Host.Step(20);
+        var manager = OpenFirstStartPopup(game);
         var start = manager.TargetPanel;
 
         game.Host.Tap(start.ShareButton);

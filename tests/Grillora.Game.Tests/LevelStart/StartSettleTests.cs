@@ -14,13 +14,7 @@ public class StartSettleTests
     public void After_Start_the_back_key_neither_closes_the_start_popup_nor_offers_to_quit()
     {
         using var game = AtTheHub();
-        var manager = Manager(game);
-        game.In(() =>
-        {
-            manager.OpenTargetLevelPanel(0, 0);
-            return 0;
-        });
-        game.Host.Step(20);
+        var manager = OpenFirstStartPopup(game);
         game.Host.Tap(manager.TargetPanel.StartButton);
 
         game.Host.Key(Key.Escape);
@@ -37,13 +31,7 @@ public class StartSettleTests
     public void A_game_closed_while_the_curtain_shuts_keeps_the_supply_Start_spent()
     {
         var game = AtTheHub();
-        var manager = Manager(game);
-        game.In(() =>
-        {
-            manager.OpenTargetLevelPanel(0, 0);
-            return 0;
-        });
-        game.Host.Step(20);
+        var manager = OpenFirstStartPopup(game);
         var full = game.In(() => GameData.Instance.EnergyMaxValue);
         game.Host.Tap(manager.TargetPanel.StartButton);
         Assert.Equal(full - 1, game.In(() => GameData.Instance.ENERGY));
