@@ -13,14 +13,8 @@ public class SaveFormatTests
     [Fact]
     public void Every_saved_field_survives_a_save_and_load_unchanged()
     {
-        using var game = StateRun.Start();
-        var currency = Constant.currecy;
-        var amounts = Enumerable.Range(0, StoredAmount.All.Count).Select(i => currency.setDefault(i * 7)).ToArray();
-
-        Gen.Select(Gen.Int.Array[40], Gen.Bool.Array[40], Gen.Long, Gen.String.Array[0, 4]).Sample((ints, flags, richest, gifts) =>
+        SampleRecords(amountStep: 7, iter: 60, (ints, flags, richest, gifts, amounts) =>
         {
-            // Samples may run on other threads: each enters the test's run.
-            using var scope = game.Run.Enter();
             var written = StateRun.BuiltRecord();
             Scramble(written, ints, flags, richest, gifts, amounts);
 
@@ -30,7 +24,7 @@ public class SaveFormatTests
             Assert.Equal(written.getJsonObject().ToJson(), read.getJsonObject().ToJson());
             Assert.Equal(written.RichestChefCoins, read.RichestChefCoins);
             Assert.Equal(written.GiftRecievedFromDeviceId, read.GiftRecievedFromDeviceId);
-        }, iter: 60);
+        });
     }
 
     // The writer packs the save after the game has gone on: what it packs is the record as it stood when saved,
@@ -38,12 +32,8 @@ public class SaveFormatTests
     [Fact]
     public void A_save_packed_later_holds_the_record_as_it_was_when_saved_in_the_same_form()
     {
-        using var game = StateRun.Start();
-        var currency = Constant.currecy;
-        var amounts = Enumerable.Range(0, StoredAmount.All.Count).Select(i => currency.setDefault(i * 3)).ToArray();
-        Gen.Select(Gen.Int.Array[40], Gen.Bool.Array[40], Gen.Long, Gen.String.Array[0, 4]).Sample((ints, flags, richest, gifts) =>
+        SampleRecords(amountStep: 3, iter: 20, (ints, flags, richest, gifts, amounts) =>
         {
-            using var scope = game.Run.Enter();
             var record = StateRun.BuiltRecord();
             Scramble(record, ints, flags, richest, gifts, amounts);
             var atOnce = record.ToStored();
@@ -54,7 +44,22 @@ public class SaveFormatTests
 
             Assert.Equal(atOnce, later());
             Assert.NotEqual(atOnce, record.ToStored());
-        }, iter: 20);
+        });
+    }
+
+    // Draws the values a record is scrambled from, with the stored amounts spaced by the given step, and runs the
+    // check on each draw inside one game's run.
+    static void SampleRecords(int amountStep, int iter, Action<int[], bool[], long, string[], string[]> check)
+    {
+        using var game = StateRun.Start();
+        var currency = Constant.currecy;
+        var amounts = Enumerable.Range(0, StoredAmount.All.Count).Select(i => currency.setDefault(i * amountStep)).ToArray();
+        Gen.Select(Gen.Int.Array[40], Gen.Bool.Array[40], Gen.Long, Gen.String.Array[0, 4]).Sample((ints, flags, richest, gifts) =>
+        {
+            // Samples may run on other threads: each enters the test's run.
+            using var scope = game.Run.Enter();
+            check(ints, flags, richest, gifts, amounts);
+        }, iter: iter);
     }
 
     // Sets every saved field of the record, down to the last sub-level, from the drawn values.
