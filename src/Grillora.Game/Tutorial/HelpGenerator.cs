@@ -69,9 +69,6 @@ public sealed partial class HelpGenerator : Node
     /// <summary>How long a step shows before a touch anywhere may pass it.</summary>
     public float TTC_Delay { get; set; } = 1f;
 
-    /// <summary>The steps still to show; the first is the current one.</summary>
-    public IReadOnlyList<HELP_STEPS> CurrentHelpSteps => currentHelpSteps;
-
     protected override void Awake() => Run.Current.Locals.Get<Slot>().Live = this;
 
     protected override void OnDestroyed()

@@ -118,9 +118,6 @@ public class CounterPill : Node
         icon.PunchScale(new Vector2(0.3f), 0.35f);
         amount.PunchScale(new Vector2(0.12f), 0.3f);
     }
-
-    /// <summary>Where flying coins or gems should land.</summary>
-    public Vector2 IconWorldPosition => icon.WorldPosition;
 }
 
 /// <summary>A switch with a sliding knob, green when on.</summary>

@@ -128,12 +128,4 @@ public static class UpgradeItems
         };
         return StringConstant.Named(field);
     }
-
-    /// <summary>The row the map tutorial's machine help waits for: the fryer in the upgrade help, the board in the plate help.</summary>
-    public static UPGRADE_ITEM TutorialRowOf(int helpId) => helpId switch
-    {
-        UpgradeSeams.HELP_GAME_UPGRADE => UPGRADE_ITEM.A_OMLET_FRYER,
-        UpgradeSeams.HELP_GAME_UPGRADE_PLATE => UPGRADE_ITEM.A_WORKBOARD,
-        _ => UPGRADE_ITEM.NONE,
-    };
 }

@@ -24,11 +24,7 @@ public abstract class JsonNode
     public abstract JsonKind Kind { get; }
 
     public bool IsNull => Kind == JsonKind.Null;
-    public bool IsBoolean => Kind == JsonKind.Boolean;
     public bool IsNumber => Kind == JsonKind.Number;
-    public bool IsString => Kind == JsonKind.String;
-    public bool IsArray => Kind == JsonKind.Array;
-    public bool IsObject => Kind == JsonKind.Object;
 
     /// <summary>
     /// The member under <paramref name="key"/> of an object; null for anything else or a missing key.

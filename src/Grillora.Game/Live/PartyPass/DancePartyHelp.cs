@@ -55,7 +55,6 @@ public sealed class DancePartyHelp : Popup
     public Button Touch { get; }
     public bool TouchToContinuePressed { get; private set; }
     public bool TouchToContinueAllowed { get; private set; }
-    public bool ShowsPrompt => TTCMsg.ActiveSelf;
 
     protected override void OnShown()
     {

@@ -85,8 +85,6 @@ public sealed class PartyItem : Node
     public KitButton ClaimButton(int side) => claimButtons[side];
     public Image Tile(int side) => tiles[side];
     public Label ValueText(int side) => RewardValueText[side];
-    public bool ShowsTick(int side) => ticks[side].ActiveSelf;
-    public bool IsVeiled => lockOverlay.ActiveSelf;
     public string PictureArt(int side) => pictures[side].Art;
 
     static GameData State => GameData.Instance;

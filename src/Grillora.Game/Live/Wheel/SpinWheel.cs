@@ -115,9 +115,6 @@ public sealed class SpinWheel : Node
     /// <summary>Answers whether a segment may be drawn.</summary>
     public Func<int, bool> IsUnlocked { get; set; } = _ => true;
 
-    /// <summary>The wheel's turn in degrees; it rests at -45 x segment after a spin.</summary>
-    public float Angle => angle;
-
     /// <summary>Dresses the wheel for a look: its face, its ring, and the values it pays.</summary>
     public void SetLook(bool premium)
     {

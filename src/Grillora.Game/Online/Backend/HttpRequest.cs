@@ -12,8 +12,6 @@ public sealed partial class HttpRequest
 {
     const string SessionCookie = "PHPSESSID";
 
-    TAVIK_HTTP_STATE state;
-
     /// <summary>The caller's callback, cleared when the object goes back to the pool.</summary>
     public HttpRequestCallback? ImageCallback { get; set; }
 
@@ -37,7 +35,6 @@ public sealed partial class HttpRequest
     public void request(string url, TAVIK_HTTP_STATE state, JsonObject? body, HttpRequestCallback? callback, ExtraData? extra)
     {
         ImageCallback = callback;
-        this.state = state;
         if (state == TAVIK_HTTP_STATE.DOWNLOAD_FRIENDS_IMAGE)
             downloadImage(url);
         else

@@ -12,8 +12,6 @@ public sealed class ProfilePhoto : Node
 
     public ProfilePhoto(Vector2 size) => Size = size;
 
-    public bool HasPhoto => photo is not null;
-
     /// <summary>Shows encoded picture bytes; answers false (and shows none) when they are no picture.</summary>
     public bool Show(byte[]? encoded)
     {

@@ -127,8 +127,7 @@ internal sealed class StateSeams
             : Shell.LocalizationManager.TryLocalize(name) ?? EnglishTexts.GetValueOrDefault(name, name);
     public Func<string, string> StringConstant_ReplaceSymbol = symbol => Shell.ShellAccess.StringConstant.ReplaceSymbol(symbol);
 
-    // The platform: open a link, the installed packages.
-    public Action<string> Application_OpenURL = url => Platform.Links.LinkOpener.Open(url);
+    // The platform: the installed packages.
     public Func<IReadOnlyList<string>> Device_InstalledPackages = () => [];
 
     static readonly Dictionary<string, string> EnglishTexts = new()

@@ -71,9 +71,6 @@ public static class UpgradeFields
     static readonly HashSet<INGREDIENTS_IDS> savedIngredients = [.. byArea.SelectMany(a => a).Where(f => f.Ingredient is not null).Select(f => f.Ingredient!.Value)];
     static readonly HashSet<MACHINE_IDS> savedMachines = [.. byArea.SelectMany(a => a).Where(f => f.Machine is not null).Select(f => f.Machine!.Value)];
 
-    /// <summary>The number of built-in areas that carry upgrade levels.</summary>
-    public static int AreaCount => byArea.Length;
-
     /// <summary>The saved upgrade levels of one area.</summary>
     public static IReadOnlyList<UpgradeField> Of(int area) => byArea[area];
 
