@@ -108,12 +108,7 @@ public static partial class GalleryShots
     {
         Do(host, () =>
         {
-            var game = GameData.Instance;
-            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-                game.gameData.Init();
-            if (game.gameData.areas.Count == 0)
-                game.BuildRecords();
-            GameData.loadedGameData = true;
+            NewPlayer.Save();
             GameData.Prefs.SetString(BonusGameLoader.IntroKey, "True");
             GameData.Prefs.SetString(BonusGameLoader.TrashKey, "True");
             TavikConstant.IS_GOLDEN_SERVE = premium;

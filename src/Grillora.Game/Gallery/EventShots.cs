@@ -66,11 +66,7 @@ public static partial class GalleryShots
     {
         Do(host, () =>
         {
-            var game = GameData.Instance;
-            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-                game.gameData.Init();
-            game.BuildRecords();
-            GameData.loadedGameData = true;
+            var game = NewPlayer.Save();
             TavikConstant.ActiveEventIndex = eventIndex;
             TavikConstant.IsEvent = true;
             WonEventUpTo(game, eventIndex, level);

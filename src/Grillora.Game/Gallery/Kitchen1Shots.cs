@@ -32,7 +32,7 @@ public static partial class GalleryShots
 
     static void PlayDriveIn(HeadlessHost host, int level, int subLevel, bool upgraded)
     {
-        OpenLevel(host, 1, level, subLevel, upgraded ? UpgradeDriveIn : null);
+        OpenLevel(host, 1, level, subLevel, upgraded ? game => UpgradeAllOf(game, 1) : null);
         host.Wait(MidPlaySeconds);
         // A little of everything at once: a burger built, patties and chicken on the heat, fries in the oil.
         Node bun = null!, patty = null!, chicken = null!, pickle = null!, hopper = null!;
@@ -64,19 +64,6 @@ public static partial class GalleryShots
         host.Wait(1.5f);
         SpreadPatience(host);
         host.Step();
-    }
-
-    // Everything the drive-in sells, bought to the top: each station and each ingredient.
-    static void UpgradeDriveIn(GameData game)
-    {
-        for (var step = 0; step < 5; step++)
-        {
-            foreach (var kind in (MACHINE_IDS[])[MACHINE_IDS.B_COKE_MACHINE, MACHINE_IDS.B_CHICKEN_FRYER, MACHINE_IDS.B_CHICKEN_WORKBOARD,
-                MACHINE_IDS.B_PATTI_FRYER, MACHINE_IDS.B_BURGER_WORKBOARD, MACHINE_IDS.B_FRENCH_FRYER])
-                game.UpgradeMachineUpgradeLevel(kind);
-            for (var food = INGREDIENTS_IDS.B_BURGER; food <= INGREDIENTS_IDS.B_FRIES; food++)
-                game.upgradeIngredientUpgradeLevel(food);
-        }
     }
 
     // Each dish at order-bubble size over the room, a row for each of its three looks, so any two can be compared at a glance.

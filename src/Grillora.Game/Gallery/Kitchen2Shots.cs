@@ -44,7 +44,7 @@ public static partial class GalleryShots
     // stoves, one of each plated and topped, a batch of greens cut.
     static void PlayShack(HeadlessHost h, int level, int subLevel, bool topUpgrades)
     {
-        OpenLevel(h, ShackArea, level, subLevel, topUpgrades ? RaiseShackUpgrades : null);
+        OpenLevel(h, ShackArea, level, subLevel, topUpgrades ? game => UpgradeAllOf(game, ShackArea) : null);
         // Taps count once the objective has gone and play has begun.
         var playing = false;
         for (var i = 0; i < 10 / HeadlessHost.StepSeconds && !playing; i++)
@@ -79,27 +79,6 @@ public static partial class GalleryShots
         h.Wait(MidPlaySeconds - 8);
         SpreadPatience(h);
         h.Step();
-    }
-
-    static void RaiseShackUpgrades(GameData game)
-    {
-        MACHINE_IDS[] stations =
-        [
-            MACHINE_IDS.C_FISH_PAN, MACHINE_IDS.C_FISH_WORKBOARD, MACHINE_IDS.C_CRAB_PAN, MACHINE_IDS.C_CRAB_WORKBOARD,
-            MACHINE_IDS.C_SOUP_PAN, MACHINE_IDS.C_JUICER, MACHINE_IDS.C_CUTTING_BOARD,
-        ];
-        INGREDIENTS_IDS[] foods =
-        [
-            INGREDIENTS_IDS.C_FISH, INGREDIENTS_IDS.C_LEMON, INGREDIENTS_IDS.C_GREEN_VEG, INGREDIENTS_IDS.C_CRAB,
-            INGREDIENTS_IDS.C_LEAF, INGREDIENTS_IDS.C_CORN, INGREDIENTS_IDS.C_SOUP, INGREDIENTS_IDS.C_JUICE,
-        ];
-        for (var step = 0; step < 5; step++)
-        {
-            foreach (var station in stations)
-                game.UpgradeMachineUpgradeLevel(station);
-            foreach (var food in foods)
-                game.upgradeIngredientUpgradeLevel(food);
-        }
     }
 
     /// <summary>The size of a dish in an order bubble, and of the larger row under it.</summary>

@@ -31,21 +31,7 @@ public static partial class GalleryShots
 
     static void PlayJuiceBar(HeadlessHost host, bool upgraded)
     {
-        Do(host, () =>
-        {
-            var game = GameData.Instance;
-            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-                game.gameData.Init();
-            game.BuildRecords();
-            GameData.loadedGameData = true;
-            LevelDesigner.Instance.AreaIndex = 3;
-            game.gameData.areas[3].unlockedLevel = JuiceBarLevel + 1;
-            game.UserCurrentLevel = JuiceBarLevel;
-            game.UserCurrentSubLevel = upgraded ? 2 : 1;
-            if (upgraded && game.gameData.areas[3] is ZELVANTA_DATA record)
-                BuyEverything(record);
-            host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + 3);
-        });
+        OpenLevel(host, area: 3, JuiceBarLevel, subLevel: upgraded ? 2 : 1, upgraded ? game => UpgradeAllOf(game, 3) : null);
         host.Wait(MidPlaySeconds);
         // Something on every station: coconuts, sundaes and mocktails under way, the press and the board at work.
         Do(host, () =>
@@ -69,21 +55,6 @@ public static partial class GalleryShots
             kitchen.Find<MoctailWorkBoard>()?.OnClicked(CLICKED_IDS.D_Umbrella);
         });
         host.Step();
-    }
-
-    static void BuyEverything(ZELVANTA_DATA record)
-    {
-        var upgrades = UpgradeDeseigner.Instance;
-        for (var kind = MACHINE_IDS.D_COCONUT_MACHINE; kind <= MACHINE_IDS.D_MOCTAIL_WORKBOARD; kind++)
-        {
-            for (var i = upgrades.GetMachineMaxUpgradeLevel(kind); i > 0; i--)
-                record.RaiseUpgradeLevel(kind);
-        }
-        for (var food = INGREDIENTS_IDS.D_COCONUT; food <= INGREDIENTS_IDS.D_UMBRELLA; food++)
-        {
-            for (var i = upgrades.GetIngredientMaxUpgradeLevel(food); i > 0; i--)
-                record.RaiseUpgradeLevel(food);
-        }
     }
 
     /// <summary>Every dish of an area in its three looks, each at the size of an order bubble's slot, on a cream card.</summary>

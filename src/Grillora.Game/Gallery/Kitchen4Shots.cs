@@ -64,32 +64,12 @@ public static partial class GalleryShots
         host.Step();
     }
 
-    // Every station and ingredient of the area's letter, raised until it is at its highest.
-    static void UpgradeAllOf(GameData game, int area)
-    {
-        var letter = "ABCDFGH"[area] + "_";
-        foreach (var kind in Enum.GetValues<MACHINE_IDS>().Where(k => k.ToString().StartsWith(letter, StringComparison.Ordinal)))
-        {
-            for (var i = 0; i < UpgradeDeseigner.Instance.GetMachineMaxUpgradeLevel(kind); i++)
-                game.UpgradeMachineUpgradeLevel(kind);
-        }
-        foreach (var ingredient in Enum.GetValues<INGREDIENTS_IDS>().Where(k => k.ToString().StartsWith(letter, StringComparison.Ordinal)))
-        {
-            for (var i = 0; i < UpgradeDeseigner.Instance.GetIngredientMaxUpgradeLevel(ingredient); i++)
-                game.upgradeIngredientUpgradeLevel(ingredient);
-        }
-    }
-
     /// <summary>Every dish of an area, at each upgrade look, in order bubbles of the size a customer's shows.</summary>
     static void DishesInBubbles(HeadlessHost host, int area)
     {
         Do(host, () =>
         {
-            var game = GameData.Instance;
-            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-                game.gameData.Init();
-            game.BuildRecords();
-            GameData.loadedGameData = true;
+            NewPlayer.Save();
             LevelDesigner.Instance.AreaIndex = area;
             // Any quiet scene will do under the sheet, which covers it whole.
             host.Run.Scenes.LoadNow(SceneIds.KitShowcase);

@@ -17,12 +17,7 @@ public static class MapBench
     /// <summary>Opens the hub on the map, a player in the seafood shack's stretch.</summary>
     public static void Prepare(Run run)
     {
-        var game = GameData.Instance;
-        if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-            game.gameData.Init();
-        if (game.gameData.areas.Count == 0)
-            game.BuildRecords();
-        GameData.loadedGameData = true;
+        NewPlayer.Save();
         run.Scenes.LoadNow(SceneIds.Hub);
         run.Step();
         run.Step();

@@ -48,12 +48,7 @@ public static partial class GalleryShots
     {
         Do(host, () =>
         {
-            var game = GameData.Instance;
-            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-                game.gameData.Init();
-            if (game.gameData.areas.Count == 0)
-                game.BuildRecords();
-            GameData.loadedGameData = true;
+            NewPlayer.Save();
             host.Run.Scenes.LoadNow(SceneIds.Hub);
         });
         host.Step(2);

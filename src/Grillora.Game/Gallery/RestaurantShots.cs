@@ -59,11 +59,7 @@ public static partial class GalleryShots
     {
         Do(host, () =>
         {
-            var game = GameData.Instance;
-            if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-                game.gameData.Init();
-            game.BuildRecords();
-            GameData.loadedGameData = true;
+            var game = NewPlayer.Save();
             LevelDesigner.Instance.AreaIndex = area;
             game.gameData.areas[area].unlockedLevel = level + 1;
             game.UserCurrentLevel = level;
@@ -71,6 +67,22 @@ public static partial class GalleryShots
             arrange?.Invoke(game);
             host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant + area);
         });
+    }
+
+    // Every station and ingredient of the area's letter, raised until it is at its highest.
+    static void UpgradeAllOf(GameData game, int area)
+    {
+        var letter = "ABCDFGH"[area] + "_";
+        foreach (var kind in Enum.GetValues<MACHINE_IDS>().Where(k => k.ToString().StartsWith(letter, StringComparison.Ordinal)))
+        {
+            for (var i = 0; i < UpgradeDeseigner.Instance.GetMachineMaxUpgradeLevel(kind); i++)
+                game.UpgradeMachineUpgradeLevel(kind);
+        }
+        foreach (var ingredient in Enum.GetValues<INGREDIENTS_IDS>().Where(k => k.ToString().StartsWith(letter, StringComparison.Ordinal)))
+        {
+            for (var i = 0; i < UpgradeDeseigner.Instance.GetIngredientMaxUpgradeLevel(ingredient); i++)
+                game.upgradeIngredientUpgradeLevel(ingredient);
+        }
     }
 
     // Patience spread over the counter, so the faces differ: content, waiting, fed up.

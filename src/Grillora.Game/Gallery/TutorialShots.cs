@@ -100,7 +100,7 @@ public static partial class GalleryShots
     // A new player at the level, played into its help, then the given number of steps passed as a player would.
     static void PlayHelp(HeadlessHost host, int level, int steps)
     {
-        PlayLevelStart(host, level);
+        OpenLevel(host, area: 0, level, subLevel: 0);
         for (var i = 0; i < 60 * 20 && In(host, () => Constant.currentState) != ScreenState.GAMEPLAY; i++)
             host.Step();
         host.Wait(0.5f);
@@ -124,18 +124,4 @@ public static partial class GalleryShots
         using (host.Run.Enter())
             return read();
     }
-
-    static void PlayLevelStart(HeadlessHost host, int level) => Do(host, () =>
-    {
-        var game = GameData.Instance;
-        if (string.IsNullOrEmpty(game.gameData.GAME_COINS))
-            game.gameData.Init();
-        game.BuildRecords();
-        GameData.loadedGameData = true;
-        LevelDesigner.Instance.AreaIndex = 0;
-        game.gameData.areas[0].unlockedLevel = level + 1;
-        game.UserCurrentLevel = level;
-        game.UserCurrentSubLevel = 0;
-        host.Run.Scenes.LoadNow(SceneIds.FirstRestaurant);
-    });
 }
