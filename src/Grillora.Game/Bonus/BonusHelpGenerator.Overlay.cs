@@ -1,4 +1,3 @@
-using Grillora.Game.Shell;
 using Grillora.Game.Tutorial;
 
 namespace Grillora.Game.Bonus;

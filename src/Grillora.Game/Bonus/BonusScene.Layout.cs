@@ -1,9 +1,7 @@
 using System.Numerics;
-using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Widgets;
 using Grillora.Game.LevelUi;
-using Grillora.Game.Ui;
 
 namespace Grillora.Game.Bonus;
 

@@ -4,8 +4,6 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
-using Grillora.Game.Shell;
-using Grillora.Game.State;
 using Grillora.Game.Ui;
 using SkiaSharp;
 

@@ -3,7 +3,6 @@ using Grillora.Engine;
 using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 
 namespace Grillora.Game.DinnerDash;

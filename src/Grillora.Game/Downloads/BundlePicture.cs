@@ -1,7 +1,6 @@
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
-using SkiaSharp;
 
 namespace Grillora.Game.Downloads;
 

@@ -3,10 +3,8 @@ using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
-using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Shell;
-using Grillora.Game.State;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Downloads;

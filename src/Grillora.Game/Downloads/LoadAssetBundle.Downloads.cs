@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Grillora.Engine;
-using Grillora.Engine.Text;
 using Grillora.Game.Downloads;
 using Grillora.Game.Hub;
 using Grillora.Game.State;

@@ -1,6 +1,5 @@
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
-using Grillora.Game.State;
 
 namespace Grillora.Game.Shell;
 

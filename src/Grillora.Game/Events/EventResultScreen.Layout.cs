@@ -5,7 +5,6 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.LevelUi;
 using Grillora.Game.State;
-using Grillora.Game.Stations;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Events;

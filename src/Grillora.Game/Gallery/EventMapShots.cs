@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Grillora.Engine.Hosting;
 using Grillora.Game.Hub;
 using Grillora.Game.Map;

@@ -2,12 +2,10 @@ using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Hosting;
-using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.State;
 using Grillora.Game.Stations;
-using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Gallery;
 

@@ -4,8 +4,6 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Hosting;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
-using Grillora.Game.Level.Loop;
-using Grillora.Game.State;
 using SkiaSharp;
 
 namespace Grillora.Game.Gallery;

@@ -1,4 +1,3 @@
-using Grillora.Game.Hub;
 using Grillora.Game.Live;
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Live.Wheel;

@@ -1,4 +1,3 @@
-using Grillora.Engine.Hosting;
 using Grillora.Game.Hub;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Live;

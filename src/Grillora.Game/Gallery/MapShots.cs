@@ -1,7 +1,6 @@
 using Grillora.Engine.Hosting;
 using Grillora.Game.Hub;
 using Grillora.Game.Map;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Gallery;

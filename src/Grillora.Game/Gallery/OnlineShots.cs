@@ -1,11 +1,8 @@
 using System.Numerics;
 using Grillora.Engine.Hosting;
-using Grillora.Game.Downloads;
 using Grillora.Game.Hub;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Online;
-using Grillora.Game.Shell;
-using Grillora.Game.State;
 
 namespace Grillora.Game.Gallery;
 

@@ -1,7 +1,5 @@
-using Grillora.Engine.Hosting;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.LevelUi;
-using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Gallery;
 

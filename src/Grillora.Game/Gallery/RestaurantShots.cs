@@ -1,4 +1,3 @@
-using Grillora.Engine;
 using Grillora.Engine.Hosting;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;

@@ -1,4 +1,3 @@
-using Grillora.Engine;
 using Grillora.Engine.Hosting;
 
 namespace Grillora.Game.Gallery;

@@ -1,6 +1,5 @@
 using Grillora.Engine.Hosting;
 using Grillora.Game.Hub;
-using Grillora.Game.Level;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
 

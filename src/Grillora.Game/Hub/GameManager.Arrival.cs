@@ -6,7 +6,6 @@ using Grillora.Game.Level;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Map;
 using Grillora.Game.SalePacks;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Hub;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Grillora.Engine;
 using Grillora.Game.Level;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Hub;

@@ -1,6 +1,5 @@
 using Grillora.Engine;
 using Grillora.Game.Level;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 

@@ -3,8 +3,6 @@ using Grillora.Engine.Text;
 using Grillora.Game.Hub;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Live;
-using Grillora.Game.Shell;
-using Grillora.Game.State;
 
 namespace Grillora.Game.Gallery;
 

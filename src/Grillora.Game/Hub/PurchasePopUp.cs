@@ -2,7 +2,6 @@ using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
-using Grillora.Game.Shell;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Hub;

@@ -1,6 +1,4 @@
 using Grillora.Engine;
-using Grillora.Game.Shell;
-using Grillora.Game.State;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Hub;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Grillora.Engine;
-using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;

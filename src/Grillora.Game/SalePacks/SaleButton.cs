@@ -5,7 +5,6 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Live;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 using static Grillora.Game.Live.TimerRewardsEngine;

@@ -7,7 +7,6 @@ using Grillora.Game.Shell;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
-using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.SalePacks;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
-using Grillora.Game.LevelUi;
 using Grillora.Game.Live;
 using Grillora.Game.Shops;
 using Grillora.Game.State;

@@ -1,6 +1,5 @@
 using Grillora.Game.Level;
 using Grillora.Game.Level.Loop;
-using Grillora.Game.Shell;
 
 namespace Grillora.Game.Shops;
 

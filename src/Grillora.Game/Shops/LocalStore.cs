@@ -4,7 +4,6 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Input;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
-using Grillora.Game.Shell;
 using Grillora.Game.Ui;
 using Grillora.Platform.Store;
 using SkiaSharp;

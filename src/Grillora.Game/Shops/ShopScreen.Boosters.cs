@@ -1,5 +1,4 @@
 using System.Numerics;
-using Grillora.Engine;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.Online.Analytics;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Grillora.Engine;
 using Grillora.Engine.Text;
 using Grillora.Game.HubHud;
 using Grillora.Game.Level.Ids;

@@ -1,7 +1,5 @@
 using Grillora.Engine;
-using Grillora.Game.Hub;
 using Grillora.Game.Level.Loop;
-using Grillora.Game.LevelUi;
 using Grillora.Game.Online.Analytics;
 
 namespace Grillora.Game.Shops;

@@ -1,5 +1,4 @@
 using Grillora.Engine;
-using Grillora.Game.Level.Loop;
 using Grillora.Game.Online.Analytics;
 using Grillora.Game.SalePacks;
 using Grillora.Game.State;

@@ -1,5 +1,3 @@
-using Grillora.Game.Level.Ids;
-using Grillora.Game.Level.Loop;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Stations;
 using C = Grillora.Game.Level.Ids.CLICKED_IDS;

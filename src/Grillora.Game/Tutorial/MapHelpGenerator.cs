@@ -1,8 +1,6 @@
 using Grillora.Engine;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
-using Grillora.Game.Level;
-using Grillora.Game.Level.Ids;
 using Grillora.Game.Map;
 using Grillora.Game.State;
 using P = Grillora.Game.Tutorial.MAP_HELP_POSTION_ID;

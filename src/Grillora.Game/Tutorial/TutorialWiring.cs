@@ -1,4 +1,3 @@
-using Grillora.Engine;
 using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level.Loop;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Grillora.Engine;
 using Grillora.Game.Hub;
-using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Online.Analytics;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
-using Grillora.Engine.Widgets;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Upgrades;

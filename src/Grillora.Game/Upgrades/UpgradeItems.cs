@@ -1,7 +1,6 @@
 using System.Globalization;
 using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Upgrades;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Game.Events;
-using Grillora.Game.Level.Ids;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 

@@ -5,7 +5,6 @@ using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tutorial;
 

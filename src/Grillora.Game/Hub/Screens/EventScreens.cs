@@ -1,13 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Grillora.Engine;
-using Grillora.Engine.Drawing;
-using Grillora.Engine.Text;
-using Grillora.Engine.Widgets;
-using Grillora.Game.Level.Ids;
-using Grillora.Game.Shell;
-using Grillora.Game.State;
-using Grillora.Game.Stations;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Hub;

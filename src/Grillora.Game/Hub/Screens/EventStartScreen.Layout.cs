@@ -7,7 +7,6 @@ using Grillora.Engine.Widgets;
 using Grillora.Game.LevelStart;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
-using SkiaSharp;
 
 namespace Grillora.Game.Hub;
 

@@ -4,7 +4,6 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.LevelUi;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 using Achievement = Grillora.Game.State.GAME_DATA.Achievement;

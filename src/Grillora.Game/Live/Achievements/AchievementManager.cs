@@ -2,7 +2,6 @@ using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Grillora.Engine;
-using Grillora.Engine.Drawing;
-using Grillora.Engine.Text;
-using Grillora.Engine.Widgets;
 using Grillora.Game.Chests;
 using Grillora.Game.Hub;
 using Grillora.Game.Level;
@@ -11,7 +7,6 @@ using Grillora.Game.LevelUi;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
-using ProgressBar = Grillora.Game.Ui.ProgressBar;
 
 namespace Grillora.Game.Live.DailyTasks;
 

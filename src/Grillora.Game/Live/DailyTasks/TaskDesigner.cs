@@ -1,6 +1,4 @@
 using Grillora.Engine;
-using Grillora.Game.Level;
-using Grillora.Game.Level.Ids;
 using Grillora.Game.State;
 using Grillora.Platform;
 

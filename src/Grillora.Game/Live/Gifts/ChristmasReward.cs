@@ -5,7 +5,6 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.LevelUi;
-using Grillora.Game.Shell;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Live.Gifts;

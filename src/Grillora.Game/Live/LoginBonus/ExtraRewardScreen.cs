@@ -3,7 +3,6 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
-using Grillora.Game.Shell;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Live;

@@ -6,7 +6,6 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
 using Grillora.Game.Online.Ads;
-using Grillora.Game.Shell;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Live;

@@ -3,7 +3,6 @@ using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Game.Hub;
-using Grillora.Game.Shell;
 using Grillora.Game.Shops;
 using Grillora.Game.Ui;
 using SkiaSharp;

@@ -1,6 +1,5 @@
 using Grillora.Game.Hub;
 using Grillora.Game.LevelUi;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Ui;
 

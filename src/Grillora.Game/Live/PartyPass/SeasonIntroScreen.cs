@@ -1,5 +1,4 @@
 using Grillora.Game.Hub;
-using Grillora.Game.Shell;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Live.PartyPass;

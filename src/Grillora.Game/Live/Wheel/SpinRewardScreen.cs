@@ -7,7 +7,6 @@ using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Chests;
 using Grillora.Game.Hub;
-using Grillora.Game.Level.Ids;
 using Grillora.Game.Level.Loop;
 using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;

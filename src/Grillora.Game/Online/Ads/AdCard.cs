@@ -5,10 +5,8 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Input;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
-using Grillora.Game.Shell;
 using Grillora.Game.Shops;
 using Grillora.Game.Ui;
-using SkiaSharp;
 
 namespace Grillora.Game.Online.Ads;
 

@@ -4,7 +4,6 @@ using Grillora.Game.HubHud;
 using Grillora.Game.LevelStart;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Online.Analytics;
-using Grillora.Game.Shell;
 using Grillora.Game.Shops;
 using Grillora.Game.State;
 

@@ -1,8 +1,4 @@
 using Grillora.Engine;
-using Grillora.Game.Hub;
-using Grillora.Game.LevelUi;
-using Grillora.Game.Shell;
-using Grillora.Game.Shops;
 using Grillora.Game.State;
 
 namespace Grillora.Game.Online.Ads;

@@ -1,5 +1,4 @@
 using Grillora.Engine;
-using Grillora.Game.State;
 using Grillora.Platform.Json;
 
 namespace Grillora.Game.Online.Analytics;

@@ -1,6 +1,3 @@
-using Grillora.Game.Level;
-using Grillora.Game.State;
-
 namespace Grillora.Game.Online.Analytics;
 
 // The events of a level's road: its result, a retry, the key, the first-time tutorial and the so-close offers.

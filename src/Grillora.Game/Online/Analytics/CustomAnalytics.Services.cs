@@ -1,5 +1,3 @@
-using Grillora.Game.State;
-
 namespace Grillora.Game.Online.Analytics;
 
 // Sign-in, shown ads, friends, cross-promotion, the live features and downloaded content.

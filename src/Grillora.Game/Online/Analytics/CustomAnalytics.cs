@@ -1,6 +1,5 @@
 using Grillora.Engine;
 using Grillora.Game.State;
-using Grillora.Platform.Analytics;
 using Grillora.Platform.Json;
 
 namespace Grillora.Game.Online.Analytics;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Grillora.Game.Level;
 using Grillora.Game.State;
 using Grillora.Platform.Json;

@@ -1,7 +1,6 @@
 using Grillora.Engine;
 using Grillora.Game.Hub;
 using Grillora.Game.Online.Analytics;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Platform.Json;
 using static Grillora.Game.Online.Backend.QuestrelConstants;

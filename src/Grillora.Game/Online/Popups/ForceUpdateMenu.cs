@@ -4,10 +4,7 @@ using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Engine.Widgets;
 using Grillora.Game.Hub;
-using Grillora.Game.Shell;
-using Grillora.Game.State;
 using Grillora.Game.Ui;
-using SkiaSharp;
 
 namespace Grillora.Game.Online;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
-using Grillora.Engine.Widgets;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Shell;
 using Grillora.Game.State;

@@ -1,5 +1,4 @@
 using Grillora.Engine;
-using Grillora.Game.Online.Backend;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Online.SignIn;

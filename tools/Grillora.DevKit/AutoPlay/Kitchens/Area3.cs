@@ -1,4 +1,3 @@
-using Grillora.Engine;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.Stations;
 

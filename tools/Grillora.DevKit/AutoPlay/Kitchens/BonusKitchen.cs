@@ -3,7 +3,6 @@ using Grillora.Engine;
 using Grillora.Engine.Hosting;
 using Grillora.Game;
 using Grillora.Game.Bonus;
-using Grillora.Game.Level;
 using Grillora.Game.Level.Ids;
 using Grillora.Game.State;
 using Grillora.Platform.Settings;
