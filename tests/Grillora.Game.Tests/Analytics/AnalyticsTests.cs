@@ -32,22 +32,10 @@ public class AnalyticsTests
     [InlineData(-1, "")]
     public void Areas_have_analytics_titles(int area, string title) => Assert.Equal(title, CustomAnalytics.getAreaTittle(area));
 
-    static (StateRun Run, MemoryAnalyticsSink Sink, List<(int, JsonObject)> Backend) Facade()
-    {
-        var run = StateRun.Start();
-        run.NewGame();
-        var sink = new MemoryAnalyticsSink();
-        var backend = new List<(int, JsonObject)>();
-        CustomAnalytics.Sinks.Clear();
-        CustomAnalytics.Sinks.Add(sink);
-        AnalyticsSeams.Current.AnalyticsRequest_Send = (kind, body) => backend.Add((kind, body));
-        return (run, sink, backend);
-    }
-
     [Fact]
     public void A_currency_event_carries_its_amount_first_and_reaches_the_backend_only_once_it_is_on()
     {
-        var (run, sink, backend) = Facade();
+        var (run, sink, backend) = AnalyticsFacade.Start();
         using var _ = run;
         var analytics = CustomAnalytics.Instance;
 
@@ -69,7 +57,7 @@ public class AnalyticsTests
     [Fact]
     public void A_failing_sink_loses_the_event_for_itself_alone()
     {
-        var (run, sink, _) = Facade();
+        var (run, sink, _) = AnalyticsFacade.Start();
         using var __ = run;
         CustomAnalytics.Sinks.Insert(0, new FailingSink());
 
@@ -82,7 +70,7 @@ public class AnalyticsTests
     [Fact]
     public void Once_per_area_events_go_once_and_their_flags_are_stored()
     {
-        var (run, sink, _) = Facade();
+        var (run, sink, _) = AnalyticsFacade.Start();
         using var _r = run;
         var analytics = CustomAnalytics.Instance;
 
@@ -97,7 +85,7 @@ public class AnalyticsTests
     [Fact]
     public void Only_the_first_start_of_a_sub_level_is_reported_and_the_level_with_its_first_sub_level()
     {
-        var (run, sink, _) = Facade();
+        var (run, sink, _) = AnalyticsFacade.Start();
         using var _r = run;
         var analytics = CustomAnalytics.Instance;
         var subLevels = GameData.Instance.gameData.areas[0].levelInfo[0].subLevelInfo;

@@ -5,6 +5,7 @@ using Grillora.Game.Online;
 using Grillora.Game.Online.Analytics;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Analytics;
 using Grillora.Game.Tests.Journey;
 using Grillora.Game.Tests.Shell;
 using Grillora.Game.Tests.State;
@@ -74,22 +75,10 @@ public class AnalyticsRoadTests
         Assert.Equal(1, relaunched.In(() => AnalyticsData.WonMatchCount));
     }
 
-    static (StateRun Run, MemoryAnalyticsSink Sink, List<(int, JsonObject)> Backend) Facade()
-    {
-        var run = StateRun.Start();
-        run.NewGame();
-        var sink = new MemoryAnalyticsSink();
-        var backend = new List<(int, JsonObject)>();
-        CustomAnalytics.Sinks.Clear();
-        CustomAnalytics.Sinks.Add(sink);
-        AnalyticsSeams.Current.AnalyticsRequest_Send = (kind, body) => backend.Add((kind, body));
-        return (run, sink, backend);
-    }
-
     [Fact]
     public void The_mobile_service_takes_underscored_names_and_text_values_while_the_backend_takes_numbers()
     {
-        var (run, _, backend) = Facade();
+        var (run, _, backend) = AnalyticsFacade.Start();
         using var __ = run;
         TavikConstant.TAVIK_ANALYTICS_ENABELED = true;
         CustomAnalytics.isFirebaseInitialized = true;
@@ -137,7 +126,7 @@ public class AnalyticsRoadTests
     [Fact]
     public void Retries_keys_and_offers_each_send_their_own_events_in_order()
     {
-        var (run, sink, _) = Facade();
+        var (run, sink, _) = AnalyticsFacade.Start();
         using var __ = run;
         var analytics = CustomAnalytics.Instance;
 
@@ -161,7 +150,7 @@ public class AnalyticsRoadTests
     [InlineData(20, "MatchesWon", "")]
     public void Won_level_counts_report_their_marks(int count, string ordinary, string tracker)
     {
-        var (run, sink, _) = Facade();
+        var (run, sink, _) = AnalyticsFacade.Start();
         using var __ = run;
         CustomAnalytics.Instance.MatchWonCountEvent(count);
         CustomAnalytics.Instance.logAppsFlyerMatchCountEvent(count);
@@ -177,7 +166,7 @@ public class AnalyticsRoadTests
     [InlineData(PURCHASE_ID_REMOVE_ADS, "", "")]
     public void A_granted_pack_sends_its_own_event_then_its_purchase_and_always_the_mobile_mark(int id, string own, string tracked)
     {
-        var (run, sink, _) = Facade();
+        var (run, sink, _) = AnalyticsFacade.Start();
         using var __ = run;
         ClickTrackingEventStart();
         sink.Clear();
@@ -203,7 +192,7 @@ public class AnalyticsRoadTests
     [Fact]
     public void A_tracker_event_before_the_tracker_starts_is_dropped_and_said_so()
     {
-        var (run, sink, _) = Facade();
+        var (run, sink, _) = AnalyticsFacade.Start();
         using var __ = run;
         var lines = new List<string>();
         run.Run.LogSink = lines.Add;
@@ -221,7 +210,7 @@ public class AnalyticsRoadTests
     public void A_decided_result_counts_the_win_or_loss_reports_what_it_paid_before_the_result_and_opens_interstitials_from_the_third_level(
         int level, bool won, bool adsOn, int gems, bool keyWon, string reported)
     {
-        var (run, sink, _) = Facade();
+        var (run, sink, _) = AnalyticsFacade.Start();
         using var __ = run;
         ClickTrackingEventStart();
         sink.Clear();
