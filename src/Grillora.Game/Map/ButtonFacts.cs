@@ -51,6 +51,19 @@ public sealed partial class LevelManager
         }
     }
 
+    SubLevelData[]? buttons;
+
+    // After the helps' check, as when each button stepped itself after the lists.
+    void TickButtons(float dt)
+    {
+        buttons ??= [.. AllButtons];
+        foreach (var button in buttons)
+        {
+            if (button.ActiveInHierarchy && button.HasStarted)
+                button.Tick(dt, this);
+        }
+    }
+
     /// <summary>A button acted, which may have changed what the next ones read.</summary>
     public void ForgetFacts() => factsAt = currentAt = -1;
 }

@@ -62,15 +62,23 @@ public sealed partial class SubLevelData : Node
 
     protected override void OnShown() => loadData = true;
 
-    protected override void Update(float dt)
+    protected override void Start() => HasStarted = true;
+
+    /// <summary>The engine has started the button, as it does before the first step it would have stepped it.</summary>
+    internal bool HasStarted { get; private set; }
+
+    /// <summary>
+    /// The button's rules for one step, run by the level lists for each of their live buttons (so 240 buttons are
+    /// not 240 entries of the scene's step).
+    /// </summary>
+    internal void Tick(float dt, LevelManager map)
     {
         // Put away far from the view and brought back a little before it comes on, so a flick past a button
         // changes the scene's lists only twice.
-        var map = LevelManager.instance;
-        var near = map?.IsNearView(World, ContentX, View.ActiveSelf) ?? true;
+        var near = map.IsNearView(World, ContentX, View.ActiveSelf);
         if (View.ActiveSelf != near)
             View.SetActive(near);
-        var facts = map?.StepFacts ?? ButtonFacts.Read();
+        var facts = map.StepFacts;
         if (!facts.Loaded)
             return;
         AnimateGlow(dt);
@@ -78,13 +86,13 @@ public sealed partial class SubLevelData : Node
         {
             SetData();
             loadData = false;
-            map?.ForgetFacts();
+            map.ForgetFacts();
         }
         if (!Body.ActiveSelf || !facts.ListState)
             return;
         // Most steps nothing is owed: the chest pulses, the level is unlocked and the selection is right. Only then
         // are the flights asked about.
-        var (currentArea, currentLevel) = map?.CurrentLevel ?? (Levels.AreaIndex, State.UserCurrentLevel);
+        var (currentArea, currentLevel) = map.CurrentLevel;
         var isCurrent = currentArea == area && currentLevel == levelNumber;
         var owed = (!StartedAnimation && Chest.ActiveSelf && iswon) || (!unlocked && levelStatus == LEVEL_STATUS.GOING_TO_UNLOCK) || isSelected != isCurrent;
         if (owed && GameRewardDesigner.IsAnyObjectNotTravelling())
@@ -108,13 +116,13 @@ public sealed partial class SubLevelData : Node
                 isSelected = true;
                 StartRoutine(SelectStep(true));
             }
-            map?.ForgetFacts();
+            map.ForgetFacts();
         }
         // Only the button of the level just played has flights to start.
         if (facts.RewardArea != area || facts.RewardLevel != levelNumber || AnyRewardPopupPendingOrOpen())
             return;
         StartFlights();
-        map?.ForgetFacts();
+        map.ForgetFacts();
     }
 
     internal static bool IsListState() =>
