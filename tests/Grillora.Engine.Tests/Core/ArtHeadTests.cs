@@ -55,7 +55,7 @@ public sealed class ArtHeadTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_whose_head_does_not_say_its_size_takes_its_drawing_s()
+    public void A_picture_whose_head_does_not_say_its_size_is_measured_by_its_drawing()
     {
         File.WriteAllText(Path.Combine(folder, "pct.svg"), """<svg xmlns="http://www.w3.org/2000/svg" width="100%" height="100%" viewBox="0 0 48 36"><rect width="48" height="36" fill="#4a2511"/></svg>""");
         using var art = new ArtLibrary(folder);
