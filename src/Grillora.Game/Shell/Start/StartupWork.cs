@@ -47,6 +47,9 @@ public sealed class StartupWork
     /// <summary>Whether every part has finished, well or not.</summary>
     public bool IsDone => all.IsCompleted;
 
+    /// <summary>Finishes, well or not, once every part has.</summary>
+    public Task Completion => all;
+
     /// <summary>The parts that failed, with their errors.</summary>
     public IEnumerable<(string What, Exception Error)> Failures =>
         parts.Where(p => p.Task.IsFaulted).Select(p => (p.What, p.Task.Exception!.GetBaseException()));
