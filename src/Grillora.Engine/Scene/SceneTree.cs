@@ -13,6 +13,9 @@ public sealed class SceneTree : IDisposable
     // The nodes that have not started yet, and the ones with an Update of their own: all a step visits.
     readonly List<Node> startList = [];
     readonly List<Node> updateList = [];
+    // Beside each entry of the update list, whether that node sleeps: the step reads this dense row and leaves a
+    // sleeping node's own memory untouched, since what it touches after a frame has evicted it is the step's cost.
+    bool[] asleep = new bool[64];
     readonly List<Node> aside = [];
     bool stepping;
     readonly List<Node> timedNodes = [];
@@ -122,6 +125,14 @@ public sealed class SceneTree : IDisposable
             timedNodes.Add(node);
     }
 
+    /// <summary>Marks a node's place in the update list as sleeping or awake; a rebuild reads the node's own flag.</summary>
+    internal void SetAsleep(Node node, bool sleeps)
+    {
+        var slot = node.updateSlot;
+        if ((uint)slot < (uint)updateList.Count && updateList[slot] == node)
+            asleep[slot] = sleeps;
+    }
+
     internal void QueueEndOfFrame(Routine r) => endOfFrame.Add(r);
 
     /// <summary>The first live, active object of type T in the current scene or the persistent root.</summary>
@@ -154,8 +165,11 @@ public sealed class SceneTree : IDisposable
         if (startList.Count > 0)
             StartNewcomers();
         var count = updateList.Count;
+        var sleeping = asleep;
         for (var i = 0; i < count; i++)
         {
+            if (sleeping[i])
+                continue;
             var n = updateList[i];
             if (n.ActiveInHierarchy && n.Started)
                 n.CallUpdate(dt);
@@ -258,7 +272,13 @@ public sealed class SceneTree : IDisposable
         if (!n.Started)
             startList.Add(n);
         if (n.Updates)
+        {
+            n.updateSlot = updateList.Count;
+            if (updateList.Count == asleep.Length)
+                Array.Resize(ref asleep, asleep.Length * 2);
+            asleep[updateList.Count] = n.updateAsleep;
             updateList.Add(n);
+        }
         foreach (var c in n.Children)
             Collect(c);
     }
