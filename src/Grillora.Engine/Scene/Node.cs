@@ -115,7 +115,19 @@ public partial class Node : IEnumerable<Node>
     public bool CoversScreen { get; set; }
 
     /// <summary>Where the node is anchored to the visible screen, for nodes placed directly in a scene.</summary>
-    public Anchor? ScreenAnchor { get; set; }
+    public Anchor? ScreenAnchor
+    {
+        get => screenAnchor;
+        set
+        {
+            screenAnchor = value;
+            // The tree keeps its anchored nodes in a list; a live node's change of anchor has it gathered anew.
+            if (IsLive)
+                Run.CurrentOrNull?.Scenes.MarkListsStale();
+        }
+    }
+
+    Anchor? screenAnchor;
 
     /// <summary>The offset from the anchor point, in design units, when <see cref="ScreenAnchor"/> is set.</summary>
     public Vector2 AnchorOffset { get; set; }

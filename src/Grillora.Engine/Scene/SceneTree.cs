@@ -17,6 +17,8 @@ public sealed class SceneTree : IDisposable
     // sleeping node's own memory untouched, since what it touches after a frame has evicted it is the step's cost.
     bool[] asleep = new bool[64];
     readonly List<Node> aside = [];
+    // The live nodes anchored to the screen's edges, in tree order, gathered with the step list.
+    readonly List<Node> anchored = [];
     bool stepping;
     readonly List<Node> timedNodes = [];
     readonly HashSet<Node> timedSet = [];
@@ -54,7 +56,11 @@ public sealed class SceneTree : IDisposable
     public void ApplyAnchors()
     {
         var vp = run.Viewport;
-        foreach (var n in LiveNodes())
+        // The anchored nodes are gathered with the step list, so a change of the tree does not walk it twice.
+        var nodes = LiveNodes();
+        if (ReferenceEquals(nodes, stepList))
+            nodes = anchored;
+        foreach (var n in nodes)
         {
             if (n.ScreenAnchor is { } anchor)
                 n.WorldPosition = vp.PointAt(anchor, n.AnchorOffset);
@@ -112,6 +118,9 @@ public sealed class SceneTree : IDisposable
         run.Input.Reset();
         SceneLoaded?.Invoke(scene);
     }
+
+    /// <summary>Has the lists gathered anew before they are next used, with no change of the tree's version.</summary>
+    internal void MarkListsStale() => dirty = true;
 
     internal void MarkDirty()
     {
@@ -259,6 +268,7 @@ public sealed class SceneTree : IDisposable
         stepList.Clear();
         startList.Clear();
         updateList.Clear();
+        anchored.Clear();
         Collect(persistent);
         if (current is not null)
             Collect(current);
@@ -269,6 +279,8 @@ public sealed class SceneTree : IDisposable
         if (!n.ActiveSelf || n.IsDestroyed)
             return;
         stepList.Add(n);
+        if (n.ScreenAnchor is not null)
+            anchored.Add(n);
         if (!n.Started)
             startList.Add(n);
         if (n.Updates)

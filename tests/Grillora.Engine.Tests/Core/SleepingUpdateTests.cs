@@ -103,3 +103,34 @@ public class SleepingUpdateTests
         Assert.True(emitter.Alive > 0);
     }
 }
+
+public class AnchorTests
+{
+    [Theory]
+    [InlineData("anchored from the start")]
+    [InlineData("anchored once live")]
+    [InlineData("added once live")]
+    public void An_anchored_node_follows_the_windows_edge_on_a_resize(string how)
+    {
+        var hud = new Node("hud");
+        if (how == "anchored from the start")
+            hud.ScreenAnchor = Anchor.TopRight;
+        var scene = new Scene(0, "s");
+        if (how != "added once live")
+            scene.Add(hud);
+        using var host = TestRun.Start(() => scene, width: 1280, height: 720);
+        using var scope = host.Run.Enter();
+        host.Step();
+        if (how == "added once live")
+            scene.Add(hud);
+        if (how != "anchored from the start")
+            hud.ScreenAnchor = Anchor.TopRight;
+        host.Step();
+
+        host.Resize(1680, 720);
+        host.Step();
+
+        Assert.Equal(host.Run.Viewport.PointAt(Anchor.TopRight), hud.WorldPosition);
+        Assert.True(hud.WorldPosition.X > 1280);
+    }
+}
