@@ -15,6 +15,13 @@ public sealed partial class LevelDesigner
 
     int CountKeys(int area, int fromLevel, int toLevel, bool won)
     {
+        if (fromLevel >= 0 && fromLevel <= toLevel && KeyTotals(won, area) is { } totals && toLevel < totals.Length)
+            return totals[toLevel] - totals[fromLevel];
+        return CountEach(area, fromLevel, toLevel, won);
+    }
+
+    int CountEach(int area, int fromLevel, int toLevel, bool won)
+    {
         var state = won ? State : null;
         var count = 0;
         for (var level = fromLevel; level < toLevel; level++)
@@ -74,5 +81,41 @@ public sealed partial class LevelDesigner
             }
         }
         return (-1, -1);
+    }
+
+    // The map asks for key counts of spans many times a step (the chests, the areas, the helps), and each answer
+    // walked the span's sub-levels. Running totals per area are kept instead, the won ones until the save's level
+    // progress changes: totals[n] holds the keys of levels 0 to n - 1.
+    int[][] maxTotals = [];
+    int[][] wonTotals = [];
+    int wonCountedAt = -1;
+    GameData? wonCountedFor;
+
+    int[]? KeyTotals(bool won, int area)
+    {
+        if ((uint)area >= (uint)areaData.Count)
+            return null;
+        if (maxTotals.Length != areaData.Count)
+            maxTotals = [.. areaData.Select((_, a) => Totals(a, areaData[a].levelData.Count, null))];
+        if (!won)
+            return maxTotals[area];
+        var state = State;
+        var version = GameData.ProgressVersion;
+        if (wonCountedAt != version || wonCountedFor != state)
+        {
+            var areas = state.gameData.areas;
+            wonTotals = [.. areaData.Select((_, a) => a < areas.Count ? Totals(a, Math.Min(areaData[a].levelData.Count, areas[a].levelInfo.Count), state) : [0])];
+            wonCountedAt = version;
+            wonCountedFor = state;
+        }
+        return wonTotals[area];
+    }
+
+    int[] Totals(int area, int levels, GameData? state)
+    {
+        var totals = new int[levels + 1];
+        for (var level = 0; level < levels; level++)
+            totals[level + 1] = totals[level] + CountEach(area, level, level + 1, state is not null);
+        return totals;
     }
 }

@@ -11,14 +11,19 @@ public sealed partial class LevelManager
 
     /// <summary>
     /// Whether a spot of a world's landscape is on screen or near enough to come on at the next flick; a thing
-    /// already shown stays so until twice as far, so it does not flicker in and out at the edge.
+    /// already shown stays so until a page further, so it does not flicker in and out at the edge. The window moves
+    /// by whole pages of the view's offset, so a flick brings buttons in and puts them away a page at a time, all
+    /// in one step, and the scene's lists are rebuilt once a page rather than once a button.
     /// </summary>
     public bool IsNearView(int world, float contentX, bool shown = false)
     {
         FitToScreen();
         var view = ScrollRectObject[world];
+        if (!view.ActiveSelf)
+            return false;
+        var page = MathF.Floor(view.Offset / DrawMargin) * DrawMargin;
         var margin = shown ? DrawMargin * 2 : DrawMargin;
-        return view.ActiveSelf && contentX > view.Offset - margin && contentX < view.Offset + view.Size.X + margin;
+        return contentX > page - margin && contentX < page + view.Size.X + DrawMargin + margin;
     }
 
     /// <summary>With <paramref name="allow"/>, scrolls to the newest level, or to the unopened bridge chest at the first world's end.</summary>

@@ -73,6 +73,7 @@ public sealed partial class LevelManager : Node
         if (setUpgradeText)
             SetUpgradeTexts();
         KeepMarksClear();
+        TickButtons(dt);
     }
 
     /// <summary>The button of an area's level in the area list.</summary>

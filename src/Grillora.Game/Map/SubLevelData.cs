@@ -62,51 +62,70 @@ public sealed partial class SubLevelData : Node
 
     protected override void OnShown() => loadData = true;
 
-    protected override void Update(float dt)
+    protected override void Start() => HasStarted = true;
+
+    /// <summary>The engine has started the button, as it does before the first step it would have stepped it.</summary>
+    internal bool HasStarted { get; private set; }
+
+    /// <summary>
+    /// The button's rules for one step, run by the level lists for each of their live buttons (so 240 buttons are
+    /// not 240 entries of the scene's step).
+    /// </summary>
+    internal void Tick(float dt, LevelManager map)
     {
         // Put away far from the view and brought back a little before it comes on, so a flick past a button
         // changes the scene's lists only twice.
-        var near = LevelManager.instance?.IsNearView(World, ContentX, View.ActiveSelf) ?? true;
+        var near = map.IsNearView(World, ContentX, View.ActiveSelf);
         if (View.ActiveSelf != near)
             View.SetActive(near);
-        if (!GameData.loadedGameData)
+        var facts = map.StepFacts;
+        if (!facts.Loaded)
             return;
         AnimateGlow(dt);
         if (loadData)
         {
             SetData();
             loadData = false;
+            map.ForgetFacts();
         }
-        if (!Body.ActiveSelf || !IsListState())
+        if (!Body.ActiveSelf || !facts.ListState)
             return;
-        if (GameRewardDesigner.IsAnyObjectNotTravelling())
+        // Most steps nothing is owed: the chest pulses, the level is unlocked and the selection is right. Only then
+        // are the flights asked about.
+        var (currentArea, currentLevel) = map.CurrentLevel;
+        var isCurrent = currentArea == area && currentLevel == levelNumber;
+        var owed = (!StartedAnimation && Chest.ActiveSelf && iswon) || (!unlocked && levelStatus == LEVEL_STATUS.GOING_TO_UNLOCK) || isSelected != isCurrent;
+        if (owed && GameRewardDesigner.IsAnyObjectNotTravelling())
         {
             if (!StartedAnimation && Chest.ActiveSelf && iswon)
                 StartRoutine(ChestPulse());
             if (!unlocked && levelStatus == LEVEL_STATUS.GOING_TO_UNLOCK)
             {
                 unlocked = true;
-                if (!isSelected && State.UserCurrentLevel == levelNumber && IsCurrentArea)
+                if (!isSelected && isCurrent)
                     isSelected = true;
                 StartRoutine(UnlockStep());
             }
-            else if (isSelected && !IsCurrentLevel)
+            else if (isSelected && !isCurrent)
             {
                 isSelected = false;
                 StartRoutine(SelectStep(false));
             }
-            else if (!isSelected && IsCurrentLevel)
+            else if (!isSelected && isCurrent)
             {
                 isSelected = true;
                 StartRoutine(SelectStep(true));
             }
+            map.ForgetFacts();
         }
-        if (AnyRewardPopupPendingOrOpen())
+        // Only the button of the level just played has flights to start.
+        if (facts.RewardArea != area || facts.RewardLevel != levelNumber || AnyRewardPopupPendingOrOpen())
             return;
         StartFlights();
+        map.ForgetFacts();
     }
 
-    static bool IsListState() =>
+    internal static bool IsListState() =>
         Constant.currentState == Constant.LEVEL_SCREEN || Constant.currentState == Constant.START_SCREEN || (GameData.isDebugOn && (GameManager.Instance?.ISAllowClick() ?? true));
 
     bool IsCurrentArea => Levels.AreaIndex == area;

@@ -84,7 +84,7 @@ public sealed partial class MapHelpGenerator
     bool ChestHelp()
     {
         var game = GameData.Instance;
-        if (!ChestDeseigner.Instance.IsChestRewardAvailable() || game.UnlockedLevel != ChestHelpUnlockedLevel || game.GetUnlockedAreaCardCount() != 1)
+        if (game.UnlockedLevel != ChestHelpUnlockedLevel || game.GetUnlockedAreaCardCount() != 1 || !ChestDeseigner.Instance.IsChestRewardAvailable())
             return false;
         if (GameRewardDesigner.IsAnyObjectNotTravelling() && !GameRewardDesigner.CheckingRequiredPopUp)
             CreateHelp(MAP_HELP_ID.HELP_GAME_CHEST_REWARD);

@@ -134,4 +134,72 @@ public class ChestDeseignerTests
         Assert.Equal(1, GameData.Instance.gameData.areas[1].userCurrentLevel);
         Assert.Equal(4, GameData.Instance.gameData.areas[0].userCurrentLevel);
     }
+
+    // The keys of a span counted straight from the save's records and the fixture's key marks, the way the rule reads.
+    static int Recount(int fromArea, int fromLevel, int toArea, int toLevel, bool won)
+    {
+        var (levels, data) = (LevelDesigner.Instance, GameData.Instance);
+        var count = 0;
+        for (var area = fromArea; area <= toArea; area++)
+            for (var level = area == fromArea ? fromLevel : 0; level < (area == toArea ? toLevel : 6); level++)
+                for (var sub = 0; sub < 3; sub++)
+                {
+                    var record = data.gameData.areas[area].levelInfo[level].subLevelInfo[sub];
+                    var starred = data.AllAreaUnlock || record.starValue > 0;
+                    if (levels.IsKeyPresent(area, level, sub) && (!won || (record.subLevelStatus != LEVEL_STATUS.LOCKED && starred)))
+                        count++;
+                }
+        return count;
+    }
+
+    // Changes of the save, applied in turn, each after the answers were asked (and kept) once.
+    static readonly (string Change, Action<GameData> Apply)[] Changes =
+    [
+        ("a key won on a locked sub-level", d => d.gameData.areas[0].levelInfo[3].subLevelInfo[1].starValue = 1),
+        ("that sub-level opened", d => d.gameData.areas[0].levelInfo[3].subLevelInfo[1].subLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED),
+        ("the first chest's last key", d =>
+        {
+            var sub = d.gameData.areas[0].levelInfo[4].subLevelInfo[2];
+            sub.subLevelStatus = LEVEL_STATUS.UNLOCKED_PLAYED;
+            sub.starValue = 1;
+        }),
+        ("the first chest opened", d => d.setChestRewarded(0, 5)),
+        ("a star taken back", d => d.gameData.areas[0].levelInfo[0].subLevelInfo[0].starValue = 0),
+        ("levels of the next area opened", d => d.gameData.areas[1].unlockedLevel = 3),
+        ("every level starred", d => d.AllAreaUnlock = true),
+        ("the switch off again", d => d.AllAreaUnlock = false),
+    ];
+
+    [Fact]
+    public void Kept_key_counts_follow_each_change_of_the_save()
+    {
+        using var run = Run(Won((0, 0, 0), (0, 1, 0), (0, 2, 2)));
+        run.State.UnlockedLevels[1] = 1;
+        var chests = ChestDeseigner.Instance;
+        var levels = LevelDesigner.Instance;
+        var data = GameData.Instance;
+        foreach (var (change, apply) in Changes)
+        {
+            var before = (chests.getChestAreaIndex(), chests.IsChestRewardAvailable(), levels.GetAreaWinKeyCount(0), levels.GetAreaWinKeyCount(1));
+            apply(data);
+            var expected = new List<int>();
+            var answered = new List<int>();
+            foreach (var row in Table())
+            {
+                var (a, l) = (row.CurrentLevelAreaIndex, row.CurrentLevelIndex);
+                expected.Add(Recount(row.PrevousLevelAreaIndex, row.PrevousLevelIndex, a, l, won: true));
+                expected.Add(Recount(row.PrevousLevelAreaIndex, row.PrevousLevelIndex, a, l, won: false));
+                answered.Add(chests.GetWinKeyCount(a, l));
+                answered.Add(chests.GetMaxKeyCount(a, l));
+            }
+            expected.AddRange([Recount(0, 0, 0, 6, won: true), Recount(1, 0, 1, data.GetAreaUnlockedLevel(1), won: true)]);
+            answered.AddRange([levels.GetAreaWinKeyCount(0), levels.GetAreaWinKeyCount(1)]);
+            // The current chest: the first row short of a key or not yet opened.
+            var rows = Table();
+            var current = rows[Enumerable.Range(0, rows.Count).First(i => expected[2 * i] < expected[2 * i + 1] || !data.IsChestRewarded(rows[i].CurrentLevelAreaIndex, rows[i].CurrentLevelIndex))];
+            expected.AddRange([current.CurrentLevelAreaIndex, current.CurrentLevelIndex]);
+            answered.AddRange([chests.getChestAreaIndex(), chests.getChestCurrentLevelIndex()]);
+            Assert.True(expected.SequenceEqual(answered), $"after {change} (before it {before}): expected {string.Join(",", expected)}, answered {string.Join(",", answered)}");
+        }
+    }
 }

@@ -136,6 +136,9 @@ public sealed partial class GameData
     /// <summary>Tells the kept key counts that the level progress has changed.</summary>
     internal static void ProgressChanged() => Interlocked.Increment(ref progressVersion);
 
+    /// <summary>Moves whenever <see cref="ProgressChanged"/> is told; answers kept against it are stale once it moves.</summary>
+    internal static int ProgressVersion => Volatile.Read(ref progressVersion);
+
     void CountKeys()
     {
         var version = Volatile.Read(ref progressVersion);
