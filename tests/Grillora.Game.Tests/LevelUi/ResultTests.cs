@@ -159,6 +159,36 @@ public class ResultTests
     }
 
     [Fact]
+    public void The_feedback_form_opened_over_a_won_result_closes_by_taps_back_to_the_result()
+    {
+        using var game = new EndScreens();
+        Grillora.Game.Level.LevelDesigner.Instance.LevelIndex = 9;
+        Constant.AddLevelTarget(150);
+        Constant.AddDisplayLevelTarget(150);
+        game.Manager.OnGameOver(true);
+        game.Wait(ToResult + 1f);
+        var rate = (RateUs)game.Manager.AllPanel[UIManager.RateUsSlot]!;
+        Assert.True(rate.IsOpen);
+
+        game.Tap(rate.Star1_4Button);
+        game.Wait(0.5f);
+        Assert.True(rate.IsFeedbackShown);
+        var input = game.Level.Host.Run.Input;
+        Assert.Same(rate.CloseButton, input.HitTest(rate.CloseButton!.WorldRect.Center));
+
+        // The first close steps out of the form, the second closes the rating.
+        game.Tap(rate.CloseButton);
+        game.Wait(0.5f);
+        Assert.False(rate.IsFeedbackShown);
+        Assert.True(rate.IsOpen);
+        game.Tap(rate.CloseButton);
+        game.Wait(0.5f);
+        Assert.False(rate.IsOpen);
+        Assert.Equal(ScreenState.RESULT_SCREEN, Constant.currentState);
+        Assert.Same(game.Screens.Result.NextButton, input.HitTest(game.Screens.Result.NextButton.WorldRect.Center));
+    }
+
+    [Fact]
     public void The_rating_look_after_a_wins_star_is_reported_to_the_result()
     {
         using var game = new EndScreens();

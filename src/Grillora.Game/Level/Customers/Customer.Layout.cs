@@ -102,6 +102,9 @@ public partial class Customer
         PlaceBubble(1);
     }
 
+    /// <summary>The left edge of the head's picture frame, from the customer's feet; hair and face lie inside it.</summary>
+    internal static float HeadFrameLeft => CustomerFigure.HeadLeft;
+
     /// <summary>Where the order bubble is drawn, in the scene's units.</summary>
     internal Rect BubbleRect => bubbleBack.WorldRect;
 

@@ -50,15 +50,16 @@ public partial class RestaurantScene : Scene
     }
 
     /// <summary>
-    /// Where customers stand for one to four open spots. Spaced so each order bubble, right of its face, clears
-    /// the next face and the screen's right edge.
+    /// Where customers stand for one to four open spots. Spaced so each order bubble, right of its face, stands
+    /// clear of the next customer's hair and the screen's edges even in a 4:3 window, which shows no more than
+    /// the 1280 units of the design's width.
     /// </summary>
     public static readonly float[][] CounterSpots =
     [
         [640],
         [360, 900],
         [200, 600, 1000],
-        [120, 405, 690, 975],
+        [98, 404, 710, 1016],
     ];
 
     /// <summary>The built-in area, or for an event restaurant its builder's key.</summary>

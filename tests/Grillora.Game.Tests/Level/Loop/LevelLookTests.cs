@@ -61,12 +61,49 @@ public sealed class LevelLookTests
         return rows;
     }
 
+    // A bubble stands this far clear of the hair or face of the everyday customer at the next spot.
+    const float FaceClearance = 10;
+
+    // Where the leftmost drawn pixel of a customer's head lies (hair, headwear and any mood sign), from its feet.
+    static float VisibleHeadLeft(CUSTOMER_IDS avatar)
+    {
+        var look = LevelArt.Of(avatar);
+        var layers = new List<string> { look.Folder + "head", LevelArt.Face + "extra_sweat", LevelArt.Face + "extra_anger", LevelArt.Face + "extra_hearts" };
+        if (look.HairBack)
+            layers.Add(look.Folder + "hair_back");
+        if (look.HairFront)
+            layers.Add(look.Folder + "hair_front");
+        if (look.Headwear)
+            layers.Add(look.Folder + "headwear");
+        return Customer.HeadFrameLeft + layers.Min(art => InkColumns(art, 240, 240).Left);
+    }
+
+    // The first and last columns of a picture, drawn at a size, that hold any ink.
+    static (int Left, int Right) InkColumns(string art, int width, int height)
+    {
+        using var pixels = Run.Current.Art.Image(art, width, height).PeekPixels();
+        var bytes = pixels.GetPixelSpan();
+        int left = width, right = 0;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (bytes[y * pixels.RowBytes + x * 4 + 3] == 0)
+                    continue;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x + 1);
+            }
+        }
+        return (left, right);
+    }
+
     [Theory]
     [MemberData(nameof(SpotsAndDishes))]
     public void Order_bubbles_stay_on_screen_above_the_counter_and_clear_the_next_face(int openSpots, int dishes)
     {
         using var run = new TableRun();
         var spots = RestaurantScene.CounterSpots[openSpots - 1];
+        var nextHead = Enum.GetValues<CUSTOMER_IDS>().Take(Grillora.Game.LevelUi.WinPortrait.Count).Min(VisibleHeadLeft);
         foreach (var avatar in Enum.GetValues<CUSTOMER_IDS>())
         {
             for (var i = 0; i < spots.Length; i++)
@@ -74,11 +111,13 @@ public sealed class LevelLookTests
                 var customer = new Customer(avatar) { Position = new Vector2(spots[i], RestaurantScene.WalkLine) };
                 customer.PlaceBubble(dishes);
                 var bubble = customer.BubbleRect;
+                // The bubble's picture keeps an empty margin right of its shadow.
+                var inkRight = bubble.Left + InkColumns("customers/order_bubble_" + dishes, (int)bubble.Width, (int)bubble.Height).Right;
 
-                Assert.True(bubble.Left >= 0 && bubble.Right <= Viewport.DesignWidth - 16, $"{avatar} at {spots[i]}: {bubble}");
+                Assert.True(bubble.Left >= 0 && spots[i] + VisibleHeadLeft(avatar) >= 0 && inkRight <= Viewport.DesignWidth - 16, $"{avatar} at {spots[i]}: {bubble}");
                 Assert.True(bubble.Top >= 90 && bubble.Bottom <= 344, $"{avatar} at {spots[i]}: {bubble}");
                 if (i + 1 < spots.Length)
-                    Assert.True(bubble.Right <= spots[i + 1] - 50, $"{avatar} at {spots[i]} reaches the next face: {bubble}");
+                    Assert.True(inkRight + FaceClearance <= spots[i + 1] + nextHead, $"{avatar} at {spots[i]} reaches the next head at {spots[i + 1] + nextHead}: {bubble}");
             }
         }
     }

@@ -23,7 +23,9 @@ public sealed partial class Journey
             cookScene = kitchen;
             cook = null;
         }
-        if (cook is not null && sinceTap >= 0)
+        // A player stops cooking when a popup stands over the kitchen, the level's end above all: a tap meant for
+        // a station would land on whatever button of the popup lies over it (a rating's one-to-four stars).
+        if (cook is not null && sinceTap >= 0 && !kitchenCovered)
         {
             var taps = cook.Taps;
             cook.Step();
@@ -36,6 +38,8 @@ public sealed partial class Journey
         if (sinceAction % LookSteps != 0 && cook is not null)
             return;
         var screen = Look();
+        // Unless a lesson points the way: its hand may lead into the popup.
+        kitchenCovered = !screen.LessonShown && screen.Shown<Popup>().Any(p => p.IsOpen);
         if (cook is null && screen.Shown<Customer>().Any())
         {
             // A level under way counts as progress, as its end will.
@@ -62,6 +66,9 @@ public sealed partial class Journey
         else if (screen.Saying(Words.LevelOffers) is { } button)
             Tap(button.Button);
     }
+
+    // Whether the last look saw a popup over the kitchen with no lesson on it; the cook waits meanwhile.
+    bool kitchenCovered;
 
     // The result: counted once, then Continue (or Retry after a loss) when its count-up is over.
     ResultScreen? counted;
