@@ -49,12 +49,7 @@ public sealed partial class LevelManager
             if (x - half < left)
                 x = left + half - x <= ColumnReach(mark.World) + 2 * half ? left + half : MathF.Min(x, start - half - Beyond);
             else if (x + half > right && x - half < end)
-            {
-                // Where the landscape ends the view scrolls no further, so a mark there (the first world's signpost,
-                // the last chests) steps in from under the column rather than wait for a scroll that never comes.
-                var beyondReach = x + half > view.MaxOffset + view.Size.X - ColumnReach(mark.World);
-                x = beyondReach ? right - half : end + half + Beyond;
-            }
+                x = end + half + Beyond;
             x -= mark.Along;
             if (mark.Node.Position.X != x)
                 mark.Node.Position = mark.Node.Position with { X = x };
