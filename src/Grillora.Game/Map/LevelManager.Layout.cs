@@ -125,7 +125,6 @@ public sealed partial class LevelManager
             var gate = road.At((float)i / area.Levels);
             button.PlaceChest(gate - button.Position + new Vector2(0, -132));
             container.Add(button);
-            AddRoadMark(button.Chest, world, x + button.Position.X, SubLevelData.ChestWidth);
         }
         content.Add(container);
         AddSignpost(content, new Vector2(x + SignInset, 470), goBack: false, worldId: -1, area: area.Index, world: world);
@@ -152,14 +151,10 @@ public sealed partial class LevelManager
             AddRoadMark(areaSign, world);
             return;
         }
-        // The post and its button move together when they keep clear of the side columns.
-        var post = new Node("World-end signpost") { Position = foot with { Y = 0 }, Size = new Vector2(240, 0) };
-        post.Add(new Sprite("map/signpost", new Vector2(240, 180)) { Name = "Signpost", Position = new Vector2(0, foot.Y - 80) });
-        var sign = new NewWorldUnlock(goBack, worldId) { Position = new Vector2(0, foot.Y - 116) };
+        content.Add(new Sprite("map/signpost", new Vector2(240, 180)) { Name = "Signpost", Position = foot + new Vector2(0, -80) });
+        var sign = new NewWorldUnlock(goBack, worldId) { Position = foot + new Vector2(0, -116) };
         NewWorldScripts.Add(sign);
-        post.Add(sign);
-        content.Add(post);
-        AddRoadMark(post, goBack ? 1 : 0);
+        content.Add(sign);
     }
 
     void AddWorldEnd(Node content, int world, float x, string contentDirectory)
@@ -174,7 +169,6 @@ public sealed partial class LevelManager
             var copy = new SubLevelData(ChestDeseigner.BridgeArea, 0, 0) { Position = clearing + new Vector2(-190, -30) };
             copy.PlaceChest(new Vector2(0, -20));
             bridgeCopy.Add(copy);
-            AddRoadMark(copy.Chest, world, copy.Position.X, SubLevelData.ChestWidth);
             content.Add(bridgeCopy);
             AddSignpost(content, clearing + new Vector2(250, -20), goBack: false, worldId: 1);
         }
@@ -187,7 +181,6 @@ public sealed partial class LevelManager
             button.PlaceChest(new Vector2(0, -20));
             button.PlaceComingSoon(new Vector2(300, -260));
             slot.Add(button);
-            AddRoadMark(button.Chest, world, x + button.Position.X, SubLevelData.ChestWidth);
             content.Add(slot);
         }
     }

@@ -52,14 +52,11 @@ public class MapButtonLayoutTests
         ["area1"] = () => AreaSeen(1),
         ["area3"] = () => AreaSeen(3),
         ["area5"] = () => AreaSeen(5),
-        // The two world-end signposts: the first world's end, and the second world's way back at its start.
-        ["world1-end"] = () => AreaSeen(3, Grillora.Game.State.GameData.Instance.gameData.areas[3].levelInfo.Count - 1),
-        ["world2-start"] = () => AreaSeen(4, 0),
     };
 
-    static void AreaSeen(int area, int level = 3)
+    static void AreaSeen(int area)
     {
-        MapStates.ReachLevel(area, level, starredSubLevels: 1);
+        MapStates.ReachLevel(area, 3, starredSubLevels: 1);
         for (var seen = 0; seen <= area; seen++)
             Grillora.Game.State.GameData.Instance.gameData.areas[seen].IsNewAreaUnlockPopupShown = true;
     }
@@ -76,7 +73,7 @@ public class MapButtonLayoutTests
 
     [Theory]
     [MemberData(nameof(StatesAndShapes))]
-    public void The_signs_chests_and_upgrade_buttons_at_rest_clear_the_side_columns_and_the_window_edges(string state, int width, int height)
+    public void The_signs_and_upgrade_buttons_at_rest_clear_the_side_columns_and_the_window_edges(string state, int width, int height)
     {
         using var game = AtTheMap(GalleryStates[state], width, height);
         game.Host.Step(10);
@@ -85,9 +82,7 @@ public class MapButtonLayoutTests
             var map = MapScreen.instance!;
             var lists = LevelManager.instance!;
             Node[] side = [map.SettingsButton, map.SpinButton, map.TaskButton, map.QuitButton, map.ShopButton, map.AchievementButton, map.VideoButton, map.ChestButton];
-            var shown = Below(lists.ShownView.Content)
-                .Where(n => n is AreaSign or NewWorldUnlock || lists.AreaUpgradeButtonList.Contains(n) || n is { Name: "Chest", Parent.Parent: SubLevelData })
-                .Where(n => n.ActiveInHierarchy);
+            var shown = Below(lists.ShownView.Content).Where(n => n is AreaSign || lists.AreaUpgradeButtonList.Contains(n)).Where(n => n.ActiveInHierarchy);
             return (shown.Select(n => (n.Name, Bounds(n))).ToList(),
                 side.Where(b => b.ActiveInHierarchy).Select(b => (b.Name, Bounds(b))).ToList(), game.Run.Viewport.Visible);
         });
