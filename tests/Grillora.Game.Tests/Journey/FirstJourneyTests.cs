@@ -58,7 +58,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
 
         // The result counts up, then Continue goes back to the map.
         var result = scene.EndScreens!.Result;
-        game.StepUntil(() => result.IsOpen && result.ComboAnimOver, 20, "the result");
+        AwaitTheResult(game, result, "the result");
         var coins = game.In(() => GameData.Instance.COIN);
         output.WriteLine($"result: won {result.isWon}, {result.CoinEarnedValue} coins earned, {coins} held, {result.GemsEarned} gems");
         Assert.True(result.isWon);
@@ -304,7 +304,7 @@ public class FirstJourneyTests(ITestOutputHelper output)
         }
         var played = PlayToTheEnd(game, scene);
         var result = scene.EndScreens!.Result;
-        game.StepUntil(() => result.IsOpen && result.ComboAnimOver, 20, "the result");
+        AwaitTheResult(game, result, "the result");
         var line = $"level {level + 1}.{sub + 1}: {played.Taps} taps, {played.Seconds:0} s, won {result.isWon}, {result.CoinEarnedValue} coins, {result.GemsEarned} gems";
         Assert.True(result.isWon, line);
         Continue(game, result);
@@ -324,6 +324,24 @@ public class FirstJourneyTests(ITestOutputHelper output)
     }
 
     /// <summary>Taps a button as a player would, again while the screen before it is still settling.</summary>
+    /// <summary>
+    /// Waits for the result's buttons to work. A won result's combo coins are counted only after the rating request
+    /// that may come over it, so that request is closed as a player would.
+    /// </summary>
+    internal static void AwaitTheResult(ShellGame game, ResultScreen result, string what)
+    {
+        for (var i = 0; i < 20 * 60; i++)
+        {
+            if (game.In(() => result.IsOpen && result.ComboAnimOver))
+                return;
+            var rating = game.In(() => Constant.currentState == ScreenState.RATE_US_SCREEN ? UIManager.Instance.AllPanel[UIManager.RateUsSlot] : null);
+            if (rating is { IsOpen: true, CloseButton: { } close } && i % 10 == 0)
+                game.Host.Tap(close);
+            game.Host.Step();
+        }
+        Assert.Fail($"Not reached in 20 s of game time: {what}.");
+    }
+
     /// <summary>Continue on a won result; a rating request that comes over it is closed first, as a player would.</summary>
     internal static void Continue(ShellGame game, ResultScreen result)
     {

@@ -118,4 +118,22 @@ public class HudTests
         level.Tap(level.Hud.LollipopButton);
         Assert.Equal(1, level.Customers.Refills);
     }
+
+    [Fact]
+    public void With_no_combo_the_pill_keeps_the_text_but_shows_the_chain_instead_of_a_bare_letter()
+    {
+        using var level = new LevelScreens().Playing();
+        var count = level.Hud.ComboPanel.FindNamed("ComboCount")!;
+        var chain = level.Hud.ComboPanel.FindNamed("ComboIdle")!;
+        var seen = new List<(string, bool, bool)>();
+        foreach (var combo in new[] { 0f, 3f, 0f })
+        {
+            level.Customers.CurrentComboCount = combo;
+            level.Customers.comboResetTime = combo == 0 ? 0 : 6;
+            level.Host.Step();
+            seen.Add((level.Hud.ComboText, count.ActiveSelf, chain.ActiveSelf));
+        }
+
+        Assert.Equal([("C ", false, true), ("x3", true, false), ("C ", false, true)], seen);
+    }
 }

@@ -147,6 +147,9 @@ public class LeaveTests
         var events = level.Seams.GameData_Events;
         events.UserEventCurrentGroupIndex = 3;
         events.UserEventCurrentLevel = 17;
+        var active = level.Seams.TavikConstant_ActiveEventIndex();
+        foreach (var (done, status) in new[] { (15, LEVEL_STATUS.UNLOCKED_PLAYED), (16, LEVEL_STATUS.UNLOCKED_PLAYED), (17, LEVEL_STATUS.UNLOCKED_NOT_PLAYED) })
+            events.setEventLevelStatus(active, done, status);
         level.Manager.OnPauseHomePressed();
         level.Wait(0.3f);
 
@@ -154,6 +157,12 @@ public class LeaveTests
         Assert.Contains("16", level.Leave.EventMsg.Text, StringComparison.Ordinal);
         Assert.Equal("40", level.Leave.RetryGemText.Text);
         Assert.True(level.Leave.leveldata[2].IsCurrent);
+        // The row is the event popups' own marks, drawn from the level's view of the progress: the two levels
+        // passed show their bar to the next, the current one its gold tile and the pin.
+        var marks = level.Leave.leveldata;
+        Assert.Equal(["16", "17", "18", "19", "20"], marks.Select(m => m.NumberText));
+        Assert.Equal([true, true, false, false, false], marks.Select(m => m.GreenBar.ActiveSelf));
+        Assert.True(marks[2].SelBg.ActiveSelf && marks[2].PositionGameObject.ActiveSelf);
         Assert.False(level.Leave.RetryWithVideo.ActiveSelf);
     }
 }

@@ -47,6 +47,47 @@ public class ResultExtrasTests
     }
 
     [Theory]
+    [InlineData(0, false)] // no rating request: the label follows the star's rating look
+    [InlineData(9, true)] // past the seventh level the rating request comes first, and the label waits for its close
+    public void The_combo_label_starts_only_once_the_rating_look_is_over_and_the_result_has_the_screen(int level, bool asked)
+    {
+        using var game = new EndScreens();
+        Grillora.Game.Level.LevelDesigner.Instance.LevelIndex = level;
+        var result = game.Screens.Result;
+        var started = new List<(bool RateAnimOver, int State)>();
+        using (game.Level.Host.Run.Enter())
+        {
+            ResultSeams.Current.CustomerManager_CreateComboEffect = (_, _, _, coins, landed) =>
+            {
+                started.Add((result.RateAnimOver, Constant.currentState));
+                landed(coins);
+            };
+        }
+        Constant.AddLevelTarget(150);
+        Constant.AddDisplayLevelTarget(150);
+        Constant.AddLevelComboCoins(12);
+        game.Manager.OnGameOver(true);
+        game.Wait(ToResult + 1f);
+
+        var rate = game.Manager.AllPanel[UIManager.RateUsSlot]!;
+        Assert.True(result.isWon);
+        Assert.Equal(asked, rate.IsOpen);
+        Assert.True(result.RateAnimOver);
+        if (asked)
+        {
+            // The request stands over the result: the combo coins are not counted under it.
+            Assert.Empty(started);
+            Assert.False(result.ComboAnimOver);
+            game.Tap(rate.CloseButton!);
+            game.Wait(1f);
+        }
+
+        Assert.Equal([(true, ScreenState.RESULT_SCREEN)], started);
+        Assert.True(result.ComboAnimOver);
+        Assert.Equal(result.CoinEarnedValue, result.DisplayCoinEarnedValue);
+    }
+
+    [Theory]
     [InlineData(10, 1, true, true)] // level 11's key lies on its second sub-level
     [InlineData(10, 0, true, false)]
     [InlineData(10, 1, false, false)] // a lost key sub-level wins nothing

@@ -287,7 +287,7 @@ static class HubHelpRoads
         var scene = (RestaurantScene)game.Run.Scenes.Current!;
         var played = FirstJourneyTests.PlayToTheEnd(game, scene);
         var result = scene.EndScreens!.Result;
-        game.StepUntil(() => result.IsOpen && result.ComboAnimOver, 20, $"the result after {played}: " + game.In(() => $"{Constant.currentState} target {Constant.getCurrentLevelTarget()}"));
+        FirstJourneyTests.AwaitTheResult(game, result, $"the result after {played}: " + game.In(() => $"{Constant.currentState} target {Constant.getCurrentLevelTarget()}"));
         Assert.True(result.isWon, $"level {at.Level + 1} of area {at.Area} was lost");
         Journey.FirstJourneyTests.Continue(game, result);
         game.StepUntil(() => game.Run.Scenes.Current is HubScene { IsReady: true }, 20, "the hub again");

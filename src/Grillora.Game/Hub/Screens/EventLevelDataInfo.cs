@@ -90,25 +90,45 @@ public sealed class EventLevelDataInfo : Node
     public bool isJump { get; private set; }
     public bool animated { get; private set; }
 
-    public bool IsCurrent => eventLevelIndex == GameData.Instance.UserEventCurrentLevel;
+    public bool IsCurrent => eventLevelIndex == CurrentLevel;
+
+    // Where the mark reads the player's event progress: the save, or the level's own view of it on the leave popup.
+    LevelUi.EventProgress? progress;
+
+    int CurrentLevel => progress?.UserEventCurrentLevel ?? GameData.Instance.UserEventCurrentLevel;
+
+    LEVEL_STATUS StatusOf(int eventNumber, int level) =>
+        progress?.GetEventLevelStatus(eventNumber, level) ?? GameData.Instance.GetEventLevelStatus(eventNumber, level);
 
     public string NumberText => levelText[0].Text;
 
     /// <summary>Draws the mark of position <paramref name="position"/> in group <paramref name="group"/> of event <paramref name="eventNumber"/>.</summary>
     public void setLevelData(int eventNumber, int group, int position, bool resetProgress)
     {
-        var state = GameData.Instance;
+        progress = null;
+        Draw(eventNumber, group, position, resetProgress);
+    }
+
+    /// <summary>The same mark drawn from the level's view of the event progress.</summary>
+    internal void setLevelData(LevelUi.EventProgress events, int eventNumber, int group, int position, bool resetProgress)
+    {
+        progress = events;
+        Draw(eventNumber, group, position, resetProgress);
+    }
+
+    void Draw(int eventNumber, int group, int position, bool resetProgress)
+    {
         eventIndex = eventNumber;
         eventLevelIndex = group * GameData.EventGroupSize + position;
         var number = (eventLevelIndex + 1).ToString(CultureInfo.InvariantCulture);
         foreach (var text in levelText)
             text.Text = number;
-        levelStatus = state.GetEventLevelStatus(eventNumber, eventLevelIndex);
+        levelStatus = StatusOf(eventNumber, eventLevelIndex);
         UnSelBg.SetActive(false);
         SelBg.SetActive(false);
         LockBg.SetActive(false);
         PositionGameObject.SetActive(false);
-        GreenBar.SetActive(eventLevelIndex < state.UserEventCurrentLevel && position < GameData.EventGroupSize - 1);
+        GreenBar.SetActive(eventLevelIndex < CurrentLevel && position < GameData.EventGroupSize - 1);
         switch (levelStatus)
         {
             case LEVEL_STATUS.LOCKED:

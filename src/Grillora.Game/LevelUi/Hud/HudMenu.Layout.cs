@@ -21,6 +21,7 @@ public sealed partial class HudMenu
     readonly Ui.ProgressBar targetBar;
     readonly Label coinText;
     readonly Label comboText;
+    readonly Sprite comboIdle;
     readonly ProgressBar comboBar;
 
     public HudMenu()
@@ -32,7 +33,9 @@ public sealed partial class HudMenu
         DontBurn = new RuleMark("icons/fire") { Name = "DontBurn" };
         DontWaste = new RuleMark("icons/trash_bin") { Name = "DontWaste" };
         DontLeave = new RuleMark("icons/heart") { Name = "DontLeave" };
-        comboText = new Label(NoCombo, Theme.Amount with { Size = 30, Fill = Theme.Gold }) { Size = new Vector2(90, 40), Position = new Vector2(0, -6) };
+        comboText = new Label(NoCombo, Theme.Amount with { Size = 30, Fill = Theme.Gold }) { Name = "ComboCount", Size = new Vector2(90, 40), Position = new Vector2(0, -6) };
+        // With no combo running the pill shows a greyed chain where the count will stand, not a bare letter.
+        comboIdle = new Sprite("icons/combo_chain", new Vector2(48)) { Name = "ComboIdle", Position = new Vector2(0, -6), Grey = true };
         comboBar = new ProgressBar(new Vector2(84, 12)) { Position = new Vector2(0, 20) };
         CoinEffect = new Particles(new ParticleStyle
         {
@@ -54,7 +57,7 @@ public sealed partial class HudMenu
         ComboPanel = new Node("Combo")
         {
             Position = new Vector2(290, 0),
-            Children = { new Image("ui/hud_pill", new Vector2(110, 62)), comboText, comboBar },
+            Children = { new Image("ui/hud_pill", new Vector2(110, 62)), comboText, comboIdle, comboBar },
         };
         HudBar = new Node("HudBar")
         {

@@ -120,6 +120,7 @@ public sealed partial class HudMenu : Singleton<HudMenu>
         {
             comboShown = combo;
             comboText.Text = combo != 0 ? "x" + combo.ToString("0", CultureInfo.InvariantCulture) : NoCombo;
+            ShowComboMark(combo != 0);
         }
         var max = customers.MaxComboResetTime;
         if (max > 0)
@@ -204,6 +205,14 @@ public sealed partial class HudMenu : Singleton<HudMenu>
     {
         comboShown = 0;
         comboText.Text = NoCombo;
+        ShowComboMark(false);
+    }
+
+    // The no-combo text stays "C " for whoever reads it; on screen the chain stands in for it.
+    void ShowComboMark(bool counting)
+    {
+        comboText.SetActive(counting);
+        comboIdle.SetActive(!counting);
     }
 
     static string StockText(int stock) => stock <= 0 ? "+" : stock.ToString(CultureInfo.InvariantCulture);

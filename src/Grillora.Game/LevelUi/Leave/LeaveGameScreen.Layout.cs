@@ -39,8 +39,7 @@ public sealed partial class LeaveGameScreen
         };
         Add(NormalView);
 
-        EventMsg = new Label("", Theme.Body) { Size = new Vector2(500, 80), Position = new Vector2(0, -104) };
-        leveldata = [.. Enumerable.Range(0, UIManager.EventGroupSize).Select(_ => new EventLevelDataInfo())];
+        EventMsg = new Label("", Theme.Body) { Size = new Vector2(500, 76), Position = new Vector2(0, -132) };
         RetryWithGem = new KitButton(LevelTexts.Retry, Tone.Gold, OnRetryWithGem, new Vector2(236, 80)) { Name = "RetryWithGem" };
         RetryGemText = new Label("10", Theme.Amount) { Size = new Vector2(56, 40) };
         RetryWithGem.Content.Add(new Sprite("icons/gem", new Vector2(40)));
@@ -52,9 +51,9 @@ public sealed partial class LeaveGameScreen
         EventView = new Node("EventView")
         {
             EventMsg,
-            new Row(gap: 14) { Position = new Vector2(0, -22), Children = { leveldata[0], leveldata[1], leveldata[2], leveldata[3], leveldata[4] } },
-            new Row(gap: 20) { Position = new Vector2(0, 62), Children = { RetryWithGem, RetryWithVideo } },
-            new Row(gap: 20) { Position = new Vector2(0, 150), Children = { ExitButton, ResumeButton } },
+            MarksRow(),
+            new Row(gap: 20) { Position = new Vector2(0, 66), Children = { RetryWithGem, RetryWithVideo } },
+            new Row(gap: 20) { Position = new Vector2(0, 152), Children = { ExitButton, ResumeButton } },
         };
         Add(EventView);
     }
@@ -76,41 +75,15 @@ public sealed partial class LeaveGameScreen
     public KitButton ResumeButton { get; }
 
     /// <summary>The marks of the group's five levels.</summary>
-    public EventLevelDataInfo[] leveldata { get; }
+    public Hub.EventLevelDataInfo[] leveldata { get; } = new Hub.EventLevelDataInfo[UIManager.EventGroupSize];
 
-    /// <summary>One level of an event group: its number on a tile, a star once it is done, a lock while it is shut.</summary>
-    public sealed class EventLevelDataInfo : Node
+    // The group's five marks, the same as on the event's start and result popups, a little smaller so the pin
+    // over the current mark stays clear of the message in this small popup.
+    Node MarksRow()
     {
-        readonly Image tile;
-        readonly Label number;
-        readonly Sprite star;
-        readonly Sprite padlock;
-
-        public EventLevelDataInfo()
-        {
-            Size = new Vector2(76);
-            tile = new Image("ui/tile_blue", Size);
-            number = new Label("1", Theme.Amount with { Size = 30 }) { Size = new Vector2(60, 40) };
-            star = new Sprite("icons/star", new Vector2(34)) { Position = new Vector2(24, -26) };
-            padlock = new Sprite("icons/lock", new Vector2(40));
-            Add(tile);
-            Add(number);
-            Add(star);
-            Add(padlock);
-        }
-
-        public bool IsCurrent { get; private set; }
-
-        public void setLevelData(int level, LEVEL_STATUS status, int stars, bool current)
-        {
-            IsCurrent = current;
-            number.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
-            var locked = status == LEVEL_STATUS.LOCKED && !current;
-            number.SetActive(!locked);
-            padlock.SetActive(locked);
-            star.SetActive(stars > 0);
-            tile.Art = locked ? "ui/tile_grey" : current ? "ui/tile_gold" : stars > 0 ? "ui/tile_green" : "ui/tile_blue";
-            Scale = new Vector2(current ? 1.12f : 1f);
-        }
+        var row = Hub.EventLevelDataInfo.Row(leveldata);
+        row.Position = new Vector2(0, -14);
+        row.Scale = new Vector2(0.85f);
+        return row;
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class LeaveGameScreen : Popup
         RetryWithVideo.SetActive(Seams.AdsManager_IsRewardedAdAvailable());
         var active = Seams.TavikConstant_ActiveEventIndex();
         for (var i = 0; i < leveldata.Length; i++)
-            leveldata[i].setLevelData(first + i, events.GetEventLevelStatus(active, first + i), events.GetEventLevelStarCount(active, first + i), first + i == events.UserEventCurrentLevel);
+            leveldata[i].setLevelData(events, active, group, i, true);
     }
 
     // Groups past the price list pay the last price.

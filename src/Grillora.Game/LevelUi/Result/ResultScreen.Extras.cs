@@ -22,8 +22,8 @@ public sealed partial class ResultScreen
     /// <summary>The season experience this result added.</summary>
     public int SeasonXpEarned { get; private set; }
 
-    /// <summary>Seconds from showing to the combo label: the star's half second and the rate-us look after it.</summary>
-    const float ComboLabelAfter = 0.7f;
+    /// <summary>The combo label is still to be started, once the rate-us look is over.</summary>
+    bool playComboEffect;
 
     /// <summary>The rate-us look after the star is done, as the popup manager reports it.</summary>
     public bool RateAnimOver { get; set; }
@@ -50,6 +50,7 @@ public sealed partial class ResultScreen
     public void Reset()
     {
         ComboAnimOver = false;
+        playComboEffect = false;
         RateAnimOver = false;
         ComboCoinValue = 0;
         comboCoinFakeValue = 0;
@@ -80,6 +81,7 @@ public sealed partial class ResultScreen
 
         // Combo coins are held back and counted up once the combo label has shown them.
         RateAnimOver = false;
+        playComboEffect = false;
         DisplayCoinEarnedValue = coinsEarned;
         comboCoinFakeValue = 0;
         displayHudCoinFakeValue = 0;
@@ -90,7 +92,7 @@ public sealed partial class ResultScreen
             comboCoinFakeValue = comboCoins;
             DisplayCoinEarnedValue = coinsEarned - comboCoins;
             ComboAnimOver = false;
-            StartRoutine(ShowComboLabel(Constant.CurrentLevelCombos, comboCoins));
+            playComboEffect = true;
         }
         else
         {
@@ -103,11 +105,15 @@ public sealed partial class ResultScreen
     /// <summary>Dinner-dash customers of this level; -1 while the event is closed.</summary>
     public int DinnerDashCustomers { get; private set; } = -1;
 
-    System.Collections.IEnumerator ShowComboLabel(int combos, int coins)
+    // The combo label waits for the star and the rate-us look, and for the result to have the screen again.
+    void StartComboLabelWhenDue()
     {
-        yield return Engine.Wait.Realtime(ComboLabelAfter);
+        if (!playComboEffect || !RateAnimOver || Constant.currentState != ScreenState.RESULT_SCREEN)
+            return;
+        playComboEffect = false;
         // The label flies its coins to the panel; their count-up starts when it lands.
-        ResultSeams.Current.CustomerManager_CreateComboEffect(0.5f, CoinRow.WorldPosition, combos, coins, landed => ComboCoinValue = landed);
+        ResultSeams.Current.CustomerManager_CreateComboEffect(0.5f, CoinRow.WorldPosition, Constant.CurrentLevelCombos, Constant.CurrentLevelComboCoins,
+            landed => ComboCoinValue = landed);
     }
 
     // Five a frame while more than ten are left, then one, so the count lands exactly on the amount.

@@ -189,6 +189,8 @@ public sealed partial class ResultScreen : Popup
             CountUp();
             coinText.Text = "+" + DisplayCoinEarnedValue.ToString(CultureInfo.InvariantCulture);
         }
+        if (ResultIsSet)
+            StartComboLabelWhenDue();
         NextButton.Enabled = ComboAnimOver;
         if (ResultIsSet && !isWon)
             SetPowerInfo();

@@ -75,6 +75,13 @@ public sealed partial class Journey
 
     void EndOfLevel(OnScreen screen, ResultScreen result)
     {
+        // A request to rate the game may come over a won result: the player closes it. The result's combo coins
+        // are counted only once it is gone, so it is closed before the count-up is waited for.
+        if (sinceTap >= ReadSteps && screen.Shown<RateUs>().FirstOrDefault(r => r.IsOpen) is { CloseButton: { } notNow })
+        {
+            Tap(notNow);
+            return;
+        }
         if (counted != result && result.ComboAnimOver)
         {
             // The result's ribbon names the level just played.
@@ -100,10 +107,7 @@ public sealed partial class Journey
         }
         if (counted != result || sinceTap < ReadSteps)
             return;
-        // A request to rate the game may come over a won result: the player closes it.
-        if (screen.Shown<RateUs>().FirstOrDefault(r => r.IsOpen) is { CloseButton: { } notNow })
-            Tap(notNow);
-        else if (screen.Saying(Words.Continue) is { } next)
+        if (screen.Saying(Words.Continue) is { } next)
             Tap(next.Button);
         else if (screen.Saying(Words.Retry) is { } retry)
         {
