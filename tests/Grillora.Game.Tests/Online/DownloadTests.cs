@@ -51,7 +51,8 @@ public class DownloadTests
     }
 
     /// <summary>The mirrors: each address serves its bytes in slow slices, or fails; every request is counted.</summary>
-    sealed class Mirrors(Dictionary<string, byte[]?> served) : HttpMessageHandler
+    /// <summary>Serves the bodies it is given; with a hold, each body stops after its first bytes until the hold ends.</summary>
+    sealed class Mirrors(Dictionary<string, byte[]?> served, Task? hold = null) : HttpMessageHandler
     {
         public List<string> Asked { get; } = [];
 
@@ -65,14 +66,14 @@ public class DownloadTests
             var slow = new MemoryStream();
             await slow.WriteAsync(body, token);
             slow.Position = 0;
-            var content = new StreamContent(new Trickle(slow));
+            var content = new StreamContent(new Trickle(slow, hold));
             content.Headers.ContentLength = body.Length;
             return new HttpResponseMessage(HttpStatusCode.OK) { Content = content };
         }
     }
 
     /// <summary>Hands out a few hundred bytes at a time, a little apart, so a download takes frames.</summary>
-    sealed class Trickle(Stream inner) : Stream
+    sealed class Trickle(Stream inner, Task? hold) : Stream
     {
         public override bool CanRead => true;
         public override bool CanSeek => false;
@@ -85,6 +86,8 @@ public class DownloadTests
         public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken token = default)
         {
             await Task.Delay(15, token);
+            if (hold is not null && inner.Position > 0)
+                await hold.WaitAsync(token);
             return await inner.ReadAsync(buffer[..Math.Min(buffer.Length, 200)], token);
         }
 
@@ -180,7 +183,9 @@ public class DownloadTests
     [Fact]
     public void A_location_is_downloaded_by_clicks_with_its_bar_filling_then_opens_and_is_still_there_after_a_relaunch()
     {
-        var mirrors = new Mirrors(new() { [Mirror1 + FileName] = Bundle(Announced) });
+        // The download waits part-way until the bar has been seen part-filled, so a slow machine can't skip the middle.
+        var partFilled = new TaskCompletionSource();
+        var mirrors = new Mirrors(new() { [Mirror1 + FileName] = Bundle(Announced) }, partFilled.Task);
         var game = Game(mirrors);
         try
         {
@@ -192,7 +197,10 @@ public class DownloadTests
             Tap(game, menu.Yes, () => menu.progressBar.ActiveInHierarchy || menu.Done.ActiveInHierarchy, "Download");
             AwaitDownload(game, () =>
             {
-                widths.Add(menu.progressBar.Value);
+                var width = menu.progressBar.Value;
+                widths.Add(width);
+                if (width is > 0 and < 1)
+                    partFilled.TrySetResult();
                 return menu.Done.ActiveInHierarchy;
             }, "the download's completion");
             Assert.Contains(widths, w => w is > 0 and < 1);
