@@ -94,8 +94,16 @@ public static class Program
         using var run = StartRun(options, dataDirectory, testLog);
         run.LogSink = runLog.Line;
         testLog?.Startup("run");
-        if (testLog is not null && run.Locals.TryGet<Grillora.Game.Shell.StartupWork>(out var work))
-            work!.Finished += what => testLog.Startup(what);
+        if (run.Locals.TryGet<Grillora.Game.Shell.StartupWork>(out var work))
+        {
+            if (testLog is not null)
+                work!.Finished += what => testLog.Startup(what);
+            work!.Completion.ContinueWith(_ =>
+            {
+                var took = StartupLeftovers.Release();
+                testLog?.Startup($"leftovers released in {took.TotalMilliseconds:0} ms,");
+            }, TaskScheduler.Default);
+        }
         LogSaves(run, runLog);
         // The run's one mixer: whatever plays a sound in this run plays it through this.
         var gameAudio = Grillora.Game.Shell.GameAudio.Of(run);

@@ -23,6 +23,8 @@ public sealed class Mixer
 
     readonly Dictionary<int, Voice> voices = [];
     Voice[] all = [];
+    // The voices that may sound, so a step with no device moves those on without visiting the silent ones.
+    readonly List<Voice> sounding = [];
     readonly float[] effects = new float[ChunkFrames * 2];
     readonly float[] music = new float[ChunkFrames * 2];
     readonly SoftLimiter limiter = new(SampleRate);
@@ -101,17 +103,35 @@ public sealed class Mixer
     public void Advance(int frames)
     {
         // Nobody hears it, so no samples are read or summed: the voices only move on, chunk by chunk as in a mix.
-        // A voice moves on by itself alone, so each takes all its chunks in turn, and a silent one is passed over.
+        // A voice moves on by itself alone, so each takes all its chunks in turn; only the sounding ones are visited,
+        // and one that has fallen silent leaves the list.
         lock (Gate)
         {
-            foreach (var voice in all)
+            var kept = 0;
+            for (var i = 0; i < sounding.Count; i++)
             {
-                if (!voice.Sounding)
-                    continue;
-                for (var done = 0; done < frames; done += ChunkFrames)
-                    voice.MixInto([], Math.Min(ChunkFrames, frames - done));
+                var voice = sounding[i];
+                if (voice.Sounding)
+                {
+                    for (var done = 0; done < frames; done += ChunkFrames)
+                        voice.MixInto([], Math.Min(ChunkFrames, frames - done));
+                }
+                if (voice.Sounding)
+                    sounding[kept++] = voice;
+                else
+                    voice.listedSounding = false;
             }
+            sounding.RemoveRange(kept, sounding.Count - kept);
         }
+    }
+
+    /// <summary>Notes that a voice has started to sound. Called under the lock.</summary>
+    internal void ListSounding(Voice voice)
+    {
+        if (voice.listedSounding)
+            return;
+        voice.listedSounding = true;
+        sounding.Add(voice);
     }
 
     void MixChunk(Span<float> output, int frames)

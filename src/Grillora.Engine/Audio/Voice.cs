@@ -23,6 +23,9 @@ public sealed class Voice
     float fadeGain;
     int fadeLeft;
 
+    /// <summary>Whether the mixer has this voice among those that sound. Touched only under the mixer's lock.</summary>
+    internal bool listedSounding;
+
     internal Voice(Mixer mixer, int id, SoundClip clip)
     {
         this.mixer = mixer;
@@ -72,6 +75,7 @@ public sealed class Voice
             playing = true;
             position = 0;
             gain = volume;
+            mixer.ListSounding(this);
         }
     }
 

@@ -59,16 +59,31 @@ public sealed class ArtLibrary : IDisposable
         var file = new FileInfo(path);
         if (!file.Exists)
             throw new FileNotFoundException($"No art named '{id}' (looked for {Path.GetFileName(path)}).", path);
-        return Read.GetOrAdd((path, file.LastWriteTimeUtc, file.Length), key => new Lazy<ArtPicture>(() => Parse(id, key.Path))).Value;
+        return Read.GetOrAdd((path, file.LastWriteTimeUtc, file.Length), key => new Lazy<ArtPicture>(() => Open(id, key.Path))).Value;
     }
 
-    static ArtPicture Parse(string id, string path)
+    // Reading a picture's drawing costs milliseconds and far more memory than the drawing keeps, so only the head of
+    // the file is read when the picture is first asked for: its size and slice, all that laying it out needs. Its
+    // drawing is read on a reader's core straight away, since whoever asked will draw it soon.
+    static ArtPicture Open(string id, string path)
+    {
+        var head = ArtHead.Read(path);
+        var picture = new ArtPicture(id, head.Size, new Lazy<SKPicture>(() => Parse(id, path)), head.Slice);
+        Readers.StartNew(() => picture.ReadAhead());
+        return picture;
+    }
+
+    // A few cores at most: reading on every core at once made the memory of each core's allocator grow with it.
+    const int ReaderCount = 2;
+
+    static readonly TaskFactory Readers = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, ReaderCount).ConcurrentScheduler);
+
+    static SKPicture Parse(string id, string path)
     {
         using var svg = new SKSvg();
         svg.Load(path);
         var read = svg.Picture ?? throw new InvalidDataException($"Art '{id}' could not be read.");
-        var pic = Detach(read);
-        return new ArtPicture(id, pic, new System.Numerics.Vector2(pic.CullRect.Width, pic.CullRect.Height), pic) { Slice = ReadSlice(path) };
+        return Detach(read);
     }
 
     // The reader keeps the whole parsed document beside the picture it made, several times the picture's size;
@@ -78,27 +93,6 @@ public sealed class ArtLibrary : IDisposable
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(read.CullRect).DrawPicture(read);
         return recorder.EndRecording();
-    }
-
-    // A picture meant to stretch says where its corners end in a first-line comment: <!-- slice: T R B L -->,
-    // as CSS orders them; a zero pair means that direction scales whole.
-    static SKRect ReadSlice(string path)
-    {
-        using var reader = new StreamReader(path);
-        var head = new char[256];
-        var n = reader.Read(head, 0, head.Length);
-        var text = new string(head, 0, n);
-        var at = text.IndexOf("slice:", StringComparison.Ordinal);
-        if (at < 0)
-            return SKRect.Empty;
-        var end = text.IndexOf("-->", at, StringComparison.Ordinal);
-        if (end < 0)
-            return SKRect.Empty;
-        var parts = text[(at + 6)..end].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 4)
-            return SKRect.Empty;
-        var v = parts.Select(p => float.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        return new SKRect(v[3], v[0], v[1], v[2]);
     }
 
     /// <summary>The art rasterised to a pixel size; cached, so asking again costs a lookup.</summary>
@@ -437,13 +431,16 @@ public sealed class ArtLibrary : IDisposable
         return (right > left ? new SKRectI(left, top, right, bottom) : SKRectI.Empty, opaque);
     }
 
-    /// <summary>Loads the given pictures on other cores, so the first frame that needs them does not wait.</summary>
-    public Task WarmAsync(IEnumerable<string> ids) =>
-        Task.Run(() => Parallel.ForEach(ids, id =>
+    /// <summary>
+    /// Reads the drawings of the given pictures on the readers' few cores, ahead of the screens that show them; done
+    /// when all are read, and faulted when one does not read.
+    /// </summary>
+    public Task ReadAheadAsync(IEnumerable<string> ids) =>
+        Task.WhenAll(ids.Select(id => Readers.StartNew(() =>
         {
             if (Exists(id))
-                Picture(id);
-        }));
+                _ = Picture(id).Vector;
+        })).ToList());
 
     /// <summary>How many rasterised pictures are held, on pages or in images of their own.</summary>
     public int CachedImages
@@ -535,16 +532,32 @@ public readonly record struct PackedImage(ArtPage? Page, int PlacedAs, SKImage? 
         whole.Top + Part.Bottom * whole.Height);
 }
 
-/// <summary>A loaded vector picture and its natural size in design units.</summary>
-public sealed class ArtPicture(string id, SKPicture vector, System.Numerics.Vector2 size, IDisposable owner)
+/// <summary>A vector picture and its natural size in design units; its drawing is read when first needed.</summary>
+public sealed class ArtPicture(string id, System.Numerics.Vector2? size, Lazy<SKPicture> vector, SKRect slice)
 {
-    // Keeps what the picture draws alive for as long as it is held.
-    readonly IDisposable owner = owner;
-
     public string Id { get; } = id;
-    public SKPicture Vector { get; } = vector;
-    public System.Numerics.Vector2 Size { get; } = size;
+
+    /// <summary>The drawing; read from its file on first use, unless a reader has read it already.</summary>
+    public SKPicture Vector => vector.Value;
+
+    /// <summary>The size the file gives, else the drawing's own (which reads it).</summary>
+    public System.Numerics.Vector2 Size { get; } = size ?? new System.Numerics.Vector2(vector.Value.CullRect.Width, vector.Value.CullRect.Height);
 
     /// <summary>The insets (left, top, right, bottom) that nine-slicing keeps whole; empty when the picture does not stretch.</summary>
-    public SKRect Slice { get; init; }
+    public SKRect Slice { get; } = slice;
+
+    /// <summary>Whether the drawing has been read.</summary>
+    public bool IsRead => vector.IsValueCreated;
+
+    // On a reader's core; a drawing that does not read throws when it is drawn, as it would have here.
+    internal void ReadAhead()
+    {
+        try
+        {
+            _ = vector.Value;
+        }
+        catch (Exception)
+        {
+        }
+    }
 }

@@ -35,6 +35,32 @@ public partial class Node : IEnumerable<Node>
     /// <summary>Whether the node's type has an <see cref="Update"/> of its own; the step only visits those.</summary>
     internal bool Updates { get; }
 
+    // Where the node sits in the tree's update list, and whether the step passes it by (see SleepUpdates).
+    internal int updateSlot = -1;
+    internal bool updateAsleep;
+
+    /// <summary>
+    /// Leaves the node out of the steps until <see cref="WakeUpdates"/>, for a node whose Update would do nothing
+    /// until something else changes it. The step then does not touch it at all. Waking takes effect at once: a node
+    /// woken by one earlier in the same step is updated in that step, as it would have been had it never slept.
+    /// </summary>
+    protected void SleepUpdates()
+    {
+        if (updateAsleep)
+            return;
+        updateAsleep = true;
+        Run.CurrentOrNull?.Scenes.SetAsleep(this, true);
+    }
+
+    /// <summary>Puts a sleeping node back into the steps.</summary>
+    protected void WakeUpdates()
+    {
+        if (!updateAsleep)
+            return;
+        updateAsleep = false;
+        Run.CurrentOrNull?.Scenes.SetAsleep(this, false);
+    }
+
     public string Name { get; set; }
     public Node? Parent { get; private set; }
     /// <summary>The children in order; <c>Children = { a, b }</c> in an initialiser adds them.</summary>
@@ -89,7 +115,19 @@ public partial class Node : IEnumerable<Node>
     public bool CoversScreen { get; set; }
 
     /// <summary>Where the node is anchored to the visible screen, for nodes placed directly in a scene.</summary>
-    public Anchor? ScreenAnchor { get; set; }
+    public Anchor? ScreenAnchor
+    {
+        get => screenAnchor;
+        set
+        {
+            screenAnchor = value;
+            // The tree keeps its anchored nodes in a list; a live node's change of anchor has it gathered anew.
+            if (IsLive)
+                Run.CurrentOrNull?.Scenes.MarkListsStale();
+        }
+    }
+
+    Anchor? screenAnchor;
 
     /// <summary>The offset from the anchor point, in design units, when <see cref="ScreenAnchor"/> is set.</summary>
     public Vector2 AnchorOffset { get; set; }

@@ -13,7 +13,12 @@ public sealed class SceneTree : IDisposable
     // The nodes that have not started yet, and the ones with an Update of their own: all a step visits.
     readonly List<Node> startList = [];
     readonly List<Node> updateList = [];
+    // Beside each entry of the update list, whether that node sleeps: the step reads this dense row and leaves a
+    // sleeping node's own memory untouched, since what it touches after a frame has evicted it is the step's cost.
+    bool[] asleep = new bool[64];
     readonly List<Node> aside = [];
+    // The live nodes anchored to the screen's edges, in tree order, gathered with the step list.
+    readonly List<Node> anchored = [];
     bool stepping;
     readonly List<Node> timedNodes = [];
     readonly HashSet<Node> timedSet = [];
@@ -51,7 +56,11 @@ public sealed class SceneTree : IDisposable
     public void ApplyAnchors()
     {
         var vp = run.Viewport;
-        foreach (var n in LiveNodes())
+        // The anchored nodes are gathered with the step list, so a change of the tree does not walk it twice.
+        var nodes = LiveNodes();
+        if (ReferenceEquals(nodes, stepList))
+            nodes = anchored;
+        foreach (var n in nodes)
         {
             if (n.ScreenAnchor is { } anchor)
                 n.WorldPosition = vp.PointAt(anchor, n.AnchorOffset);
@@ -110,6 +119,9 @@ public sealed class SceneTree : IDisposable
         SceneLoaded?.Invoke(scene);
     }
 
+    /// <summary>Has the lists gathered anew before they are next used, with no change of the tree's version.</summary>
+    internal void MarkListsStale() => dirty = true;
+
     internal void MarkDirty()
     {
         dirty = true;
@@ -120,6 +132,14 @@ public sealed class SceneTree : IDisposable
     {
         if (timedSet.Add(node))
             timedNodes.Add(node);
+    }
+
+    /// <summary>Marks a node's place in the update list as sleeping or awake; a rebuild reads the node's own flag.</summary>
+    internal void SetAsleep(Node node, bool sleeps)
+    {
+        var slot = node.updateSlot;
+        if ((uint)slot < (uint)updateList.Count && updateList[slot] == node)
+            asleep[slot] = sleeps;
     }
 
     internal void QueueEndOfFrame(Routine r) => endOfFrame.Add(r);
@@ -154,8 +174,11 @@ public sealed class SceneTree : IDisposable
         if (startList.Count > 0)
             StartNewcomers();
         var count = updateList.Count;
+        var sleeping = asleep;
         for (var i = 0; i < count; i++)
         {
+            if (sleeping[i])
+                continue;
             var n = updateList[i];
             if (n.ActiveInHierarchy && n.Started)
                 n.CallUpdate(dt);
@@ -245,6 +268,7 @@ public sealed class SceneTree : IDisposable
         stepList.Clear();
         startList.Clear();
         updateList.Clear();
+        anchored.Clear();
         Collect(persistent);
         if (current is not null)
             Collect(current);
@@ -255,10 +279,18 @@ public sealed class SceneTree : IDisposable
         if (!n.ActiveSelf || n.IsDestroyed)
             return;
         stepList.Add(n);
+        if (n.ScreenAnchor is not null)
+            anchored.Add(n);
         if (!n.Started)
             startList.Add(n);
         if (n.Updates)
+        {
+            n.updateSlot = updateList.Count;
+            if (updateList.Count == asleep.Length)
+                Array.Resize(ref asleep, asleep.Length * 2);
+            asleep[updateList.Count] = n.updateAsleep;
             updateList.Add(n);
+        }
         foreach (var c in n.Children)
             Collect(c);
     }

@@ -69,6 +69,11 @@ public class Image : Sprite
         var canvas = dc.Canvas;
         var r = LocalRect;
         var rect = new SKRect(r.Left, r.Top, r.Right, r.Bottom);
+        if (FillMode == FillMode.Radial && Fill < 1 && !HasSlice)
+        {
+            DrawPie(dc, canvas, rect);
+            return;
+        }
         var clipped = FillMode != FillMode.Whole && Fill < 1;
         if (clipped)
         {
@@ -88,10 +93,55 @@ public class Image : Sprite
             canvas.Restore();
     }
 
+    // A part-filled pie is the picture painted into a filled arc, not the picture clipped by the arc's path: the GPU
+    // draws an arc of a circle as it is, where a clip by a path is drawn into a mask of paths at every frame.
+    void DrawPie(DrawContext dc, SKCanvas canvas, SKRect rect)
+    {
+        var s = dc.PixelScale;
+        var image = dc.Art.Trimmed(Art, (int)MathF.Ceiling(Size.X * s), (int)MathF.Ceiling(Size.Y * s));
+        var dest = image.Within(rect);
+        var (w, h, step) = PieKey(rect.Width, rect.Height, Math.Clamp(Fill, 0, 1));
+        if (step <= 0)
+            return;
+        if (!ReferenceEquals(image.Image, pieImage) || dest != pieDest)
+        {
+            // Made again only when the picture or its place changes, so a running timer allocates nothing.
+            pieShader?.Dispose();
+            pieImage = image.Image;
+            pieDest = dest;
+            var rectToDest = SKMatrix.CreateScaleTranslation(dest.Width / image.Image.Width, dest.Height / image.Image.Height,
+                dest.Left - rect.MidX, dest.Top - rect.MidY);
+            pieShader = image.Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Sampling, rectToDest);
+        }
+        var paint = dc.ImagePaint(Tint != SKColors.White || Grey ? ColorFilters.For(Tint, Grey) : null);
+        paint.Shader = pieShader;
+        canvas.Save();
+        canvas.Translate(rect.MidX, rect.MidY);
+        canvas.DrawArc(new SKRect(-w, -h, w, h), -90, 360f * step / PieSteps, true, paint);
+        canvas.Restore();
+        paint.Shader = null;
+    }
+
+    SKShader? pieShader;
+    SKImage? pieImage;
+    SKRect pieDest;
+
+    protected override void OnDestroyed()
+    {
+        pieShader?.Dispose();
+        pieShader = null;
+        pieImage = null;
+        base.OnDestroyed();
+    }
+
+    // The pie's radii cover the corners of its rectangle; its sweep goes in steps, so that pies of one size are few.
+    static (int W, int H, int Step) PieKey(float width, float height, float fill) =>
+        ((int)MathF.Ceiling(width), (int)MathF.Ceiling(height), (int)MathF.Round(fill * PieSteps));
+
     // Pies are shared and made once per size and step, so a running timer allocates nothing.
     static SKPath Pie(float width, float height, float fill)
     {
-        var key = ((int)MathF.Ceiling(width), (int)MathF.Ceiling(height), (int)MathF.Round(fill * PieSteps));
+        var key = PieKey(width, height, fill);
         lock (pies)
         {
             if (pies.TryGetValue(key, out var path))

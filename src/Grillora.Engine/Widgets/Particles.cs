@@ -59,13 +59,25 @@ public class Particles : Node
     public ParticleStyle Style { get; }
 
     /// <summary>Whether it emits continuously.</summary>
-    public bool Emitting { get; set; } = true;
+    public bool Emitting
+    {
+        get => emitting;
+        set
+        {
+            emitting = value;
+            if (value)
+                WakeUpdates();
+        }
+    }
+
+    bool emitting = true;
 
     public int Alive => count;
 
     /// <summary>Throws out a number of particles at once.</summary>
     public void Burst(int n)
     {
+        WakeUpdates();
         for (var i = 0; i < n; i++)
             Spawn();
     }
@@ -95,6 +107,9 @@ public class Particles : Node
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
         }
+        // An emitter with nothing in the air and nothing to throw out has nothing to step until it is started again.
+        if (!Emitting && count == 0)
+            SleepUpdates();
     }
 
     void Spawn()

@@ -37,7 +37,12 @@ public sealed partial class LoadAssetBundle
         try
         {
             using var library = new ArtLibrary(folder);
-            return library.Exists(name) ? library.Picture(name) : null;
+            if (!library.Exists(name))
+                return null;
+            // Its drawing is read here, off the game thread, so that one which does not read is caught here too.
+            var picture = library.Picture(name);
+            _ = picture.Vector;
+            return picture;
         }
         catch (Exception)
         {

@@ -57,10 +57,24 @@ public class ProgressBar : Node
     public Sprite? Icon { get; }
 
     /// <summary>The value the bar shows, 0..1; the fill glides to it.</summary>
-    public float Value { get; set; }
+    public float Value
+    {
+        get => value;
+        set
+        {
+            this.value = value;
+            WakeUpdates();
+        }
+    }
+
+    float value;
 
     /// <summary>Jumps the fill to the value, with no glide.</summary>
-    public void Snap() => shown = Value;
+    public void Snap()
+    {
+        shown = Value;
+        WakeUpdates();
+    }
 
     public string FillArt
     {
@@ -75,6 +89,9 @@ public class ProgressBar : Node
         if (MathF.Abs(target - shown) < 0.001f)
             shown = target;
         fill.Fill = shown;
+        // Settled on its value, the bar has nothing to glide until the value moves.
+        if (shown == target)
+            SleepUpdates();
     }
 }
 

@@ -68,6 +68,25 @@ public class MixerTests
     }
 
     [Fact]
+    public void A_voice_played_again_after_it_ended_with_no_device_moves_on_and_ends_again()
+    {
+        var mixer = new Mixer();
+        var shot = mixer.Add(1, Ramp(1_000));
+        var other = mixer.Add(2, Ramp(500));
+        shot.Play();
+        mixer.Advance(1_001);
+        Assert.False(shot.IsPlaying);
+
+        other.Play();
+        shot.Play();
+        mixer.Advance(999);
+        Assert.True(shot.IsPlaying);
+        Assert.False(other.IsPlaying);
+        mixer.Advance(2);
+        Assert.False(shot.IsPlaying);
+    }
+
+    [Fact]
     public void Turning_loop_off_lets_the_voice_finish_its_current_round()
     {
         var mixer = new Mixer();

@@ -62,6 +62,7 @@ public sealed class Chef : Singleton<Chef>
     {
         currentSelectedTarget = chefQueueObjectsList.Dequeue();
         move = true;
+        WakeUpdates();
     }
 
     public void ResetChef()
@@ -74,7 +75,12 @@ public sealed class Chef : Singleton<Chef>
     // Runs in every screen state: taps queued during play are carried out even after it has paused.
     protected override void Update(float dt)
     {
-        if (!move || currentSelectedTarget is not { } target)
+        if (!move)
+        {
+            SleepUpdates(); // until the next tap is queued
+            return;
+        }
+        if (currentSelectedTarget is not { } target)
             return;
         if (target.CutomerQuedObject is { } customer)
             customer.StartWorking(this);

@@ -41,6 +41,7 @@ public sealed class MovingCoin : Sprite, IEffectListner
         seams.HudEffect_AddEffect(WorldPosition, seams.HudMenu_CoinTarget(), this, type, value.ToString(CultureInfo.InvariantCulture));
         SetCoinPosition();
         coinMoved = true;
+        WakeUpdates();
         // The flying icon carries the value; this one waits on the counter, out of sight.
         SetActive(false);
     }
@@ -64,5 +65,7 @@ public sealed class MovingCoin : Sprite, IEffectListner
     {
         if (coinMoved)
             SetCoinPosition();
+        else
+            SleepUpdates(); // until it is sent
     }
 }

@@ -36,7 +36,17 @@ public sealed class OrderIcon : Node
     public LEVEL_TARGET_TYPE Target { get; set; } = LEVEL_TARGET_TYPE.NONE;
 
     /// <summary>How many slots are open; 0 closes the bubble.</summary>
-    public int RecipeCount { get; private set; }
+    public int RecipeCount
+    {
+        get => recipeCount;
+        private set
+        {
+            recipeCount = value;
+            WakeUpdates();
+        }
+    }
+
+    int recipeCount;
 
     public IReadOnlyList<RECEIPE_ID> Shown => recipeList;
 
@@ -92,7 +102,7 @@ public sealed class OrderIcon : Node
         }
     }
 
-    // Only the open slots show.
+    // Only the open slots show. Nothing else shows or hides them, so the bubble sleeps until its count is set again.
     protected override void Update(float dt)
     {
         for (var i = 0; i < Slots; i++)
@@ -101,6 +111,7 @@ public sealed class OrderIcon : Node
             recipeHandlerList[i].SetActive(open);
             tickColor[i].SetActive(open);
         }
+        SleepUpdates();
     }
 
     /// <summary>Whether slot i's tick shows.</summary>

@@ -271,16 +271,23 @@ public sealed partial class HudMenu
     /// <summary>The red ring and bar that cross a forbidden thing out.</summary>
     sealed class NoSign : Node
     {
+        const float Stroke = 6;
+
         protected override void Draw(DrawContext dc)
         {
-            var r = Size.X / 2 - 3;
+            var r = Size.X / 2 - Stroke / 2;
             var paint = dc.FreshPaint(Theme.Red);
             paint.Style = SKPaintStyle.Stroke;
-            paint.StrokeWidth = 6;
-            paint.StrokeCap = SKStrokeCap.Round;
-            dc.Canvas.DrawCircle(0, 0, r, paint);
-            var d = r * 0.7071f;
-            dc.Canvas.DrawLine(-d, -d, d, d, paint);
+            paint.StrokeWidth = Stroke;
+            var canvas = dc.Canvas;
+            canvas.DrawCircle(0, 0, r, paint);
+            // The bar is a round-ended box turned a quarter: a stroked line with round ends would be drawn as a
+            // path, which on the GPU goes through the path atlas at every frame.
+            paint.Style = SKPaintStyle.Fill;
+            canvas.Save();
+            canvas.RotateDegrees(45);
+            canvas.DrawRoundRect(new SKRect(-r - Stroke / 2, -Stroke / 2, r + Stroke / 2, Stroke / 2), Stroke / 2, Stroke / 2, paint);
+            canvas.Restore();
         }
     }
 }

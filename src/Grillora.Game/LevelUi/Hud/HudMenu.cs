@@ -208,9 +208,26 @@ public sealed partial class HudMenu : Singleton<HudMenu>
 
     static string StockText(int stock) => stock <= 0 ? "+" : stock.ToString(CultureInfo.InvariantCulture);
 
-    void SetPestryPopUpInfo() => PestryButton.Count = StockText(GameData.Instance.PESTRY);
+    // The badges are written only when the stock moves: each step reads two numbers, not four nodes.
+    void SetPestryPopUpInfo()
+    {
+        var stock = GameData.Instance.PESTRY;
+        if (stock == pestryShown)
+            return;
+        pestryShown = stock;
+        PestryButton.Count = StockText(stock);
+    }
 
-    void SetLollipopPopUpInfo() => LollipopButton.Count = StockText(GameData.Instance.LOLLIPOP);
+    void SetLollipopPopUpInfo()
+    {
+        var stock = GameData.Instance.LOLLIPOP;
+        if (stock == lollipopShown)
+            return;
+        lollipopShown = stock;
+        LollipopButton.Count = StockText(stock);
+    }
+
+    int pestryShown = int.MinValue, lollipopShown = int.MinValue;
 
     /// <summary>Ten seconds or less remain: the clock blinks its warning until the time is over.</summary>
     public void ChangeColor()

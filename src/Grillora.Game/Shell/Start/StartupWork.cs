@@ -4,8 +4,9 @@ using Grillora.Engine.Text;
 namespace Grillora.Game.Shell;
 
 /// <summary>
-/// The loading that runs behind the logo on other cores: the faces, every picture's vector data, the sounds and
-/// the text tables. It ends before the logo's animation does; the start-up waits for it only if it has not.
+/// The loading that runs behind the logo on other cores: the faces, the vector data of the pictures outside a
+/// level, the sounds and the text tables. It ends before the logo's animation does; the start-up waits for it only
+/// if it has not.
 /// </summary>
 public sealed class StartupWork
 {
@@ -21,7 +22,7 @@ public sealed class StartupWork
         parts =
         [
             ("fonts", Task.Run(() => FontSet.Default)),
-            ("pictures", picturesMayBegin.Task.ContinueWith(_ => ReadPictures(art, ArtIds(artRoot)), TaskScheduler.Default)),
+            ("pictures", picturesMayBegin.Task.ContinueWith(_ => art.ReadAheadAsync(ArtIds(artRoot).Where(OutsideALevel)), TaskScheduler.Default).Unwrap()),
             ("sounds", SoundRendering.Of(run).Done),
         ];
         LocalizationManager.ReadAhead(LocalizationManager.Folder);
@@ -45,6 +46,9 @@ public sealed class StartupWork
 
     /// <summary>Whether every part has finished, well or not.</summary>
     public bool IsDone => all.IsCompleted;
+
+    /// <summary>Finishes, well or not, once every part has.</summary>
+    public Task Completion => all;
 
     /// <summary>The parts that failed, with their errors.</summary>
     public IEnumerable<(string What, Exception Error)> Failures =>
@@ -73,13 +77,12 @@ public sealed class StartupWork
         }
     }
 
-    // On every core but one, which the game thread keeps for the logo.
-    static void ReadPictures(Engine.Drawing.ArtLibrary art, IEnumerable<string> ids) =>
-        Parallel.ForEach(ids, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, id =>
-        {
-            if (art.Exists(id))
-                art.Picture(id);
-        });
+    // A level's own pictures are most of the game's, and the memory their reading takes grows with them: they are read
+    // as the level is built, under its loading cover, and the level's start popup asks for its cover picture ahead.
+    static readonly string[] LevelFolders = ["kitchens/", "food/", "customers/"];
+
+    static bool OutsideALevel(string id) =>
+        !LevelFolders.Any(folder => id.StartsWith(folder, StringComparison.Ordinal));
 
     static IEnumerable<string> ArtIds(string root) =>
         Directory.Exists(root)

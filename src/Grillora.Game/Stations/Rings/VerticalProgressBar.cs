@@ -7,7 +7,7 @@ namespace Grillora.Game.Stations;
 /// <summary>
 /// A customer's patience bar: a track and a fill of its type's colour that shrinks from the top as patience
 /// runs down. Like the ring it keeps no time; the customer hands it the time left and the full time. Its
-/// size follows the order bubble, so it lays itself out from <see cref="Node.Size"/> each step.
+/// size follows the order bubble, so it lays itself out again whenever <see cref="Node.Size"/> has moved.
 /// </summary>
 public sealed class VerticalProgressBar : Node
 {
@@ -23,6 +23,7 @@ public sealed class VerticalProgressBar : Node
     readonly Image track;
     readonly Image fill;
     int barType = GREEN;
+    Vector2 laidOutAt;
 
     public VerticalProgressBar(Vector2 size)
     {
@@ -66,10 +67,16 @@ public sealed class VerticalProgressBar : Node
 
     public float GetProgressBarReducer(float fullTime) => Run.Clock.DeltaTime;
 
-    protected override void Update(float dt) => Layout();
+    // Only the size can change behind the bar's back; the rest lays it out as it changes.
+    protected override void Update(float dt)
+    {
+        if (Size != laidOutAt)
+            Layout();
+    }
 
     void Layout()
     {
+        laidOutAt = Size;
         track.Size = Size;
         var known = (uint)barType < Fills.Length;
         fill.SetActive(known && Fill > 0);
