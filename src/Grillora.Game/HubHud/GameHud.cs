@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Grillora.Engine;
+using Grillora.Engine.Text;
 using Grillora.Game.Hub;
 using Grillora.Game.LevelUi;
 using Grillora.Game.Live;
@@ -96,11 +97,11 @@ public sealed partial class GameHud : Node
             if (showedInfinite)
                 WriteCounters(data);
             SupplyTime.Text = getCurrentTimeText(ENERGY, false);
-            SupplyTime.Style = SupplyTime.Style with { Font = getCurrentTimeFont(ENERGY) };
+            SetFont(SupplyTime, getCurrentTimeFont(ENERGY));
             return;
         }
         CurrentEnergy.Text = StringConstant.Infinite;
-        CurrentEnergy.Style = CurrentEnergy.Style with { Font = Localise.getFont() };
+        SetFont(CurrentEnergy, Localise.getFont());
         showedInfinite = true;
         SupplyPackIds.Clear();
         foreach (var timer in WindowTimers)
@@ -118,7 +119,14 @@ public sealed partial class GameHud : Node
                 longest = timer;
         }
         SupplyTime.Text = getCurrentTimeText(longest, false);
-        SupplyTime.Style = SupplyTime.Style with { Font = getCurrentTimeFont(longest) };
+        SetFont(SupplyTime, getCurrentTimeFont(longest));
+    }
+
+    // A label's style is a new one only when its face changes, not at every step.
+    static void SetFont(Label label, FontRole font)
+    {
+        if (label.Style.Font != font)
+            label.Style = label.Style with { Font = font };
     }
 
     /// <summary>The coin counter's plus mark shows exactly while the coin shop is on.</summary>

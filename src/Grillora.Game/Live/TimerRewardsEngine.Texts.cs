@@ -44,7 +44,43 @@ public sealed partial class TimerRewardsEngine
         }
         if (id == ENERGY && GameData.Instance.IsEnergyFull)
             return StringConstant.Full;
-        return Countdown(getCurrecyTime(id), Math.Max(0, getRemainingTime(id)), separator);
+        return engine.shownCountdowns[id].Text(getCurrecyTime(id), Math.Max(0, getRemainingTime(id)), separator);
+    }
+
+    // Each timer's last countdown text, written again only when what it shows changes: the maps and popups ask
+    // for their labels at every step, and a text a second is all a countdown needs.
+    readonly ShownCountdown[] shownCountdowns = NewShownCountdowns();
+
+    static ShownCountdown[] NewShownCountdowns()
+    {
+        var shown = new ShownCountdown[TimerCount];
+        for (var i = 0; i < shown.Length; i++)
+            shown[i] = new ShownCountdown();
+        return shown;
+    }
+
+    sealed class ShownCountdown
+    {
+        long duration = -1;
+        long seconds = -1;
+        int form;
+        string? separator;
+        string? dayWord;
+        string text = "";
+
+        public string Text(long duration, long remaining, string separator)
+        {
+            var seconds = remaining / 1000;
+            // The day words follow the language; a change of language writes the text again.
+            var dayWord = remaining >= DayLength ? (remaining / DayLength >= 2 ? StringConstant.Days : StringConstant.DAY) : null;
+            // A clock set back leaves more than the full length to wait, and the form follows what is left.
+            var span = Math.Max(duration, remaining);
+            var form = span <= HourLength ? (span < MinuteLength ? 1 : 2) : 3;
+            if (duration == this.duration && seconds == this.seconds && form == this.form && separator == this.separator && dayWord == this.dayWord)
+                return text;
+            (this.duration, this.seconds, this.form, this.separator, this.dayWord) = (duration, seconds, form, separator, dayWord);
+            return text = Countdown(duration, remaining, separator);
+        }
     }
 
     /// <summary>The font of the label: the language's for a word, the Latin one for digits.</summary>

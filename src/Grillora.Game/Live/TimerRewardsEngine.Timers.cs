@@ -108,5 +108,8 @@ public sealed partial class TimerRewardsEngine
 
     static bool IsGateOpen(int id) => gates[id] is not { } gate || gate(Constant);
 
-    static string StoredKey(int id) => ENTRY_FOR_STORING_SERVER_TIME + REWARD_CURRENCY[id];
+    static string StoredKey(int id) => StoredKeys[id];
+
+    // Each timer's stored key, written once: the completion test reads it at every step.
+    static readonly string[] StoredKeys = Array.ConvertAll(REWARD_CURRENCY, name => ENTRY_FOR_STORING_SERVER_TIME + name);
 }

@@ -169,9 +169,17 @@ public sealed partial class MapScreen
             if (FoodTruckTimerText.Style.Font != font)
                 FoodTruckTimerText.Style = FoodTruckTimerText.Style with { Font = font };
         }
-        FoodTruckText.Text = state.PESTRY.ToString(CultureInfo.InvariantCulture) + "/"
-            + state.getPestryMaxCount(state.PESTRY_LEVEL).ToString(CultureInfo.InvariantCulture);
+        var (stored, room) = (state.PESTRY, state.getPestryMaxCount(state.PESTRY_LEVEL));
+        if (stored != shownPastries || room != shownPastryRoom)
+        {
+            (shownPastries, shownPastryRoom) = (stored, room);
+            FoodTruckText.Text = stored.ToString(CultureInfo.InvariantCulture) + "/" + room.ToString(CultureInfo.InvariantCulture);
+        }
     }
+
+    // The pastry count as last written, so the label is written again only when a number changes.
+    int shownPastries = -1;
+    int shownPastryRoom = -1;
 
     /// <summary>The map is about to open the bonus level's popup by itself: once per run, while a free play waits.</summary>
     public static bool IsGoingToShowBonusLevel =>

@@ -54,8 +54,16 @@ public static class Theme
     /// <summary>The short word on a badge.</summary>
     public static readonly TextStyle Badge = TextStyle.Outlined with { Size = 22, Font = FontRole.English, OutlineWidth = 3, Wrap = false };
 
-    public static string ButtonArt(Tone tone, bool pressed = false) =>
-        $"ui/button_{tone.ToString().ToLowerInvariant()}{(pressed ? "_pressed" : "")}";
+    public static string ButtonArt(Tone tone, bool pressed = false)
+    {
+        // A button asks for its face at every step: each name is written once.
+        var index = (int)tone * 2 + (pressed ? 1 : 0);
+        if ((uint)index >= (uint)ButtonArts.Length)
+            return $"ui/button_{tone.ToString().ToLowerInvariant()}{(pressed ? "_pressed" : "")}";
+        return ButtonArts[index] ??= $"ui/button_{tone.ToString().ToLowerInvariant()}{(pressed ? "_pressed" : "")}";
+    }
+
+    static readonly string?[] ButtonArts = new string?[Enum.GetValues<Tone>().Length * 2];
 
     public static System.Numerics.Vector2 PopupBox(PopupSize size) => size switch
     {

@@ -35,20 +35,54 @@ public sealed partial class TavikState
         var remaining = Math.Max(0, endTime - now);
         // Before the window's start (a clock set back) more than its length is left; the form follows what is left.
         var length = Math.Max(endTime - startTime, remaining);
+        var seams = StateSeams.Current;
+        var separator = replaceSymbol ? seams.StringConstant_ReplaceSymbol(TIMER_DELIM) : TIMER_DELIM;
+        var dayWord = remaining >= MILLIES_IN_DAY ? seams.StringConstant_Text(remaining < TwoDays ? "DAY" : "Days") : null;
+        // The map asks for its window texts at every step: a text is written again only when what it shows changes.
+        var shown = ShownWindow(startTime, endTime);
+        var form = length <= HourWindow ? (length < MinuteWindow ? 1 : 2) : 3;
+        if (shown.Seconds == remaining / MILLIES_IN_SEC && shown.Form == form && shown.Separator == separator && shown.DayWord == dayWord && shown.Text is { } text)
+            return text;
+        (shown.Seconds, shown.Form, shown.Separator, shown.DayWord) = (remaining / MILLIES_IN_SEC, form, separator, dayWord);
+        return shown.Text = WindowText(length, remaining, separator, dayWord);
+    }
+
+    string WindowText(long length, long remaining, string separator, string? dayWord)
+    {
         var hours = remaining / MILLIES_IN_HOUR;
         var minutes = remaining / MILLIES_IN_MIN % 60;
         var seconds = remaining / MILLIES_IN_SEC % 60;
-        var seams = StateSeams.Current;
-        var separator = replaceSymbol ? seams.StringConstant_ReplaceSymbol(TIMER_DELIM) : TIMER_DELIM;
-
         if (length <= HourWindow)
             return length < MinuteWindow ? Two(seconds) : Two(minutes) + separator + Two(seconds);
-        if (remaining >= MILLIES_IN_DAY)
-        {
-            var days = (hours / 24).ToString(CultureInfo.InvariantCulture);
-            return days + " " + seams.StringConstant_Text(remaining < TwoDays ? "DAY" : "Days");
-        }
+        if (dayWord is not null)
+            return (hours / 24).ToString(CultureInfo.InvariantCulture) + " " + dayWord;
         return Two(hours) + separator + Two(minutes) + separator + Two(seconds);
+    }
+
+    sealed class ShownWindowText
+    {
+        public long Start = -1;
+        public long End = -1;
+        public long Seconds = -1;
+        public int Form;
+        public string? Separator;
+        public string? DayWord;
+        public string? Text;
+    }
+
+    // The event, season and blessing windows, and a spare: the last text of each window asked for.
+    readonly ShownWindowText[] shownWindows = [new(), new(), new(), new()];
+    int nextShownWindow;
+
+    ShownWindowText ShownWindow(long start, long end)
+    {
+        foreach (var shown in shownWindows)
+            if (shown.Start == start && shown.End == end)
+                return shown;
+        var taken = shownWindows[nextShownWindow];
+        nextShownWindow = (nextShownWindow + 1) % shownWindows.Length;
+        (taken.Start, taken.End, taken.Text) = (start, end, null);
+        return taken;
     }
 
     public string getEventTime(bool replaceSymbol) => getCurrentTime((long)EVENT_START_TIME, (long)EVENT_END_TIME, replaceSymbol);
