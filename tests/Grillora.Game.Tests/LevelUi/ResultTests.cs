@@ -135,18 +135,23 @@ public class ResultTests
         Assert.False(game.Screens.Result.UpgradeButton.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void A_win_past_the_seventh_level_asks_for_a_rating_over_the_result_and_closing_it_returns_there()
+    /// <summary>Wins level 10, past the seventh, so the rating request comes up over the result.</summary>
+    static RateUs WinPastTheSeventhLevel(EndScreens game)
     {
-        using var game = new EndScreens();
         Grillora.Game.Level.LevelDesigner.Instance.LevelIndex = 9;
         Constant.AddLevelTarget(150);
         Constant.AddDisplayLevelTarget(150);
         game.Manager.OnGameOver(true);
         game.Wait(ToResult + 1f);
+        return (RateUs)game.Manager.AllPanel[UIManager.RateUsSlot]!;
+    }
 
+    [Fact]
+    public void A_win_past_the_seventh_level_asks_for_a_rating_over_the_result_and_closing_it_returns_there()
+    {
+        using var game = new EndScreens();
+        var rate = WinPastTheSeventhLevel(game);
         Assert.Equal(ScreenState.RATE_US_SCREEN, Constant.currentState);
-        var rate = game.Manager.AllPanel[UIManager.RateUsSlot]!;
         Assert.True(rate.IsOpen);
         // It stands over the result, so its close can be tapped.
         Assert.Same(rate.CloseButton, game.Level.Host.Run.Input.HitTest(rate.CloseButton!.WorldRect.Center));
@@ -162,12 +167,7 @@ public class ResultTests
     public void The_feedback_form_opened_over_a_won_result_closes_by_taps_back_to_the_result()
     {
         using var game = new EndScreens();
-        Grillora.Game.Level.LevelDesigner.Instance.LevelIndex = 9;
-        Constant.AddLevelTarget(150);
-        Constant.AddDisplayLevelTarget(150);
-        game.Manager.OnGameOver(true);
-        game.Wait(ToResult + 1f);
-        var rate = (RateUs)game.Manager.AllPanel[UIManager.RateUsSlot]!;
+        var rate = WinPastTheSeventhLevel(game);
         Assert.True(rate.IsOpen);
 
         game.Tap(rate.Star1_4Button);
