@@ -67,6 +67,7 @@ public static class BenchRunner
             ("map to level and back: wait for the new screen, median / longest (ms)", F(scenes.WaitMedianMs) + " / " + F(scenes.WaitMaxMs), "-", "-", "≤ 300", scenes.WaitMaxMs <= 300),
             ("map to level and back, first trip / later ones: longest frame (ms)", F(scenes.FirstTripLongestFrameMs) + " / " + F(scenes.LaterLongestFrameMs), "-", "-", "(shown)", true),
             ("map to level and back, first trip / later ones: longest wait (ms)", F(scenes.FirstTripWaitMaxMs) + " / " + F(scenes.LaterWaitMaxMs), "-", "-", "(shown)", true),
+            ("map to level and back, first trip / later ones: the main thread's CPU in its costliest frame (ms)", F(scenes.FirstTripLongestFrameCpuMs) + " / " + F(scenes.LaterLongestFrameCpuMs), "-", "-", "(shown)", true),
             Row($"peak memory after {SceneChangeBench.Trips} round trips (MB)", scenes.PeakAfterAllMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
             ($"peak memory after {SceneChangeBench.EarlyTrips} / {SceneChangeBench.Trips} round trips (MB)", F(scenes.PeakAfterEarlyMb) + " / " + F(scenes.PeakAfterAllMb), "-",
                 (scenes.PeakAfterAllMb / scenes.PeakAfterEarlyMb).ToString("0.00", CultureInfo.InvariantCulture) + "×", $"flat (≤ {FlatGrowth:0.00}×)", scenes.PeakAfterAllMb <= FlatGrowth * scenes.PeakAfterEarlyMb),
