@@ -33,14 +33,16 @@ public static class SceneChangeBench
 
     const int Saves = 50;
 
-    public static SceneChangeFigures Measure(DrawingBackend backend) =>
-        SceneChangeFigures.FromJson(BenchChild.Run(ChildFlag, backend, FiguresPrefix)) ?? throw new InvalidDataException("the scene-change bench's figures did not read");
+    /// <summary>Runs the child from this tool, or from <paramref name="program"/>, another build of it (the ReadyToRun one).</summary>
+    public static SceneChangeFigures Measure(DrawingBackend backend, string? program = null) =>
+        SceneChangeFigures.FromJson(BenchChild.Run(ChildFlag, backend, FiguresPrefix, program)) ?? throw new InvalidDataException("the scene-change bench's figures did not read");
 
     public static int RunChild(DrawingBackend backend, TextWriter output)
     {
         var data = Path.Combine(Path.GetTempPath(), "grillora-scene-bench-" + Environment.ProcessId);
         try
         {
+            var gameCode = ReadyToRunDevKit.GameCode();
             using var window = Window.Open(new WindowOptions("Grillora scene bench", Width, Height) { Backend = backend, Vsync = false });
             // A player mid-game relaunches: the save says where they are, and the logo, with its loading, comes first.
             SaveMidGame(data);
@@ -49,6 +51,7 @@ public static class SceneChangeBench
             var (pw, ph) = window.PixelSize;
             run.Viewport.Resize(pw, ph);
             var frames = new Frames(run, window);
+            Console.Error.WriteLine($"scenes: the game's code is {gameCode}");
             PlayLogo(frames);
             EngineBench.OpenMidGameMap(run);
 
@@ -75,7 +78,7 @@ public static class SceneChangeBench
             var (waitMedian, _) = FloorFigures.Percentiles(waits);
             // The first trip meets every picture of the level and the map for the first time; the rest are warm.
             var figures = new SceneChangeFigures(2 * Trips, longest.Max(), longestP99, waitMedian, waits.Max(), early, late, earlyHeld, lateHeld, saveMedian, saveMax,
-                longest.Take(2).Max(), waits.Take(2).Max(), longest.Skip(2).Max(), waits.Skip(2).Max(), longestCpu.Take(2).Max(), longestCpu.Skip(2).Max());
+                longest.Take(2).Max(), waits.Take(2).Max(), longest.Skip(2).Max(), waits.Skip(2).Max(), longestCpu.Take(2).Max(), longestCpu.Skip(2).Max(), gameCode);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -250,7 +253,7 @@ public static class SceneChangeBench
 public sealed record SceneChangeFigures(int Changes, double LongestFrameMs, double LongestFrameP99Ms, double WaitMedianMs, double WaitMaxMs,
     double PeakAfterEarlyMb, double PeakAfterAllMb, double HeldAfterEarlyMb, double HeldAfterAllMb, double SaveMedianMs, double SaveMaxMs,
     double FirstTripLongestFrameMs, double FirstTripWaitMaxMs, double LaterLongestFrameMs, double LaterWaitMaxMs,
-    double FirstTripLongestFrameCpuMs, double LaterLongestFrameCpuMs)
+    double FirstTripLongestFrameCpuMs, double LaterLongestFrameCpuMs, string GameCode)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 
