@@ -290,7 +290,8 @@ public partial class Customer
             return layer;
         }
 
-        protected override void Update(float dt)
+        /// <summary>The figure's step, taken by its customer straight after its own.</summary>
+        public void Step(float dt)
         {
             Move(dt);
             Blink(dt);

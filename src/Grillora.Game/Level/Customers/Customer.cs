@@ -173,6 +173,15 @@ public partial class Customer : Node, IEffectListner
 
     protected override void Update(float dt)
     {
+        StepOrder(dt);
+        // The figure is the customer's first child, so it would be stepped next anyway; stepping it from here spares
+        // the step a visit of its own.
+        if (figure.ActiveInHierarchy)
+            figure.Step(dt);
+    }
+
+    void StepOrder(float dt)
+    {
         if (destroyed)
             return;
         if (move)
