@@ -141,6 +141,9 @@ public sealed partial class SubLevelData : Node
         levelText.Text = GlobalNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         unlocked = false;
         SetBg();
+        // Most buttons are far from the view when the map is built: their numbers are shaped on other cores now,
+        // not on the frame that scrolls them in.
+        levelText.LayOutAhead();
         KeyIcon.SetActive(false);
         if (!isSelected && IsCurrentLevel)
         {
