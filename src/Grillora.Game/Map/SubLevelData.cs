@@ -141,6 +141,9 @@ public sealed partial class SubLevelData : Node
         levelText.Text = GlobalNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         unlocked = false;
         SetBg();
+        // Most buttons are far from the view when the map is built: their numbers are shaped on other cores now,
+        // not on the frame that scrolls them in.
+        levelText.LayOutAhead();
         KeyIcon.SetActive(false);
         if (!isSelected && IsCurrentLevel)
         {
@@ -409,24 +412,9 @@ public sealed partial class SubLevelData : Node
     IEnumerator ChestPulse()
     {
         StartedAnimation = true;
-        while (Chest.ActiveSelf && iswon)
-        {
-            Chest.ScaleTo(1.05f, 0.5f);
-            yield return Wait.ForSeconds(0.5f);
-            Chest.ScaleTo(1f, 0.5f);
-            yield return Wait.ForSeconds(0.5f);
-        }
+        yield return MapPulse.Breathe(Chest, 1.05f, 1f, () => Chest.ActiveSelf && iswon);
         StartedAnimation = false;
     }
 
-    IEnumerator ComingSoonPulse()
-    {
-        while (CommingSoonBg.ActiveInHierarchy)
-        {
-            CommingSoonBg.ScaleTo(1f, 0.5f);
-            yield return Wait.ForSeconds(0.5f);
-            CommingSoonBg.ScaleTo(0.95f, 0.5f);
-            yield return Wait.ForSeconds(0.5f);
-        }
-    }
+    IEnumerator ComingSoonPulse() => MapPulse.Breathe(CommingSoonBg, 1f, 0.95f, () => CommingSoonBg.ActiveInHierarchy);
 }

@@ -239,12 +239,13 @@ public sealed class HelpOverlay : Node
     // The skip button takes a bottom corner away from what is pointed at, or the top right under the HUD.
     void PlaceSkip(Rect visible)
     {
-        var spots = new[]
-        {
+        // On the stack: the overlay places its button every step.
+        ReadOnlySpan<Vector2> spots =
+        [
             new Vector2(visible.Right - 110, visible.Bottom - 56),
             new Vector2(visible.Left + 110, visible.Bottom - 56),
             new Vector2(visible.Right - 110, visible.Top + 130),
-        };
+        ];
         Rect? clear = target is { ActiveInHierarchy: true } t ? ToLocalRect(t.WorldRect).Inflate(HandSize) : null;
         foreach (var spot in spots)
         {
