@@ -9,18 +9,10 @@ namespace Grillora.Game.Tests.Map;
 
 public class WorldSwitchTests
 {
-    // Every key of the first world won and its chests opened, but the bridge chest at its end.
-    static void BridgeChestWaiting()
-    {
-        MapStates.ReachLevel(4, 0);
-        GameData.Instance.gameData.areas[4].levelInfo[0].IsChestRewarded = false;
-        Grillora.Game.Level.LevelDesigner.Instance.AreaIndex = 3;
-    }
-
     [Fact]
     public void The_forward_signpost_asks_for_the_bridge_chest_until_it_is_opened()
     {
-        using var game = AtTheMap(BridgeChestWaiting);
+        using var game = AtTheMap(MapStates.BridgeChestWaiting);
         var sign = game.In(() => LevelManager.instance!.NewWorldScripts.Single(s => !s.IsGoBack));
 
         game.In(() =>
@@ -38,7 +30,7 @@ public class WorldSwitchTests
     [Fact]
     public void Opening_the_bridge_chest_moves_to_the_second_world_announces_its_restaurant_then_reveals_its_levels()
     {
-        using var game = AtTheMap(BridgeChestWaiting);
+        using var game = AtTheMap(MapStates.BridgeChestWaiting);
         var manager = game.In(() => GameManager.Instance!);
         var copy = game.In(() => LevelManager.instance!.getWorldSubLevelData(0, 4, 0));
         var first = Button(game, 4, 0);
@@ -77,7 +69,7 @@ public class WorldSwitchTests
     [InlineData(true)]
     public void Claiming_the_bridge_chest_opens_the_second_world_whichever_chest_was_pressed(bool fromTheColumn)
     {
-        using var game = AtTheMap(BridgeChestWaiting);
+        using var game = AtTheMap(MapStates.BridgeChestWaiting);
         var copy = game.In(() => LevelManager.instance!.getWorldSubLevelData(0, 4, 0));
         game.In(() =>
         {
