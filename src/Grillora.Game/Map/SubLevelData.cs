@@ -353,9 +353,11 @@ public sealed partial class SubLevelData : Node
         if (Chests.IsWon(area, levelNumber) && !State.IsChestRewarded(area, levelNumber))
         {
             Levels.AreaIndex = area;
-            var bridgeCopy = World == 0 && area == ChestDeseigner.BridgeArea && levelNumber == 0;
-            var listener = bridgeCopy ? LevelManager.instance?.getSubLevelData(ChestDeseigner.BridgeArea, 0) : this;
-            GameManager.Instance?.OpenGlovesHelpPopUpPanel(1, bridgeCopy, listener);
+            // The bridge chest opens the next world whichever of its two buttons was pressed: its copy at the first
+            // world's end, or world 1's own first button, which the map's chest button presses.
+            var bridge = area == ChestDeseigner.BridgeArea && levelNumber == 0;
+            var listener = bridge ? LevelManager.instance?.getSubLevelData(ChestDeseigner.BridgeArea, 0) : this;
+            GameManager.Instance?.OpenGlovesHelpPopUpPanel(1, bridge, listener);
             return;
         }
         var (previousArea, chestArea) = (Chests.getChestPrevousAreaIndex(), Chests.getChestAreaIndex());
