@@ -61,7 +61,7 @@ internal sealed unsafe class GlPresenter : Presenter
             SDL_GL_SetSwapInterval(0);
 
         var gl = GRGlInterface.Create(LoadGl);
-        var gpu = gl is null ? null : GRContext.CreateGl(gl);
+        var gpu = gl is null ? null : GRContext.CreateGl(gl, ContextOptions());
         if (gl is null || gpu is null)
         {
             gl?.Dispose();
@@ -72,6 +72,13 @@ internal sealed unsafe class GlPresenter : Presenter
         why = "";
         return new GlPresenter(window, context, gl, gpu);
     }
+
+    // Skia keeps the glyph masks it has drawn in atlas pages, each held twice, as a texture and as the CPU copy it is
+    // uploaded from. At its default size (pages of 4 MB, up to four) the atlas stood at some 22 MB by the first screen;
+    // pages of a megabyte hold what a screen draws at once, and glyphs not drawn lately make room for new ones.
+    const int GlyphAtlasBytes = 1 << 20;
+
+    static GRContextOptions ContextOptions() => new() { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes };
 
     // Skia probes for EGL entry points; SDL hands out its own versions of those, which Skia must not use.
     static IntPtr LoadGl(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);

@@ -1,3 +1,4 @@
+using System.IO.MemoryMappedFiles;
 using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -45,9 +46,26 @@ public sealed class FontFace
     {
         var typeface = SKTypeface.FromFile(path)
             ?? throw new InvalidDataException($"'{System.IO.Path.GetFileName(path)}' is not a font file.");
-        var blob = Blob.FromFile(path);
+        var blob = MapFile(path);
         blob.MakeImmutable();
         return new FontFace(System.IO.Path.GetFileName(path), path, typeface, blob, embolden);
+    }
+
+    // HarfBuzz's own file reading copies the whole file into memory, some 13 MB for the game's faces, where shaping
+    // reads only a few of their tables; mapped, a face costs only the pages that are read.
+    static unsafe Blob MapFile(string path)
+    {
+        var mapping = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        var view = mapping.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+        var length = checked((int)new FileInfo(path).Length);
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        return new Blob((IntPtr)(start + view.PointerOffset), length, MemoryMode.ReadOnly, () =>
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+            view.Dispose();
+            mapping.Dispose();
+        });
     }
 
     /// <summary>A face for a typeface the system handed out, read through its stream.</summary>
