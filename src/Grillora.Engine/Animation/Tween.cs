@@ -63,6 +63,22 @@ public sealed class Tween
     /// <summary>Stops the tween where it is; its completion does not run.</summary>
     public void Kill() => IsDone = true;
 
+    /// <summary>
+    /// Plays the tween again from the value it finds when it next steps, as a new one to the same target would,
+    /// but without making one: a loop that tweens every beat costs its frames nothing.
+    /// </summary>
+    public void Restart()
+    {
+        elapsed = 0;
+        begun = false;
+        IsDone = false;
+        if (!Listed)
+            Run.Current.Tweens.Add(this);
+    }
+
+    /// <summary>Whether the runner holds the tween; it lets go of a finished one at the end of its step.</summary>
+    internal bool Listed { get; set; }
+
     /// <summary>Jumps to the end and runs the completion.</summary>
     public void Complete()
     {
@@ -121,6 +137,7 @@ public sealed class TweenRunner
 
     internal void Add(Tween t)
     {
+        t.Listed = true;
         if (stepping)
             adding.Add(t);
         else
@@ -138,12 +155,19 @@ public sealed class TweenRunner
             t.Step(t.UsesUnscaledTime ? unscaledDt : dt);
         }
         stepping = false;
-        active.RemoveAll(static t => t.IsDone);
+        active.RemoveAll(static t => LetGo(t));
         if (adding.Count > 0)
         {
             active.AddRange(adding);
             adding.Clear();
         }
+    }
+
+    static bool LetGo(Tween t)
+    {
+        if (t.IsDone)
+            t.Listed = false;
+        return t.IsDone;
     }
 
     internal void KillOwnedBy(Node node)

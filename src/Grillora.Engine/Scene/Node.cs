@@ -255,7 +255,7 @@ public partial class Node : IEnumerable<Node>
         if (IsLive)
         {
             IsLive = false;
-            SafeCall(OnDestroyed);
+            OnDestroyed();
         }
     }
 
@@ -283,7 +283,7 @@ public partial class Node : IEnumerable<Node>
         if (!Awoken)
         {
             Awoken = true;
-            SafeCall(Awake);
+            Awake();
         }
         for (var i = 0; i < children.Count; i++)
             children[i].WakeSubtree();
@@ -293,7 +293,7 @@ public partial class Node : IEnumerable<Node>
     {
         if (!activeSelf || IsDestroyed)
             return;
-        SafeCall(OnShown);
+        OnShown();
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
@@ -307,7 +307,7 @@ public partial class Node : IEnumerable<Node>
         StopAllRoutines();
         if (Run.CurrentOrNull?.Input is { } input)
             input.Forget(this);
-        SafeCall(OnHidden);
+        OnHidden();
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].activeSelf)
@@ -320,10 +320,8 @@ public partial class Node : IEnumerable<Node>
         if (Started)
             return;
         Started = true;
-        SafeCall(Start);
+        Start();
     }
-
-    static void SafeCall(Action a) => a();
 
     // Works the flag out from the parent's and passes a change down; where it did not change, nothing below can have.
     void RefreshInHierarchy()

@@ -54,11 +54,25 @@ public class Label : Node
     {
         get
         {
-            var box = Size.X > 0 && Size.Y > 0 ? new SKSize(Size.X, Size.Y) : new SKSize(float.PositiveInfinity, float.PositiveInfinity);
+            var box = Box;
             if (layout is null || layout.Box != box)
                 layout = Run.CurrentOrNull is { } run ? run.Locals.Get<TextLayoutCache>().Get(text, style, box) : TextLayout.Create(text, style, box);
             return layout;
         }
+    }
+
+    SKSize Box => Size.X > 0 && Size.Y > 0 ? new SKSize(Size.X, Size.Y) : new SKSize(float.PositiveInfinity, float.PositiveInfinity);
+
+    /// <summary>
+    /// Has the current text laid out on another core now, into the run's shared layouts, so that the frame that
+    /// first draws it (a button scrolled into view) finds it made. Drawn sooner, it is laid out then, as ever.
+    /// </summary>
+    public void LayOutAhead()
+    {
+        if (Run.CurrentOrNull is not { } run || (layout is not null && layout.Box == Box))
+            return;
+        var job = (Cache: run.Locals.Get<TextLayoutCache>(), Text: text, Style: style, Box);
+        ThreadPool.QueueUserWorkItem(static job => job.Cache.Get(job.Text, job.Style, job.Box), job, preferLocal: false);
     }
 
     /// <summary>The size the text takes at its style's size, wrapped at maxWidth.</summary>

@@ -18,14 +18,21 @@ public static partial class GalleryShots
         for (var area = 0; area < LevelManager.Areas.Length; area++)
         {
             var shown = area;
-            Add(new Shot("map-area" + area, "map", h => OpenMap(h, () =>
-            {
-                MapStates.ReachLevel(shown, 3, starredSubLevels: 1);
-                // The restaurant was opened a while ago: its welcome has been seen.
-                for (var seen = 0; seen <= shown; seen++)
-                    GameData.Instance.gameData.areas[seen].IsNewAreaUnlockPopupShown = true;
-            })));
+            Add(new Shot("map-area" + area, "map", h => OpenMap(h, () => AreaSeen(shown, 3))));
         }
+        // The first world's end: the map brought to the bridge chest that waits to be opened, then scrolled as far
+        // as each world goes, where the signposts stand.
+        Add(new Shot("map-bridge-chest", "map", h => OpenMap(h, MapStates.BridgeChestWaiting)));
+        Add(new Shot("map-world0-end", "map", h =>
+        {
+            OpenMap(h, MapStates.BridgeChestWaiting);
+            ScrollToEnd(h, 0);
+        }));
+        Add(new Shot("map-world1-end", "map", h =>
+        {
+            OpenMap(h, () => AreaSeen(LevelManager.Areas.Length - 1, 39));
+            ScrollToEnd(h, 1);
+        }));
         // A seasoned player: every timed feature's button in the ring, with the dinner-dash counter running.
         Add(new Shot("map-features", "map", h =>
         {
@@ -69,6 +76,22 @@ public static partial class GalleryShots
         });
         host.Step();
     }
+
+    // Progress up to a level of an area opened a while ago, whose welcome has been seen.
+    static void AreaSeen(int area, int level)
+    {
+        MapStates.ReachLevel(area, level, starredSubLevels: 1);
+        for (var seen = 0; seen <= area; seen++)
+            GameData.Instance.gameData.areas[seen].IsNewAreaUnlockPopupShown = true;
+    }
+
+    /// <summary>Shows one world's view scrolled as far as it goes.</summary>
+    static void ScrollToEnd(HeadlessHost host, int world) => Do(host, () =>
+    {
+        var lists = LevelManager.instance!;
+        lists.ShowWorld(world);
+        lists.ScrollRectObject[world].ScrollTo(lists.ScrollRectObject[world].MaxOffset);
+    });
 
     /// <summary>A player who has already met this launch's automatic popups, so the map shows by itself.</summary>
     public static void LaunchPopupsSeen()

@@ -102,13 +102,18 @@ public sealed partial class LevelDesigner
         var state = State;
         var version = GameData.ProgressVersion;
         if (wonCountedAt != version || wonCountedFor != state)
-        {
-            var areas = state.gameData.areas;
-            wonTotals = [.. areaData.Select((_, a) => a < areas.Count ? Totals(a, Math.Min(areaData[a].levelData.Count, areas[a].levelInfo.Count), state) : [0])];
-            wonCountedAt = version;
-            wonCountedFor = state;
-        }
+            CountWon(state, version);
         return wonTotals[area];
+    }
+
+    // A method of its own: a lambda that captures the save makes its closure on entry to the method it is in, and
+    // the lookup above, asked many times a step, would allocate on every call.
+    void CountWon(GameData state, int version)
+    {
+        var areas = state.gameData.areas;
+        wonTotals = [.. areaData.Select((_, a) => a < areas.Count ? Totals(a, Math.Min(areaData[a].levelData.Count, areas[a].levelInfo.Count), state) : [0])];
+        wonCountedAt = version;
+        wonCountedFor = state;
     }
 
     int[] Totals(int area, int levels, GameData? state)

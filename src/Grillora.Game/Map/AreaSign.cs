@@ -61,16 +61,27 @@ public sealed class AreaSign : Sprite
         untilRefresh = RefreshSeconds;
         if (!GameData.loadedGameData)
             return;
-        var name = StringConstant.Location + " " + (area + 1).ToString(CultureInfo.InvariantCulture);
-        if (title.Text != name)
-            title.Text = name;
+        // The texts are written only when what they say changes: the sign looks twice a second for as long as the
+        // map is open.
+        var location = StringConstant.Location;
+        if (!string.Equals(location, namedIn, StringComparison.Ordinal))
+        {
+            namedIn = location;
+            title.Text = location + " " + (area + 1).ToString(CultureInfo.InvariantCulture);
+        }
         var locked = !GameData.Instance.IsAreaUnlocked(area);
         padlock.SetActive(locked);
         if (!locked)
             return;
         var levels = LevelDesigner.Instance;
-        var text = levels.GetAreaWinKeyCount(area - 1).ToString(CultureInfo.InvariantCulture) + "/" + levels.GetAreaMaxKeyCount(area - 1).ToString(CultureInfo.InvariantCulture);
-        if (keys.Text != text)
-            keys.Text = text;
+        var (won, max) = (levels.GetAreaWinKeyCount(area - 1), levels.GetAreaMaxKeyCount(area - 1));
+        if (won != shownWon || max != shownMax)
+        {
+            (shownWon, shownMax) = (won, max);
+            keys.Text = won.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+        }
     }
+
+    string? namedIn;
+    int shownWon = -1, shownMax = -1;
 }

@@ -18,7 +18,9 @@ public readonly record struct MapArea(int Index, string Tile, float Width, int L
 public sealed partial class LevelManager
 {
     public const float MapHeight = 720;
-    const float EndWidth = 1280;
+    // The end meadow runs on past the first world's signpost by a column's reach and a little, so scrolled all the way
+    // the signpost stands clear of the right column, while at 4:3 the bridge chest still clears the left one.
+    const float EndWidth = 1424;
 
     /// <summary>Each world's road comes in through a stretch of meadow, so its first level stands clear of the buttons.</summary>
     public const float LeadIn = 640;
@@ -125,6 +127,7 @@ public sealed partial class LevelManager
             var gate = road.At((float)i / area.Levels);
             button.PlaceChest(gate - button.Position + new Vector2(0, -132));
             container.Add(button);
+            AddRoadMark(button.Chest, world, x + button.Position.X, SubLevelData.ChestWidth);
         }
         content.Add(container);
         AddSignpost(content, new Vector2(x + SignInset, 470), goBack: false, worldId: -1, area: area.Index, world: world);
@@ -151,10 +154,15 @@ public sealed partial class LevelManager
             AddRoadMark(areaSign, world);
             return;
         }
-        content.Add(new Sprite("map/signpost", new Vector2(240, 180)) { Name = "Signpost", Position = foot + new Vector2(0, -80) });
-        var sign = new NewWorldUnlock(goBack, worldId) { Position = foot + new Vector2(0, -116) };
+        // The post and its button move together when they keep clear of the side columns; the info button hangs
+        // out past the post on the right, so the mark is as wide as twice its reach.
+        var post = new Node("World-end signpost") { Position = foot with { Y = 0 }, Size = new Vector2(240, 0) };
+        post.Add(new Sprite("map/signpost", new Vector2(240, 180)) { Name = "Signpost", Position = new Vector2(0, foot.Y - 80) });
+        var sign = new NewWorldUnlock(goBack, worldId) { Position = new Vector2(0, foot.Y - 116) };
         NewWorldScripts.Add(sign);
-        content.Add(sign);
+        post.Add(sign);
+        content.Add(post);
+        AddRoadMark(post, goBack ? 1 : 0, width: sign.Info.ActiveSelf ? 2 * (sign.Info.Position.X + sign.Info.Size.X / 2) : 0);
     }
 
     void AddWorldEnd(Node content, int world, float x, string contentDirectory)
@@ -169,6 +177,7 @@ public sealed partial class LevelManager
             var copy = new SubLevelData(ChestDeseigner.BridgeArea, 0, 0) { Position = clearing + new Vector2(-190, -30) };
             copy.PlaceChest(new Vector2(0, -20));
             bridgeCopy.Add(copy);
+            AddRoadMark(copy.Chest, world, copy.Position.X, SubLevelData.ChestWidth);
             content.Add(bridgeCopy);
             AddSignpost(content, clearing + new Vector2(250, -20), goBack: false, worldId: 1);
         }
@@ -181,6 +190,7 @@ public sealed partial class LevelManager
             button.PlaceChest(new Vector2(0, -20));
             button.PlaceComingSoon(new Vector2(300, -260));
             slot.Add(button);
+            AddRoadMark(button.Chest, world, x + button.Position.X, SubLevelData.ChestWidth);
             content.Add(slot);
         }
     }

@@ -107,6 +107,8 @@ public sealed partial class LevelManager
     /// <summary>
     /// Shows only this world's view and moves its landscape a button-and-margin at a time until the button is inside:
     /// a wide margin ahead of the newest level (three buttons early in the first area, five after), 100 units for chests.
+    /// Inside means inside what the side columns leave clear, and a button's width in from that edge, so a chest
+    /// brought into view is never one that stands under a column, where it would wait past the window's edge.
     /// </summary>
     public void setItemTobeVisibleInPanel(int worldId, SubLevelData button, int AreaIndex, int LevelIndex, bool increaseSpace)
     {
@@ -114,38 +116,31 @@ public sealed partial class LevelManager
         // The window may have changed shape since the last frame: measure against what shows now.
         FitToScreen();
         var view = ScrollRectObject[worldId];
-        var width = view.Size.X;
+        var edge = view.Size.X / 2 - ColumnReach(worldId);
         var bw = button.Size.X;
         var margin = increaseSpace ? bw * (AreaIndex != 0 || LevelIndex > 4 ? 5 : 3) : ChestMargin;
         var step = bw + margin;
         var offset = view.Offset;
         // p is the button's place in the view, measured from the view's middle.
-        float Measure() => button.Parent!.Position.X + button.Position.X - offset - width / 2;
+        float Measure() => button.Parent!.Position.X + button.Position.X - offset - view.Size.X / 2;
         var p = Measure();
-        if (p > width / 2)
-        {
-            while (p > width / 2)
-            {
-                offset += step;
-                p = Measure();
-            }
-        }
-        else if (p + bw > width / 2)
+        while (p > edge)
         {
             offset += step;
+            p = Measure();
         }
-        if (p < -width / 2)
+        if (p + bw > edge)
         {
-            while (p < -width / 2)
-            {
-                offset -= step;
-                p = Measure();
-            }
+            offset += step;
+            p = Measure();
         }
-        else if (p - bw < -width / 2)
+        while (p < -edge)
         {
             offset -= step;
+            p = Measure();
         }
+        if (p - bw < -edge)
+            offset -= step;
         view.ScrollTo(offset);
     }
 }

@@ -264,16 +264,7 @@ public sealed partial class MapScreen : Node
 
     public void DisableHearthlyAd() { }
 
-    IEnumerator Pulse(Node target, float high, float low)
-    {
-        while (target.ActiveInHierarchy)
-        {
-            target.ScaleTo(high, 0.5f);
-            yield return Wait.ForSeconds(0.5f);
-            target.ScaleTo(low, 0.5f);
-            yield return Wait.ForSeconds(0.5f);
-        }
-    }
+    static IEnumerator Pulse(Node target, float high, float low) => MapPulse.Breathe(target, high, low, () => target.ActiveInHierarchy);
 
     static bool Refused(MAP_HELP_POSTION_ID position = MAP_HELP_POSTION_ID.HELP_POS_NONE) => GameManager.IsInvalidPress(position);
 

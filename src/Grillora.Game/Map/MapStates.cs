@@ -51,4 +51,12 @@ public static class MapStates
                 game.gameData.areas[row.CurrentLevelAreaIndex].levelInfo[row.CurrentLevelIndex].IsChestRewarded = true;
         }
     }
+
+    /// <summary>Every key of the first world won and its chests opened, but the bridge chest at its end.</summary>
+    public static void BridgeChestWaiting()
+    {
+        ReachLevel(ChestDeseigner.BridgeArea, 0);
+        GameData.Instance.gameData.areas[ChestDeseigner.BridgeArea].levelInfo[0].IsChestRewarded = false;
+        LevelDesigner.Instance.AreaIndex = ChestDeseigner.BridgeArea - 1;
+    }
 }

@@ -161,12 +161,18 @@ public sealed class MapTile : Node
     }
 
     /// <summary>One strip's pixels, made at once when in view, or ahead of time on another core.</summary>
-    sealed class Strip
+    /// <remarks>
+    /// The strip is its own work item for the thread pool, holding what it is to make: asking for it ahead, which
+    /// the map does for every strip near the view on every frame, allocates nothing.
+    /// </remarks>
+    sealed class Strip : IThreadPoolWorkItem
     {
         readonly object gate = new();
         SKImage? image;
-        Task? making;
+        bool making;
+        bool failed;
         float madeAt;
+        (SKPicture Picture, float Source, float Height, float Scale, bool Opaque) order;
 
         public SKImage? Image
         {
@@ -181,20 +187,42 @@ public sealed class MapTile : Node
         {
             lock (gate)
             {
-                if (image is not null || making is not null)
+                // A strip that failed on another core is made on the drawing thread when it comes into view, where
+                // its fault is seen.
+                if (image is not null || making || failed)
                     return;
-                making = Task.Run(() => Store(Rasterise(picture, source, height, scale, opaque), scale));
+                making = true;
+                order = (picture, source, height, scale, opaque);
+            }
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        void IThreadPoolWorkItem.Execute()
+        {
+            (SKPicture Picture, float Source, float Height, float Scale, bool Opaque) job;
+            lock (gate)
+                job = order;
+            try
+            {
+                Store(Rasterise(job.Picture, job.Source, job.Height, job.Scale, job.Opaque), job.Scale);
+            }
+            catch (Exception)
+            {
+                lock (gate)
+                {
+                    failed = true;
+                    Finish();
+                }
             }
         }
 
         public SKImage MakeNow(SKPicture picture, float source, float height, float scale, bool opaque)
         {
-            Task? pending;
-            lock (gate)
-                pending = making;
-            pending?.Wait();
             lock (gate)
             {
+                while (making)
+                    Monitor.Wait(gate);
+                failed = false;
                 if (image is not null && madeAt == scale)
                     return image;
             }
@@ -209,15 +237,23 @@ public sealed class MapTile : Node
                 image?.Dispose();
                 image = made;
                 madeAt = scale;
-                making = null;
+                Finish();
             }
+        }
+
+        // Under the gate: the job is over, and a drawing thread waiting for it goes on.
+        void Finish()
+        {
+            making = false;
+            order = default;
+            Monitor.PulseAll(gate);
         }
 
         public void Drop()
         {
             lock (gate)
             {
-                if (making is not null)
+                if (making)
                     return;
                 image?.Dispose();
                 image = null;

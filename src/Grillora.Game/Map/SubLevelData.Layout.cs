@@ -80,7 +80,7 @@ public sealed partial class SubLevelData
         View.Add(Body);
 
         Chest = new Button(new Vector2(100, 96), OnChestClick) { Name = "Chest" };
-        Chest.Add(new Sprite("map/chest_closed", new Vector2(112, 105)) { Name = "Box", Position = new Vector2(0, -6) });
+        Chest.Add(new Sprite("map/chest_closed", new Vector2(ChestWidth, 105)) { Name = "Box", Position = new Vector2(0, -6) });
         var pill = new Image("ui/hud_pill", new Vector2(86, 34)) { Name = "Pill", Position = new Vector2(0, 54) };
         pill.Add(new Sprite("icons/key", new Vector2(28)) { Position = new Vector2(-26, 0) });
         ChestText = new Label("0/0", CountStyle, new Vector2(52, 28)) { Name = "Count", Position = new Vector2(11, 0) };
@@ -97,6 +97,9 @@ public sealed partial class SubLevelData
         CommingSoonObject.SetActive(false);
         View.Add(CommingSoonObject);
     }
+
+    /// <summary>How wide the chest is drawn; its tap area is a little narrower.</summary>
+    public const float ChestWidth = 112;
 
     /// <summary>Where the chest stands, relative to the button, along the road before it.</summary>
     public void PlaceChest(Vector2 offset) => Chest.Position = offset;

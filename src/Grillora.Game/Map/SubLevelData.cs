@@ -141,6 +141,9 @@ public sealed partial class SubLevelData : Node
         levelText.Text = GlobalNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         unlocked = false;
         SetBg();
+        // Most buttons are far from the view when the map is built: their numbers are shaped on other cores now,
+        // not on the frame that scrolls them in.
+        levelText.LayOutAhead();
         KeyIcon.SetActive(false);
         if (!isSelected && IsCurrentLevel)
         {
@@ -350,9 +353,11 @@ public sealed partial class SubLevelData : Node
         if (Chests.IsWon(area, levelNumber) && !State.IsChestRewarded(area, levelNumber))
         {
             Levels.AreaIndex = area;
-            var bridgeCopy = World == 0 && area == ChestDeseigner.BridgeArea && levelNumber == 0;
-            var listener = bridgeCopy ? LevelManager.instance?.getSubLevelData(ChestDeseigner.BridgeArea, 0) : this;
-            GameManager.Instance?.OpenGlovesHelpPopUpPanel(1, bridgeCopy, listener);
+            // The bridge chest opens the next world whichever of its two buttons was pressed: its copy at the first
+            // world's end, or world 1's own first button, which the map's chest button presses.
+            var bridge = area == ChestDeseigner.BridgeArea && levelNumber == 0;
+            var listener = bridge ? LevelManager.instance?.getSubLevelData(ChestDeseigner.BridgeArea, 0) : this;
+            GameManager.Instance?.OpenGlovesHelpPopUpPanel(1, bridge, listener);
             return;
         }
         var (previousArea, chestArea) = (Chests.getChestPrevousAreaIndex(), Chests.getChestAreaIndex());
@@ -409,24 +414,9 @@ public sealed partial class SubLevelData : Node
     IEnumerator ChestPulse()
     {
         StartedAnimation = true;
-        while (Chest.ActiveSelf && iswon)
-        {
-            Chest.ScaleTo(1.05f, 0.5f);
-            yield return Wait.ForSeconds(0.5f);
-            Chest.ScaleTo(1f, 0.5f);
-            yield return Wait.ForSeconds(0.5f);
-        }
+        yield return MapPulse.Breathe(Chest, 1.05f, 1f, () => Chest.ActiveSelf && iswon);
         StartedAnimation = false;
     }
 
-    IEnumerator ComingSoonPulse()
-    {
-        while (CommingSoonBg.ActiveInHierarchy)
-        {
-            CommingSoonBg.ScaleTo(1f, 0.5f);
-            yield return Wait.ForSeconds(0.5f);
-            CommingSoonBg.ScaleTo(0.95f, 0.5f);
-            yield return Wait.ForSeconds(0.5f);
-        }
-    }
+    IEnumerator ComingSoonPulse() => MapPulse.Breathe(CommingSoonBg, 1f, 0.95f, () => CommingSoonBg.ActiveInHierarchy);
 }

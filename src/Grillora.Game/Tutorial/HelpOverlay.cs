@@ -39,6 +39,8 @@ public sealed class HelpOverlay : Node
     Node? target;
     HAND_ID handId = HAND_ID.NONE;
     float clock;
+    // Set while every part is hidden: the step then leaves them where they are, and a part is placed as it shows.
+    bool parked;
 
     public HelpOverlay(Action onSkip, Action onTouch)
     {
@@ -112,6 +114,7 @@ public sealed class HelpOverlay : Node
     /// <summary>Dims the screen and opens a hole over the target (none: the whole screen stays dim).</summary>
     public void Point(Node? at, HAND_ID direction, bool round)
     {
+        parked = false;
         veil.ClearCutOuts();
         veil.SetActive(true);
         target = at;
@@ -126,6 +129,7 @@ public sealed class HelpOverlay : Node
     /// <summary>The girl says a line, in a pose, standing where she covers nothing that is pointed at.</summary>
     public void Say(string text, GIRL_ANIM_ID pose)
     {
+        Unpark();
         message.Text = text;
         girl.Art = "tutorial/girl_" + pose switch
         {
@@ -142,6 +146,7 @@ public sealed class HelpOverlay : Node
 
     public void ShowSkip(string text)
     {
+        Unpark();
         skip.Text = text;
         skip.SetActive(true);
     }
@@ -150,6 +155,7 @@ public sealed class HelpOverlay : Node
 
     public void ShowPrompt(string text)
     {
+        Unpark();
         touchText.Text = text;
         touchAnywhere.SetActive(true);
         touchText.SetActive(true);
@@ -163,6 +169,7 @@ public sealed class HelpOverlay : Node
 
     public void ShowPleaseWait(string text)
     {
+        Unpark();
         pleaseWaitText.Text = text;
         pleaseWait.SetActive(true);
     }
@@ -172,6 +179,19 @@ public sealed class HelpOverlay : Node
     protected override void Update(float dt)
     {
         clock += dt;
+        if (parked)
+            return;
+        Follow();
+        parked = !veil.ActiveSelf && !lens.ActiveSelf && !hand.ActiveSelf && !girlGroup.ActiveSelf && !touchAnywhere.ActiveSelf
+            && !touchText.ActiveSelf && !pleaseWait.ActiveSelf && !skip.ActiveSelf;
+    }
+
+    // A part about to show stands where the step would have put it had the overlay never parked.
+    void Unpark()
+    {
+        if (!parked)
+            return;
+        parked = false;
         Follow();
     }
 
@@ -219,12 +239,13 @@ public sealed class HelpOverlay : Node
     // The skip button takes a bottom corner away from what is pointed at, or the top right under the HUD.
     void PlaceSkip(Rect visible)
     {
-        var spots = new[]
-        {
+        // On the stack: the overlay places its button every step.
+        ReadOnlySpan<Vector2> spots =
+        [
             new Vector2(visible.Right - 110, visible.Bottom - 56),
             new Vector2(visible.Left + 110, visible.Bottom - 56),
             new Vector2(visible.Right - 110, visible.Top + 130),
-        };
+        ];
         Rect? clear = target is { ActiveInHierarchy: true } t ? ToLocalRect(t.WorldRect).Inflate(HandSize) : null;
         foreach (var spot in spots)
         {

@@ -214,6 +214,34 @@ public class TweenTests
         Assert.Equal(expected, node.Rotation, 3);
     }
 
+    // Played again after it finished, or straight after a kill in the same step, while the runner still holds it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restarted_tween_moves_as_a_new_one_to_the_same_target_would(bool killedFirst)
+    {
+        var replayed = new Node("replayed");
+        var fresh = new Node("fresh");
+        using var host = TestRun.Start(() => new Scene(0, "s") { replayed, fresh });
+        using var scope = host.Run.Enter();
+        var target = new System.Numerics.Vector2(100, 40);
+        var tween = replayed.MoveTo(target, 0.5f);
+        fresh.MoveTo(target, 0.5f);
+        host.Step(killedFirst ? 10 : 40);
+        tween.Kill();
+        host.Run.Tweens.Kill(fresh);
+        replayed.Position = fresh.Position = new System.Numerics.Vector2(-20, 5);
+
+        tween.Restart();
+        fresh.MoveTo(target, 0.5f);
+        for (var i = 0; i < 40; i++)
+        {
+            host.Step();
+            Assert.Equal(fresh.Position, replayed.Position);
+        }
+        Assert.Equal(target, replayed.Position);
+    }
+
     [Fact]
     public void A_punch_settles_back_where_it_started()
     {

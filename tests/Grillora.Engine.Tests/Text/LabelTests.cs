@@ -33,6 +33,32 @@ public class LabelTests
     }
 
     [Fact]
+    public void A_label_laid_out_ahead_finds_its_layout_made_on_the_frame_that_first_draws_it()
+    {
+        var warm = new Label("62", TextStyle.Outlined, new Vector2(70, 40));
+        var label = new Label("63", TextStyle.Outlined, new Vector2(70, 40));
+        using var host = TestRun.Start(() => new Scene(0, "labels") { warm, label });
+        using var scope = host.Run.Enter();
+        var cache = host.Run.Locals.Get<TextLayoutCache>();
+        // Both ways through the shared layouts, made and found, run once before anything is counted.
+        _ = warm.Layout;
+        warm.Text = "64";
+        warm.Text = "62";
+        _ = warm.Layout;
+        var held = cache.Count;
+
+        label.LayOutAhead();
+        Assert.True(SpinWait.SpinUntil(() => cache.Count > held, TimeSpan.FromSeconds(20)), "the layout was never made aside");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var layout = label.Layout;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("63", layout.Text);
+        Assert.Same(cache.Get("63", TextStyle.Outlined, new SKSize(70, 40)), layout);
+    }
+
+    [Fact]
     public void A_label_draws_its_text_inside_its_rectangle()
     {
         var label = new Label("Level complete!", TextStyle.Outlined with { Size = 48 }, new Vector2(240, 60)) { Position = new Vector2(640, 360) };

@@ -2,6 +2,7 @@ using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Engine.Text;
 using Grillora.Game.Map;
+using Grillora.Game.Tests.Shell;
 using static Grillora.Game.Tests.Map.MapFixture;
 
 namespace Grillora.Game.Tests.Map;
@@ -52,11 +53,14 @@ public class MapButtonLayoutTests
         ["area1"] = () => AreaSeen(1),
         ["area3"] = () => AreaSeen(3),
         ["area5"] = () => AreaSeen(5),
+        // The two world-end signposts: the first world's end, and the second world's way back at its start.
+        ["world1-end"] = () => AreaSeen(3, Grillora.Game.State.GameData.Instance.gameData.areas[3].levelInfo.Count - 1),
+        ["world2-start"] = () => AreaSeen(4, 0),
     };
 
-    static void AreaSeen(int area)
+    static void AreaSeen(int area, int level = 3)
     {
-        MapStates.ReachLevel(area, 3, starredSubLevels: 1);
+        MapStates.ReachLevel(area, level, starredSubLevels: 1);
         for (var seen = 0; seen <= area; seen++)
             Grillora.Game.State.GameData.Instance.gameData.areas[seen].IsNewAreaUnlockPopupShown = true;
     }
@@ -73,29 +77,93 @@ public class MapButtonLayoutTests
 
     [Theory]
     [MemberData(nameof(StatesAndShapes))]
-    public void The_signs_and_upgrade_buttons_at_rest_clear_the_side_columns_and_the_window_edges(string state, int width, int height)
+    public void The_signs_chests_and_upgrade_buttons_at_rest_clear_the_side_columns_and_the_window_edges(string state, int width, int height)
     {
         using var game = AtTheMap(GalleryStates[state], width, height);
         game.Host.Step(10);
+
+        AssertClear(game);
+    }
+
+    public static TheoryData<string, int, int> EndsAndShapes()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var place in new[] { "bridge chest", "first world's end", "second world's end" })
+            foreach (var (width, height) in new[] { (960, 720), (1280, 720), (1680, 720), (900, 1200) })
+                data.Add(place, width, height);
+        return data;
+    }
+
+    // Where the view can't move on to bring a mark out from under a column, it still shows whole and takes a tap: the
+    // bridge chest where the map brings it into view, and each world's end scrolled as far as it goes, where the first
+    // world's signpost stands.
+    [Theory]
+    [MemberData(nameof(EndsAndShapes))]
+    public void A_worlds_end_shows_its_chest_and_signpost_clear_of_the_columns_and_each_takes_a_tap(string place, int width, int height)
+    {
+        var world = place == "second world's end" ? 1 : 0;
+        using var game = AtTheMap(() =>
+        {
+            // A player who has seen this launch's offers: nothing covers the map.
+            Grillora.Game.Gallery.GalleryShots.LaunchPopupsSeen();
+            if (world == 0)
+                MapStates.BridgeChestWaiting();
+            else
+                AreaSeen(6, 39);
+        }, width, height);
+        if (place != "bridge chest")
+        {
+            game.In(() =>
+            {
+                var lists = LevelManager.instance!;
+                lists.ShowWorld(world);
+                lists.ShownView.ScrollTo(lists.ShownView.MaxOffset);
+                return 0;
+            });
+        }
+        game.Host.Step(10);
+
+        var tappable = AssertClear(game, taps: true);
+        var lists = Lists(game);
+        if (place == "bridge chest")
+            Assert.True(tappable.Contains(game.In(() => lists.getWorldSubLevelData(0, 4, 0).Chest)), "the bridge chest can't be tapped");
+        if (place == "first world's end")
+            Assert.True(tappable.Contains(game.In(() => lists.NewWorldScripts.Single(s => !s.IsGoBack).Go)), "the signpost can't be tapped");
+    }
+
+    // Each sign, chest, signpost and upgrade button shown is whole inside the window or wholly outside it, and clear
+    // of the side columns; with <paramref name="taps"/>, one inside takes a tap at its centre. Returns the tap targets
+    // of those inside.
+    static List<Node> AssertClear(ShellGame game, bool taps = false)
+    {
         var (marks, columns, visible) = game.In(() =>
         {
             var map = MapScreen.instance!;
             var lists = LevelManager.instance!;
             Node[] side = [map.SettingsButton, map.SpinButton, map.TaskButton, map.QuitButton, map.ShopButton, map.AchievementButton, map.VideoButton, map.ChestButton];
-            var shown = Below(lists.ShownView.Content).Where(n => n is AreaSign || lists.AreaUpgradeButtonList.Contains(n)).Where(n => n.ActiveInHierarchy);
-            return (shown.Select(n => (n.Name, Bounds(n))).ToList(),
+            var shown = Below(lists.ShownView.Content)
+                .Where(n => n is AreaSign or NewWorldUnlock || lists.AreaUpgradeButtonList.Contains(n) || n is { Name: "Chest", Parent.Parent: SubLevelData })
+                .Where(n => n.ActiveInHierarchy);
+            return (shown.Select(n => (n.Name, Bounds(n), Target: n is NewWorldUnlock sign ? sign.Go : n)).ToList(),
                 side.Where(b => b.ActiveInHierarchy).Select(b => (b.Name, Bounds(b))).ToList(), game.Run.Viewport.Visible);
         });
 
         Assert.NotEmpty(columns);
-        foreach (var (name, spot) in marks)
+        var tappable = new List<Node>();
+        foreach (var (name, spot, target) in marks)
         {
             var inside = spot.Left >= visible.Left && spot.Right <= visible.Right;
             var outside = spot.Right <= visible.Left || spot.Left >= visible.Right;
             Assert.True(inside || outside, $"{name} {spot} is cut by the window's edge {visible}");
             foreach (var (column, at) in columns)
                 Assert.False(Overlap(spot, at), $"{name} {spot} is under {column} {at}");
+            if (!taps || !inside || target is not Grillora.Engine.Widgets.Button)
+                continue;
+            var hit = game.In(() => game.Run.Input.HitTest(target.WorldRect.Center));
+            Assert.True(hit == target, $"a tap on {name} at {target.WorldRect.Center} reaches {hit?.Name ?? "nothing"}");
+            tappable.Add(target);
         }
+        return tappable;
     }
 
     static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(c => Below(c).Prepend(c));

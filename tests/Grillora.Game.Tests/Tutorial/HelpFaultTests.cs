@@ -29,6 +29,23 @@ public sealed class HelpFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_prompt_shown_after_the_overlay_has_idled_through_a_resize_covers_the_new_window()
+    {
+        // A level with no help of its own: the overlay sits idle with every part hidden.
+        var help = InPlay(3, 1);
+        Assert.False(help.IsShowingHelp);
+        diner.Run.Viewport.Resize(2520, 1080);
+        diner.Host.Step(3);
+
+        help.Overlay.ShowPrompt("go on");
+
+        var visible = diner.Run.Viewport.Visible;
+        Assert.True(help.Overlay.PromptShown);
+        Assert.Equal(visible.Size, help.Overlay.TouchAnywhere.WorldRect.Size);
+        Assert.Equal(visible.Center, help.Overlay.TouchAnywhere.WorldRect.Center);
+    }
+
+    [Fact]
     public void Skip_clears_every_part_of_the_overlay_and_starts_no_chained_help()
     {
         var help = InPlay(0);

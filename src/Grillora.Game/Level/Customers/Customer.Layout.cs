@@ -76,7 +76,7 @@ public partial class Customer
         bubbleBack = new Sprite(BubbleArt[0], new Vector2(BubbleWidth, BubbleFirstHeight)) { Name = "BubbleBack", Pivot = Vector2.Zero, KeepAspect = false, Layer = BubbleLayer };
         bubbleBack.SetActive(false);
         Add(bubbleBack);
-        orderIcon = new OrderIcon(DishPictureSize, BubbleSlotPitch - DishPictureSize.Y) { Layer = BubbleLayer };
+        orderIcon = new OrderIcon(DishPictureSize, BubbleSlotPitch - DishPictureSize.Y) { Layer = BubbleLayer, Changed = figure.OrderChanged };
         Add(orderIcon);
         progressBar = new VerticalProgressBar(new Vector2(20, 64)) { Layer = BubbleLayer };
         progressBar.SetActive(false);
@@ -228,6 +228,10 @@ public partial class Customer
         float joyLeft;
         float oohLeft;
         int tickedShown;
+        // Set when the bubble's open slots or its ticks change; until then the figure leaves the bubble's parts alone.
+        bool orderMoved = true;
+        int legsShown;
+        string? eyesShown;
         float lastBob;
         uint blinkSeed;
         Face? faceShown;
@@ -286,7 +290,8 @@ public partial class Customer
             return layer;
         }
 
-        protected override void Update(float dt)
+        /// <summary>The figure's step, taken by its customer straight after its own.</summary>
+        public void Step(float dt)
         {
             Move(dt);
             Blink(dt);
@@ -298,13 +303,30 @@ public partial class Customer
             }
             joyLeft = MathF.Max(0, joyLeft - dt);
             // A dish landing in the bubble gets a little "ooh".
-            var ticked = Ticked();
-            if (ticked > tickedShown)
-                oohLeft = OohSeconds;
-            tickedShown = ticked;
+            if (orderMoved)
+            {
+                var ticked = Ticked();
+                if (ticked > tickedShown)
+                    oohLeft = OohSeconds;
+                tickedShown = ticked;
+            }
             oohLeft = MathF.Max(0, oohLeft - dt);
             ShowFace(FaceNow());
-            customer.UpdateBubble();
+            if (orderMoved)
+            {
+                orderMoved = false;
+                customer.UpdateBubble();
+            }
+        }
+
+        public void OrderChanged() => orderMoved = true;
+
+        void ShowLegs(int index)
+        {
+            if (index == legsShown)
+                return;
+            legsShown = index;
+            legsSprite.Art = legs[index];
         }
 
         void Move(float dt)
@@ -314,13 +336,13 @@ public partial class Customer
             {
                 walkTime += dt;
                 var step = (int)(walkTime / StepSeconds);
-                legsSprite.Art = legs[1 + (step & 1)];
+                ShowLegs(1 + (step & 1));
                 bob = -StepRise * MathF.Sin(MathF.PI * (walkTime % StepSeconds) / StepSeconds);
             }
             else
             {
                 walkTime = 0;
-                legsSprite.Art = legs[0];
+                ShowLegs(0);
                 breathTime = (breathTime + dt) % BreathSeconds;
                 bob = -BreathRise * (0.5f - 0.5f * MathF.Cos(MathF.Tau * breathTime / BreathSeconds));
             }
@@ -367,7 +389,12 @@ public partial class Customer
         void ShowFace(Face face)
         {
             var closed = blinkIn < 0 && !ReferenceEquals(face.Eyes, EyesHappy);
-            eyes.Art = closed ? EyesClosed : face.Eyes;
+            var eyesNow = closed ? EyesClosed : face.Eyes;
+            if (!ReferenceEquals(eyesNow, eyesShown))
+            {
+                eyesShown = eyesNow;
+                eyes.Art = eyesNow;
+            }
             if (ReferenceEquals(face, faceShown))
                 return;
             faceShown = face;

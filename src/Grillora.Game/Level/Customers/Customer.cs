@@ -173,6 +173,15 @@ public partial class Customer : Node, IEffectListner
 
     protected override void Update(float dt)
     {
+        StepOrder(dt);
+        // The figure is the customer's first child, so it would be stepped next anyway; stepping it from here spares
+        // the step a visit of its own.
+        if (figure.ActiveInHierarchy)
+            figure.Step(dt);
+    }
+
+    void StepOrder(float dt)
+    {
         if (destroyed)
             return;
         if (move)
@@ -353,10 +362,13 @@ public partial class Customer : Node, IEffectListner
     /// <summary>The first-time heart, pastry and lollipop helps of the built-in areas.</summary>
     protected virtual void FirstTimeHelps()
     {
-        if (!ShowHelp || TavikConstant.IsEvent || CustomerManager.FirstAreaRecord is not { } flags)
+        if (!ShowHelp)
             return;
+        // Only three first sub-levels teach here; every other level is told by its plan alone, before the save is read.
         var plan = spawner.Plan;
-        if (plan.SubLevel != 0)
+        if (plan.SubLevel != 0 || !(plan is { Area: 0, Level: 6 } or { Area: 1, Level: 3 or 5 }))
+            return;
+        if (TavikConstant.IsEvent || CustomerManager.FirstAreaRecord is not { } flags)
             return;
         if (plan.Area == 0 && plan.Level == 6 && !flags.GameHeartHelpCompleted)
         {

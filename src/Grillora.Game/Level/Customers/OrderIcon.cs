@@ -43,8 +43,12 @@ public sealed class OrderIcon : Node
         {
             recipeCount = value;
             WakeUpdates();
+            Changed?.Invoke();
         }
     }
+
+    /// <summary>Raised when the open slots are set or a tick fades, so the figure that shows them need not look each step.</summary>
+    internal Action? Changed { get; set; }
 
     int recipeCount;
 
@@ -72,7 +76,7 @@ public sealed class OrderIcon : Node
         for (var i = 0; i < recipeList.Count && i < Slots; i++)
         {
             recipeHandlerList[i].SetRecObject(recipeList[i]);
-            tickColor[i].FadeTo(0, TickFadeOut);
+            FadeTick(i, 0, TickFadeOut);
         }
     }
 
@@ -96,7 +100,7 @@ public sealed class OrderIcon : Node
             if (recipeHandlerList[i].RecObject.id == dish)
             {
                 recipeHandlerList[i].Reset();
-                tickColor[i].FadeTo(1, TickFadeIn);
+                FadeTick(i, 1, TickFadeIn);
                 return;
             }
         }
@@ -112,6 +116,17 @@ public sealed class OrderIcon : Node
             tickColor[i].SetActive(open);
         }
         SleepUpdates();
+    }
+
+    // A tick's fade says so on each change of its opacity, the last one included.
+    void FadeTick(int i, float to, float duration)
+    {
+        var tick = tickColor[i];
+        tick.TweenValue(() => tick.Alpha, a =>
+        {
+            tick.Alpha = a;
+            Changed?.Invoke();
+        }, to, duration);
     }
 
     /// <summary>Whether slot i's tick shows.</summary>

@@ -8,7 +8,7 @@ namespace Grillora.Game.Shell;
 
 /// <summary>
 /// Plays every sound and piece of music by its id, gated on the player's two switches, and picks the background
-/// music from the screen state. One voice per entry of the sound table, found by a search from the start.
+/// music from the screen state. One voice per entry of the sound table, found by its id.
 /// </summary>
 public sealed partial class SoundManager : Singleton<SoundManager>
 {
@@ -17,6 +17,9 @@ public sealed partial class SoundManager : Singleton<SoundManager>
 
     /// <summary>The sound table, in search order: one entry per sound file, by id.</summary>
     public readonly List<Sound> Sounds = [];
+    // Each id's place in the list, or -1: stations ask whether their loop plays on every step, and a walk along the
+    // list would touch every entry before it.
+    int[] indexById = [];
 
     /// <summary>The sound-effect switch.</summary>
     public bool soundOn = true;
@@ -59,6 +62,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
             if (File.Exists(SoundIds.FileOf(Run.ContentDirectory, id)))
                 Sounds.Add(new Sound { SoundId = id });
         }
+        IndexSounds();
         TakeRendered();
         Log.Line("Sound Loaded");
 
@@ -116,15 +120,21 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     }
 
     /// <summary>The position of the first entry with the id, or -1.</summary>
-    public int GetSoundIndex(SoundId id)
+    public int GetSoundIndex(SoundId id) => (uint)id < (uint)indexById.Length ? indexById[(int)id] : -1;
+
+    // The first entry of each id wins, as a walk along the list would find it.
+    void IndexSounds()
     {
-        // Called for every sound played: a plain loop, no closure allocated per call.
-        for (var i = 0; i < Sounds.Count; i++)
+        var size = 0;
+        foreach (var sound in Sounds)
+            size = Math.Max(size, (int)sound.SoundId + 1);
+        indexById = new int[size];
+        Array.Fill(indexById, -1);
+        for (var i = Sounds.Count - 1; i >= 0; i--)
         {
-            if (Sounds[i].SoundId == id)
-                return i;
+            if (Sounds[i].SoundId >= 0)
+                indexById[(int)Sounds[i].SoundId] = i;
         }
-        return -1;
     }
 
     Sound? Find(SoundId id)

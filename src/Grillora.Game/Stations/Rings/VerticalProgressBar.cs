@@ -74,10 +74,14 @@ public sealed class VerticalProgressBar : Node
             Layout();
     }
 
+    // The fill moves with the patience on every step; the track only with the size.
     void Layout()
     {
-        laidOutAt = Size;
-        track.Size = Size;
+        if (laidOutAt != Size)
+        {
+            laidOutAt = Size;
+            track.Size = Size;
+        }
         var known = (uint)barType < Fills.Length;
         fill.SetActive(known && Fill > 0);
         if (!known)

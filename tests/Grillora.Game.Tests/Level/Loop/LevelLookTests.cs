@@ -140,6 +140,27 @@ public sealed class LevelLookTests
     }
 
     [Fact]
+    public void A_dish_landing_in_a_bubble_of_two_draws_an_ooh_that_passes_in_half_a_second()
+    {
+        using var game = LevelPlay.Level(1, 0, LevelPlay.Orders([RECEIPE_ID.A_COFFEE, RECEIPE_ID.A_OMLET]));
+        var customer = game.WaitForWaiting(1)[0];
+        Assert.DoesNotContain("mouth_ooh", Face(customer));
+
+        game.ServeWithoutLanding(RECEIPE_ID.A_COFFEE);
+
+        // The face answers on the step after the slot's tick shows, before the bubble is drawn again without the dish.
+        game.Until(() => customer.Bubble.IsTicked(0), "the coffee's tick");
+        game.Step();
+        Assert.Contains("mouth_ooh", Face(customer));
+        Assert.Equal(2, customer.Bubble.RecipeCount);
+        game.Wait(0.6f);
+        Assert.DoesNotContain("mouth_ooh", Face(customer));
+        Assert.Equal(1, customer.Bubble.RecipeCount);
+    }
+
+    static List<string> Face(Customer customer) => [.. customer.FaceLayers.Select(art => art[(art.LastIndexOf('/') + 1)..])];
+
+    [Fact]
     public void A_walking_customer_steps_on_both_legs_and_stands_still_at_the_counter()
     {
         using var game = LevelPlay.Level(9, 1);
