@@ -104,13 +104,16 @@ public static class SceneChangeBench
         var asked = Stopwatch.GetTimestamp();
         ask();
         var worst = 0.0;
+        frames.BeginChange();
         while (scenes.Current == before || scenes.PendingLoad is not null)
             worst = Math.Max(worst, frames.Next());
         worst = Math.Max(worst, frames.Next());
         waits.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+        var shownAt = frames.Counted;
         for (var i = 0; i < framesOn; i++)
             worst = Math.Max(worst, frames.Next());
         longest.Add(worst);
+        frames.EndChange(longest.Count, shownAt);
     }
 
     // A finished game: every level of every area won with all stars. Its save is made on the game thread (the
@@ -144,13 +147,49 @@ public static class SceneChangeBench
         DrawContext? dc;
         long last = Stopwatch.GetTimestamp();
 
+        // With GRILLORA_BENCH_DETAIL set, each change's longest frame is written to the error stream: its place
+        // after the ask, its step, drawing, presenting, main-thread CPU and collection pause; and the change's collections
+        // by generation and the bytes it allocated.
+        static readonly bool Detail = Environment.GetEnvironmentVariable("GRILLORA_BENCH_DETAIL") is { Length: > 0 };
+        (int Index, double Ms, double Step, double Draw, double Present, double Cpu, double Pause) worst;
+        int counted, gen0, gen1, gen2;
+        long allocated;
+        // The most CPU one step of the change took on the main thread, and where: it stretches with the load far
+        // less than the frame's wall time does.
+        (int Index, double Cpu) stepCpu;
+
         public Run Run => run;
+
+        /// <summary>Frames drawn since the change began.</summary>
+        public int Counted => counted;
+
+        public void BeginChange()
+        {
+            (counted, worst, stepCpu) = (0, default, default);
+            (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            allocated = GC.GetTotalAllocatedBytes();
+        }
+
+        public void EndChange(int change, int shownAt)
+        {
+            if (!Detail)
+                return;
+            var w = worst;
+            Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"change {change} {(change % 2 == 1 ? "in  " : "back")} shown at {shownAt,2}: longest #{w.Index,2} {w.Ms,6:0.0} ms (step {w.Step,5:0.0} draw {w.Draw,5:0.0} present {w.Present,5:0.0} cpu {w.Cpu,5:0.0} gc pause {w.Pause,5:0.0}) step cpu #{stepCpu.Index,2} {stepCpu.Cpu,5:0.0} gc {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} {(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB"));
+        }
 
         /// <summary>Draws the next frame; returns its time in milliseconds, from the end of the one before.</summary>
         public double Next()
         {
+            var cpu = Detail ? CpuClock.ThreadMs() : 0;
+            var paused = GC.GetTotalPauseDuration();
+            var start = Stopwatch.GetTimestamp();
             EngineBench.DrainEvents();
             run.Step();
+            if (Detail && CpuClock.ThreadMs() - cpu is var stepped && stepped > stepCpu.Cpu)
+                stepCpu = (counted + 1, stepped);
+            var drawStart = Stopwatch.GetTimestamp();
             var canvas = window.BeginFrame();
             canvas.ResetMatrix();
             canvas.Clear(new SKColor(0x2a, 0x17, 0x0c));
@@ -159,10 +198,16 @@ public static class SceneChangeBench
                 dc = new DrawContext(canvas, run);
             run.Scenes.Draw(dc, renderer);
             canvas.ResetMatrix();
+            var presentStart = Stopwatch.GetTimestamp();
             window.Present();
             var now = Stopwatch.GetTimestamp();
             var ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
             last = now;
+            counted++;
+            if (ms > worst.Ms)
+                worst = (counted, ms, Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart, presentStart).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(presentStart, now).TotalMilliseconds, Detail ? CpuClock.ThreadMs() - cpu : 0,
+                    (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
             return ms;
         }
     }
