@@ -11,6 +11,14 @@ public sealed class Renderer
     readonly List<(float Top, float Bottom)> solid = [];
     int frame;
 
+    /// <summary>Lets go of a left scene's order, which holds every node it drew, at once rather than at the next
+    /// drawing: the next scene is built in between.</summary>
+    internal void Forget(Node root)
+    {
+        if (orders.Remove(root, out var entry))
+            entry.Order.Clear();
+    }
+
     /// <summary>Draws a tree with the canvas already set to design units.</summary>
     public void DrawTree(DrawContext dc, Node root, int version)
     {

@@ -259,6 +259,16 @@ public partial class Node : IEnumerable<Node>
         }
     }
 
+    /// <summary>Cuts a destroyed tree apart, every node from its parent and children, so a node of it kept by
+    /// something that outlives the tree keeps no more than itself alive.</summary>
+    internal void Sever()
+    {
+        for (var i = 0; i < children.Count; i++)
+            children[i].Sever();
+        children.Clear();
+        Parent = null;
+    }
+
     /// <summary>Called once the node joins a live scene: wakes it and, when active, shows it.</summary>
     internal void GoLive()
     {

@@ -35,6 +35,8 @@ public sealed class SceneTree : IDisposable
     const int TidyFrames = 120;
     const long UnusedMilliseconds = 5000;
     int drawnFrames;
+    // The renderer that drew last, told when a scene goes.
+    Renderer? drawnBy;
 
     readonly Predicate<Node> dropIdle;
 
@@ -107,7 +109,11 @@ public sealed class SceneTree : IDisposable
         pendingLoad = null;
         if (!persistent.IsLive)
             persistent.GoLive();
-        current?.Destroy();
+        if (current is { } left)
+        {
+            left.Destroy();
+            Forget(left);
+        }
         var scene = factory(index);
         current = scene;
         MarkDirty();
@@ -117,6 +123,31 @@ public sealed class SceneTree : IDisposable
         ApplyAnchors();
         run.Input.Reset();
         SceneLoaded?.Invoke(scene);
+    }
+
+    // The left scene must be garbage before the next one is built: a collection that falls in the build would
+    // otherwise find all of it alive and carry it into the older generations, a long pause there and a full
+    // collection later to clear it. Objects of the run that outlive the scene may still hold one of its nodes
+    // (a manager's slot, a seam's delegate); cut from its tree, such a node keeps only itself alive.
+    void Forget(Scene left)
+    {
+        current = null;
+        left.Sever();
+        if (!stepping)
+        {
+            stepList.Clear();
+            startList.Clear();
+            updateList.Clear();
+            anchored.Clear();
+            aside.Clear();
+            timedNodes.RemoveAll(dropIdle);
+        }
+        drawnBy?.Forget(left);
+        // Left to itself, the collector's next young collection falls in the next scene's build, the densest
+        // allocation of the trip, and finds the half-built scene alive: a pause of 10 to 30 ms in that frame.
+        // Collected here, with the left scene dead and little else young, it costs about a millisecond, and the
+        // build then fits in the young generation's room.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 
     /// <summary>Has the lists gathered anew before they are next used, with no change of the tree's version.</summary>
@@ -309,6 +340,7 @@ public sealed class SceneTree : IDisposable
     public void Draw(DrawContext dc, Renderer renderer)
     {
         run.Art.NextFrame();
+        drawnBy = renderer;
         if (current is not null)
             renderer.DrawTree(dc, current, Version);
         renderer.DrawTree(dc, persistent, Version);

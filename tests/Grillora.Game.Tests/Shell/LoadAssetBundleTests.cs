@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Grillora.Engine;
 using Grillora.Engine.Hosting;
 using Grillora.Game.Level;
 using Grillora.Game.Shell;
@@ -45,5 +47,45 @@ public class LoadAssetBundleTests
         Assert.Equal(regular, game.LevelPlayedCount);
         Assert.Equal(evented + 1, EventPlays());
         Assert.Equal(RunStateAccess.TavikConstant.EVENT_2, host.Run.Scenes.PendingLoad);
+    }
+
+    // Held only weakly, so the test itself keeps nothing of the scene alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<Scene> Watch(HeadlessHost host) => new(host.Run.Scenes.Current!);
+
+    static void Change(HeadlessHost host, Action ask, float seconds)
+    {
+        using (host.Run.Enter())
+            ask();
+        host.Wait(seconds);
+    }
+
+    static void ToLevel(HeadlessHost host) => Change(host, () => LoadAssetBundle.Instance.LoadGamePLay(0), 3);
+
+    static void ToHub(HeadlessHost host) => Change(host, () => host.Run.Scenes.Load(SceneIds.Hub), 2);
+
+    // A left scene that stays reachable is carried into the older generations by every collection in the next
+    // trip, until a full collection clears it in the middle of one: a long frame, and memory that creeps.
+    [Fact]
+    public void A_scene_left_behind_is_garbage_once_the_next_scene_is_up()
+    {
+        using var host = Hub();
+        // A first trip each way, so what is made once per run is made.
+        ToLevel(host);
+        ToHub(host);
+        var hub = Watch(host);
+        ToLevel(host);
+        Assert.False(Reachable(hub), "the hub left for the level is still reachable");
+        var level = Watch(host);
+        ToHub(host);
+        Assert.False(Reachable(level), "the level left for the hub is still reachable");
+    }
+
+    static bool Reachable(WeakReference<Scene> scene)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return scene.TryGetTarget(out _);
     }
 }

@@ -153,6 +153,7 @@ public static class SceneChangeBench
         var asked = Stopwatch.GetTimestamp();
         ask();
         var (worst, worstCpu) = (0.0, 0.0);
+        frames.BeginChange();
         void Next()
         {
             worst = Math.Max(worst, frames.Next());
@@ -162,10 +163,12 @@ public static class SceneChangeBench
             Next();
         Next();
         waits.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+        var shownAt = frames.Counted;
         for (var i = 0; i < framesOn; i++)
             Next();
         longest.Add(worst);
         longestCpu.Add(worstCpu);
+        frames.EndChange(longest.Count, shownAt);
         Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"change {frames.Where}: wait {waits[^1]:0.0} ms, longest frame {worst:0.0} ms, the main thread's CPU in its costliest frame {worstCpu:0.0} ms"));
     }
@@ -204,6 +207,17 @@ public static class SceneChangeBench
         DrawContext? dc;
         long last = Stopwatch.GetTimestamp();
 
+        // With GRILLORA_BENCH_DETAIL set, each change's longest frame is written to the error stream: its place
+        // after the ask, its step, drawing, presenting, main-thread CPU and collection pause; and the change's collections
+        // by generation and the bytes it allocated.
+        static readonly bool Detail = Environment.GetEnvironmentVariable("GRILLORA_BENCH_DETAIL") is { Length: > 0 };
+        (int Index, double Ms, double Step, double Draw, double Present, double Cpu, double Pause) worst;
+        int counted, gen0, gen1, gen2;
+        long allocated;
+        // The most CPU one step of the change took on the main thread, and where: it stretches with the load far
+        // less than the frame's wall time does.
+        (int Index, double Cpu) stepCpu;
+
         public Run Run => run;
 
         /// <summary>The CPU the main thread spent on the last frame; it moves far less with the machine's load than the frame's time.</summary>
@@ -214,12 +228,36 @@ public static class SceneChangeBench
 
         static double Seconds(long timestamp) => timestamp / (double)Stopwatch.Frequency;
 
+        /// <summary>Frames drawn since the change began.</summary>
+        public int Counted => counted;
+
+        public void BeginChange()
+        {
+            (counted, worst, stepCpu) = (0, default, default);
+            (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            allocated = GC.GetTotalAllocatedBytes();
+        }
+
+        public void EndChange(int change, int shownAt)
+        {
+            if (!Detail)
+                return;
+            var w = worst;
+            Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"change {change} {(change % 2 == 1 ? "in  " : "back")} shown at {shownAt,2}: longest #{w.Index,2} {w.Ms,6:0.0} ms (step {w.Step,5:0.0} draw {w.Draw,5:0.0} present {w.Present,5:0.0} cpu {w.Cpu,5:0.0} gc pause {w.Pause,5:0.0}) step cpu #{stepCpu.Index,2} {stepCpu.Cpu,5:0.0} gc {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} {(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB"));
+        }
+
         /// <summary>Draws the next frame; returns its time in milliseconds, from the end of the one before.</summary>
         public double Next()
         {
+            var cpu = Detail ? CpuClock.ThreadMs() : 0;
+            var paused = GC.GetTotalPauseDuration();
+            var start = Stopwatch.GetTimestamp();
             EngineBench.DrainEvents();
             var stepStart = Stopwatch.GetTimestamp();
             run.Step();
+            if (Detail && CpuClock.ThreadMs() - cpu is var stepped && stepped > stepCpu.Cpu)
+                stepCpu = (counted + 1, stepped);
             var drawStart = Stopwatch.GetTimestamp();
             var canvas = window.BeginFrame();
             canvas.ResetMatrix();
@@ -233,9 +271,9 @@ public static class SceneChangeBench
             window.Present();
             var now = Stopwatch.GetTimestamp();
             var ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
-            var cpu = CpuClock.ThreadMs();
-            LastCpuMs = cpu - cpuBefore;
-            cpuBefore = cpu;
+            var cpuNow = CpuClock.ThreadMs();
+            LastCpuMs = cpuNow - cpuBefore;
+            cpuBefore = cpuNow;
             // Where a slow frame's time went: before the step (events), the step, recording the drawing, presenting. Its
             // span on the monotonic clock ends the line, for a profile taken with that clock to be cut to it.
             if (ms > SlowFrameMs)
@@ -244,6 +282,11 @@ public static class SceneChangeBench
                     $"slow frame {Where}: {ms:0.0} ms; events {Stopwatch.GetElapsedTime(last, stepStart).TotalMilliseconds:0.0}, step {Stopwatch.GetElapsedTime(stepStart, drawStart).TotalMilliseconds:0.0}, draw {Stopwatch.GetElapsedTime(drawStart, presentStart).TotalMilliseconds:0.0}, present {Stopwatch.GetElapsedTime(presentStart, now).TotalMilliseconds:0.0}, main thread's CPU {LastCpuMs:0.0}; clock {Seconds(last):0.000000}-{Seconds(now):0.000000} s"));
             }
             last = now;
+            counted++;
+            if (ms > worst.Ms)
+                worst = (counted, ms, Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart, presentStart).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(presentStart, now).TotalMilliseconds, Detail ? cpuNow - cpu : 0,
+                    (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
             return ms;
         }
     }

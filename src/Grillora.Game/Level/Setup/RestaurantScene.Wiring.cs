@@ -116,8 +116,10 @@ public partial class RestaurantScene
             picture.SetRecObject(dish);
             return picture;
         };
+        // The seams outlive the scene, so they hold its spawner, never the scene itself.
+        var customers = Customers;
         ResultSeams.Current.CustomerManager_CreateComboEffect = (delay, position, combo, coins, landed) =>
-            Customers.CreateComboEffect(delay, position, combo, coins, landed);
+            customers.CreateComboEffect(delay, position, combo, coins, landed);
     }
 
     // Whether a power-up has been paid for in this level, so the pause panel lets it be switched back on without stock.
