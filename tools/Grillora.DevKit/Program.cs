@@ -88,7 +88,11 @@ public static class Program
             Description = "Also measure the published game in DIR (from ./devkit.sh publish): its launch, memory and minimised window.",
             HelpName = "DIR",
         };
-        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.") { child, engineChild, mapChild, kitchenChild, scenesChild, backend, game };
+        var readyToRun = new Option<bool>("--ready-to-run")
+        {
+            Description = "Runs the map-to-level changes from a ReadyToRun publish of this tool, so their first trip runs the game's code compiled as published.",
+        };
+        var bench = new Command("bench", "Measures the budgets against the floor and prints them as a table.") { child, engineChild, mapChild, kitchenChild, scenesChild, backend, game, readyToRun };
         bench.SetAction(r =>
         {
             if (r.GetValue(child) is { } floorBackend)
@@ -101,7 +105,7 @@ public static class Program
                 return Bench.BenchRunner.Run(Console.Out, Bench.KitchenBench.ChildFlag, kitchenBackend);
             if (r.GetValue(scenesChild) is { } scenesBackend)
                 return Bench.BenchRunner.Run(Console.Out, Bench.SceneChangeBench.ChildFlag, scenesBackend);
-            return Bench.BenchRunner.Run(Console.Out, null, r.GetValue(backend), r.GetValue(game));
+            return Bench.BenchRunner.Run(Console.Out, null, r.GetValue(backend), r.GetValue(game), r.GetValue(readyToRun));
         });
         root.Subcommands.Add(bench);
 

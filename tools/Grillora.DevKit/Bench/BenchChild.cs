@@ -6,9 +6,10 @@ namespace Grillora.DevKit.Bench;
 /// <summary>Runs one measurement in a fresh process of this tool, so each starts cold, and reads back its one line of figures.</summary>
 static class BenchChild
 {
-    public static string Run(string childFlag, DrawingBackend backend, string figuresPrefix)
+    /// <summary>Runs the child from this tool, or from <paramref name="program"/>, another build of it.</summary>
+    public static string Run(string childFlag, DrawingBackend backend, string figuresPrefix, string? program = null)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program ?? Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         // Started as "dotnet Grillora.DevKit.dll", the tool must name its own assembly again.
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
             start.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);

@@ -9,7 +9,8 @@ public static class BenchRunner
     /// <summary>How many times each side is measured; the best run of each is compared, as noise only ever adds time.</summary>
     const int Rounds = 3;
 
-    public static int Run(TextWriter output, string? child, string? backendName, string? gameDirectory = null)
+    /// <param name="readyToRun">Whether the scene changes run from a ReadyToRun publish of this tool, so their first trip pays no compiling, as in the published game.</param>
+    public static int Run(TextWriter output, string? child, string? backendName, string? gameDirectory = null, bool readyToRun = false)
     {
         var backend = Enum.TryParse<DrawingBackend>(backendName, ignoreCase: true, out var b) ? b : DrawingBackend.Gl;
         if (child == FloorBench.ChildFlag)
@@ -29,6 +30,9 @@ public static class BenchRunner
             output.WriteLine($"bench: no published game in {gameDirectory}; make one with ./devkit.sh publish --rid linux-x64");
             return 2;
         }
+        var scenesProgram = readyToRun ? ReadyToRunDevKit.Publish(output) : null;
+        if (readyToRun && scenesProgram is null)
+            return 2;
         var games = new List<GameFigures>();
         var floors = new List<FloorFigures>();
         var engines = new List<EngineFigures>();
@@ -46,7 +50,7 @@ public static class BenchRunner
         }
         // Two hundred round trips are long enough that one run tells; they are measured once.
         output.WriteLine("  map to level and back, " + SceneChangeBench.Trips + " times");
-        var scenes = SceneChangeBench.Measure(backend);
+        var scenes = SceneChangeBench.Measure(backend, scenesProgram);
         var floor = floors.MinBy(f => f.MedianFrameMs)!;
         var engine = engines.MinBy(e => e.MedianFrameMs)!;
         var map = maps.MinBy(e => e.MedianFrameMs)!;
@@ -67,6 +71,7 @@ public static class BenchRunner
             ("map to level and back: wait for the new screen, median / longest (ms)", F(scenes.WaitMedianMs) + " / " + F(scenes.WaitMaxMs), "-", "-", "≤ 300", scenes.WaitMaxMs <= 300),
             ("map to level and back, first trip / later ones: longest frame (ms)", F(scenes.FirstTripLongestFrameMs) + " / " + F(scenes.LaterLongestFrameMs), "-", "-", "(shown)", true),
             ("map to level and back, first trip / later ones: longest wait (ms)", F(scenes.FirstTripWaitMaxMs) + " / " + F(scenes.LaterWaitMaxMs), "-", "-", "(shown)", true),
+            ("map to level and back, first trip / later ones: the main thread's CPU in its costliest frame (ms)", F(scenes.FirstTripLongestFrameCpuMs) + " / " + F(scenes.LaterLongestFrameCpuMs), "-", "-", "(shown)", true),
             Row($"peak memory after {SceneChangeBench.Trips} round trips (MB)", scenes.PeakAfterAllMb, floor.PeakMemoryMb, 1.75, "≤ 1.75× floor"),
             ($"peak memory after {SceneChangeBench.EarlyTrips} / {SceneChangeBench.Trips} round trips (MB)", F(scenes.PeakAfterEarlyMb) + " / " + F(scenes.PeakAfterAllMb), "-",
                 (scenes.PeakAfterAllMb / scenes.PeakAfterEarlyMb).ToString("0.00", CultureInfo.InvariantCulture) + "×", $"flat (≤ {FlatGrowth:0.00}×)", scenes.PeakAfterAllMb <= FlatGrowth * scenes.PeakAfterEarlyMb),
@@ -96,6 +101,7 @@ public static class BenchRunner
             $"{kitchen.QuietFrames} quiet frames, {kitchen.QuietZeroFrames} of them allocating nothing");
         if (program is not null)
             output.WriteLine($"published game: {program}, {games.Count} launches from an empty data folder");
+        output.WriteLine($"map to level and back: the game's code {(scenes.GameCode == "ReadyToRun" ? "compiled ahead (ReadyToRun), as published" : "compiled on first use (JIT), unlike the published game; --ready-to-run runs it as published")}");
         output.WriteLine($"machine load at the end (1, 5, 15 min): {Load()}");
         output.WriteLine("| what | engine | floor | ratio | budget | |");
         output.WriteLine("| --- | --- | --- | --- | --- | --- |");

@@ -33,32 +33,42 @@ public static class SceneChangeBench
 
     const int Saves = 50;
 
-    public static SceneChangeFigures Measure(DrawingBackend backend) =>
-        SceneChangeFigures.FromJson(BenchChild.Run(ChildFlag, backend, FiguresPrefix)) ?? throw new InvalidDataException("the scene-change bench's figures did not read");
+    /// <summary>Runs the child from this tool, or from <paramref name="program"/>, another build of it (the ReadyToRun one).</summary>
+    public static SceneChangeFigures Measure(DrawingBackend backend, string? program = null) =>
+        SceneChangeFigures.FromJson(BenchChild.Run(ChildFlag, backend, FiguresPrefix, program)) ?? throw new InvalidDataException("the scene-change bench's figures did not read");
 
     public static int RunChild(DrawingBackend backend, TextWriter output)
     {
         var data = Path.Combine(Path.GetTempPath(), "grillora-scene-bench-" + Environment.ProcessId);
         try
         {
+            var gameCode = ReadyToRunDevKit.GameCode();
             using var window = Window.Open(new WindowOptions("Grillora scene bench", Width, Height) { Backend = backend, Vsync = false });
-            using var run = GrilloraGame.Start(new GameStart { DataDirectory = data, Seed = 5, FirstScene = SceneIds.KitShowcase });
+            // A player mid-game relaunches: the save says where they are, and the logo, with its loading, comes first.
+            SaveMidGame(data);
+            using var run = GrilloraGame.Start(new GameStart { DataDirectory = data, Seed = 5, FirstScene = SceneIds.Logo });
             using var scope = run.Enter();
             var (pw, ph) = window.PixelSize;
             run.Viewport.Resize(pw, ph);
-            EngineBench.OpenMidGameMap(run);
             var frames = new Frames(run, window);
+            Console.Error.WriteLine($"scenes: the game's code is {gameCode}");
+            PlayLogo(frames);
+            EngineBench.OpenMidGameMap(run);
 
             var longest = new List<double>(2 * Trips);
             var waits = new List<double>(2 * Trips);
+            var longestCpu = new List<double>(2 * Trips);
             double early = 0, earlyHeld = 0;
             for (var trip = 1; trip <= Trips; trip++)
             {
                 // The level start popup's play, and the result screen's way back to the map.
                 var on = trip <= LongTrips ? FramesOnFirst : FramesOnEach;
+                frames.Where = $"trip {trip} popup";
                 OpenStartPopup(frames);
-                Change(frames, () => LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex), longest, waits, on);
-                Change(frames, () => run.Scenes.Load(SceneIds.Hub), longest, waits, on);
+                frames.Where = $"trip {trip} to level";
+                Change(frames, () => LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex), longest, waits, longestCpu, on);
+                frames.Where = $"trip {trip} to map";
+                Change(frames, () => run.Scenes.Load(SceneIds.Hub), longest, waits, longestCpu, on);
                 if (trip == EarlyTrips)
                     (early, earlyHeld) = (PeakMb(), HeldMb());
             }
@@ -68,7 +78,7 @@ public static class SceneChangeBench
             var (waitMedian, _) = FloorFigures.Percentiles(waits);
             // The first trip meets every picture of the level and the map for the first time; the rest are warm.
             var figures = new SceneChangeFigures(2 * Trips, longest.Max(), longestP99, waitMedian, waits.Max(), early, late, earlyHeld, lateHeld, saveMedian, saveMax,
-                longest.Take(2).Max(), waits.Take(2).Max(), longest.Skip(2).Max(), waits.Skip(2).Max());
+                longest.Take(2).Max(), waits.Take(2).Max(), longest.Skip(2).Max(), waits.Skip(2).Max(), longestCpu.Take(2).Max(), longestCpu.Skip(2).Max(), gameCode);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -85,6 +95,45 @@ public static class SceneChangeBench
         }
     }
 
+    // Where the mid-game map of the bench stands, stored as a save with no screen shown, so the launch after it reads it.
+    static void SaveMidGame(string data)
+    {
+        using var run = GrilloraGame.Start(new GameStart { DataDirectory = data, Seed = 5, FirstScene = SceneIds.KitShowcase });
+        using var scope = run.Enter();
+        var game = GameData.Instance;
+        game.gameData.Init();
+        game.BuildRecords();
+        MapStates.ReachLevel(MidGameArea, MidGameLevel, starredSubLevels: 1);
+        LevelDesigner.Instance.AreaIndex = MidGameArea;
+        game.saveData();
+        run.Locals.TryGet<SettingsStore>(out var store);
+        store!.Flush();
+        store.WaitForWrites();
+    }
+
+    // The area and level the mid-game map opens on.
+    const int MidGameArea = 2, MidGameLevel = 30;
+
+    // The logo's frames as a launch shows them, until its loading behind it has finished; the map is opened from
+    // there. Its longest frame and costliest CPU go to the error stream.
+    static void PlayLogo(Frames frames)
+    {
+        const int MostFrames = 60 * 20;
+        frames.Where = "logo";
+        var work = StartupWork.Of(frames.Run);
+        // The first frame is the launch's (every screen's code meets its first use), and is the launch row's business.
+        var first = frames.Next();
+        var (count, worst, worstCpu) = (0, 0.0, 0.0);
+        while (count < MostFrames && !work.IsDone)
+        {
+            worst = Math.Max(worst, frames.Next());
+            worstCpu = Math.Max(worstCpu, frames.LastCpuMs);
+            count++;
+        }
+        Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"logo: first frame {first:0.0} ms, then {count} frames until its work was done, longest {worst:0.0} ms, the main thread's CPU in its costliest {worstCpu:0.0} ms"));
+    }
+
     // The player taps the level's button and looks at its start popup for a moment before pressing play; the change
     // is timed from the press.
     static void OpenStartPopup(Frames frames)
@@ -97,23 +146,31 @@ public static class SceneChangeBench
 
     // One change: asked for, then frames until the new screen is drawn (the wait), then a few on it. The longest
     // frame counts all of them.
-    static void Change(Frames frames, Action ask, List<double> longest, List<double> waits, int framesOn)
+    static void Change(Frames frames, Action ask, List<double> longest, List<double> waits, List<double> longestCpu, int framesOn)
     {
         var scenes = frames.Run.Scenes;
         var before = scenes.Current;
         var asked = Stopwatch.GetTimestamp();
         ask();
-        var worst = 0.0;
+        var (worst, worstCpu) = (0.0, 0.0);
         frames.BeginChange();
-        while (scenes.Current == before || scenes.PendingLoad is not null)
+        void Next()
+        {
             worst = Math.Max(worst, frames.Next());
-        worst = Math.Max(worst, frames.Next());
+            worstCpu = Math.Max(worstCpu, frames.LastCpuMs);
+        }
+        while (scenes.Current == before || scenes.PendingLoad is not null)
+            Next();
+        Next();
         waits.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
         var shownAt = frames.Counted;
         for (var i = 0; i < framesOn; i++)
-            worst = Math.Max(worst, frames.Next());
+            Next();
         longest.Add(worst);
+        longestCpu.Add(worstCpu);
         frames.EndChange(longest.Count, shownAt);
+        Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"change {frames.Where}: wait {waits[^1]:0.0} ms, longest frame {worst:0.0} ms, the main thread's CPU in its costliest frame {worstCpu:0.0} ms"));
     }
 
     // A finished game: every level of every area won with all stars. Its save is made on the game thread (the
@@ -143,6 +200,9 @@ public static class SceneChangeBench
     /// <summary>The game's frame as the window runs it: events, one logic step, the drawing and the swap.</summary>
     sealed class Frames(Run run, Window window)
     {
+        const double SlowFrameMs = 50;
+        double cpuBefore = CpuClock.ThreadMs();
+
         readonly Renderer renderer = new();
         DrawContext? dc;
         long last = Stopwatch.GetTimestamp();
@@ -159,6 +219,14 @@ public static class SceneChangeBench
         (int Index, double Cpu) stepCpu;
 
         public Run Run => run;
+
+        /// <summary>The CPU the main thread spent on the last frame; it moves far less with the machine's load than the frame's time.</summary>
+        public double LastCpuMs { get; private set; }
+
+        /// <summary>What the frames are part of, for the slow-frame lines on the error stream.</summary>
+        public string Where { get; set; } = "";
+
+        static double Seconds(long timestamp) => timestamp / (double)Stopwatch.Frequency;
 
         /// <summary>Frames drawn since the change began.</summary>
         public int Counted => counted;
@@ -186,6 +254,7 @@ public static class SceneChangeBench
             var paused = GC.GetTotalPauseDuration();
             var start = Stopwatch.GetTimestamp();
             EngineBench.DrainEvents();
+            var stepStart = Stopwatch.GetTimestamp();
             run.Step();
             if (Detail && CpuClock.ThreadMs() - cpu is var stepped && stepped > stepCpu.Cpu)
                 stepCpu = (counted + 1, stepped);
@@ -202,11 +271,21 @@ public static class SceneChangeBench
             window.Present();
             var now = Stopwatch.GetTimestamp();
             var ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            var cpuNow = CpuClock.ThreadMs();
+            LastCpuMs = cpuNow - cpuBefore;
+            cpuBefore = cpuNow;
+            // Where a slow frame's time went: before the step (events), the step, recording the drawing, presenting. Its
+            // span on the monotonic clock ends the line, for a profile taken with that clock to be cut to it.
+            if (ms > SlowFrameMs)
+            {
+                Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"slow frame {Where}: {ms:0.0} ms; events {Stopwatch.GetElapsedTime(last, stepStart).TotalMilliseconds:0.0}, step {Stopwatch.GetElapsedTime(stepStart, drawStart).TotalMilliseconds:0.0}, draw {Stopwatch.GetElapsedTime(drawStart, presentStart).TotalMilliseconds:0.0}, present {Stopwatch.GetElapsedTime(presentStart, now).TotalMilliseconds:0.0}, main thread's CPU {LastCpuMs:0.0}; clock {Seconds(last):0.000000}-{Seconds(now):0.000000} s"));
+            }
             last = now;
             counted++;
             if (ms > worst.Ms)
                 worst = (counted, ms, Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart, presentStart).TotalMilliseconds,
-                    Stopwatch.GetElapsedTime(presentStart, now).TotalMilliseconds, Detail ? CpuClock.ThreadMs() - cpu : 0,
+                    Stopwatch.GetElapsedTime(presentStart, now).TotalMilliseconds, Detail ? cpuNow - cpu : 0,
                     (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
             return ms;
         }
@@ -216,7 +295,8 @@ public static class SceneChangeBench
 /// <summary>What the scene-change bench measured.</summary>
 public sealed record SceneChangeFigures(int Changes, double LongestFrameMs, double LongestFrameP99Ms, double WaitMedianMs, double WaitMaxMs,
     double PeakAfterEarlyMb, double PeakAfterAllMb, double HeldAfterEarlyMb, double HeldAfterAllMb, double SaveMedianMs, double SaveMaxMs,
-    double FirstTripLongestFrameMs, double FirstTripWaitMaxMs, double LaterLongestFrameMs, double LaterWaitMaxMs)
+    double FirstTripLongestFrameMs, double FirstTripWaitMaxMs, double LaterLongestFrameMs, double LaterWaitMaxMs,
+    double FirstTripLongestFrameCpuMs, double LaterLongestFrameCpuMs, string GameCode)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 
