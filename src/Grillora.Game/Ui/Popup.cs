@@ -123,12 +123,18 @@ public class Popup : Node
     {
         IsAnimating = true;
         Box.KillTweens();
-        Box.Scale = new Vector2(0.01f);
-        Box.ScaleTo(1f, OpenSeconds).SetEase(Ease.OutBack).Unscaled();
+        GrowIn(Box);
         UiSound.Play(UiSoundKind.PopupOpen);
         yield return Wait.Realtime(OpenSeconds);
         IsAnimating = false;
         OnOpened();
+    }
+
+    /// <summary>Grows a panel from a point to its full size on the real clock, as every popup opens.</summary>
+    public static void GrowIn(Node panel)
+    {
+        panel.Scale = new Vector2(0.01f);
+        panel.ScaleTo(1f, OpenSeconds).SetEase(Ease.OutBack).Unscaled();
     }
 
     /// <summary>Called when the panel has fully scaled in.</summary>

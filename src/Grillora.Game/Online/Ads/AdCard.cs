@@ -87,8 +87,7 @@ public sealed partial class AdCard : Node
         // An ad takes the screen: the game stands still and hears that the app went to the background.
         previousTimeScale = Run.Clock.TimeScale;
         Run.Clock.TimeScale = 0;
-        card.Scale = new Vector2(0.01f);
-        card.ScaleTo(1, Popup.OpenSeconds).SetEase(Ease.OutBack).Unscaled();
+        Popup.GrowIn(card);
         Run.RaisePause(true);
         // The back key is the card's while it shows, so it never also reaches the screens underneath.
         Run.Input.Focused = this;

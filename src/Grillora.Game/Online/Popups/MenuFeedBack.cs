@@ -55,8 +55,7 @@ public sealed class MenuFeedBack : Node
     {
         SetTxtLAll();
         menuFeedBackThanks.SetActive(false);
-        Scale = new Vector2(0.01f);
-        ScaleTo(1, 0.2f).SetEase(Ease.OutBack).Unscaled();
+        Popup.GrowIn(this);
     }
 
     public void SetTxtLAll()

@@ -40,8 +40,7 @@ public sealed class MenuFeedBackThanks : Node
     protected override void OnShown()
     {
         SetTxtLAll();
-        Scale = new Vector2(0.01f);
-        ScaleTo(1, 0.2f).SetEase(Ease.OutBack).Unscaled();
+        Popup.GrowIn(this);
     }
 
     public void SetTxtLAll()
