@@ -111,7 +111,7 @@ public sealed class ArtLibrary : IDisposable
             made.Dispose();
             return images[key];
         }
-        return Settle(ArtKind.Whole, key);
+        return Settle(ArtKind.Whole, key) ?? images[key];
     }
 
     /// <summary>
@@ -277,9 +277,16 @@ public sealed class ArtLibrary : IDisposable
     // made a texture at once and its pixels let go; one made on another core waits in the queue for the next frame.
     // What is read off the pixels later (the solid rows and rectangle) is read first. Packed pictures stay: their
     // pixels are copied into pages.
-    SKImage Settle(ArtKind kind, (string Id, int W, int H) key)
+    SKImage? Settle(ArtKind kind, (string Id, int W, int H) key)
     {
-        var raster = kind == ArtKind.Whole ? images[key] : trimmed[key].Image;
+        SKImage? raster = null;
+        if (kind == ArtKind.Whole)
+            images.TryGetValue(key, out raster);
+        else if (trimmed.TryGetValue(key, out var held))
+            raster = held.Image;
+        // Dropped meanwhile with the rest, for a new display scale.
+        if (raster is null)
+            return null;
         if (gpu is null || gpuThread != Environment.CurrentManagedThreadId || raster.IsTextureBacked)
         {
             if (gpu is not null && !raster.IsTextureBacked)
@@ -295,8 +302,8 @@ public sealed class ArtLibrary : IDisposable
             trimmed[key] = trimmed[key] with { Image = texture };
         lock (packed)
         {
-            if (packed.TryGetValue(key, out var held) && ReferenceEquals(held.Own, raster))
-                packed[key] = held with { Own = texture };
+            if (packed.TryGetValue(key, out var drawn) && ReferenceEquals(drawn.Own, raster))
+                packed[key] = drawn with { Own = texture };
         }
         raster.Dispose();
         Version++;
