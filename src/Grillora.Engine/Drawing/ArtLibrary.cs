@@ -578,7 +578,8 @@ public sealed class ArtLibrary : IDisposable
     /// What the library holds, in pixel bytes by kind, for the memory figures of a window test: images drawn whole,
     /// trimmed images, images of their own that packed pictures draw from till their page is shown, pictures made
     /// aside and not yet packed, the rows of the shared pages in use, how much of the whole and trimmed images lives
-    /// only as textures and how many are still pixels, and the vector pictures read (their recorded size).
+    /// only as textures and how many are still pixels, the trimmed images of pictures also held whole or on a page, and the
+    /// vector pictures read (their recorded size).
     /// </summary>
     public ArtCensus Census()
     {
@@ -599,12 +600,17 @@ public sealed class ArtLibrary : IDisposable
         foreach (var image in prepared.Values)
             aside += Bytes(image.Image);
         int pageCount;
+        long twice = 0;
+        foreach (var (key, image) in trimmed)
+            twice += images.ContainsKey(key) ? Bytes(image.Image) : 0;
         lock (packed)
         {
             foreach (var (key, image) in packed)
             {
                 if (image.Own is { } alone && !trimmed.ContainsKey(key))
                     own += Bytes(alone);
+                if (image.Page is not null && trimmed.TryGetValue(key, out var alsoCut))
+                    twice += Bytes(alsoCut.Image);
             }
             pageCount = pages.Count;
             paged = pages.UsedBytes;
@@ -616,7 +622,7 @@ public sealed class ArtLibrary : IDisposable
             vectorCount++;
             vectors += picture.Vector.ApproximateBytesUsed;
         }
-        return new ArtCensus(images.Count, whole, trimmed.Count, cut, own, prepared.Count, aside, pageCount, paged, textures, rasters, vectorCount, vectors);
+        return new ArtCensus(images.Count, whole, trimmed.Count, cut, own, prepared.Count, aside, pageCount, paged, textures, rasters, twice, vectorCount, vectors);
     }
 
     /// <summary>Bumped whenever rasterised images are dropped, so holders of one know to ask again.</summary>
@@ -735,4 +741,4 @@ public sealed class ArtPicture(string id, System.Numerics.Vector2? size, Lazy<SK
 /// <summary>The pixel bytes an art library holds, by kind (see <see cref="ArtLibrary.Census"/>).</summary>
 public readonly record struct ArtCensus(
     int Whole, long WholeBytes, int Trimmed, long TrimmedBytes, long OwnBytes, int Aside, long AsideBytes,
-    int Pages, long PageBytes, long TextureBytes, int Rasters, int Vectors, long VectorBytes);
+    int Pages, long PageBytes, long TextureBytes, int Rasters, long TwiceBytes, int Vectors, long VectorBytes);
