@@ -266,7 +266,9 @@ public class MapButtonLayoutTests
         }
         // At the second world's end every chest is open: only the marks are left to look at.
         Assert.True(chests > 0 || state == "second world", "no chest came into view");
-        Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Distinct().Take(6))}");
+        // The first two of each kind of fault: a mark cut by the edge, one on another, a chest off its spot.
+        var sample = faults.Distinct().GroupBy(f => f.Contains("cut by", StringComparison.Ordinal) ? 0 : f.Contains("overlaps", StringComparison.Ordinal) ? 1 : 2).SelectMany(g => g.Take(2));
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, among them: {string.Join("; ", sample)}");
     }
 
     // What a mark draws: an area sign is a board on a slim post, and the air beside the post is free; a chest is its
