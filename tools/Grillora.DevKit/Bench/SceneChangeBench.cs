@@ -29,7 +29,7 @@ public static class SceneChangeBench
 
     // Frames drawn on each screen once it is up, so its pictures are made and its music has started. The first
     // trips go on past the kitchen's loading cover (1.5 s), so the frame in which it lifts is measured too.
-    const int FramesOnEach = 20, FramesOnFirst = 120, LongTrips = 2, FramesOnPopup = 30;
+    const int FramesOnEach = 20, FramesOnFirst = 120, LongTrips = 2, FramesOnPopup = 30, FramesOnMap = 30;
 
     const int Saves = 50;
 
@@ -54,6 +54,11 @@ public static class SceneChangeBench
             Console.Error.WriteLine($"scenes: the game's code is {gameCode}");
             PlayLogo(frames);
             EngineBench.OpenMidGameMap(run);
+            // The player sees the map before tapping a level; without these frames the first press's frame would
+            // carry the map's own first drawing and everything since the logo's last frame.
+            frames.Where = "map";
+            for (var i = 0; i < FramesOnMap; i++)
+                frames.Next();
 
             var longest = new List<double>(2 * Trips);
             var waits = new List<double>(2 * Trips);
