@@ -27,18 +27,20 @@ internal static partial class NativeHeap
     /// <summary>Hands the allocator's free pages back to the system, in every thread's heap.</summary>
     public static void Trim() => Call(() => malloc_trim(0));
 
-    // Long enough after a change for the new screen's pictures to be made and their buffers freed.
-    static readonly TimeSpan AfterChange = TimeSpan.FromSeconds(1);
+    // Long enough after a change for most of the new screen's pictures to be made and their buffers freed.
+    static readonly TimeSpan AfterChange = TimeSpan.FromSeconds(0.5);
 
     static Timer? trimTimer;
+    static int trimPending;
 
     /// <summary>How long the last trim after a scene change took, off the game thread.</summary>
     public static TimeSpan LastTrim { get; private set; }
 
     /// <summary>
-    /// Trims the allocator on a pool thread a moment after each scene change. Every change frees what the left scene
+    /// Trims the allocator on a pool thread a moment after a scene change. Every change frees what the left scene
     /// and the loading of the next made (pictures, text, the driver's work), spread over the heaps of many threads;
-    /// without the trim those freed pages stayed resident and the memory crept from trip to trip.
+    /// without the trim those freed pages stayed resident and the memory crept from trip to trip. Changes that come
+    /// quicker than the delay share one trim.
     /// </summary>
     public static void TrimAfterSceneChanges(Run run)
     {
@@ -46,11 +48,16 @@ internal static partial class NativeHeap
             return;
         trimTimer ??= new Timer(_ =>
         {
+            Volatile.Write(ref trimPending, 0);
             var took = Stopwatch.StartNew();
             Trim();
             LastTrim = took.Elapsed;
         });
-        run.Scenes.SceneLoaded += _ => trimTimer.Change(AfterChange, Timeout.InfiniteTimeSpan);
+        run.Scenes.SceneLoaded += _ =>
+        {
+            if (Interlocked.Exchange(ref trimPending, 1) == 0)
+                trimTimer.Change(AfterChange, Timeout.InfiniteTimeSpan);
+        };
     }
 
     static void Call(Func<int> call)
