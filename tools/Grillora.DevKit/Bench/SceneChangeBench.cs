@@ -39,6 +39,10 @@ public static class SceneChangeBench
 
     const int Saves = 50;
 
+    // The C allocator set as the game sets it in its window; GRILLORA_BENCH_ALLOCATOR=default leaves the C library's
+    // own settings, to compare.
+    static readonly bool GameAllocator = Environment.GetEnvironmentVariable("GRILLORA_BENCH_ALLOCATOR") != "default";
+
     // The first trip whose left scenes the memory trail watches, well after the first trips' one-time work.
     const int WatchedFrom = 20;
 
@@ -49,8 +53,7 @@ public static class SceneChangeBench
     public static int RunChild(DrawingBackend backend, TextWriter output)
     {
         var data = Path.Combine(Path.GetTempPath(), "grillora-scene-bench-" + Environment.ProcessId);
-        // The allocator as the game sets it at its start.
-        if (Environment.GetEnvironmentVariable("GRILLORA_BENCH_ALLOCATOR") != "default")
+        if (GameAllocator)
             NativeHeap.KeepLargeBlocksApart();
         try
         {
@@ -66,7 +69,7 @@ public static class SceneChangeBench
             Console.Error.WriteLine($"scenes: the game's code is {gameCode}");
             PlayLogo(frames);
             EngineBench.OpenMidGameMap(run);
-            if (Environment.GetEnvironmentVariable("GRILLORA_BENCH_ALLOCATOR") != "default")
+            if (GameAllocator)
                 NativeHeap.TrimAfterSceneChanges(run);
 
             var longest = new List<double>(2 * Trips);
