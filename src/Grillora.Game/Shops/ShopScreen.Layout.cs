@@ -72,7 +72,7 @@ public abstract partial class ShopScreen
             boosterPanel.Add(tile);
             tile.Add(new Image("ui/tile_blue", SlotTile));
             tile.Add(new Sprite(SlotArt[slot], new Vector2(92)) { Position = new Vector2(0, -34) });
-            boosterValueText[slot] = new Label(" ", Theme.Body with { Size = 20 }) { Size = new Vector2(200, 30), Position = new Vector2(0, 30) };
+            boosterValueText[slot] = new Label(" ", Theme.Body with { Size = 20 }) { Size = new Vector2(SlotTile.X - 8, 30), Position = new Vector2(0, 30) };
             tile.Add(boosterValueText[slot]);
             var badge = new Badge("0", 46) { Position = new Vector2(78, -70) };
             tile.Add(badge);
@@ -276,9 +276,10 @@ public abstract partial class ShopScreen
 
     static Label Offer(Node tile)
     {
-        var plate = new RoundPlate(new Vector2(74, 60), new SKColor(0xe8, 0x4b, 0x3c)) { Position = new Vector2(-80, -66), Rotation = -12 };
+        var plate = new RoundPlate(new Vector2(86, 60), new SKColor(0xe8, 0x4b, 0x3c)) { Position = new Vector2(-80, -66), Rotation = -12 };
         tile.Add(plate);
-        var label = new Label(" ", Theme.Badge with { Size = 18 }) { Size = new Vector2(66, 52) };
+        // The amount and its word take two lines where the word is long, so the plate's text keeps its size.
+        var label = new Label(" ", Theme.Badge with { Size = 18, Wrap = true, LineSpacing = 0.9f }) { Size = new Vector2(78, 52) };
         plate.Add(label);
         return label;
     }

@@ -21,6 +21,9 @@ public sealed class SettingManager : Popup
     const int DebugCoins = 100;
     const string PrivacyLinkKey = "Links:Privacy";
 
+    // Wide enough that the longest wording of each link, beside its icon, stays at a readable size.
+    const float LinkWidth = 270;
+
     public SettingManager()
         : base(PopupSize.Large, " ")
     {
@@ -29,12 +32,12 @@ public sealed class SettingManager : Popup
         MusicButton = new Switch("icons/music_on", "icons/music_off", MusicButtonPressed) { Name = "Music", Position = new Vector2(-220, -118) };
         Add(SoundButton);
         Add(MusicButton);
-        LangButton = Link(LanguagePressed, new Vector2(20, -150), Tone.Blue, "icons/language_globe");
-        DiscardButton = Link(OnDiscardPressed, new Vector2(20, -66), Tone.Blue, "icons/trash_bin");
-        RateUsButton = Link(RateUsPressed, new Vector2(-130, 20), Tone.Blue, "icons/star");
-        LikeUsButton = Link(LikeUsPressed, new Vector2(130, 20), Tone.Blue, "icons/heart");
-        PrivacyButton = Link(PrivacyPolicyPressed, new Vector2(280, -66), Tone.Blue, "icons/info");
-        ServicesButton = Link(ServicesPressed, new Vector2(280, -150), Tone.Blue, "icons/trophy");
+        LangButton = Link(LanguagePressed, new Vector2(5, -150), Tone.Blue, "icons/language_globe");
+        DiscardButton = Link(OnDiscardPressed, new Vector2(5, -66), Tone.Blue, "icons/trash_bin");
+        RateUsButton = Link(RateUsPressed, new Vector2(-145, 20), Tone.Blue, "icons/star");
+        LikeUsButton = Link(LikeUsPressed, new Vector2(145, 20), Tone.Blue, "icons/heart");
+        PrivacyButton = Link(PrivacyPolicyPressed, new Vector2(290, -66), Tone.Blue, "icons/info");
+        ServicesButton = Link(ServicesPressed, new Vector2(290, -150), Tone.Blue, "icons/trophy");
         var account = new Node("Account") { Position = new Vector2(0, 140) };
         account.Add(new Image("ui/panel_inner", new Vector2(880, 130)));
         UserName = new Label(" ", Theme.Body with { Align = TextAlign.Left }) { Size = new Vector2(500, 40), Position = new Vector2(-150, -34) };
@@ -243,7 +246,7 @@ public sealed class SettingManager : Popup
 
     KitButton Link(Action pressed, Vector2 at, Tone tone, string icon)
     {
-        var button = new KitButton(" ", tone, pressed, new Vector2(230, 72), icon) { Position = at };
+        var button = new KitButton(" ", tone, pressed, new Vector2(LinkWidth, 72), icon) { Position = at };
         Add(button);
         return button;
     }
