@@ -38,7 +38,7 @@ public sealed class WelcomeBack : Popup
             row.Add(slot);
         }
         Add(row);
-        Collect = new KitButton(StringConstant.TapToClaim, Tone.Green, TapToClaim, new Vector2(280, 84)) { Name = "Collect", Position = new Vector2(0, 176) };
+        Collect = new KitButton(StringConstant.TapToClaim, Tone.Green, TapToClaim, new Vector2(340, 84)) { Name = "Collect", Position = new Vector2(0, 176) };
         Add(Collect);
     }
 

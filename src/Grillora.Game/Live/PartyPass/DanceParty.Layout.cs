@@ -46,7 +46,7 @@ public sealed partial class DanceParty
         Add(HelpButton);
 
         Add(new Sprite("live/pass/ticket", new Vector2(96, 72)) { Position = new Vector2(-420, -40) });
-        GoldPassText = new Label(" ", Theme.Body) { Name = "GoldPassText", Size = new Vector2(150, 34), Position = new Vector2(-420, 10) };
+        GoldPassText = new Label(" ", Theme.Body) { Name = "GoldPassText", Size = new Vector2(150, 56), Position = new Vector2(-420, 18) };
         Add(GoldPassText);
         Add(new Sprite("icons/gift", new Vector2(72)) { Position = new Vector2(-420, 108) });
         FreeText = new Label(" ", Theme.Body) { Name = "FreeText", Size = new Vector2(150, 34), Position = new Vector2(-420, 160) };

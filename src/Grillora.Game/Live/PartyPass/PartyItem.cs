@@ -61,7 +61,8 @@ public sealed class PartyItem : Node
             tiles[side].Add(tap);
             pictures[side] = new Sprite("icons/coin", new Vector2(66)) { Position = new Vector2(0, -18) };
             tiles[side].Add(pictures[side]);
-            RewardValueText[side] = new Label(" ", Theme.Amount with { Size = 24 }) { Size = new Vector2(118, 30), Position = new Vector2(0, 32) };
+            // Two lines for a customer's name, so it stays readable; an amount is one word and keeps to one.
+            RewardValueText[side] = new Label(" ", Theme.Amount with { Size = 24, Wrap = true, LineSpacing = 0.95f }) { Size = new Vector2(124, 48), Position = new Vector2(0, 36) };
             tiles[side].Add(RewardValueText[side]);
             ticks[side] = new Sprite("ui/checkmark", new Vector2(52)) { Position = new Vector2(44, -44) };
             tiles[side].Add(ticks[side]);
