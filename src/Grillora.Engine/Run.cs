@@ -15,7 +15,7 @@ public sealed partial class Run : IDisposable
 
     readonly Queue<Action> posted = new();
     readonly Queue<Action> running = new();
-    readonly object postLock = new();
+    readonly Lock postLock = new();
 
     /// <summary>The run of the current thread.</summary>
     public static Run Current => current ?? throw new InvalidOperationException("No game run is active here.");

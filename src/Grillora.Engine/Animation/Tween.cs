@@ -155,7 +155,8 @@ public sealed class TweenRunner
             t.Step(t.UsesUnscaledTime ? unscaledDt : dt);
         }
         stepping = false;
-        active.RemoveAll(static t => LetGo(t));
+        if (active.Count > 0)
+            active.RemoveAll(static t => LetGo(t));
         if (adding.Count > 0)
         {
             active.AddRange(adding);

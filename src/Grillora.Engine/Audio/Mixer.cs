@@ -25,6 +25,7 @@ public sealed class Mixer
     Voice[] all = [];
     // The voices that may sound, so a step with no device moves those on without visiting the silent ones.
     readonly List<Voice> sounding = [];
+    long advanced;
     readonly float[] effects = new float[ChunkFrames * 2];
     readonly float[] music = new float[ChunkFrames * 2];
     readonly SoftLimiter limiter = new(SampleRate);
@@ -103,10 +104,12 @@ public sealed class Mixer
     public void Advance(int frames)
     {
         // Nobody hears it, so no samples are read or summed: the voices only move on, chunk by chunk as in a mix.
-        // A voice moves on by itself alone, so each takes all its chunks in turn; only the sounding ones are visited,
-        // and one that has fallen silent leaves the list.
+        // A voice moves on by itself alone, so each takes all its chunks in turn; only the voices that are gliding,
+        // fading or bent in pitch are visited. One that plays on at its own rate with a settled gain only counts
+        // whole frames, so it coasts: it is left out of the steps and caught up at once when next looked at.
         lock (Gate)
         {
+            advanced += Math.Max(frames, 0);
             var kept = 0;
             for (var i = 0; i < sounding.Count; i++)
             {
@@ -116,7 +119,8 @@ public sealed class Mixer
                     for (var done = 0; done < frames; done += ChunkFrames)
                         voice.MixInto([], Math.Min(ChunkFrames, frames - done));
                 }
-                if (voice.Sounding)
+                voice.syncedAt = advanced;
+                if (voice.Sounding && !voice.StartCoasting())
                     sounding[kept++] = voice;
                 else
                     voice.listedSounding = false;
@@ -124,6 +128,9 @@ public sealed class Mixer
             sounding.RemoveRange(kept, sounding.Count - kept);
         }
     }
+
+    /// <summary>The frames moved on with no device since the mixer began; a coasting voice catches up to this. Read under the lock.</summary>
+    internal long Advanced => advanced;
 
     /// <summary>Notes that a voice has started to sound. Called under the lock.</summary>
     internal void ListSounding(Voice voice)
@@ -143,7 +150,10 @@ public sealed class Mixer
             fx.Clear();
             bg.Clear();
             foreach (var voice in all)
+            {
+                voice.Heard();
                 voice.MixInto(voice.Clip.Bus == SoundBus.Music ? bg : fx, frames);
+            }
 
             for (var i = 0; i < output.Length; i++)
                 output[i] = fx[i] + bg[i] * musicGain;

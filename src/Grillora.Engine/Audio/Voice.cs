@@ -26,6 +26,12 @@ public sealed class Voice
     /// <summary>Whether the mixer has this voice among those that sound. Touched only under the mixer's lock.</summary>
     internal bool listedSounding;
 
+    // With no device, a voice that plays at its own rate with a settled gain moves by whole frames only, so it is left
+    // out of the steps and brought up to the mixer's count when next looked at; moving it by many frames at once ends
+    // or wraps it exactly where step after step would. Both touched only under the mixer's lock.
+    bool coasting;
+    internal long syncedAt;
+
     internal Voice(Mixer mixer, int id, SoundClip clip)
     {
         this.mixer = mixer;
@@ -43,27 +49,55 @@ public sealed class Voice
     public bool Loop
     {
         get { lock (mixer.Gate) return loop; }
-        set { lock (mixer.Gate) loop = value; }
+        set
+        {
+            lock (mixer.Gate)
+            {
+                Changing();
+                loop = value;
+            }
+        }
     }
 
     /// <summary>0 to 1; a change while playing glides over 5 ms.</summary>
     public float Volume
     {
         get { lock (mixer.Gate) return volume; }
-        set { lock (mixer.Gate) volume = Math.Clamp(float.IsFinite(value) ? value : 0, 0, 1); }
+        set
+        {
+            lock (mixer.Gate)
+            {
+                Changing();
+                volume = Math.Clamp(float.IsFinite(value) ? value : 0, 0, 1);
+            }
+        }
     }
 
     /// <summary>Playback rate: 2 is an octave up and twice as fast.</summary>
     public float Pitch
     {
         get { lock (mixer.Gate) return pitch; }
-        set { lock (mixer.Gate) pitch = Math.Clamp(float.IsFinite(value) ? value : 1, 0.05f, 8); }
+        set
+        {
+            lock (mixer.Gate)
+            {
+                Changing();
+                pitch = Math.Clamp(float.IsFinite(value) ? value : 1, 0.05f, 8);
+            }
+        }
     }
 
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/> or, unless looping, the clip's end.</summary>
     public bool IsPlaying
     {
-        get { lock (mixer.Gate) return playing; }
+        get
+        {
+            lock (mixer.Gate)
+            {
+                CatchUp();
+                return playing;
+            }
+        }
     }
 
     /// <summary>Plays from the start.</summary>
@@ -71,6 +105,7 @@ public sealed class Voice
     {
         lock (mixer.Gate)
         {
+            Changing();
             FadeOutCurrent();
             playing = true;
             position = 0;
@@ -82,7 +117,53 @@ public sealed class Voice
     public void Stop()
     {
         lock (mixer.Gate)
+        {
+            Changing();
             FadeOutCurrent();
+        }
+    }
+
+    /// <summary>Brings a coasting voice up to the mixer's count. Called under the mixer's lock.</summary>
+    void CatchUp()
+    {
+        var owed = mixer.Advanced - syncedAt;
+        syncedAt = mixer.Advanced;
+        if (!coasting || owed <= 0)
+            return;
+        if (!Skip(owed, ref position, Clip.Frames, loop))
+        {
+            playing = false;
+            coasting = false;
+        }
+    }
+
+    // A command is about to change how the voice moves: it is caught up and goes back among the voices stepped.
+    void Changing()
+    {
+        CatchUp();
+        if (!coasting)
+            return;
+        coasting = false;
+        mixer.ListSounding(this);
+    }
+
+    /// <summary>A device is about to mix the voice: it is caught up, and steps again with the others. Called under the mixer's lock.</summary>
+    internal void Heard()
+    {
+        if (coasting)
+            Changing();
+    }
+
+    /// <summary>
+    /// After a step: a voice that now moves by whole frames at its own rate, gain settled, stops being stepped and
+    /// coasts (true). Called under the mixer's lock, for a voice that sounds.
+    /// </summary>
+    internal bool StartCoasting()
+    {
+        if (!playing || fadeLeft > 0 || pitch != 1 || gain != volume || position != Math.Floor(position) || Clip.Frames <= 0)
+            return false;
+        coasting = true;
+        return true;
     }
 
     void FadeOutCurrent()
@@ -142,7 +223,7 @@ public sealed class Voice
     /// Moves an unheard voice on at its natural rate with a settled gain in one go. Whole positions stay exact,
     /// so it ends and wraps on the very frame the frame-by-frame walk would.
     /// </summary>
-    static bool Skip(int frames, ref double at, int length, bool looping)
+    static bool Skip(long frames, ref double at, int length, bool looping)
     {
         var last = at + frames - 1;
         if (last >= length)

@@ -10,7 +10,7 @@ public sealed class InputRouter
     public const float DragThreshold = 10f;
 
     readonly Run run;
-    readonly object gate = new();
+    readonly Lock gate = new();
     readonly List<RawInput> queued = [];
     readonly List<RawInput> delivering = [];
     readonly List<Node> order = [];
@@ -49,7 +49,7 @@ public sealed class InputRouter
     }
 
     /// <summary>Whether a key went down since the last step; polled by the game once a step.</summary>
-    public bool GetKeyDown(Key key) => keysThisStep.Contains(key);
+    public bool GetKeyDown(Key key) => keysThisStep.Count > 0 && keysThisStep.Contains(key);
 
     /// <summary>Takes a key that went down this step for its taker alone: polls later in the step no longer see it.</summary>
     public void TakeKeyDown(Key key) => keysThisStep.Remove(key);

@@ -83,7 +83,7 @@ public partial class Node : IEnumerable<Node>
         get => rotation;
         set
         {
-            var r = value % 360f;
+            var r = Cycle.Wrap(value, 360f);
             rotation = r < 0 ? r + 360f : r;
             if (rotation >= 360f)
                 rotation = 0;

@@ -27,7 +27,24 @@ public class Button : Node
     public bool ActOnPress { get; set; }
 
     /// <summary>A disabled button shows grey and ignores presses (though it still blocks them).</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            OnEnabledChanged();
+        }
+    }
+
+    bool enabled = true;
+
+    /// <summary>Called when <see cref="Enabled"/> changes, so a look that follows it is set then rather than polled.</summary>
+    protected virtual void OnEnabledChanged()
+    {
+    }
 
     /// <summary>Whether the pointer is over the button (desktop hover).</summary>
     public bool IsHovered => hovered;

@@ -107,8 +107,9 @@ public class Particles : Node
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
         }
-        // An emitter with nothing in the air and nothing to throw out has nothing to step until it is started again.
-        if (!Emitting && count == 0)
+        // An emitter with nothing in the air and nothing to throw out (stopped, or one that only bursts) has nothing to
+        // step until it is started again or bursts.
+        if ((!Emitting || Style.Rate <= 0) && count == 0)
             SleepUpdates();
     }
 

@@ -18,5 +18,5 @@ public class IconButton : Button
 
     public Image Face { get; }
 
-    protected override void Update(float dt) => Face.Grey = !Enabled;
+    protected override void OnEnabledChanged() => Face.Grey = !Enabled;
 }

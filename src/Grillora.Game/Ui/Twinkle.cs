@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillora.Engine;
 using Grillora.Engine.Drawing;
 
 namespace Grillora.Game.Ui;
@@ -20,7 +21,7 @@ public sealed class Twinkle : Sprite
 
     protected override void Update(float dt)
     {
-        age = (age + dt) % Period;
+        age = Cycle.Wrap(age + dt, Period);
         // Half the period shining (a sine hump), half resting unseen.
         var t = age / Period * 2;
         var s = t < 1 ? MathF.Sin(t * MathF.PI) : 0;

@@ -101,6 +101,60 @@ public class MixerTests
         Assert.False(voice.IsPlaying);
     }
 
+    /// <summary>Frames one logic step moves the voices on by, with no device.</summary>
+    const int StepFrames = Rate / 60;
+
+    // A voice that plays on unlooked-at is not stepped (it coasts); looked at after many steps, it must stand where
+    // step after step would have put it: a one-shot ends on the same step, a loop comes round to the same frame.
+    [Theory]
+    [InlineData(StepFrames * 12 + 100, false, 12, true, StepFrames * 12)]
+    [InlineData(StepFrames * 12 + 100, false, 13, false, 0)]
+    [InlineData(1_000, true, 7, true, StepFrames * 7 % 1_000)]
+    [InlineData(1_000, true, 600, true, 0)]
+    [InlineData(StepFrames * 3, false, 3, true, StepFrames * 3)]
+    [InlineData(StepFrames * 3 - 1, false, 3, false, 0)]
+    public void A_voice_left_alone_for_many_steps_stands_where_stepping_would_put_it(int frames, bool loop, int steps, bool playing, int atFrame)
+    {
+        var mixer = new Mixer();
+        var voice = mixer.Add(1, Ramp(frames, loop: loop));
+        voice.Play();
+
+        for (var i = 0; i < steps; i++)
+            mixer.Advance(StepFrames);
+
+        Assert.Equal(playing, voice.IsPlaying);
+        var next = Read(mixer, 1)[0];
+        // The ramp holds each frame's index plus one; a one-shot that has just reached its end reads silence.
+        Assert.Equal(playing && atFrame < frames ? (atFrame + 1) * Step : 0f, next, 6);
+    }
+
+    [Fact]
+    public void Commands_to_a_voice_left_alone_act_from_where_it_stands()
+    {
+        var mixer = new Mixer();
+        var looped = mixer.Add(1, Ramp(1_000, loop: true));
+        var glided = mixer.Add(2, Ramp(100_000));
+        looped.Play();
+        glided.Play();
+        for (var i = 0; i < 2; i++)
+            mixer.Advance(StepFrames);
+
+        // Two steps into a 1,000-frame loop: turned off, it finishes the round it is in, and no more.
+        looped.Loop = false;
+        var roundEnds = (2 * StepFrames / 1_000 + 1) * 1_000;
+        mixer.Advance(roundEnds - 2 * StepFrames - 1);
+        Assert.True(looped.IsPlaying);
+        mixer.Advance(2);
+        Assert.False(looped.IsPlaying);
+
+        // A glide to half volume walks frame by frame, then the voice coasts again from where the glide left it.
+        glided.Volume = 0.5f;
+        for (var i = 0; i < 10; i++)
+            mixer.Advance(StepFrames);
+        var at = roundEnds + 1 + 10 * StepFrames;
+        Assert.Equal((at + 1) * Step * 0.5f, Read(mixer, 1)[0], 6);
+    }
+
     [Fact]
     public void Stop_fades_out_in_a_few_milliseconds_instead_of_cutting()
     {

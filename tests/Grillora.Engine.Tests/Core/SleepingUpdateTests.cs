@@ -102,6 +102,25 @@ public class SleepingUpdateTests
         host.Step(3);
         Assert.True(emitter.Alive > 0);
     }
+
+    [Fact]
+    public void An_emitter_that_only_bursts_sleeps_between_bursts()
+    {
+        var style = new Widgets.ParticleStyle { Life = 0.1f, LifeJitter = 0, Rate = 0 };
+        var emitter = new Widgets.Particles(style);
+        using var host = TestRun.Start(() => new Scene(0, "s") { emitter });
+        using var scope = host.Run.Enter();
+        host.Step(2);
+        Assert.True(emitter.updateAsleep);
+
+        emitter.Burst(3);
+        Assert.False(emitter.updateAsleep);
+        host.Step();
+        Assert.Equal(3, emitter.Alive);
+        host.Step(10);
+        Assert.Equal(0, emitter.Alive);
+        Assert.True(emitter.updateAsleep);
+    }
 }
 
 public class AnchorTests

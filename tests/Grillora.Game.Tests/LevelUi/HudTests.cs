@@ -30,6 +30,22 @@ public class HudTests
         Assert.Equal($"{to} / 140", level.Hud.CoinText);
     }
 
+    // The grey look follows the switch itself, so a button disabled or enabled while hidden, or late in a step,
+    // never shows the old look.
+    [Fact]
+    public void An_icon_button_greys_when_disabled_and_takes_its_colour_back_when_enabled()
+    {
+        var button = new Ui.IconButton("ui/icon_button_green", new System.Numerics.Vector2(84));
+        Assert.False(button.Face.Grey);
+
+        button.Enabled = false;
+        Assert.True(button.Face.Grey);
+        button.Enabled = false;
+        Assert.True(button.Face.Grey);
+        button.Enabled = true;
+        Assert.False(button.Face.Grey);
+    }
+
     [Theory]
     [InlineData(75.4f, "75")]
     [InlineData(59.6f, "60")]

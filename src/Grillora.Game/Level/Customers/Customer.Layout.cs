@@ -343,7 +343,7 @@ public partial class Customer
             {
                 walkTime = 0;
                 ShowLegs(0);
-                breathTime = (breathTime + dt) % BreathSeconds;
+                breathTime = Cycle.Wrap(breathTime + dt, BreathSeconds);
                 bob = -BreathRise * (0.5f - 0.5f * MathF.Cos(MathF.Tau * breathTime / BreathSeconds));
             }
             Position = new Vector2(0, bob);

@@ -113,7 +113,7 @@ public partial class RestaurantScene
 
         protected override void Update(float dt)
         {
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             Alpha = Low + (1 - Low) * (0.5f + 0.5f * MathF.Sin(time / period * MathF.Tau));
         }
     }
@@ -125,7 +125,7 @@ public partial class RestaurantScene
 
         protected override void Update(float dt)
         {
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             Rotation = degrees * MathF.Sin(time / period * MathF.Tau);
         }
     }

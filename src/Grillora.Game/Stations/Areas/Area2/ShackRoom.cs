@@ -80,7 +80,7 @@ static class ShackRoom
 
         protected override void Update(float dt)
         {
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             Alpha = Low + (1 - Low) * (0.5f + 0.5f * MathF.Sin(time / period * MathF.Tau));
         }
     }
@@ -92,7 +92,7 @@ static class ShackRoom
 
         protected override void Update(float dt)
         {
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             Rotation = degrees * MathF.Sin(time / period * MathF.Tau);
         }
     }
@@ -106,7 +106,7 @@ static class ShackRoom
         protected override void Update(float dt)
         {
             rest ??= Position;
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             var phase = time / period * MathF.Tau;
             Position = rest.Value + new Vector2(0, lift * MathF.Sin(phase));
             Rotation = 2.5f * MathF.Cos(phase);
@@ -120,7 +120,7 @@ static class ShackRoom
 
         protected override void Update(float dt)
         {
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             var t = time / period;
             Position = new Vector2(from + (to - from) * t, height + 10 * MathF.Sin(t * MathF.Tau * 3));
             Rotation = 6 * MathF.Cos(t * MathF.Tau * 3);

@@ -41,7 +41,7 @@ static class JuiceBarRoom
 
         protected override void Update(float dt)
         {
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             Rotation = degrees * MathF.Sin(time / period * MathF.Tau);
         }
     }
@@ -55,7 +55,7 @@ static class JuiceBarRoom
         protected override void Update(float dt)
         {
             rest ??= Position;
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             var phase = time / period * MathF.Tau;
             Position = rest.Value + new Vector2(0, lift * MathF.Sin(phase));
             Rotation = degrees * MathF.Sin(phase + 1.3f);
@@ -69,7 +69,7 @@ static class JuiceBarRoom
 
         protected override void Update(float dt)
         {
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             var beat = 0.5f + 0.5f * MathF.Sin(time / period * MathF.Tau);
             Scale = new Vector2(0.9f + 0.15f * beat, 0.85f + 0.25f * beat);
             Alpha = 0.55f + 0.4f * beat;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillora.Engine;
 using Grillora.Engine.Drawing;
 
 namespace Grillora.Game.Stations;
@@ -24,7 +25,7 @@ static class RoomMotion
 
         protected override void Update(float dt)
         {
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             Rotation = degrees * MathF.Sin(time / period * MathF.Tau);
         }
     }
@@ -42,7 +43,7 @@ static class RoomMotion
 
         protected override void Update(float dt)
         {
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             Alpha = low + (1 - low) * (0.5f + 0.5f * MathF.Sin(time / period * MathF.Tau));
         }
     }
@@ -56,7 +57,7 @@ static class RoomMotion
         protected override void Update(float dt)
         {
             rest ??= Position;
-            time = (time + dt) % period;
+            time = Cycle.Wrap(time + dt, period);
             Position = rest.Value + new Vector2(0, height * MathF.Sin(time / period * MathF.Tau));
         }
     }

@@ -97,7 +97,7 @@ public sealed class RoomProp : Sprite
 
     protected override void Update(float dt)
     {
-        time = (time + dt) % period;
+        time = Cycle.Wrap(time + dt, period);
         var wave = MathF.Sin(time / period * MathF.Tau);
         switch (motion)
         {
