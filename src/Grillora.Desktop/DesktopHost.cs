@@ -32,6 +32,7 @@ public sealed unsafe class DesktopHost
     readonly TargetReport? targets;
     readonly HelpReport? helps;
     readonly KitchenReport? kitchen;
+    readonly MemoryReport? memory;
     readonly FrameDriver driver;
     readonly Renderer renderer = new();
     DrawContext? drawContext;
@@ -60,6 +61,7 @@ public sealed unsafe class DesktopHost
         targets = log is null ? null : new TargetReport(log);
         helps = log is null ? null : new HelpReport(log);
         kitchen = log is null ? null : new KitchenReport(log);
+        memory = log is null ? null : new MemoryReport(log);
         if (log is not null)
             run.Input.TextTyped += text => log.Line($"typed {text}");
         driver = new FrameDriver(run);
@@ -185,6 +187,7 @@ public sealed unsafe class DesktopHost
         targets?.Update(run, window.PixelDensity);
         helps?.Update(run, window.PixelDensity);
         kitchen?.Update(run, window.PixelDensity);
+        memory?.Update(run, canvas);
     }
 
     // Vsync paces a GL window; a software window, or a driver that ignores the swap interval, sleeps instead of spinning.

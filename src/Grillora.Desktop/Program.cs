@@ -18,6 +18,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.KeepLargeBlocksApart();
         // Numbers and dates in files and logs never follow the player's regional settings.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -105,6 +106,7 @@ public static class Program
             }, TaskScheduler.Default);
         }
         LogSaves(run, runLog);
+        NativeHeap.TrimAfterSceneChanges(run);
         // The run's one mixer: whatever plays a sound in this run plays it through this.
         var gameAudio = Grillora.Game.Shell.GameAudio.Of(run);
         using var audio = AudioOut.TryOpen(gameAudio.Mixer.Read, Mixer.SampleRate, out var noAudio);

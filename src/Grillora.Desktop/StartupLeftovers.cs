@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Grillora.Desktop;
 
@@ -8,31 +7,14 @@ namespace Grillora.Desktop;
 /// many times their size in short-lived objects, on the managed heap and in the native allocator, whose emptied pages
 /// neither returns by itself. Without this they stayed for the whole launch, some 15 to 30 MB.
 /// </summary>
-internal static partial class StartupLeftovers
+internal static class StartupLeftovers
 {
     /// <summary>Collects and compacts the managed heap, then has the native allocator return its free pages; returns the time it took.</summary>
     public static TimeSpan Release()
     {
         var took = Stopwatch.StartNew();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        // Only the GNU allocator keeps freed pages this way, and only it has the call.
-        if (OperatingSystem.IsLinux())
-        {
-            try
-            {
-                _ = malloc_trim(0);
-            }
-            catch (EntryPointNotFoundException)
-            {
-                // Another C library: nothing to trim.
-            }
-            catch (DllNotFoundException)
-            {
-            }
-        }
+        NativeHeap.Trim();
         return took.Elapsed;
     }
-
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int malloc_trim(nuint pad);
 }

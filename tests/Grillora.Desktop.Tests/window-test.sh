@@ -181,11 +181,24 @@ with_window_manager() {
   check "desktop: the close button quits through the game's quit event" eval 'DISPLAY=$display wmctrl -i -c "$wid" && game_exits_cleanly'
 }
 
+# The latest memory line names some whole or trimmed pictures, every one a texture ("raster 0"). One comes every
+# few seconds.
+pictures_are_textures() {
+  local from line
+  from=$(($(lines) + 1))
+  wait_for_line '^memory ' 20 "$from" || return 1
+  line=$(tail -n +"$from" "$log" | grep '^memory ' | tail -n 1)
+  why="$line"
+  [[ "$line" =~ \ textures\ ([0-9]+)\ raster\ 0\  ]] && [ "${BASH_REMATCH[1]}" -gt 0 ]
+}
+
 # The hub in the real window: Escape with nothing open asks to quit, and Yes closes the window.
 hub_quits() {
   check "hub: the map is up" wait_for_line '^target icons/settings at' 30
   DISPLAY=$display xdotool windowactivate --sync "$wid" 2>/dev/null
   sleep 1 # the arrival's popups settle
+  # Drawn with GL, a picture lives as a texture; kept as pixels too, it would take its memory twice.
+  check "hub: the map's pictures are held as textures, not also as pixels" pictures_are_textures
   check "hub: Escape opens the quit popup" eval 'DISPLAY=$display xdotool key Escape && wait_for_line "^target Yes at" 5'
   sleep 0.5 # the popup's entrance
   check "hub: Yes closes the window with exit code 0" eval 'press Yes && game_exits_cleanly'

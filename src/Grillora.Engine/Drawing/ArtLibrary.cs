@@ -105,7 +105,13 @@ public sealed class ArtLibrary : IDisposable
             return found;
         if (Deferring)
             return MakeAside(ArtKind.Whole, key);
-        return images.GetOrAdd(key, Rasterise(Picture(id), width, height));
+        var made = Rasterise(Picture(id), width, height);
+        if (!images.TryAdd(key, made))
+        {
+            made.Dispose();
+            return images[key];
+        }
+        return Settle(ArtKind.Whole, key) ?? images[key];
     }
 
     /// <summary>
@@ -121,7 +127,14 @@ public sealed class ArtLibrary : IDisposable
             return found;
         if (Deferring)
             return new TrimmedImage(MakeAside(ArtKind.Trimmed, key), new SKRect(0, 0, 1, 1));
-        return trimmed.GetOrAdd(key, Trim(Rasterise(Picture(id), width, height)));
+        var cut = Trim(Rasterise(Picture(id), width, height));
+        if (!trimmed.TryAdd(key, cut))
+        {
+            cut.Image.Dispose();
+            return trimmed[key];
+        }
+        Settle(ArtKind.Trimmed, key);
+        return trimmed[key];
     }
 
     /// <summary>
@@ -146,14 +159,23 @@ public sealed class ArtLibrary : IDisposable
                 : prepared.TryRemove(key, out var ready) ? ready
                 : Trim(Rasterise(Picture(id), width, height));
             var page = pages.Place(alone.Image, out var where);
+            if (page is null)
+            {
+                // Too large for a page: it keeps an image of its own, the trimmed one.
+                var clearEdge = ClearEdge(alone.Image);
+                if (!trimmed.TryAdd(key, alone))
+                {
+                    if (!ReferenceEquals(trimmed[key].Image, alone.Image))
+                        alone.Image.Dispose();
+                }
+                else
+                    Settle(ArtKind.Trimmed, key);
+                var own = trimmed[key].Image;
+                return packed[key] = new PackedImage(null, 0, own, SKRect.Create(own.Width, own.Height), alone.Part, clearEdge);
+            }
             // Till the page's next image is taken, the picture draws from its own.
-            var made = page is null
-                ? new PackedImage(null, 0, trimmed.GetOrAdd(key, alone).Image, SKRect.Create(alone.Image.Width, alone.Image.Height), alone.Part, ArtPages.HasClearEdge(alone.Image))
-                : new PackedImage(page, page.Version, alone.Image, where, alone.Part, ClearEdge: true);
-            if (page is not null)
-                placedThisFrame.Add((key, !trimmed.ContainsKey(key)));
-            packed[key] = made;
-            return made;
+            placedThisFrame.Add((key, !trimmed.ContainsKey(key)));
+            return packed[key] = new PackedImage(page, page.Version, alone.Image, where, alone.Part, ClearEdge: true);
         }
     }
 
@@ -216,6 +238,8 @@ public sealed class ArtLibrary : IDisposable
         {
             if (!images.TryAdd(key, made))
                 made.Dispose();
+            else
+                toUpload.Enqueue((kind, key));
             return;
         }
         // The game thread may have made it meanwhile, having needed it at once.
@@ -224,6 +248,8 @@ public sealed class ArtLibrary : IDisposable
         {
             if (!trimmed.TryAdd(key, cut))
                 cut.Image.Dispose();
+            else
+                toUpload.Enqueue((kind, key));
             return;
         }
         lock (packed)
@@ -232,6 +258,98 @@ public sealed class ArtLibrary : IDisposable
                 cut.Image.Dispose();
         }
     }
+
+    // The GPU context that draws the frames, and the thread that draws them, as the last frame found them.
+    GRContext? gpu;
+    int gpuThread;
+
+    // Images made on other cores, to become textures on the drawing thread at the next frame.
+    readonly ConcurrentQueue<(ArtKind Kind, (string Id, int W, int H) Key)> toUpload = new();
+
+    /// <summary>
+    /// Bumped whenever held images are replaced by others that draw the same (their textures), so holders of one
+    /// ask again; unlike <see cref="Generation"/> it leaves what is being made alone.
+    /// </summary>
+    public int Version { get; private set; }
+
+    // Drawn by a GPU, a raster image is uploaded into a texture that the GPU's cache keeps beside the image's own
+    // pixels, and on a software GL both are the game's memory. So on the drawing thread a whole or trimmed image is
+    // made a texture at once and its pixels let go; one made on another core waits in the queue for the next frame.
+    // What is read off the pixels later (the solid rows and rectangle) is read first. Packed pictures stay: their
+    // pixels are copied into pages.
+    SKImage? Settle(ArtKind kind, (string Id, int W, int H) key)
+    {
+        SKImage? raster = null;
+        if (kind == ArtKind.Whole)
+            images.TryGetValue(key, out raster);
+        else if (trimmed.TryGetValue(key, out var held))
+            raster = held.Image;
+        // Dropped meanwhile with the rest, for a new display scale.
+        if (raster is null)
+            return null;
+        if (gpu is null || gpuThread != Environment.CurrentManagedThreadId || raster.IsTextureBacked)
+        {
+            if (gpu is not null && !raster.IsTextureBacked)
+                toUpload.Enqueue((kind, key));
+            return raster;
+        }
+        var texture = Upload(raster);
+        if (texture is null)
+            return raster;
+        if (kind == ArtKind.Whole)
+            images[key] = texture;
+        else
+            trimmed[key] = trimmed[key] with { Image = texture };
+        lock (packed)
+        {
+            if (packed.TryGetValue(key, out var drawn) && ReferenceEquals(drawn.Own, raster))
+                packed[key] = drawn with { Own = texture };
+        }
+        raster.Dispose();
+        Version++;
+        return texture;
+    }
+
+    SKImage? Upload(SKImage raster)
+    {
+        var large = (long)raster.Width * raster.Height >= SolidReadPixels && raster.AlphaType != SKAlphaType.Opaque;
+        var rows = large ? SolidRows(raster) : default;
+        var rect = large ? SolidRect(raster) : default;
+        var edge = ArtPages.HasClearEdge(raster);
+        var texture = raster.ToTextureImage(gpu);
+        if (texture is null)
+            return null;
+        // The answers already read for the raster, whatever its size, go with the texture.
+        lock (solidRows)
+        {
+            if (solidRows.Remove(raster, out var known) || large)
+                solidRows[texture] = large ? rows : known;
+        }
+        lock (solidRects)
+        {
+            if (solidRects.Remove(raster, out var known) || large)
+                solidRects[texture] = large ? rect : known;
+        }
+        lock (clearEdges)
+            clearEdges[texture] = edge;
+        return texture;
+    }
+
+    readonly Dictionary<SKImage, bool> clearEdges = [];
+
+    // Whether no ink touches the image's edge; a texture's answer was read off its pixels before they went.
+    bool ClearEdge(SKImage image)
+    {
+        lock (clearEdges)
+        {
+            if (clearEdges.TryGetValue(image, out var known))
+                return known;
+        }
+        return ArtPages.HasClearEdge(image);
+    }
+
+    // Smaller pictures are never asked for their solid parts (see Sprite).
+    const long SolidReadPixels = 128 * 128;
 
     static SKImage Blank()
     {
@@ -244,8 +362,12 @@ public sealed class ArtLibrary : IDisposable
     /// Called once a frame before drawing: the pages take in the pictures placed last frame, which then let go of
     /// the images of their own they drew from meanwhile.
     /// </summary>
-    public void NextFrame()
+    public void NextFrame(GRContext? gpu = null)
     {
+        this.gpu = gpu;
+        gpuThread = Environment.CurrentManagedThreadId;
+        while (gpu is not null && toUpload.TryDequeue(out var made))
+            Settle(made.Kind, made.Key);
         lock (packed)
         {
             if (placedThisFrame.Count == 0)
@@ -452,6 +574,57 @@ public sealed class ArtLibrary : IDisposable
         }
     }
 
+    /// <summary>
+    /// What the library holds, in pixel bytes by kind, for the memory figures of a window test: images drawn whole,
+    /// trimmed images, images of their own that packed pictures draw from till their page is shown, pictures made
+    /// aside and not yet packed, the rows of the shared pages in use, how much of the whole and trimmed images lives
+    /// only as textures and how many are still pixels, the trimmed images of pictures also held whole or on a page, and the
+    /// vector pictures read (their recorded size).
+    /// </summary>
+    public ArtCensus Census()
+    {
+        static long Bytes(SKImage image) => (long)image.Width * image.Height * 4;
+        long whole = 0, cut = 0, own = 0, aside = 0, paged = 0, textures = 0, vectors = 0;
+        int vectorCount = 0, rasters = 0;
+        foreach (var image in images.Values.Concat(trimmed.Values.Select(t => t.Image)))
+        {
+            if (image.IsTextureBacked)
+                textures += Bytes(image);
+            else
+                rasters++;
+        }
+        foreach (var image in images.Values)
+            whole += Bytes(image);
+        foreach (var image in trimmed.Values)
+            cut += Bytes(image.Image);
+        foreach (var image in prepared.Values)
+            aside += Bytes(image.Image);
+        int pageCount;
+        long twice = 0;
+        foreach (var (key, image) in trimmed)
+            twice += images.ContainsKey(key) ? Bytes(image.Image) : 0;
+        lock (packed)
+        {
+            foreach (var (key, image) in packed)
+            {
+                if (image.Own is { } alone && !trimmed.ContainsKey(key))
+                    own += Bytes(alone);
+                if (image.Page is not null && trimmed.TryGetValue(key, out var alsoCut))
+                    twice += Bytes(alsoCut.Image);
+            }
+            pageCount = pages.Count;
+            paged = pages.UsedBytes;
+        }
+        foreach (var picture in pictures.Values)
+        {
+            if (!picture.IsRead)
+                continue;
+            vectorCount++;
+            vectors += picture.Vector.ApproximateBytesUsed;
+        }
+        return new ArtCensus(images.Count, whole, trimmed.Count, cut, own, prepared.Count, aside, pageCount, paged, textures, rasters, twice, vectorCount, vectors);
+    }
+
     /// <summary>Bumped whenever rasterised images are dropped, so holders of one know to ask again.</summary>
     public int Generation { get; private set; }
 
@@ -463,6 +636,9 @@ public sealed class ArtLibrary : IDisposable
             solidRows.Clear();
         lock (solidRects)
             solidRects.Clear();
+        lock (clearEdges)
+            clearEdges.Clear();
+        toUpload.Clear();
         foreach (var img in images.Values)
             img.Dispose();
         images.Clear();
@@ -561,3 +737,8 @@ public sealed class ArtPicture(string id, System.Numerics.Vector2? size, Lazy<SK
         }
     }
 }
+
+/// <summary>The pixel bytes an art library holds, by kind (see <see cref="ArtLibrary.Census"/>).</summary>
+public readonly record struct ArtCensus(
+    int Whole, long WholeBytes, int Trimmed, long TrimmedBytes, long OwnBytes, int Aside, long AsideBytes,
+    int Pages, long PageBytes, long TextureBytes, int Rasters, long TwiceBytes, int Vectors, long VectorBytes);

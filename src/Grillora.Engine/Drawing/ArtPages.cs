@@ -32,6 +32,9 @@ internal sealed class ArtPages : IDisposable
     /// <summary>How many pages are held, for the tests.</summary>
     public int Count => pages.Count;
 
+    /// <summary>The pixel bytes of the rows the pages' shelves have reached.</summary>
+    public long UsedBytes => pages.Sum(p => p.UsedBytes);
+
     /// <summary>Brings each changed page's image up to date; once a frame, before drawing.</summary>
     public void Refresh()
     {
@@ -83,12 +86,14 @@ public sealed class ArtPage : IDisposable
     public const int Size = 1024;
     const int Gap = 2;
 
-    readonly SKBitmap pixels = new(new SKImageInfo(Size, Size, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+    // Allocated cleared, so the rows no shelf has reached yet take no memory.
+    readonly SKBitmap pixels = new(new SKImageInfo(Size, Size, SKImageInfo.PlatformColorType, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
     readonly List<(int Top, int Height, int Used)> shelves = [];
     int bottom;
     SKImage? image;
 
-    internal ArtPage() => pixels.Erase(SKColors.Transparent);
+    /// <summary>The pixel bytes of the rows the shelves have reached.</summary>
+    public long UsedBytes => (long)bottom * Size * 4;
 
     /// <summary>How many pictures the page holds.</summary>
     public int Version { get; private set; }
@@ -113,11 +118,14 @@ public sealed class ArtPage : IDisposable
         }
     }
 
-    /// <summary>Takes a new image with every picture placed so far.</summary>
+    /// <summary>
+    /// Takes a new image with every picture placed so far. It holds only the rows the shelves have reached, so the
+    /// texture made of it is no larger than what it holds; pictures keep their places, counted from the top.
+    /// </summary>
     internal void Refresh()
     {
         image?.Dispose();
-        using var view = pixels.PeekPixels();
+        using var view = new SKPixmap(pixels.Info.WithSize(Size, Math.Max(1, bottom)), pixels.GetPixels(), pixels.RowBytes);
         image = SKImage.FromPixels(view);
         ShownVersion = Version;
     }

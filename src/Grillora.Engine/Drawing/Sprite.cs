@@ -10,7 +10,7 @@ public class Sprite : Node
     string? cachedArt;
     Vector2 natural;
     PackedImage? cachedImage;
-    int cachedW, cachedH, cachedGeneration;
+    int cachedW, cachedH, cachedGeneration, cachedVersion;
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     const long OffScreenCheckPixels = ArtPages.Largest * ArtPages.Largest;
 
@@ -124,7 +124,7 @@ public class Sprite : Node
         // nor drawn. Only large pictures are asked, as asking costs more than a small sprite's draw.
         if ((long)w * h > OffScreenCheckPixels && OffScreen(dc.Canvas, FlipX ? new SKRect(-r.Right, r.Top, -r.Left, r.Bottom) : dest))
             return false;
-        if (cachedImage is null || w != cachedW || h != cachedH || cachedGeneration != dc.Art.Generation)
+        if (cachedImage is null || w != cachedW || h != cachedH || cachedGeneration != dc.Art.Generation || cachedVersion != dc.Art.Version)
         {
             // Under a cover the library may answer a stand-in while it makes the picture; that one is not kept.
             if (dc.Art.Deferring)
@@ -136,6 +136,7 @@ public class Sprite : Node
             cachedW = w;
             cachedH = h;
             cachedGeneration = dc.Art.Generation;
+            cachedVersion = dc.Art.Version;
         }
         image = cachedImage.Value;
         return true;

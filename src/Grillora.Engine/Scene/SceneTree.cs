@@ -339,7 +339,7 @@ public sealed class SceneTree : IDisposable
     /// <summary>Draws the persistent objects over the current scene.</summary>
     public void Draw(DrawContext dc, Renderer renderer)
     {
-        run.Art.NextFrame();
+        run.Art.NextFrame(dc.Canvas.Context as GRContext);
         drawnBy = renderer;
         if (current is not null)
             renderer.DrawTree(dc, current, Version);

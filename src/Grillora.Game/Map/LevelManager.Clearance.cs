@@ -3,12 +3,12 @@ using Grillora.Engine;
 namespace Grillora.Game.Map;
 
 // The signs and upgrade buttons at each area's start, the chests along the road and the signposts at the worlds'
-// ends keep clear of the button columns at the window's sides. The road and the scroll stay where they are; the
-// mark moves a little instead. At the left it stops just inside the column while its spot passes under it, until
-// its spot is a mark's width and a column beyond, and then it waits just past the window's edge. At the right, where
-// it would stand half under the column or half off the window, it waits just past the edge until it can show whole:
-// sliding it in there would set it on the last level's chest. Each world's end meadow runs on far enough past its
-// signpost that, scrolled all the way, the marks there show whole.
+// ends keep clear of the button columns at the window's sides. The road and the scroll stay where they are, and so
+// does each mark, on its own spot by the road: where it would stand under a column or half off the window, it waits
+// just past the window's edge until it can show whole there. Sliding it along instead would set it on its
+// neighbours (a sign on the first level's chest, the bridge chest on the gate) and part a chest from its road. Each
+// world's end meadow runs on far enough past its signpost, and the bridge chest stands far enough from the left
+// column, that scrolled all the way the marks there show whole.
 public sealed partial class LevelManager
 {
     /// <summary>
@@ -23,15 +23,21 @@ public sealed partial class LevelManager
     void AddRoadMark(Node node, int world, float along = 0, float width = 0) =>
         roadMarks.Add(new RoadMark(node, world, node.Position.X, along, MathF.Max(width, node.Size.X)));
 
+    // A chest is as wide as it draws at the top of its breath.
+    void AddChestMark(SubLevelData button, int world, float along) =>
+        AddRoadMark(button.Chest, world, along, SubLevelData.ChestReach);
+
     /// <summary>The stretch of a world's landscape, in its units, that shows with the side columns left out.</summary>
     public (float Left, float Right) ClearBand(int world)
     {
         var view = ScrollRectObject[world];
-        var reach = ColumnReach(world);
-        return (view.Offset + reach, view.Offset + view.Size.X - reach);
+        return (view.Offset + Reach(world, MapScreen.LeftColumnReach), view.Offset + view.Size.X - ColumnReach(world));
     }
 
-    float ColumnReach(int world) => MapScreen.ColumnReach / MathF.Max(ScrollRectObject[world].Scale.X, 0.01f);
+    // A reach in from the window's edge, in design units, as the world's landscape measures it.
+    float Reach(int world, float design) => design / MathF.Max(ScrollRectObject[world].Scale.X, 0.01f);
+
+    float ColumnReach(int world) => Reach(world, MapScreen.ColumnReach);
 
     void KeepMarksClear()
     {
@@ -47,9 +53,9 @@ public sealed partial class LevelManager
             // Waiting past an edge, a mark stands a unit beyond it, so rounding never leaves a sliver on screen.
             const float Beyond = 1;
             var x = mark.Along + mark.Home;
-            if (x - half < left)
-                x = left + half - x <= ColumnReach(mark.World) + 2 * half ? left + half : MathF.Min(x, start - half - Beyond);
-            else if (x + half > right && x - half < end)
+            if (x - half < left && x + half > start - Beyond)
+                x = start - half - Beyond;
+            else if (x + half > right && x - half < end + Beyond)
                 x = end + half + Beyond;
             x -= mark.Along;
             if (mark.Node.Position.X != x)

@@ -25,10 +25,18 @@ public sealed partial class LevelManager
     /// <summary>Each world's road comes in through a stretch of meadow, so its first level stands clear of the buttons.</summary>
     public const float LeadIn = 640;
     const float DiscLift = 12;
+    // How high above the road a chest stands, at the least.
+    const float ChestLift = 132;
 
-    // How far into its area the sign and the upgrade button stand.
+    // How far into its area the sign and the upgrade button stand, and how high: the upgrade button stands above the
+    // sign's board, and at a window's height it passes below the food truck's timer at the top left.
     const float SignInset = 150;
+    const float SignFoot = 487;
+    const float UpgradeY = 288;
     static readonly Vector2 EndClearing = new(860, 548);
+    // The bridge chest stands just before the gate's left tower, and far enough from the meadow's end that at 5:4,
+    // scrolled all the way, it still shows whole beside the left column.
+    static readonly Vector2 BridgeChestSpot = new(-193, -30);
 
     /// <summary>The seven areas in map order, with the width of each landscape.</summary>
     public static readonly MapArea[] Areas =
@@ -87,6 +95,7 @@ public sealed partial class LevelManager
             ContainerRectransform[world] = view.Content;
             view.Content.Add(new MapTile("map/map_world_end_meadow", new Vector2(LeadIn, MapHeight), mirrored: true));
             var x = LeadIn;
+            lastButton = null;
             if (world == 1)
                 AddSignpost(view.Content, new Vector2(360, 470), goBack: true, worldId: 0);
             foreach (var area in WorldAreas[world])
@@ -113,28 +122,34 @@ public sealed partial class LevelManager
 
     Node bridgeCopy = null!;
 
+    // The last level button laid so far along the world being built, in its landscape's units.
+    Vector2? lastButton;
+
     float AddArea(Node content, MapArea area, float x, string contentDirectory, int world)
     {
         content.Add(new MapTile(area.Tile, new Vector2(area.Width, MapHeight)) { Position = new Vector2(x, 0) });
         var container = AreaLevelList[area.Index];
         container.Position = new Vector2(x, 0);
         var road = MapRoad.Of(contentDirectory, area.Tile);
+        var spots = new List<Vector2>();
+        for (var i = 0; i < area.Levels; i++)
+            spots.Add(road.ButtonAt(i, area.Levels) - new Vector2(0, DiscLift));
+        // The last button of the area before stands just across the seam, beside this area's first chest.
+        var across = lastButton is { } last ? [last - container.Position] : Array.Empty<Vector2>();
+        lastButton = container.Position + spots[^1];
         for (var i = 0; i < area.Levels; i++)
         {
-            var spot = road.ButtonAt(i, area.Levels);
-            var button = new SubLevelData(area.Index, i, world) { Position = spot - new Vector2(0, DiscLift) };
-            // The chest is the gate before its level: it stands beside the road, just ahead of the button.
-            var gate = road.At((float)i / area.Levels);
-            button.PlaceChest(gate - button.Position + new Vector2(0, -132));
+            var button = new SubLevelData(area.Index, i, world) { Position = spots[i] };
+            button.PlaceChest(ChestSpot(road, i, area.Levels, [.. across, .. spots]) - button.Position);
             container.Add(button);
-            AddRoadMark(button.Chest, world, x + button.Position.X, SubLevelData.ChestWidth);
+            AddChestMark(button, world, x + button.Position.X);
         }
         content.Add(container);
-        AddSignpost(content, new Vector2(x + SignInset, 470), goBack: false, worldId: -1, area: area.Index, world: world);
+        AddSignpost(content, new Vector2(x + SignInset, SignFoot), goBack: false, worldId: -1, area: area.Index, world: world);
         var upgrade = new KitButton(StringConstant.Upgrade, Tone.Gold, null, new Vector2(190, 70), "icons/arrow")
         {
             Name = "Upgrade " + area.Index,
-            Position = new Vector2(x + SignInset, 262),
+            Position = new Vector2(x + SignInset, UpgradeY),
         };
         var index = area.Index;
         upgrade.Pressed = () => UpgradePressed(index);
@@ -143,6 +158,42 @@ public sealed partial class LevelManager
         content.Add(upgrade);
         AddRoadMark(upgrade, world);
         return x + area.Width;
+    }
+
+    // The chest is the gate before its level: it stands above the road in the gap between the button before it and
+    // its own, where in the gap's middle half it can stand lowest with its box and key counter clear of the stars of
+    // the buttons about it. The middle wins unless another spot stands lower by more than a unit.
+    static Vector2 ChestSpot(MapRoad road, int level, int levels, List<Vector2> buttons)
+    {
+        const int Tries = 9;
+        var best = Vector2.Zero;
+        for (var k = 0; k < Tries; k++)
+        {
+            var step = (k + 1) / 2 * (k % 2 == 0 ? -1 : 1);
+            var spot = ClearOfStars(road.At((level + step * 0.25f / (Tries / 2)) / levels), buttons);
+            if (k == 0 || spot.Y > best.Y + 1)
+                best = spot;
+        }
+        return best;
+    }
+
+    static Vector2 ClearOfStars(Vector2 gate, List<Vector2> buttons)
+    {
+        const float Air = 4;
+        var spot = gate + new Vector2(0, -ChestLift);
+        foreach (var button in buttons)
+        {
+            foreach (var star in SubLevelData.StarRects)
+            {
+                foreach (var part in SubLevelData.ChestFoot)
+                {
+                    var apart = MathF.Abs(button.X + star.Center.X - spot.X - part.Center.X);
+                    if (apart < (star.Width + part.Width) / 2 + Air)
+                        spot.Y = MathF.Min(spot.Y, button.Y + star.Top - part.Bottom - Air);
+                }
+            }
+        }
+        return spot;
     }
 
     void AddSignpost(Node content, Vector2 foot, bool goBack, int worldId, int area = -1, int world = 0)
@@ -174,10 +225,10 @@ public sealed partial class LevelManager
             // The first world ends at the gate; its copy of the bridge chest's level shows only the chest.
             content.Add(new WorldGate(clearing));
             bridgeCopy = new Node("Bridge copy") { Pivot = Vector2.Zero };
-            var copy = new SubLevelData(ChestDeseigner.BridgeArea, 0, 0) { Position = clearing + new Vector2(-190, -30) };
+            var copy = new SubLevelData(ChestDeseigner.BridgeArea, 0, 0) { Position = clearing + BridgeChestSpot };
             copy.PlaceChest(new Vector2(0, -20));
             bridgeCopy.Add(copy);
-            AddRoadMark(copy.Chest, world, copy.Position.X, SubLevelData.ChestWidth);
+            AddChestMark(copy, world, copy.Position.X);
             content.Add(bridgeCopy);
             AddSignpost(content, clearing + new Vector2(250, -20), goBack: false, worldId: 1);
         }
@@ -190,7 +241,7 @@ public sealed partial class LevelManager
             button.PlaceChest(new Vector2(0, -20));
             button.PlaceComingSoon(new Vector2(300, -260));
             slot.Add(button);
-            AddRoadMark(button.Chest, world, x + button.Position.X, SubLevelData.ChestWidth);
+            AddChestMark(button, world, x + button.Position.X);
             content.Add(slot);
         }
     }
@@ -246,6 +297,17 @@ public sealed class WorldGate : Sprite
     {
         Name = "World gate";
         Position = foot + new Vector2(0, -140);
+    }
+
+    /// <summary>What the gate draws on screen: its towers, roofs and arch, without the air and shadow at its sides.</summary>
+    public Rect Stonework
+    {
+        get
+        {
+            var r = WorldRect;
+            var inset = r.Width * 8 / 280;
+            return new Rect(r.Left + inset, r.Top, r.Width - 2 * inset, r.Height);
+        }
     }
 
     protected override void Update(float dt)

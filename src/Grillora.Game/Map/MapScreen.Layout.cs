@@ -19,6 +19,12 @@ public sealed partial class MapScreen
     /// </summary>
     public const float ColumnReach = 66 + 120 / 2 + 10;
 
+    /// <summary>
+    /// How far the left column reaches in from the window's left edge: its round buttons stand 62 in and are 92
+    /// wide; a little air beyond them, where their badges hang.
+    /// </summary>
+    public const float LeftColumnReach = 62 + Round / 2 + 10;
+
     public LevelManager Levels { get; private set; } = null!;
     public IconButton SettingsButton { get; private set; } = null!;
     public IconButton QuitButton { get; private set; } = null!;

@@ -70,7 +70,7 @@ public sealed partial class SubLevelData
         Body.Add(levelText);
         for (var i = 0; i < stars.Length; i++)
         {
-            stars[i] = new Sprite("map/star_empty", new Vector2(i == 1 ? 40 : 36)) { Name = "Star" + i, Position = StarSpots[i] };
+            stars[i] = new Sprite("map/star_empty", new Vector2(StarSize(i))) { Name = "Star" + i, Position = StarSpots[i] };
             Body.Add(stars[i]);
         }
         KeyIcon = new Sprite("map/key_marker", new Vector2(52)) { Name = "Key", Position = new Vector2(40, -8) };
@@ -81,7 +81,7 @@ public sealed partial class SubLevelData
 
         Chest = new Button(new Vector2(100, 96), OnChestClick) { Name = "Chest" };
         Chest.Add(new Sprite("map/chest_closed", new Vector2(ChestWidth, 105)) { Name = "Box", Position = new Vector2(0, -6) });
-        var pill = new Image("ui/hud_pill", new Vector2(86, 34)) { Name = "Pill", Position = new Vector2(0, 54) };
+        var pill = new Image("ui/hud_pill", new Vector2(86, PillHeight)) { Name = "Pill", Position = new Vector2(0, PillY) };
         pill.Add(new Sprite("icons/key", new Vector2(28)) { Position = new Vector2(-26, 0) });
         ChestText = new Label("0/0", CountStyle, new Vector2(52, 28)) { Name = "Count", Position = new Vector2(11, 0) };
         pill.Add(ChestText);
@@ -100,6 +100,32 @@ public sealed partial class SubLevelData
 
     /// <summary>How wide the chest is drawn; its tap area is a little narrower.</summary>
     public const float ChestWidth = 112;
+
+    /// <summary>How far a chest whose keys are all won grows as it breathes.</summary>
+    public const float ChestPulse = 1.05f;
+
+    /// <summary>How wide the chest is drawn at the top of its breath: what must keep clear of the screen's edges.</summary>
+    public const float ChestReach = ChestWidth * ChestPulse;
+
+    // The key counter's pill tucks under the chest's foot.
+    const float PillY = 50;
+    const float PillHeight = 30;
+
+    /// <summary>Where each of the button's stars is drawn, relative to its centre.</summary>
+    public static readonly Rect[] StarRects = [.. StarSpots.Select((spot, i) => Rect.FromCenter(spot, new Vector2(StarSize(i))))];
+
+    // The middle star is the largest.
+    static float StarSize(int star) => star == 1 ? 40 : 36;
+
+    /// <summary>
+    /// The parts of the chest that reach lowest, relative to its centre, at the top of its breath: the box, then the
+    /// key counter's pill under it. A chest above a button keeps these clear of its stars.
+    /// </summary>
+    public static readonly Rect[] ChestFoot =
+    [
+        Rect.FromCenter(new Vector2(0, -6), new Vector2(ChestWidth, 105) * ChestPulse),
+        Rect.FromCenter(new Vector2(0, PillY) * ChestPulse, new Vector2(86, PillHeight) * ChestPulse),
+    ];
 
     /// <summary>Where the chest stands, relative to the button, along the road before it.</summary>
     public void PlaceChest(Vector2 offset) => Chest.Position = offset;

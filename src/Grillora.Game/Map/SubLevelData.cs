@@ -98,7 +98,7 @@ public sealed partial class SubLevelData : Node
         if (owed && GameRewardDesigner.IsAnyObjectNotTravelling())
         {
             if (!StartedAnimation && Chest.ActiveSelf && iswon)
-                StartRoutine(ChestPulse());
+                StartRoutine(PulseChest());
             if (!unlocked && levelStatus == LEVEL_STATUS.GOING_TO_UNLOCK)
             {
                 unlocked = true;
@@ -411,10 +411,10 @@ public sealed partial class SubLevelData : Node
         yield return Wait.ForFrames(1);
     }
 
-    IEnumerator ChestPulse()
+    IEnumerator PulseChest()
     {
         StartedAnimation = true;
-        yield return MapPulse.Breathe(Chest, 1.05f, 1f, () => Chest.ActiveSelf && iswon);
+        yield return MapPulse.Breathe(Chest, ChestPulse, 1f, () => Chest.ActiveSelf && iswon);
         StartedAnimation = false;
     }
 

@@ -106,6 +106,25 @@ public sealed class ArtTrimTests : IDisposable
     }
 
     [Fact]
+    public void A_page_image_holds_the_rows_in_use_and_every_picture_placed_on_it()
+    {
+        var first = art.Packed("blob", 200, 120);
+        art.NextFrame();
+        first = art.Packed("blob", 200, 120);
+        var shortPage = first.Image.Height;
+        // Enough pictures to open new shelves further down the page.
+        for (var width = 180; width < 188; width++)
+            art.Packed("blob", width, width * 6 / 10);
+        art.NextFrame();
+
+        Assert.InRange(shortPage, first.PageSource.Bottom, ArtPage.Size / 4);
+        var last = art.Packed("blob", 187, 187 * 6 / 10);
+        Assert.Same(first.Page, last.Page);
+        Assert.InRange(last.Image.Height, Math.Max(shortPage + 1, (int)last.PageSource.Bottom), ArtPage.Size);
+        Assert.Equal(ArtPage.Size, last.Image.Width);
+    }
+
+    [Fact]
     public void Pictures_that_outgrow_a_page_go_on_to_another()
     {
         // Each takes about a quarter of a page's width and a seventh of its height: two dozen at most fit.

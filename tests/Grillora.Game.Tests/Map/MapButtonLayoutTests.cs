@@ -131,6 +131,162 @@ public class MapButtonLayoutTests
             Assert.True(tappable.Contains(game.In(() => lists.NewWorldScripts.Single(s => !s.IsGoBack).Go)), "the signpost can't be tapped");
     }
 
+    // Every chest of both worlds, where it would stand when it waits: its box and key counter, at the top of their
+    // breath, clear of the discs and stars of the level buttons about it; and at rest below the feature buttons' row
+    // with its captions, which a chest passes under on a window of the map's own height.
+    [Fact]
+    public void Every_chest_clears_the_buttons_about_it_and_passes_below_the_feature_row()
+    {
+        using var game = AtTheMap(() => MapStates.ReachLevel(2, 5), 1280, 720);
+        game.Host.Step(10);
+        var faults = game.In(() =>
+        {
+            var map = MapScreen.instance!;
+            Node[] row = [map.EventButton, map.DancePartyButton, map.FoodTruckButton, map.IapCustomerButton, map.DailyServeButton, map.BlessingSaleButton];
+            var rowBottom = row.Where(b => b.ActiveInHierarchy).Max(b => Bounds(b).Bottom);
+            var lists = LevelManager.instance!;
+            var chests = Grillora.Game.Chests.ChestDeseigner.Instance;
+            var found = new List<string>();
+            var seen = 0;
+            for (var world = 0; world < LevelManager.WorldCount; world++)
+            {
+                var buttons = lists.AllButtons.Where(b => b.World == world).ToList();
+                foreach (var holder in buttons.Where(b => chests.IsChestAvailable(b.area, b.levelNumber) && b.area < LevelManager.Areas.Length))
+                {
+                    seen++;
+                    var centre = holder.Chest.WorldRect.Center;
+                    var parts = holder.Chest.Children.Take(2).Select(p => Grow(p.WorldRect, centre, SubLevelData.ChestPulse)).ToList();
+                    var name = $"the chest of area {holder.area} level {holder.levelNumber}";
+                    var top = holder.Chest.Children[0].WorldRect.Top;
+                    if (top < rowBottom)
+                        found.Add($"{name} reaches up to {top}, under the feature row's {rowBottom}");
+                    foreach (var other in buttons.Where(b => b != holder && MathF.Abs(b.Body.WorldRect.Center.X - centre.X) < 400))
+                    {
+                        var drawn = other.Body.Children.Where(c => c.Name.StartsWith("Star", StringComparison.Ordinal)).Select(c => c.WorldRect).Append(other.Body.WorldRect);
+                        foreach (var part in parts)
+                            foreach (var at in drawn.Where(at => Overlap(part, at)))
+                                found.Add($"{name} {part} overlaps area {other.area} level {other.levelNumber} at {at}");
+                    }
+                }
+            }
+            Assert.True(seen > 40, $"only {seen} chests were looked at");
+            return found;
+        });
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Take(6))}");
+    }
+
+    static Rect Grow(Rect r, System.Numerics.Vector2 about, float k) =>
+        Rect.FromCenter(about + (r.Center - about) * k, r.Size * k);
+
+    public static TheoryData<string, int, int> SweptStatesAndShapes()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var state in new[] { "chest-ready", "midgame", "bridge chest", "second world" })
+            foreach (var (width, height) in new[] { (960, 720), (900, 720), (1280, 720), (1680, 720), (900, 1200) })
+                data.Add(state, width, height);
+        return data;
+    }
+
+    // Dragged from one end of the world to the other: at every stop each sign, chest, signpost and upgrade button
+    // is whole in the window or wholly out of it, clear of the ring of buttons, the gate, the level buttons and each
+    // other, and a chest on screen stands on its own spot by the road, where it stands mid-screen.
+    [Theory]
+    [MemberData(nameof(SweptStatesAndShapes))]
+    public void Dragged_end_to_end_the_marks_clear_everything_and_a_chest_keeps_its_spot(string state, int width, int height)
+    {
+        using var game = AtTheMap(() =>
+        {
+            Grillora.Game.Gallery.GalleryShots.LaunchPopupsSeen();
+            switch (state)
+            {
+                case "chest-ready": GalleryStates["chest-ready"](); break;
+                case "midgame": GalleryStates["midgame"](); break;
+                case "bridge chest": MapStates.BridgeChestWaiting(); break;
+                default: AreaSeen(6, 39); break;
+            }
+        }, width, height);
+        game.Host.Step(10);
+        var (max, page) = game.In(() => (LevelManager.instance!.ShownView.MaxOffset, LevelManager.instance!.ShownView.Size.X));
+        var faults = new List<string>();
+        var spots = new Dictionary<Node, List<(float Offset, float X, bool Middle)>>();
+        var chests = 0;
+        for (var offset = 0f; ; offset = MathF.Min(offset + 23, max))
+        {
+            game.In(() =>
+            {
+                LevelManager.instance!.ShownView.ScrollTo(offset);
+                return 0;
+            });
+            game.Host.Step();
+            game.In(() =>
+            {
+                var lists = LevelManager.instance!;
+                var visible = game.Run.Viewport.Visible;
+                var ring = MapScreen.instance!.SettingsButton.Parent!.Children.Where(c => c.ActiveInHierarchy).Select(c => (c.Name, Bounds(c)));
+                var content = lists.ShownView.Content;
+                var marks = Below(content).Where(n => n.ActiveInHierarchy && IsMark(lists, n)).Select(n => (Node: n, n.Name, Spot: Bounds(n))).ToList();
+                var gates = content.Children.OfType<WorldGate>().Select(g => (g.Name, Spot: g.Stonework));
+                var levels = lists.AllButtons.Where(b => b.Body.ActiveInHierarchy)
+                    .SelectMany(b => b.Body.Children.Where(c => c.ActiveSelf && c.Name.StartsWith("Star", StringComparison.Ordinal)).Select(c => c.WorldRect).Append(b.Body.WorldRect)
+                        .Select(r => (Name: "level " + b.NumberText, Spot: r)));
+                var fixtures = gates.Concat(levels).Where(f => f.Spot.Right > visible.Left && f.Spot.Left < visible.Right).ToList();
+                foreach (var (node, name, spot) in marks)
+                {
+                    // A thousandth of a unit over the edge is the sums' rounding, not a sliver on screen.
+                    var inside = spot.Left >= visible.Left - 0.01f && spot.Right <= visible.Right + 0.01f;
+                    if (!inside && spot.Right > visible.Left + 0.01f && spot.Left < visible.Right - 0.01f)
+                        faults.Add($"at {offset} {name} {spot} is cut by the window's edge");
+                    if (!inside)
+                        continue;
+                    var others = marks.Where(m => m.Node != node).SelectMany(m => Footprint(m.Node, m.Spot).Select(r => (m.Name, Spot: r)));
+                    foreach (var (other, at) in ring.Concat(fixtures).Concat(others))
+                        foreach (var part in Footprint(node, spot))
+                            if (Overlap(part, at))
+                                faults.Add($"at {offset} {name} {part} overlaps {other} {at}");
+                    if (node.Name != "Chest")
+                        continue;
+                    var middle = MathF.Abs(spot.Center.X - visible.Center.X) < visible.Width / 4;
+                    if (!spots.TryGetValue(node, out var seen))
+                        spots[node] = seen = [];
+                    seen.Add((offset, node.Position.X, middle));
+                }
+                return 0;
+            });
+            if (offset >= max)
+                break;
+        }
+        foreach (var (chest, seen) in spots)
+        {
+            var home = seen.Where(s => s.Middle).Select(s => s.X).DefaultIfEmpty(float.NaN).First();
+            Assert.False(float.IsNaN(home), $"a chest was never seen mid-screen over a {page}-wide view");
+            chests++;
+            foreach (var (offset, x, _) in seen.Where(s => MathF.Abs(s.X - home) > 0.5f))
+                faults.Add($"at {offset} a chest stands at {x}, {x - home:0} off its spot {home}");
+        }
+        // At the second world's end every chest is open: only the marks are left to look at.
+        Assert.True(chests > 0 || state == "second world", "no chest came into view");
+        // The first two of each kind of fault: a mark cut by the edge, one on another, a chest off its spot.
+        var sample = faults.Distinct().GroupBy(f => f.Contains("cut by", StringComparison.Ordinal) ? 0 : f.Contains("overlaps", StringComparison.Ordinal) ? 1 : 2).SelectMany(g => g.Take(2));
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, among them: {string.Join("; ", sample)}");
+    }
+
+    // What a mark draws: an area sign is a board on a slim post, and the air beside the post is free; a chest is its
+    // box with the narrower pill of its key counter below, and the air beside the pill is free.
+    static Rect[] Footprint(Node node, Rect bounds)
+    {
+        if (node is { Name: "Chest", Parent.Parent: SubLevelData })
+            return [node.WorldRect, node.Children[0].WorldRect, node.Children[1].WorldRect];
+        if (node is not AreaSign sign)
+            return [bounds];
+        var r = sign.WorldRect;
+        var (w, h) = (r.Width / 240, r.Height / 180);
+        return [new Rect(r.Left + 10 * w, r.Top + 12 * h, 220 * w, 76 * h), new Rect(r.Left + 110 * w, r.Top + 88 * h, 20 * w, 82 * h)];
+    }
+
+    static bool IsMark(LevelManager lists, Node n) =>
+        n is AreaSign or NewWorldUnlock || lists.AreaUpgradeButtonList.Contains(n) || n is { Name: "Chest", Parent.Parent: SubLevelData };
+
     // Each sign, chest, signpost and upgrade button shown is whole inside the window or wholly outside it, and clear
     // of the side columns; with <paramref name="taps"/>, one inside takes a tap at its centre. Returns the tap targets
     // of those inside.

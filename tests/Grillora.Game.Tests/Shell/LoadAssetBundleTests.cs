@@ -81,6 +81,49 @@ public class LoadAssetBundleTests
         Assert.False(Reachable(level), "the level left for the hub is still reachable");
     }
 
+    // Every node of a left scene, not only its root: cut from its tree, a node that a handler or a slot of the run
+    // still holds keeps its own pictures and fields alive, trip after trip. One trip later the run's slots hold the
+    // next scene's objects, so by then nothing of the left one may be reachable.
+    [Fact]
+    public void No_node_of_a_scene_left_a_trip_ago_is_still_reachable()
+    {
+        using var host = Hub();
+        ToLevel(host);
+        ToHub(host);
+        var hub = WatchEveryNode(host);
+        ToLevel(host);
+        var level = WatchEveryNode(host);
+        ToHub(host);
+        ToLevel(host);
+        Assert.Equal("", StillReachable(hub));
+        ToHub(host);
+        Assert.Equal("", StillReachable(level));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static List<WeakReference<Node>> WatchEveryNode(HeadlessHost host)
+    {
+        var watched = new List<WeakReference<Node>>();
+        void Add(Node n)
+        {
+            watched.Add(new WeakReference<Node>(n));
+            foreach (var c in n.Children)
+                Add(c);
+        }
+        Add(host.Run.Scenes.Current!);
+        return watched;
+    }
+
+    // The kinds of node still reachable, with their counts, or nothing.
+    static string StillReachable(List<WeakReference<Node>> watched)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var alive = watched.Select(w => w.TryGetTarget(out var n) ? n : null).OfType<Node>();
+        return string.Join(", ", alive.GroupBy(n => n.GetType().Name + " " + n.Name).Select(g => $"{g.Key} x{g.Count()}"));
+    }
+
     static bool Reachable(WeakReference<Scene> scene)
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);

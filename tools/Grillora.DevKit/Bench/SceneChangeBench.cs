@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Grillora.Desktop;
 using Grillora.Desktop.Sdl;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
@@ -24,14 +25,26 @@ public static class SceneChangeBench
     const string FiguresPrefix = "scene-figures ";
     const int Width = 1280, Height = 720;
 
-    /// <summary>Round trips, map to level to map; the memory is read after <see cref="EarlyTrips"/> and after all.</summary>
-    public const int Trips = 200, EarlyTrips = 10;
+    /// <summary>
+    /// Round trips, map to level to map; the memory is read after <see cref="EarlyTrips"/>, half of them and all.
+    /// GRILLORA_BENCH_TRIPS asks for more, to see whether it stays flat further on.
+    /// </summary>
+    public static readonly int Trips = int.TryParse(Environment.GetEnvironmentVariable("GRILLORA_BENCH_TRIPS"), out var trips) && trips >= 2 * EarlyTrips ? trips : 200;
+
+    public const int EarlyTrips = 10;
 
     // Frames drawn on each screen once it is up, so its pictures are made and its music has started. The first
     // trips go on past the kitchen's loading cover (1.5 s), so the frame in which it lifts is measured too.
-    const int FramesOnEach = 20, FramesOnFirst = 120, LongTrips = 2, FramesOnPopup = 30;
+    const int FramesOnEach = 20, FramesOnFirst = 120, LongTrips = 2, FramesOnPopup = 30, FramesOnMap = 30;
 
     const int Saves = 50;
+
+    // The C allocator set as the game sets it in its window; GRILLORA_BENCH_ALLOCATOR=default leaves the C library's
+    // own settings, to compare.
+    static readonly bool GameAllocator = Environment.GetEnvironmentVariable("GRILLORA_BENCH_ALLOCATOR") != "default";
+
+    // The first trip whose left scenes the memory trail watches, well after the first trips' one-time work.
+    const int WatchedFrom = 20;
 
     /// <summary>Runs the child from this tool, or from <paramref name="program"/>, another build of it (the ReadyToRun one).</summary>
     public static SceneChangeFigures Measure(DrawingBackend backend, string? program = null) =>
@@ -40,6 +53,8 @@ public static class SceneChangeBench
     public static int RunChild(DrawingBackend backend, TextWriter output)
     {
         var data = Path.Combine(Path.GetTempPath(), "grillora-scene-bench-" + Environment.ProcessId);
+        if (GameAllocator)
+            NativeHeap.KeepLargeBlocksApart();
         try
         {
             var gameCode = ReadyToRunDevKit.GameCode();
@@ -54,23 +69,39 @@ public static class SceneChangeBench
             Console.Error.WriteLine($"scenes: the game's code is {gameCode}");
             PlayLogo(frames);
             EngineBench.OpenMidGameMap(run);
+            if (GameAllocator)
+                NativeHeap.TrimAfterSceneChanges(run);
+            // The player sees the map before tapping a level; without these frames the first press's frame would
+            // carry the map's own first drawing and everything since the logo's last frame.
+            frames.Where = "map";
+            for (var i = 0; i < FramesOnMap; i++)
+                frames.Next();
 
             var longest = new List<double>(2 * Trips);
             var waits = new List<double>(2 * Trips);
             var longestCpu = new List<double>(2 * Trips);
-            double early = 0, earlyHeld = 0;
+            double early = 0, earlyHeld = 0, mid = 0, midHeld = 0;
+            var trail = MemoryTrail.Wanted ? new MemoryTrail(Console.Error) : null;
             for (var trip = 1; trip <= Trips; trip++)
             {
+                // Every node of a few scenes left early on is watched, to see at the later samples what still keeps one.
+                var watch = trip is >= WatchedFrom and < WatchedFrom + 5;
                 // The level start popup's play, and the result screen's way back to the map.
                 var on = trip <= LongTrips ? FramesOnFirst : FramesOnEach;
                 frames.Where = $"trip {trip} popup";
                 OpenStartPopup(frames);
                 frames.Where = $"trip {trip} to level";
+                trail?.Leaving(run.Scenes.Current, watch);
                 Change(frames, () => LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex), longest, waits, longestCpu, on);
                 frames.Where = $"trip {trip} to map";
+                trail?.Leaving(run.Scenes.Current, watch);
                 Change(frames, () => run.Scenes.Load(SceneIds.Hub), longest, waits, longestCpu, on);
                 if (trip == EarlyTrips)
                     (early, earlyHeld) = (PeakMb(), HeldMb());
+                if (trip == Trips / 2)
+                    (mid, midHeld) = (PeakMb(), HeldMb());
+                if (trail is not null && trip % 10 == 0)
+                    trail.Sample($"after {trip} trips", run, frames.Gpu, countReachable: trip % 50 == 0);
             }
             var (late, lateHeld) = (PeakMb(), HeldMb());
             var (saveMedian, saveMax) = TimeSaves(run);
@@ -78,7 +109,8 @@ public static class SceneChangeBench
             var (waitMedian, _) = FloorFigures.Percentiles(waits);
             // The first trip meets every picture of the level and the map for the first time; the rest are warm.
             var figures = new SceneChangeFigures(2 * Trips, longest.Max(), longestP99, waitMedian, waits.Max(), early, late, earlyHeld, lateHeld, saveMedian, saveMax,
-                longest.Take(2).Max(), waits.Take(2).Max(), longest.Skip(2).Max(), waits.Skip(2).Max(), longestCpu.Take(2).Max(), longestCpu.Skip(2).Max(), gameCode);
+                longest.Take(2).Max(), waits.Take(2).Max(), longest.Skip(2).Max(), waits.Skip(2).Max(), longestCpu.Take(2).Max(), longestCpu.Skip(2).Max(), gameCode,
+                mid, midHeld);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -220,6 +252,9 @@ public static class SceneChangeBench
 
         public Run Run => run;
 
+        /// <summary>The GPU context the frames draw through, if the window has one.</summary>
+        public GRContext? Gpu => dc?.Canvas.Context as GRContext;
+
         /// <summary>The CPU the main thread spent on the last frame; it moves far less with the machine's load than the frame's time.</summary>
         public double LastCpuMs { get; private set; }
 
@@ -296,7 +331,7 @@ public static class SceneChangeBench
 public sealed record SceneChangeFigures(int Changes, double LongestFrameMs, double LongestFrameP99Ms, double WaitMedianMs, double WaitMaxMs,
     double PeakAfterEarlyMb, double PeakAfterAllMb, double HeldAfterEarlyMb, double HeldAfterAllMb, double SaveMedianMs, double SaveMaxMs,
     double FirstTripLongestFrameMs, double FirstTripWaitMaxMs, double LaterLongestFrameMs, double LaterWaitMaxMs,
-    double FirstTripLongestFrameCpuMs, double LaterLongestFrameCpuMs, string GameCode)
+    double FirstTripLongestFrameCpuMs, double LaterLongestFrameCpuMs, string GameCode, double PeakAfterHalfMb, double HeldAfterHalfMb)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 
