@@ -278,14 +278,14 @@ public class MixerTests
             mixer.Advance(256);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         for (var i = 0; i < 200; i++)
         {
             mixer.Read(buffer);
             mixer.Advance(256);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, meter.Bytes);
     }
 
     [Fact]

@@ -41,10 +41,10 @@ public class DrawOrderTests
         var order = new List<Node>();
         DrawOrder.Collect(tree, order);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         for (var i = 0; i < 100; i++)
             DrawOrder.Collect(tree, order);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, meter.Bytes);
     }
 }

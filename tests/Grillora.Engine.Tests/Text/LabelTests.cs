@@ -49,9 +49,9 @@ public class LabelTests
 
         label.LayOutAhead();
         Assert.True(SpinWait.SpinUntil(() => cache.Count > held, TimeSpan.FromSeconds(20)), "the layout was never made aside");
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         var layout = label.Layout;
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.Bytes;
 
         Assert.Equal(0, allocated);
         Assert.Equal("63", layout.Text);

@@ -51,19 +51,10 @@ public class TextLayoutCacheTests
         }
         DrawAll();
 
-        // A window of twenty passes over every line. What the drawing allocates per draw shows in every window; the
-        // runtime's own one-off work on this thread (a method compiled on the spot mid-loop, while a full run keeps
-        // every core busy) lands in one window at most. So the check takes the first clean window of three, and
-        // fails with all three figures when none is clean.
-        var windows = new List<long>();
-        for (var w = 0; w < 3 && (windows.Count == 0 || windows[^1] != 0); w++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 20; i++)
-                DrawAll();
-            windows.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        var meter = AllocationMeter.Start();
+        for (var i = 0; i < 20; i++)
+            DrawAll();
 
-        Assert.True(windows[^1] == 0, "bytes allocated per window: " + string.Join(", ", windows));
+        Assert.Equal(0, meter.Bytes);
     }
 }

@@ -61,13 +61,13 @@ public class HostTests
             host.Step();
             host.Draw(canvas);
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         for (var i = 0; i < 60; i++)
         {
             host.Step();
             host.Draw(canvas);
         }
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60.0;
+        var perFrame = meter.Bytes / 60.0;
         Assert.Equal(0, perFrame);
     }
 

@@ -152,4 +152,40 @@ public class HudTests
 
         Assert.Equal([("C ", false, true), ("x3", true, false), ("C ", false, true)], seen);
     }
+    [Fact]
+    public void The_combo_bar_follows_the_reset_time_in_width_and_colour_and_comes_back_when_it_refills()
+    {
+        using var level = new LevelScreens().Playing();
+        var bar = level.Hud.ComboPanel.Children.OfType<ProgressBar>().Single();
+        level.Customers.MaxComboResetTime = 6;
+        level.Customers.CurrentComboCount = 3;
+        var seen = new List<(int, float)>();
+        foreach (var time in new[] { 5.9f, 5.9f, 2f, 0.5f, 5.9f })
+        {
+            level.Customers.comboResetTime = time;
+            level.Host.Step();
+            var shown = new[] { ProgressBar.GREEN, ProgressBar.YELLOW, ProgressBar.RED }.Where(bar.IsShowing).Single();
+            seen.Add((shown, bar.Width / bar.maxRect.Width * 6));
+        }
+
+        Assert.Equal([ProgressBar.GREEN, ProgressBar.GREEN, ProgressBar.YELLOW, ProgressBar.RED, ProgressBar.GREEN], seen.Select(s => s.Item1));
+        Assert.All(seen.Zip(new[] { 5.9f, 5.9f, 2f, 0.5f, 5.9f }), pair => Assert.InRange(pair.First.Item2, pair.Second - 0.05f, pair.Second + 0.001f));
+    }
+
+    [Fact]
+    public void The_dinner_dash_counter_shows_each_new_count_and_the_count_it_had_when_shown_again()
+    {
+        using var level = new LevelScreens().Playing();
+        Constant.IS_DINNERDASH_EVENT_OPEN = true;
+        var seen = new List<string?>();
+        foreach (var (count, open) in new[] { (2, true), (2, true), (5, true), (7, false), (7, true) })
+        {
+            Constant.IS_DINNERDASH_EVENT_OPEN = open;
+            Constant.CurrentLevelDinnerDashCustomerCount = count;
+            level.Host.Step();
+            seen.Add(level.Hud.DinnerDashCustomerObject.ActiveSelf ? level.Hud.DinnerDashCustomerObject.Text : null);
+        }
+
+        Assert.Equal(["2", "2", "5", null, "7"], seen);
+    }
 }

@@ -11,9 +11,9 @@ public class CountdownTextTests
 
     static (string Text, long Allocated) Asked(Func<string> text)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         var shown = text();
-        return (shown, GC.GetAllocatedBytesForCurrentThread() - before);
+        return (shown, meter.Bytes);
     }
 
     [Fact]

@@ -51,19 +51,11 @@ public class MapQuietFrameTests
         for (var i = 0; i < 180; i++)
             Frame();
 
-        // Windows of a second, each holding every refresh and a beat of each pulse. What a frame or a refresh
-        // allocates shows in every window; the runtime's own one-off work on this thread (a method compiled on the
-        // spot while a full run keeps every core busy) lands in one at most. So the first clean window of three
-        // passes, and none clean fails with all three figures.
-        var windows = new List<long>();
-        for (var w = 0; w < 3 && (windows.Count == 0 || windows[^1] != 0); w++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 60; i++)
-                Frame();
-            windows.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        // A second, holding every refresh and a beat of each pulse.
+        var meter = AllocationMeter.Start();
+        for (var i = 0; i < 60; i++)
+            Frame();
 
-        Assert.True(windows[^1] == 0, "bytes allocated in each window of 60 frames: " + string.Join(", ", windows));
+        Assert.Equal(0, meter.Bytes);
     }
 }

@@ -13,9 +13,9 @@ public class AllocationTests
         k.Tap(k.Eggs);
         k.Step(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         k.Step(60);
-        var perStep = (GC.GetAllocatedBytesForCurrentThread() - before) / 60.0;
+        var perStep = meter.Bytes / 60.0;
 
         Assert.Equal(MACHINE_STATE.READY, k.Fryers[0].MachineState);
         Assert.Equal(MACHINE_STATE.START_COOKING, k.Fryers[1].MachineState);

@@ -34,6 +34,7 @@ public sealed partial class HudMenu : Singleton<HudMenu>
     // What the combo and the clock show, so a frame that changes neither formats no text.
     float comboShown;
     float clockShown = float.NaN;
+    int dinnerDashShown = -1;
 
     static LevelUiSeams Seams => LevelUiSeams.Current;
 
@@ -104,8 +105,12 @@ public sealed partial class HudMenu : Singleton<HudMenu>
         StepClockOrCustomers(customers);
         var dinnerDash = Constant.IS_DINNERDASH_EVENT_OPEN && !bonusLevel;
         DinnerDashCustomerObject.SetActive(dinnerDash);
-        if (dinnerDash)
-            DinnerDashCustomerObject.Text = Constant.CurrentLevelDinnerDashCustomerCount.ToString(CultureInfo.InvariantCulture);
+        var served = Constant.CurrentLevelDinnerDashCustomerCount;
+        if (dinnerDash && served != dinnerDashShown)
+        {
+            dinnerDashShown = served;
+            DinnerDashCustomerObject.Text = served.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     void StepCombo(ILevelCustomers? customers)

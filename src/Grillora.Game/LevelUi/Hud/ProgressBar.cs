@@ -42,6 +42,8 @@ public sealed class ProgressBar : Node
         get => barType;
         set
         {
+            if (value == barType)
+                return;
             barType = value;
             greenProgressBar.SetActive(value == GREEN);
             redProgressBar.SetActive(value == RED);
@@ -70,6 +72,8 @@ public sealed class ProgressBar : Node
     {
         // The fills keep their size and show a share of it, so their rounded ends never squash.
         var share = maxRect.Width > 0 ? width / maxRect.Width : 0;
+        if (share == greenProgressBar.Fill)
+            return;
         greenProgressBar.Fill = share;
         redProgressBar.Fill = share;
         yellowProgressBar.Fill = share;

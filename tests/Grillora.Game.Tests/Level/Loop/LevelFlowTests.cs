@@ -172,9 +172,9 @@ public class LevelFlowTests
         game.WaitForWaiting(2);
         game.Step(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         game.Step(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.Bytes;
 
         Assert.Equal(0, allocated);
     }

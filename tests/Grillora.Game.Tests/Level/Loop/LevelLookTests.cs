@@ -198,13 +198,13 @@ public sealed class LevelLookTests
             game.Host.Draw(canvas);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         for (var i = 0; i < 60; i++)
         {
             game.Step();
             game.Host.Draw(canvas);
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.Bytes;
 
         Assert.Equal(0, allocated);
     }

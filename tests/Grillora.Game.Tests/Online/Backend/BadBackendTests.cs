@@ -54,11 +54,12 @@ public class BadBackendTests
     [InlineData(Fault.ServerError)]
     public void A_bad_backend_leaves_the_game_on_its_defaults_and_the_save_whole(Fault fault)
     {
+        var timeout = TimeSpan.FromSeconds(3);
         using var game = OnlineGame.Launch(run =>
         {
             var services = BackendServices.Of(run);
             services.UseTransport(new FaultyHandler(fault));
-            services.Http.Timeout = TimeSpan.FromSeconds(3);
+            services.Http.Timeout = timeout;
         });
         game.Game.FinishStartupWork();
         game.StepUntil(() => Grillora.Game.Hub.GameManager.Instance is { FaceBookPopOpen: true }, 15, "the map without the backend");
@@ -93,6 +94,8 @@ public class BadBackendTests
         Assert.Null(game.In(() => HttpRequest.MergingUserId));
         Assert.Equal(coins, game.In(() => GameData.Instance.COIN));
         Assert.Equal(SaveReadOutcome.Read, game.In(() => GAME_DATA.CheckStored(GameData.Prefs.GetString(SaveEnvelope.StorageKey))));
-        Assert.True(slowest < TimeSpan.FromSeconds(1.5), $"a step took {slowest.TotalMilliseconds:0} ms");
+        // A step that waited on the backend would stand still until the time-out; a shorter stall is the machine's, and
+        // a loaded run has shown steps of 1.7 s with no wait in them.
+        Assert.True(slowest < timeout, $"a step took {slowest.TotalMilliseconds:0} ms");
     }
 }
