@@ -64,15 +64,21 @@ public class LoadAssetBundleTests
 
     static void ToHub(HeadlessHost host) => Change(host, () => host.Run.Scenes.Load(SceneIds.Hub), 2);
 
+    // On the hub after a first trip each way, so what is made once per run is made.
+    static HeadlessHost HubAfterFirstTrip()
+    {
+        var host = Hub();
+        ToLevel(host);
+        ToHub(host);
+        return host;
+    }
+
     // A left scene that stays reachable is carried into the older generations by every collection in the next
     // trip, until a full collection clears it in the middle of one: a long frame, and memory that creeps.
     [Fact]
     public void A_scene_left_behind_is_garbage_once_the_next_scene_is_up()
     {
-        using var host = Hub();
-        // A first trip each way, so what is made once per run is made.
-        ToLevel(host);
-        ToHub(host);
+        using var host = HubAfterFirstTrip();
         var hub = Watch(host);
         ToLevel(host);
         Assert.False(Reachable(hub), "the hub left for the level is still reachable");
@@ -87,9 +93,7 @@ public class LoadAssetBundleTests
     [Fact]
     public void No_node_of_a_scene_left_a_trip_ago_is_still_reachable()
     {
-        using var host = Hub();
-        ToLevel(host);
-        ToHub(host);
+        using var host = HubAfterFirstTrip();
         var hub = WatchEveryNode(host);
         ToLevel(host);
         var level = WatchEveryNode(host);
