@@ -11,17 +11,17 @@ mkdir -p "$out"
 passed=0
 failed=0
 
-step() { printf '\n== %s\n' "$1"; }
+step() { printf '\n== %s (%d s in)\n' "$1" "$SECONDS"; }
 
 # check NAME COMMAND...: one check, passed when the command exits 0; its output goes to out/test/NAME.log
 check() {
-  local name=$1
+  local name=$1 started=$SECONDS
   shift
   if "$@" >"$out/$name.log" 2>&1; then
-    echo "pass $name"
+    echo "pass $name ($((SECONDS - started)) s)"
     passed=$((passed + 1))
   else
-    echo "fail $name (see $out/$name.log)"
+    echo "fail $name after $((SECONDS - started)) s (see $out/$name.log)"
     tail -20 "$out/$name.log" | sed 's/^/  | /'
     failed=$((failed + 1))
     return 1
@@ -125,6 +125,6 @@ for script in window-test journey-window-test; do
   fi
 done
 
-echo
+printf '\n== done (%d s in)\n' "$SECONDS"
 echo "$passed passed, $failed failed"
 [ "$failed" -eq 0 ]
