@@ -53,9 +53,9 @@ public static class ShotProblems
     static HashSet<string> EnglishLeftBehind()
     {
         var language = LocalizationManager.Language;
-        var tables = LocalizationManager.localised;
-        if (language == Languages.English || !tables.TryGetValue(language, out var texts) || !tables.TryGetValue(Languages.English, out var english))
+        if (language == Languages.English || !LocalizationManager.localised.TryGetValue(language, out var texts))
             return [];
+        var english = LocalizationManager.TextsOf(Languages.English);
         var own = texts.Values.ToHashSet(StringComparer.Ordinal);
         return english
             .Where(e => e.Value.Length >= 3 && e.Value != GameName && texts.TryGetValue(e.Key, out var t) && t != e.Value && !own.Contains(e.Value))

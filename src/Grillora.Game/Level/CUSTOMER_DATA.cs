@@ -11,6 +11,6 @@ public sealed record CUSTOMER_DATA
     /// <summary>Handed to the customer when it comes in; the refill per dish comes from the designer's wait time.</summary>
     public float fixRewardTime { get; init; }
 
-    /// <summary>The dishes ordered, one to three.</summary>
-    public IReadOnlyList<RECEIPE_ID> recipeList { get; init; } = [];
+    /// <summary>The dishes ordered, one to three. Every level's customers are held, so the list is kept as an array of just its length.</summary>
+    public IReadOnlyList<RECEIPE_ID> recipeList { get; init => field = value as RECEIPE_ID[] ?? [.. value]; } = [];
 }

@@ -1,7 +1,10 @@
 using Grillora.Game.Chests;
 using Grillora.Game.Hub;
+using Grillora.Game.LevelStart;
 using Grillora.Game.Map;
+using Grillora.Game.Shell;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Shell;
 using static Grillora.Game.State.RunStateAccess;
 using static Grillora.Game.Tests.Map.MapFixture;
 
@@ -62,21 +65,56 @@ public class MapFeatureButtonTests
     {
         using var game = AtTheMap();
         var map = game.In(() => MapScreen.instance!);
-        var manager = game.In(() => GameManager.Instance!);
-        game.Host.Tap(map.SettingsButton);
-        game.Host.Step(30);
-        var settings = manager.SettingPanel;
+        var settings = OpenSettings(game);
         var english = settings.LangButton.Text;
-        game.Host.Tap(settings.LangButton);
-        game.Host.Step(30);
-        var languages = manager.LanguagePanel;
-        game.Host.Tap(languages.Rows[Grillora.Game.Shell.Languages.German]);
-        game.Host.Tap(languages.UseButton);
-        game.Host.Step(30);
+        PickLanguage(game, settings, Languages.German);
 
         Assert.NotEqual(english, settings.LangButton.Text);
         Assert.Equal(game.In(() => Grillora.Game.Shell.ShellAccess.StringConstant.Language), settings.LangButton.Text);
         Assert.False(game.In(() => Grillora.Game.Shell.ShellAccess.StringConstant.LangChanged || map.LanguageChanged || map.Levels.LanguageChanged));
+    }
+
+    [Fact]
+    public void A_language_picked_in_the_settings_is_the_only_one_held_and_comes_back_after_a_relaunch()
+    {
+        var game = AtTheMap();
+        try
+        {
+            Assert.Equal([Languages.English], game.In(() => LocalizationManager.localised.Keys.ToArray()));
+            var settings = OpenSettings(game);
+            PickLanguage(game, settings, Languages.German);
+            Assert.Equal("Sprache", settings.LangButton.Text);
+            Assert.Equal([Languages.German], game.In(() => LocalizationManager.localised.Keys.ToArray()));
+
+            game = game.Relaunch();
+            game.FinishStartupWork();
+            game.ArriveOnTheMap();
+            Assert.Equal(Languages.German, game.In(() => LocalizationManager.Language));
+            Assert.Equal([Languages.German], game.In(() => LocalizationManager.localised.Keys.ToArray()));
+            Assert.Equal("Sprache", OpenSettings(game).LangButton.Text);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    static SettingManager OpenSettings(ShellGame game)
+    {
+        game.Host.Tap(game.In(() => MapScreen.instance!.SettingsButton));
+        game.Host.Step(30);
+        return game.In(() => GameManager.Instance!.SettingPanel);
+    }
+
+    // Through the settings' language link, the language's row and the panel's confirm, as a player picks one.
+    static void PickLanguage(ShellGame game, SettingManager settings, string language)
+    {
+        game.Host.Tap(settings.LangButton);
+        game.Host.Step(30);
+        var languages = game.In(() => GameManager.Instance!.LanguagePanel);
+        game.Host.Tap(languages.Rows[language]);
+        game.Host.Tap(languages.UseButton);
+        game.Host.Step(30);
     }
 
     [Fact]

@@ -59,6 +59,34 @@ public class LocalisationTests
     }
 
     [Fact]
+    public void Only_the_current_language_is_held_and_a_switch_reads_the_next_one_at_once()
+    {
+        using var run = new ShellRun();
+        run.Table("Texts.csv", Table);
+        foreach (var (language, yes) in new[] { (Languages.German, "Ja"), (Languages.Hindi, "हिन्दी"), (Languages.English, "Yes") })
+        {
+            Localise.selectLanguage(language);
+            Assert.Equal([language], LocalizationManager.localised.Keys);
+            Assert.Equal(yes, LocalizationManager.Localize("Yes", false));
+        }
+    }
+
+    // The logo's read-ahead is of the stored language; one changed before the first lookup is read then instead.
+    [Theory]
+    [InlineData(Languages.German, Languages.German, "Ja")]
+    [InlineData(Languages.German, Languages.Hindi, "हिन्दी")]
+    [InlineData(Languages.English, Languages.German, "Ja")]
+    public void The_first_read_takes_the_read_ahead_texts_only_when_they_are_of_the_current_language(string readAhead, string current, string yes)
+    {
+        using var run = new ShellRun();
+        run.Table("Texts.csv", Table);
+        LocalizationManager.ReadAhead(LocalizationManager.Folder, readAhead);
+        Localise.SetLocalization(current);
+        Assert.Equal(yes, LocalizationManager.Localize("Yes", false));
+        Assert.Equal([current], LocalizationManager.localised.Keys);
+    }
+
+    [Fact]
     public void The_tables_are_read_once_per_run()
     {
         using var run = new ShellRun();

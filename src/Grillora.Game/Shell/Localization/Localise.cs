@@ -17,8 +17,7 @@ public static class Localise
     public static void CustomAwake()
     {
         Run.Current.Locals.Set(new Started());
-        var prefs = GameData.Prefs;
-        LocalizationManager.Language = prefs.HasKey(LangKey) ? prefs.GetString(LangKey) : Languages.English;
+        LocalizationManager.Language = StoredLanguage;
         try
         {
             LocalizationManager.Read(LocalizationManager.Folder);
@@ -31,6 +30,9 @@ public static class Localise
         StringConstant.reloadText();
         Log.Line("Loaded  Language ------ " + LocalizationManager.Language);
     }
+
+    /// <summary>The language the player chose last, as stored; English before any choice.</summary>
+    public static string StoredLanguage => GameData.Prefs.HasKey(LangKey) ? GameData.Prefs.GetString(LangKey) : Languages.English;
 
     /// <summary>
     /// For a scene opened straight from the launcher (a developer option or a tool), where the logo's start-up has

@@ -15,9 +15,12 @@ public static partial class TextTableReader
     [GeneratedRegex("\"[\\s\\S]+?\"")]
     private static partial Regex QuotedCell();
 
-    /// <summary>Adds the table's texts to <paramref name="into"/>, by language and key.</summary>
+    /// <summary>
+    /// Adds the table's texts to <paramref name="into"/>, by language and key: every language's, or with
+    /// <paramref name="only"/> given, that language's alone (the log still sees every cell).
+    /// </summary>
     /// <exception cref="InvalidDataException">A line lacks a cell for a language, or repeats a key; what came before stays added.</exception>
-    public static void Read(string text, string name, Dictionary<string, Dictionary<string, string>> into, Action<string>? log = null)
+    public static void Read(string text, string name, Dictionary<string, Dictionary<string, string>> into, Action<string>? log = null, string? only = null)
     {
         text = text.Replace("\r\n", "\n", StringComparison.Ordinal).Replace("[Newline]", "\n", StringComparison.Ordinal);
         // Quotes protect their commas and line breaks until the table is split.
@@ -28,8 +31,15 @@ public static partial class TextTableReader
         if (first < 0)
             return;
         var languages = lines[first].Split(',').Skip(1).Select(c => c.Trim()).ToArray();
-        foreach (var language in languages)
-            into.TryAdd(language, new Dictionary<string, string>(StringComparer.Ordinal));
+        // The languages' tables, by column; null for a column not kept.
+        var tables = new Dictionary<string, string>?[languages.Length];
+        for (var l = 0; l < languages.Length; l++)
+        {
+            if (only is not null && languages[l] != only)
+                continue;
+            if (!into.TryGetValue(languages[l], out tables[l]))
+                into[languages[l]] = tables[l] = new Dictionary<string, string>(StringComparer.Ordinal);
+        }
 
         for (var i = first + 1; i < lines.Length; i++)
         {
@@ -43,7 +53,7 @@ public static partial class TextTableReader
             {
                 var value = cells[l + 1];
                 log?.Invoke("Adding Key = " + key + " Value = " + value);
-                if (!into[languages[l]].TryAdd(key, value))
+                if (tables[l] is { } table && !table.TryAdd(key, value))
                     throw new InvalidDataException($"{name} line {i + 1}: key \"{key}\" is already in {languages[l]}.");
             }
         }

@@ -25,7 +25,7 @@ public sealed class StartupWork
             ("pictures", picturesMayBegin.Task.ContinueWith(_ => art.ReadAheadAsync(ArtIds(artRoot).Where(OutsideALevel)), TaskScheduler.Default).Unwrap()),
             ("sounds", SoundRendering.Of(run).Done),
         ];
-        LocalizationManager.ReadAhead(LocalizationManager.Folder);
+        LocalizationManager.ReadAhead(LocalizationManager.Folder, Localise.StoredLanguage);
         foreach (var (what, task) in parts)
             task.ContinueWith(_ => Finished?.Invoke(what), TaskScheduler.Default);
         all = Task.WhenAll(parts.Select(p => p.Task));
