@@ -32,6 +32,7 @@ public sealed partial class Run : IDisposable
     public ArtLibrary Art { get; }
     public RunLocals Locals { get; } = new();
     public TweenRunner Tweens { get; } = new();
+    public LoopRunner Loops { get; } = new();
 
     /// <summary>The wall clock: real on a desktop, fake on the headless host.</summary>
     public TimeProvider Wall => Options.Wall;
@@ -92,6 +93,7 @@ public sealed partial class Run : IDisposable
         DrainPosted();
         Input.Dispatch();
         Scenes.Step(Clock.DeltaTime);
+        Loops.Step(Clock.DeltaTime);
         Tweens.Step(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Scenes.EndOfFrame();
         Scenes.ApplyPendingLoad();
