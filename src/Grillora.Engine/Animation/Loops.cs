@@ -16,6 +16,9 @@ public enum LoopKind
 
     /// <summary>Rides up and down about where it stood when it started.</summary>
     Bob,
+
+    /// <summary>Grows and shows on the wave's upper half, hidden on the lower, turning steadily all the while.</summary>
+    Glint,
 }
 
 /// <summary>A motion that goes round for as long as its node lives: a glow that pulses, a lamp that sways.</summary>
@@ -28,6 +31,8 @@ public readonly record struct Loop(LoopKind Kind, float Amount, float Period = 1
     public static Loop Turn(float degreesPerSecond) => new(LoopKind.Turn, degreesPerSecond);
 
     public static Loop Bob(float height, float period) => new(LoopKind.Bob, height, period);
+
+    public static Loop Glint(float degreesPerSecond, float period) => new(LoopKind.Glint, degreesPerSecond, period);
 }
 
 /// <summary>
@@ -50,12 +55,15 @@ public sealed class LoopRunner
 
     public int Count => count;
 
-    /// <summary>Starts a node's motion; the node should call this from its Start, so it is live and shown.</summary>
-    public void Add(Node node, Loop loop)
+    /// <summary>
+    /// Starts a node's motion, <paramref name="time"/> seconds into its period; the node should call this from its
+    /// Start, so it is live and shown.
+    /// </summary>
+    public void Add(Node node, Loop loop, float time = 0)
     {
         if (count == entries.Length)
             Array.Resize(ref entries, count * 2);
-        entries[count++] = new Entry { Node = node, Loop = loop, Rest = node.Position };
+        entries[count++] = new Entry { Node = node, Loop = loop, Rest = node.Position, Time = Cycle.Wrap(time, loop.Period) };
     }
 
     internal void Step(float dt) => Pass(dt, move: true);
@@ -103,6 +111,12 @@ public sealed class LoopRunner
                 break;
             case LoopKind.Bob:
                 node.Position = e.Rest + new Vector2(0, loop.Amount * wave);
+                break;
+            case LoopKind.Glint:
+                var beat = MathF.Max(0, wave);
+                node.Scale = new Vector2(0.4f + 0.8f * beat);
+                node.Alpha = beat;
+                node.Rotation += loop.Amount * dt;
                 break;
         }
     }

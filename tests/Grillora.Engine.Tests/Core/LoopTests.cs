@@ -10,14 +10,14 @@ public class LoopTests
     // What each kind moves, read as one number.
     static float Read(Node n, LoopKind kind) => kind switch
     {
-        LoopKind.Pulse => n.Alpha,
+        LoopKind.Pulse or LoopKind.Glint => n.Alpha,
         LoopKind.Bob => n.Position.Y,
         _ => n.Rotation,
     };
 
-    static readonly Loop[] Loops = [Loop.Pulse(1, low: 0.4f), Loop.Sway(degrees: 10, 1), Loop.Bob(height: 6, 1), Loop.Turn(degreesPerSecond: 360)];
+    static readonly Loop[] Loops = [Loop.Pulse(1, low: 0.4f), Loop.Sway(degrees: 10, 1), Loop.Bob(height: 6, 1), Loop.Turn(degreesPerSecond: 360), Loop.Glint(degreesPerSecond: 40, 1)];
 
-    public static TheoryData<int> Kinds => [0, 1, 2, 3];
+    public static TheoryData<int> Kinds => [0, 1, 2, 3, 4];
 
     [Theory]
     [MemberData(nameof(Kinds))]
