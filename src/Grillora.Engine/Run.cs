@@ -16,6 +16,7 @@ public sealed partial class Run : IDisposable
     readonly Queue<Action> posted = new();
     readonly Queue<Action> running = new();
     readonly Lock postLock = new();
+    volatile bool anyPosted;
 
     /// <summary>The run of the current thread.</summary>
     public static Run Current => current ?? throw new InvalidOperationException("No game run is active here.");
@@ -32,6 +33,7 @@ public sealed partial class Run : IDisposable
     public ArtLibrary Art { get; }
     public RunLocals Locals { get; } = new();
     public TweenRunner Tweens { get; } = new();
+    public LoopRunner Loops { get; } = new();
 
     /// <summary>The wall clock: real on a desktop, fake on the headless host.</summary>
     public TimeProvider Wall => Options.Wall;
@@ -81,7 +83,10 @@ public sealed partial class Run : IDisposable
     public void Post(Action action)
     {
         lock (postLock)
+        {
             posted.Enqueue(action);
+            anyPosted = true;
+        }
     }
 
     /// <summary>Advances the game by one fixed logic step.</summary>
@@ -92,6 +97,7 @@ public sealed partial class Run : IDisposable
         DrainPosted();
         Input.Dispatch();
         Scenes.Step(Clock.DeltaTime);
+        Loops.Step(Clock.DeltaTime);
         Tweens.Step(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Scenes.EndOfFrame();
         Scenes.ApplyPendingLoad();
@@ -100,8 +106,12 @@ public sealed partial class Run : IDisposable
 
     void DrainPosted()
     {
+        // Most steps find nothing posted; they look at one flag and leave the queues and their lock alone.
+        if (!anyPosted && running.Count == 0)
+            return;
         lock (postLock)
         {
+            anyPosted = false;
             while (posted.Count > 0)
                 running.Enqueue(posted.Dequeue());
         }

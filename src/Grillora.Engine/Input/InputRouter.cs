@@ -16,6 +16,10 @@ public sealed class InputRouter
     readonly List<Node> order = [];
     readonly List<Node> scratch = [];
     readonly HashSet<Key> keysThisStep = [];
+    // Whether the key set holds anything, and whether anything waits in the queue (set under the lock, read
+    // without it: an event pushed as the step starts is delivered by this step or the next, as before).
+    bool keysHeld;
+    volatile bool anyQueued;
     int orderVersion = -1;
     Node? pressed;
     Node? hovered;
@@ -45,11 +49,14 @@ public sealed class InputRouter
     public void Push(RawInput e)
     {
         lock (gate)
+        {
             queued.Add(e);
+            anyQueued = true;
+        }
     }
 
     /// <summary>Whether a key went down since the last step; polled by the game once a step.</summary>
-    public bool GetKeyDown(Key key) => keysThisStep.Count > 0 && keysThisStep.Contains(key);
+    public bool GetKeyDown(Key key) => keysHeld && keysThisStep.Contains(key);
 
     /// <summary>Takes a key that went down this step for its taker alone: polls later in the step no longer see it.</summary>
     public void TakeKeyDown(Key key) => keysThisStep.Remove(key);
@@ -79,9 +86,17 @@ public sealed class InputRouter
 
     internal void Dispatch()
     {
-        keysThisStep.Clear();
+        // A step with no input reads the router's own flags and leaves its lists, key set and lock alone.
+        if (keysHeld)
+        {
+            keysThisStep.Clear();
+            keysHeld = false;
+        }
+        if (!anyQueued)
+            return;
         lock (gate)
         {
+            anyQueued = false;
             if (queued.Count == 0)
                 return;
             delivering.AddRange(queued);
@@ -113,6 +128,7 @@ public sealed class InputRouter
                 break;
             case RawInputKind.KeyDown:
                 keysThisStep.Add(e.Key);
+                keysHeld = true;
                 if (Focused is { } f && f.ActiveInHierarchy)
                     f.CallKey(e.Key);
                 KeyPressed?.Invoke(e.Key);

@@ -142,6 +142,7 @@ public sealed class SceneTree : IDisposable
             aside.Clear();
             timedNodes.RemoveAll(dropIdle);
         }
+        run.Loops.DropDestroyed();
         drawnBy?.Forget(left);
         // Left to itself, the collector's next young collection falls in the next scene's build, the densest
         // allocation of the trip, and finds the half-built scene alive: a pause of 10 to 30 ms in that frame.

@@ -209,6 +209,8 @@ public sealed partial class TimerRewardsEngine : Singleton<TimerRewardsEngine>, 
                 break;
             case DAILY_TASK:
                 TavikConstant.DAILY_TASK_READY_TO_SET = true;
+                if (DailyTasks.TaskDesigner.Exists)
+                    DailyTasks.TaskDesigner.Instance.TaskDue();
                 break;
             case SPIN_WHEEL_TIME:
                 TavikConstant.FREE_SPIN_AVAILABLE = true;

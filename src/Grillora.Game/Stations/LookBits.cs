@@ -128,19 +128,14 @@ public sealed class Flicker : Sprite
 }
 
 /// <summary>A glint that twinkles over ready food: it swells, turns and fades in a slow beat.</summary>
-public sealed class Twinkle : Sprite
+public sealed class Twinkle(string art, Vector2 size, float phase = 0) : Sprite(art, size)
 {
-    float t;
+    const float DegreesPerSecond = 40;
+    const float Period = MathF.Tau / 3.2f;
 
-    public Twinkle(string art, Vector2 size, float phase = 0)
-        : base(art, size) => t = phase;
-
-    protected override void Update(float dt)
+    protected override void Start()
     {
-        t += dt;
-        var beat = MathF.Max(0, MathF.Sin(t * 3.2f));
-        Scale = new Vector2(0.4f + 0.8f * beat);
-        Alpha = beat;
-        Rotation = t * 40;
+        Rotation = phase * DegreesPerSecond;
+        Run.Loops.Add(this, Loop.Glint(DegreesPerSecond, Period), phase);
     }
 }

@@ -81,6 +81,7 @@ public sealed partial class HelpGenerator : Node
     /// <summary>Starts a help of the current area's table, unless the player is past the tutorials or one runs.</summary>
     public void CreateHelp(HELP_ID id)
     {
+        WakeUpdates();
         if (!GameData.Instance.FTUE || isShowingHelp)
             return;
         // The pastry lesson ends on the pastry button, which the HUD shows only once the food truck is open.
@@ -230,6 +231,9 @@ public sealed partial class HelpGenerator : Node
         }
         else if (IsGoingToShowHelp)
             EnablePleaseWait();
+        // With no help shown, none waiting and no customer help owed in this level, only CreateHelp brings work.
+        else if (waitingForPlay == HELP_ID.NONE && PendingHelpLevel() == HELP_ID.NONE)
+            SleepUpdates();
     }
 
     // A step whose target was not yet in the kitchen (a customer still walking in) points at it once it is there.

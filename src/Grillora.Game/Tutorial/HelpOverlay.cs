@@ -39,6 +39,7 @@ public sealed class HelpOverlay : Node
     Node? target;
     HAND_ID handId = HAND_ID.NONE;
     float clock;
+    double parkedAt;
     // Set while every part is hidden: the step then leaves them where they are, and a part is placed as it shows.
     bool parked;
 
@@ -114,7 +115,8 @@ public sealed class HelpOverlay : Node
     /// <summary>Dims the screen and opens a hole over the target (none: the whole screen stays dim).</summary>
     public void Point(Node? at, HAND_ID direction, bool round)
     {
-        parked = false;
+        if (parked)
+            Resume();
         veil.ClearCutOuts();
         veil.SetActive(true);
         target = at;
@@ -184,6 +186,12 @@ public sealed class HelpOverlay : Node
         Follow();
         parked = !veil.ActiveSelf && !lens.ActiveSelf && !hand.ActiveSelf && !girlGroup.ActiveSelf && !touchAnywhere.ActiveSelf
             && !touchText.ActiveSelf && !pleaseWait.ActiveSelf && !skip.ActiveSelf;
+        // Parked, the overlay has nothing to step but its clock, which catches up when it unparks.
+        if (parked)
+        {
+            parkedAt = Run.Clock.Time;
+            SleepUpdates();
+        }
     }
 
     // A part about to show stands where the step would have put it had the overlay never parked.
@@ -191,8 +199,15 @@ public sealed class HelpOverlay : Node
     {
         if (!parked)
             return;
-        parked = false;
+        Resume();
         Follow();
+    }
+
+    void Resume()
+    {
+        parked = false;
+        clock += (float)(Run.Clock.Time - parkedAt);
+        WakeUpdates();
     }
 
     /// <summary>Puts everything back on its target now, for a tutorial that has just moved its step on this frame.</summary>

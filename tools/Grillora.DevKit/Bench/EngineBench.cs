@@ -26,6 +26,7 @@ public static class EngineBench
 
     public static int RunChild(DrawingBackend backend, TextWriter output, bool map = false)
     {
+        GameHeap.SetUp();
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var data = Path.Combine(Path.GetTempPath(), "grillora-bench-" + Environment.ProcessId);
         try
@@ -33,6 +34,7 @@ public static class EngineBench
             using var window = Window.Open(new WindowOptions("Grillora bench", Width, Height) { Backend = backend, Vsync = false });
             using var run = GrilloraGame.Start(new GameStart { DataDirectory = data, Seed = 5, FirstScene = map ? SceneIds.KitShowcase : SceneIds.Bench });
             using var scope = run.Enter();
+            GameHeap.TrimAfterSceneChanges(run);
             var (pw, ph) = window.PixelSize;
             run.Viewport.Resize(pw, ph);
             if (map)
@@ -48,11 +50,15 @@ public static class EngineBench
             long last = 0;
             var cpu = new CpuClock.Stretch();
             var phases = new FramePhases(FloorBench.MeasuredFrames);
+            Uncollected? uncollected = null;
             for (var frame = 0; frame < FloorBench.WarmUpFrames + FloorBench.MeasuredFrames; frame++)
             {
                 var measured = frame >= FloorBench.WarmUpFrames;
                 if (frame == FloorBench.WarmUpFrames)
+                {
+                    uncollected = Uncollected.Start();
                     cpu.Start();
+                }
                 var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 DrainEvents();
                 var stepStart = Stopwatch.GetTimestamp();
@@ -88,8 +94,10 @@ public static class EngineBench
             var (stepMedian, _) = FloorFigures.Percentiles(stepUs);
             var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
             var (mainCpu, allCpu) = cpu.PerFrame(FloorBench.MeasuredFrames);
+            var collected = uncollected?.Collected ?? true;
+            uncollected?.Dispose();
             var figures = new EngineFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, launchMs, peakMb,
-                allocated / (double)FloorBench.MeasuredFrames, stepMedian, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs);
+                allocated / (double)FloorBench.MeasuredFrames, stepMedian, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs, collected);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -152,7 +160,7 @@ public static class EngineBench
 
 /// <summary>What one run of the engine bench measured.</summary>
 public sealed record EngineFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double LaunchToFirstFrameMs, double PeakMemoryMb, double BytesPerFrame, double StepMedianUs,
-    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0)
+    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0, bool CollectedWhileCounting = false)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 

@@ -42,6 +42,7 @@ public static class KitchenBench
 
     public static int RunChild(DrawingBackend backend, TextWriter output)
     {
+        GameHeap.SetUp();
         var folder = Path.Combine(Path.GetTempPath(), "grillora-kitchen-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(folder);
         try
@@ -56,6 +57,7 @@ public static class KitchenBench
                 SceneFactory = index => RestaurantScene.Playable(index - SceneIds.FirstRestaurant),
             });
             using var scope = run.Enter();
+            GameHeap.TrimAfterSceneChanges(run);
             run.Locals.Set(SettingsStore.Open(Path.Combine(folder, "settings.json")));
             var levels = LevelDesigner.Load(content);
             run.Locals.Set(levels);
@@ -97,9 +99,12 @@ public static class KitchenBench
             // The auto-player's own looking runs on the main thread too; its share is small beside a frame's.
             var cpu = new CpuClock.Stretch();
             var phases = new FramePhases(FloorBench.MeasuredFrames);
+            Uncollected? uncollected = null;
             for (var frame = 0; measured < FloorBench.MeasuredFrames; frame++)
             {
                 var measuring = frame >= settleSteps && Constant.currentState == ScreenState.GAMEPLAY;
+                if (measuring && measured == 0)
+                    uncollected ??= Uncollected.Start();
                 var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 DrainEvents();
                 var customersBefore = scene.Customers.ActiveCustomerCount;
@@ -159,6 +164,8 @@ public static class KitchenBench
                 last = now;
             }
             var (mainCpu, allCpu) = cpu.PerFrame(measured);
+            var collected = uncollected?.Collected ?? true;
+            uncollected?.Dispose();
             var aloneUs = StepsAlone(run, player, ref release);
             // The frame's clear is counted, as the floor's is.
             var fill = PixelFill.Megapixels(pw, ph, counting =>
@@ -174,7 +181,7 @@ public static class KitchenBench
             var figures = new KitchenFigures(window.Backend.ToString().ToLowerInvariant(), frameMs.Count, median, p99, stepMedian, stepP99,
                 bytes.Average(), quiet.Length, quiet.Length > 0 ? quiet[quiet.Length / 2] : 0, quiet.Length > 0 ? quiet.Average() : 0,
                 quiet.Count(b => b == 0), quietStepBytes.Count > 0 ? quietStepBytes.Order().ElementAt(quietStepBytes.Count / 2) : 0,
-                scene.Customers.ActiveCustomerCount, player?.Taps ?? 0, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs, fill, aloneMedian);
+                scene.Customers.ActiveCustomerCount, player?.Taps ?? 0, mainCpu, allCpu, phases.DrawMedianMs, phases.PresentMedianMs, fill, aloneMedian, collected);
             output.WriteLine(FiguresPrefix + figures.ToJson());
             return 0;
         }
@@ -226,7 +233,8 @@ public static class KitchenBench
 /// <summary>What one run of the kitchen bench measured.</summary>
 public sealed record KitchenFigures(string Backend, int Frames, double MedianFrameMs, double P99FrameMs, double StepMedianUs, double StepP99Us,
     double BytesPerFrame, int QuietFrames, long QuietMedianBytes, double QuietMeanBytes, int QuietZeroFrames, long QuietMedianStepBytes, int CustomersAtEnd, int Taps,
-    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0, double FillMpx = 0, double StepAloneMedianUs = 0)
+    double MainCpuMs = 0, double ProcessCpuMs = 0, double DrawMs = 0, double PresentMs = 0, double FillMpx = 0, double StepAloneMedianUs = 0,
+    bool CollectedWhileCounting = false)
 {
     public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this);
 

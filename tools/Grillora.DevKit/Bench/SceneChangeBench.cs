@@ -39,10 +39,6 @@ public static class SceneChangeBench
 
     const int Saves = 50;
 
-    // The C allocator set as the game sets it in its window; GRILLORA_BENCH_ALLOCATOR=default leaves the C library's
-    // own settings, to compare.
-    static readonly bool GameAllocator = Environment.GetEnvironmentVariable("GRILLORA_BENCH_ALLOCATOR") != "default";
-
     // The first trip whose left scenes the memory trail watches, well after the first trips' one-time work.
     const int WatchedFrom = 20;
 
@@ -53,8 +49,7 @@ public static class SceneChangeBench
     public static int RunChild(DrawingBackend backend, TextWriter output)
     {
         var data = Path.Combine(Path.GetTempPath(), "grillora-scene-bench-" + Environment.ProcessId);
-        if (GameAllocator)
-            NativeHeap.KeepLargeBlocksApart();
+        GameHeap.SetUp();
         try
         {
             var gameCode = ReadyToRunDevKit.GameCode();
@@ -69,8 +64,7 @@ public static class SceneChangeBench
             Console.Error.WriteLine($"scenes: the game's code is {gameCode}");
             PlayLogo(frames);
             EngineBench.OpenMidGameMap(run);
-            if (GameAllocator)
-                NativeHeap.TrimAfterSceneChanges(run);
+            GameHeap.TrimAfterSceneChanges(run);
             // The player sees the map before tapping a level; without these frames the first press's frame would
             // carry the map's own first drawing and everything since the logo's last frame.
             frames.Where = "map";

@@ -125,7 +125,7 @@ public partial class Customer
         bubbleBack.Position = topLeft;
         orderIcon.Position = topLeft + new Vector2(SlotX, SlotFirstFootY + BubbleSlotPitch - DishFootBelowCentre);
         progressBar.Position = topLeft + PatienceTrackAt;
-        progressBar.Size = new Vector2(PatienceTrackWidth, height - PatienceTrackAt.Y - PatienceTrackBottomMargin);
+        progressBar.Resize(new Vector2(PatienceTrackWidth, height - PatienceTrackAt.Y - PatienceTrackBottomMargin));
         for (var i = 0; i < TargetIcons.Length; i++)
             TargetIcons[i].Position = topLeft + new Vector2(BubbleWidth / 2 + (i < FirstDishIcon ? 0 : (i - 3) * 44), 0);
     }

@@ -37,7 +37,7 @@ public partial class RestaurantScene
         var blades = new LevelUi.Rotate { Name = "windmill", Position = new Vector2(610, 160), Layer = BackdropLayer + 1 };
         blades.Add(new Sprite(kitchen + "windmill_blades", new Vector2(92, 92)));
         Add(blades);
-        Add(new Pulsing(kitchen + "sun_glow", new Vector2(160, 160), period: 3.2f) { Pivot = Vector2.Zero, Position = new Vector2(1010, 70), Layer = BackdropLayer + 1 });
+        Add(new RoomMotion.Pulsing(kitchen + "sun_glow", new Vector2(160, 160), period: 3.2f) { Pivot = Vector2.Zero, Position = new Vector2(1010, 70), Layer = BackdropLayer + 1 });
         Add(Piece(kitchen + "prop_menu_board", new Vector2(90, 126), new Vector2(370, 106), BackdropLayer + 2));
         Add(Piece(kitchen + "prop_shelf", new Vector2(120, 96), new Vector2(805, 118), BackdropLayer + 2));
     }
@@ -49,7 +49,7 @@ public partial class RestaurantScene
         if (area != 0)
             return;
         // The plant leans a little in the draught; its foot stays on the counter.
-        Add(new Swaying(kitchen + "prop_plant", new Vector2(80, 100), degrees: 1.6f, period: 4.5f)
+        Add(new RoomMotion.Swaying(kitchen + "prop_plant", new Vector2(80, 100), degrees: 1.6f, period: 4.5f)
         {
             Pivot = new Vector2(40 / 80f, 96 / 100f),
             Position = new Vector2(44, CounterTop + 8),
@@ -102,31 +102,6 @@ public partial class RestaurantScene
                 var cherry = ((int)MathF.Round(x / AwningStripe) & 1) != 0;
                 dc.Canvas.DrawRect(new SKRect(x, v.Top, x + AwningStripe, 1), dc.FreshPaint(cherry ? dark : light));
             }
-        }
-    }
-
-    /// <summary>A picture whose opacity breathes between two levels.</summary>
-    sealed class Pulsing(string art, Vector2 size, float period) : Sprite(art, size)
-    {
-        const float Low = 0.45f;
-        float time;
-
-        protected override void Update(float dt)
-        {
-            time = Cycle.Wrap(time + dt, period);
-            Alpha = Low + (1 - Low) * (0.5f + 0.5f * MathF.Sin(time / period * MathF.Tau));
-        }
-    }
-
-    /// <summary>A picture that rocks gently about its pivot.</summary>
-    sealed class Swaying(string art, Vector2 size, float degrees, float period) : Sprite(art, size)
-    {
-        float time;
-
-        protected override void Update(float dt)
-        {
-            time = Cycle.Wrap(time + dt, period);
-            Rotation = degrees * MathF.Sin(time / period * MathF.Tau);
         }
     }
 }

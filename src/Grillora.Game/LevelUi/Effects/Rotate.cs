@@ -7,5 +7,5 @@ public sealed class Rotate : Node
 {
     public const float DegreesPerSecond = 100;
 
-    protected override void Update(float dt) => Rotation += DegreesPerSecond * dt;
+    protected override void Start() => Run.Loops.Add(this, Loop.Turn(DegreesPerSecond));
 }

@@ -83,6 +83,9 @@ public sealed partial class TaskDesigner
         return unpaid || done == MaxDailyTasks;
     }
 
+    /// <summary>The daily-task timer came due: new tasks are set in the next step that can set them.</summary>
+    public void TaskDue() => WakeUpdates();
+
     /// <summary>The map's task button shows its mark: tasks are set and not all are done.</summary>
     public bool IsTaskAvailable()
     {
@@ -94,6 +97,12 @@ public sealed partial class TaskDesigner
     // New tasks each time the daily-task timer comes due; what was left undone goes.
     protected override void Update(float dt)
     {
+        // Until the timer comes due there is nothing to do: the designer sleeps, and the timer wakes it (TaskDue).
+        if (!TavikConstant.DAILY_TASK_READY_TO_SET)
+        {
+            SleepUpdates();
+            return;
+        }
         if (!DailyTaskEnable || !TavikConstant.DAILY_TASK_READY_TO_SET || !TasksInited || !GameData.loadedGameData)
             return;
         SetDailyTask();

@@ -4,7 +4,7 @@ using Grillora.Platform.Json;
 
 namespace Grillora.Game.State;
 
-/// <summary>Focus, pause and quit: save, settle a reward on screen, pause play. Plus the back key and the save notice, once a step.</summary>
+/// <summary>Focus, pause and quit: save, settle a reward on screen, pause play. Plus the back key and the save notice, in the steps that bring them.</summary>
 public sealed partial class GameData
 {
     public const string AnalyticsUserIdKey = "questrelUserID";
@@ -19,6 +19,9 @@ public sealed partial class GameData
             return;
         if (PendingSaveNotice != SaveNotice.None && Constant.currentState == ScreenState.MAP_SCREEN)
             TellSaveNotice();
+        // With no notice waiting, only a key can give the manager work: it sleeps until one is pressed.
+        if (PendingSaveNotice == SaveNotice.None)
+            SleepUpdates();
         if (!Run.Input.GetKeyDown(Key.Escape))
             return;
         var seams = StateSeams.Current;
@@ -28,6 +31,15 @@ public sealed partial class GameData
             seams.BonusUIManager_OnBackPressed();
         else
             seams.UIManager_OnBackPressed();
+    }
+
+    // The back key is the one input the manager answers; a press wakes it for the step that delivers the key.
+    void WakeOnKey(Key key) => WakeUpdates();
+
+    protected override void OnDestroyed()
+    {
+        if (Run.CurrentOrNull is { } run)
+            run.Input.KeyPressed -= WakeOnKey;
     }
 
     protected override void OnApplicationFocus(bool focused)

@@ -102,6 +102,7 @@ public sealed partial class GameData
     {
         if (PendingSaveNotice is SaveNotice.None)
             PendingSaveNotice = notice;
+        WakeUpdates();
     }
 
     void NoteSettingsRecovery()

@@ -44,6 +44,7 @@ public sealed partial class GameData
     /// <summary>Runs once per run, when the manager starts; a second copy starting later does nothing.</summary>
     protected override void Start()
     {
+        Run.Input.KeyPressed += WakeOnKey;
         if (loadedGameData)
             return;
         var seams = StateSeams.Current;

@@ -7,7 +7,8 @@ namespace Grillora.Game.Stations;
 /// <summary>
 /// A customer's patience bar: a track and a fill of its type's colour that shrinks from the top as patience
 /// runs down. Like the ring it keeps no time; the customer hands it the time left and the full time. Its
-/// size follows the order bubble, so it lays itself out again whenever <see cref="Node.Size"/> has moved.
+/// size follows the order bubble through <see cref="Resize"/>. It lays itself out on each change, so the step
+/// never visits it.
 /// </summary>
 public sealed class VerticalProgressBar : Node
 {
@@ -67,11 +68,11 @@ public sealed class VerticalProgressBar : Node
 
     public float GetProgressBarReducer(float fullTime) => Run.Clock.DeltaTime;
 
-    // Only the size can change behind the bar's back; the rest lays it out as it changes.
-    protected override void Update(float dt)
+    /// <summary>Gives the bar a new size, as the order bubble grows or shrinks, and lays it out.</summary>
+    public void Resize(Vector2 size)
     {
-        if (Size != laidOutAt)
-            Layout();
+        Size = size;
+        Layout();
     }
 
     // The fill moves with the patience on every step; the track only with the size.

@@ -22,12 +22,12 @@ static class ShackRoom
     public static void Decorate(Node room)
     {
         room.Add(new Bobbing(Art + "prop_sailboat", new Vector2(70, 64), lift: 3, period: 3.4f) { Pivot = Vector2.Zero, Position = new Vector2(470, 160), Layer = ViewLayer });
-        room.Add(new Pulsing(Art + "lighthouse_beam", new Vector2(150, 70), period: 2.6f) { Pivot = new Vector2(0, 0.5f), Position = new Vector2(1058, 106), Layer = ViewLayer });
+        room.Add(new RoomMotion.Pulsing(Art + "lighthouse_beam", new Vector2(150, 70), period: 2.6f, low: 0.3f) { Pivot = new Vector2(0, 0.5f), Position = new Vector2(1058, 106), Layer = ViewLayer });
         room.Add(new Gliding(Art + "prop_gull", new Vector2(46, 24), from: 60, to: 1220, height: 100, period: 17) { Layer = ViewLayer });
         room.Add(new Gliding(Art + "prop_gull", new Vector2(34, 18), from: 1220, to: 60, height: 132, period: 23) { Layer = ViewLayer, Scale = new Vector2(-1, 1) });
         room.Add(new Sprite(Art + "prop_net", new Vector2(150, 120)) { Pivot = Vector2.Zero, Position = new Vector2(344, 72), Layer = WallLayer });
         room.Add(new Sprite(Art + "prop_lifebuoy", new Vector2(92, 92)) { Pivot = Vector2.Zero, Position = new Vector2(826, 82), Layer = WallLayer });
-        room.Add(new Swaying(Art + "prop_lantern", new Vector2(56, 110), degrees: 4, period: 3.8f) { Pivot = new Vector2(0.5f, 0), Position = new Vector2(700, 46), Layer = WallLayer });
+        room.Add(new RoomMotion.Swaying(Art + "prop_lantern", new Vector2(56, 110), degrees: 4, period: 3.8f) { Pivot = new Vector2(0.5f, 0), Position = new Vector2(700, 46), Layer = WallLayer });
         room.Add(Fishbowl(new Vector2(522, 84)));
         room.Add(new Sprite(Art + "prop_ice_bucket", new Vector2(96, 80)) { Pivot = new Vector2(0.5f, 1), Position = new Vector2(56, CounterTop + 10), Layer = CounterPropLayer });
         room.Add(new Sprite(Art + "prop_lemon_crate", new Vector2(110, 70)) { Pivot = new Vector2(0.5f, 1), Position = new Vector2(1222, CounterTop + 10), Layer = CounterPropLayer });
@@ -69,31 +69,6 @@ static class ShackRoom
         {
             if (!target.ActiveSelf && GameData.IsInGame)
                 target.SetActive(true);
-        }
-    }
-
-    /// <summary>A picture whose opacity breathes between two levels.</summary>
-    sealed class Pulsing(string art, Vector2 size, float period) : Sprite(art, size)
-    {
-        const float Low = 0.3f;
-        float time;
-
-        protected override void Update(float dt)
-        {
-            time = Cycle.Wrap(time + dt, period);
-            Alpha = Low + (1 - Low) * (0.5f + 0.5f * MathF.Sin(time / period * MathF.Tau));
-        }
-    }
-
-    /// <summary>A picture that rocks gently about its pivot.</summary>
-    sealed class Swaying(string art, Vector2 size, float degrees, float period) : Sprite(art, size)
-    {
-        float time;
-
-        protected override void Update(float dt)
-        {
-            time = Cycle.Wrap(time + dt, period);
-            Rotation = degrees * MathF.Sin(time / period * MathF.Tau);
         }
     }
 

@@ -21,44 +21,24 @@ static class RoomMotion
     /// <summary>A picture that rocks gently about its pivot.</summary>
     public sealed class Swaying(string art, Vector2 size, float degrees, float period) : Sprite(art, size)
     {
-        float time;
-
-        protected override void Update(float dt)
-        {
-            time = Cycle.Wrap(time + dt, period);
-            Rotation = degrees * MathF.Sin(time / period * MathF.Tau);
-        }
+        protected override void Start() => Run.Loops.Add(this, Loop.Sway(degrees, period));
     }
 
     /// <summary>A picture that turns steadily about its pivot, such as a clock's hand.</summary>
     public sealed class Turning(string art, Vector2 size, float degreesPerSecond) : Sprite(art, size)
     {
-        protected override void Update(float dt) => Rotation += degreesPerSecond * dt;
+        protected override void Start() => Run.Loops.Add(this, Loop.Turn(degreesPerSecond));
     }
 
     /// <summary>A picture whose opacity breathes between a low level and full.</summary>
     public sealed class Pulsing(string art, Vector2 size, float period, float low = 0.45f) : Sprite(art, size)
     {
-        float time;
-
-        protected override void Update(float dt)
-        {
-            time = Cycle.Wrap(time + dt, period);
-            Alpha = low + (1 - low) * (0.5f + 0.5f * MathF.Sin(time / period * MathF.Tau));
-        }
+        protected override void Start() => Run.Loops.Add(this, Loop.Pulse(period, low));
     }
 
     /// <summary>A picture that drifts up and down a little, like steam or a bobbing bird.</summary>
     public sealed class Bobbing(string art, Vector2 size, float height, float period) : Sprite(art, size)
     {
-        float time;
-        Vector2? rest;
-
-        protected override void Update(float dt)
-        {
-            rest ??= Position;
-            time = Cycle.Wrap(time + dt, period);
-            Position = rest.Value + new Vector2(0, height * MathF.Sin(time / period * MathF.Tau));
-        }
+        protected override void Start() => Run.Loops.Add(this, Loop.Bob(height, period));
     }
 }
