@@ -5,22 +5,16 @@ using System.Runtime.CompilerServices;
 namespace Grillora.Game.Shell;
 
 /// <summary>
-/// Readies the code of the way into a level on another core behind the logo: its types are loaded and its methods'
-/// compiled code found (or compiled, for the few the ahead-of-time image lacks), so the first press of a level button
-/// and the first level's set-up run code that is ready rather than loading it on the game thread; that halves the
-/// first level's build. Only a build compiled ahead does it: compiling every such method on first use would outlast
-/// the logo. Once per process, as what it readies is the process's, shared by every run in it.
+/// Readies the game's code on another core behind the logo: its types are loaded and its methods' compiled code found
+/// (or compiled, for the few the ahead-of-time image lacks), so the first press of a level button and the first
+/// level's set-up run code that is ready rather than loading it on the game thread; that halves the first level's
+/// build. It takes a few hundred milliseconds. Only a build compiled ahead does it: compiling every method on first
+/// use would outlast the logo. Once per process, as what it readies is the process's, shared by every run in it.
 /// </summary>
 public static class CodeWarmUp
 {
     static readonly object gate = new();
     static Task? begun;
-
-    // The folders of the code that the map's start popup and a level's set-up run.
-    static readonly string[] Namespaces =
-    [
-        "Grillora.Game.Level", "Grillora.Game.Stations", "Grillora.Game.LevelUi", "Grillora.Game.LevelStart", "Grillora.Game.Tutorial",
-    ];
 
     /// <summary>Begins the warm-up on the first call; every call answers the same task.</summary>
     public static Task Begin()
@@ -35,11 +29,12 @@ public static class CodeWarmUp
             return;
         foreach (var type in typeof(CodeWarmUp).Assembly.GetTypes())
         {
-            if (type.ContainsGenericParameters || !InLevelCode(type.Namespace))
+            if (type.ContainsGenericParameters)
                 continue;
             foreach (var method in type.GetMethods(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             {
-                if (method.IsAbstract || method.ContainsGenericParameters)
+                // A call into a native library would load it here: it is left to its first call.
+                if (method.IsAbstract || method.ContainsGenericParameters || method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
                     continue;
                 Prepare(method.MethodHandle);
             }
@@ -56,9 +51,6 @@ public static class CodeWarmUp
         using var pe = new PEReader(File.OpenRead(file));
         return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
-
-    static bool InLevelCode(string? ns) =>
-        ns is not null && Namespaces.Any(n => ns.StartsWith(n, StringComparison.Ordinal));
 
     static void Prepare(RuntimeMethodHandle method)
     {

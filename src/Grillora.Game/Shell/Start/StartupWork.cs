@@ -5,8 +5,8 @@ namespace Grillora.Game.Shell;
 
 /// <summary>
 /// The loading that runs behind the logo on other cores: the faces, the vector data of the pictures outside a
-/// level, the sounds, the text tables and the code of the way into a level. It ends before the logo's animation
-/// does; the start-up waits for it only if it has not.
+/// level, the sounds, the text tables and the game's code. It ends before the logo's animation does; the start-up
+/// waits for it only if it has not.
 /// </summary>
 public sealed class StartupWork
 {
