@@ -41,7 +41,7 @@ public class PrepareAsideTests
         var popup = Popup();
         popup.SetActive(false);
         var scene = new Scene(0, "s");
-        var empty = Pixels(() => new Scene(0, "s"));
+        var empty = TestRun.FirstFrame(() => new Scene(0, "s"));
         using var host = TestRun.Start(() => scene);
         using var scope = host.Run.Enter();
         host.Step();
@@ -56,15 +56,6 @@ public class PrepareAsideTests
         popup.SetActive(true);
         using var shown = Settled(host);
         return (shown.Bytes, aside, host.Run.Art.Census().Aside);
-    }
-
-    static byte[] Pixels(Func<Scene> build)
-    {
-        using var host = TestRun.Start(build);
-        using var scope = host.Run.Enter();
-        host.Step();
-        using var frame = host.Render();
-        return frame.Bytes;
     }
 
     // A picture's first frame draws it from its own image while its atlas page takes it in; from the next on it draws
