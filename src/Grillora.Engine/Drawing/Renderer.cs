@@ -147,6 +147,25 @@ public sealed class Renderer
     // cores while the cover is up rather than on the game thread in the frame it lifts.
     void PrepareCovered(DrawContext dc, List<Node> order, int coverAt, SKMatrix baseMatrix)
     {
+        var real = BeginHidden(dc);
+        try
+        {
+            for (var i = 0; i < coverAt; i++)
+                DrawNode(dc, order[i], baseMatrix);
+        }
+        finally
+        {
+            EndHidden(dc, real);
+        }
+    }
+
+    SKNoDrawCanvas? hidden;
+    (int W, int H) hiddenSize;
+
+    // Swaps the frame's canvas for one of its size that keeps nothing, with the library making what is asked for on
+    // other cores; answers the frame's own canvas, for EndHidden to put back.
+    SKCanvas BeginHidden(DrawContext dc)
+    {
         var real = dc.Canvas;
         var bounds = real.DeviceClipBounds;
         if (hidden is null || hiddenSize != (bounds.Right, bounds.Bottom))
@@ -157,21 +176,50 @@ public sealed class Renderer
         }
         dc.Canvas = hidden;
         dc.Run.Art.Deferring = true;
+        return real;
+    }
+
+    void EndHidden(DrawContext dc, SKCanvas real)
+    {
+        dc.Run.Art.Deferring = false;
+        hidden!.ResetMatrix();
+        dc.Canvas = real;
+    }
+
+    /// <summary>
+    /// Walks the pictures of a tree that is not on screen yet, shown or hidden, as if drawn on a canvas that keeps
+    /// nothing, so that they are made on other cores ahead of its first showing, which then only draws them.
+    /// </summary>
+    public void PrepareAside(DrawContext dc, Node root)
+    {
+        var baseMatrix = dc.Canvas.TotalMatrix;
+        // Its own frame stamp, so the places worked out here are not taken for the next drawing's.
+        frame++;
+        var real = BeginHidden(dc);
         try
         {
-            for (var i = 0; i < coverAt; i++)
-                DrawNode(dc, order[i], baseMatrix);
+            PrepareSubtree(dc, root, baseMatrix);
         }
         finally
         {
-            dc.Run.Art.Deferring = false;
-            hidden.ResetMatrix();
-            dc.Canvas = real;
+            EndHidden(dc, real);
         }
     }
 
-    SKNoDrawCanvas? hidden;
-    (int W, int H) hiddenSize;
+    void PrepareSubtree(DrawContext dc, Node n, SKMatrix baseMatrix)
+    {
+        if (n.IsDestroyed)
+            return;
+        if (n is Sprite)
+        {
+            dc.Alpha = 1;
+            dc.Canvas.SetMatrix(baseMatrix.PreConcat(ToSk(n.ForFrame(frame).World)));
+            n.CallDraw(dc);
+        }
+        var kids = n.Children;
+        for (var i = 0; i < kids.Count; i++)
+            PrepareSubtree(dc, kids[i], baseMatrix);
+    }
 
     void DrawNode(DrawContext dc, Node n, SKMatrix baseMatrix)
     {

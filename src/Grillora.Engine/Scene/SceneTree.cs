@@ -337,11 +337,25 @@ public sealed class SceneTree : IDisposable
         }
     }
 
+    readonly List<Node> toPrepare = [];
+
+    /// <summary>
+    /// Has the pictures of a tree that is not on screen yet (a popup built ahead of its first opening) made on other
+    /// cores, from the next frame's drawing; its first showing then only draws them.
+    /// </summary>
+    public void PrepareAside(Node tree) => toPrepare.Add(tree);
+
     /// <summary>Draws the persistent objects over the current scene.</summary>
     public void Draw(DrawContext dc, Renderer renderer)
     {
         run.Art.NextFrame(dc.Canvas.Context as GRContext);
         drawnBy = renderer;
+        if (toPrepare.Count > 0)
+        {
+            foreach (var tree in toPrepare)
+                renderer.PrepareAside(dc, tree);
+            toPrepare.Clear();
+        }
         if (current is not null)
             renderer.DrawTree(dc, current, Version);
         renderer.DrawTree(dc, persistent, Version);

@@ -44,6 +44,7 @@ public sealed partial class GameManager
         // The curtain is up before the first frame is drawn, so the map never shows unveiled after a level.
         if (Constant.FromIngame || Constant.FromIngameEvent || Constant.FromLivingRoom)
             PrepareLoadingMap();
+        BuildStartPopupAhead();
         StartRoutine(WaitToload());
     }
 

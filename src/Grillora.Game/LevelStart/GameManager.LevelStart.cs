@@ -28,9 +28,38 @@ public sealed partial class GameManager
     const int PlayedLevelCountCap = 10;
 
     StartScreen? targetPanel;
+    StartScreen? targetPanelAhead;
 
     /// <summary>The level start popup; its content is the start screen.</summary>
-    public StartScreen TargetPanel => Panel(ref targetPanel, () => new StartScreen());
+    public StartScreen TargetPanel => Panel(ref targetPanel, TakeStartPopup);
+
+    StartScreen TakeStartPopup()
+    {
+        var made = targetPanelAhead ?? new StartScreen();
+        targetPanelAhead = null;
+        return made;
+    }
+
+    /// <summary>
+    /// The first map of a launch builds the start popup ahead, outside the tree until its first opening, and has its
+    /// pictures made on other cores: otherwise the first press of a level button builds it and rasterises every one of
+    /// them on the game thread. Later maps find the pictures made and build it on the press, as it costs little then.
+    /// </summary>
+    void BuildStartPopupAhead()
+    {
+        var launch = Run.Locals.Get<StartPopupAhead>();
+        if (launch.Built || targetPanel is not null)
+            return;
+        launch.Built = true;
+        targetPanelAhead = new StartScreen();
+        Run.Scenes.PrepareAside(targetPanelAhead);
+    }
+
+    // Whether this launch's start popup has been built ahead; later maps of the launch find its pictures made.
+    sealed class StartPopupAhead
+    {
+        public bool Built;
+    }
 
     static StartSeams StartStandIns => StartSeams.Current;
 

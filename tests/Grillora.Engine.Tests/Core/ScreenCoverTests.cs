@@ -18,15 +18,6 @@ public class ScreenCoverTests
         Children = { new Sprite("shell/loading_backdrop", Screen) { Position = Screen / 2, KeepAspect = false } },
     };
 
-    static byte[] Pixels(Func<Scene> build)
-    {
-        using var host = TestRun.Start(build);
-        using var scope = host.Run.Enter();
-        host.Step();
-        using var frame = host.Render();
-        return frame.Bytes;
-    }
-
     // A loading cover hides the room: its picture is made on other cores rather than in the frame, and neither the
     // covered frame nor the one after the cover goes looks any different from drawing everything at once.
     [Fact]
@@ -40,14 +31,14 @@ public class ScreenCoverTests
         using (var covered = host.Render())
         {
             Assert.Equal(1, host.Run.Art.CachedImages);
-            Assert.Equal(Pixels(() => new Scene(0, "s") { Cover(1) }), covered.Bytes);
+            Assert.Equal(TestRun.FirstFrame(() => new Scene(0, "s") { Cover(1) }), covered.Bytes);
         }
         Assert.True(SpinWait.SpinUntil(() => host.Run.Art.MakingAside == 0, TimeSpan.FromSeconds(20)));
 
         cover.SetActive(false);
         host.Step();
         using var open = host.Render();
-        Assert.Equal(Pixels(() => new Scene(0, "s") { Room() }), open.Bytes);
+        Assert.Equal(TestRun.FirstFrame(() => new Scene(0, "s") { Room() }), open.Bytes);
     }
 
     // The restaurants' loading cover is marked as hiding the room: that holds only while its picture has no

@@ -21,6 +21,16 @@ static class TestRun
         return host;
     }
 
+    /// <summary>The pixels of the first frame of a scene, drawn after one step.</summary>
+    public static byte[] FirstFrame(Func<Scene> build)
+    {
+        using var host = Start(build);
+        using var scope = host.Run.Enter();
+        host.Step();
+        using var frame = host.Render();
+        return frame.Bytes;
+    }
+
     public static string ContentRoot()
     {
         var dir = AppContext.BaseDirectory;

@@ -83,7 +83,7 @@ public static class SceneChangeBench
                 // The level start popup's play, and the result screen's way back to the map.
                 var on = trip <= LongTrips ? FramesOnFirst : FramesOnEach;
                 frames.Where = $"trip {trip} popup";
-                OpenStartPopup(frames);
+                OpenStartPopup(frames, trip);
                 frames.Where = $"trip {trip} to level";
                 trail?.Leaving(run.Scenes.Current, watch);
                 Change(frames, () => LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex), longest, waits, longestCpu, on);
@@ -162,12 +162,22 @@ public static class SceneChangeBench
 
     // The player taps the level's button and looks at its start popup for a moment before pressing play; the change
     // is timed from the press.
-    static void OpenStartPopup(Frames frames)
+    static void OpenStartPopup(Frames frames, int trip)
     {
         var designer = LevelDesigner.Instance;
         Grillora.Game.Hub.GameManager.Instance?.OpenTargetLevelPanel(designer.AreaIndex, designer.LevelIndex);
+        var (worst, worstCpu) = (0.0, 0.0);
         for (var i = 0; i < FramesOnPopup; i++)
-            frames.Next();
+        {
+            worst = Math.Max(worst, frames.Next());
+            worstCpu = Math.Max(worstCpu, frames.LastCpuMs);
+        }
+        // The first press builds the popup and meets its pictures; later ones only show it.
+        if (trip <= LongTrips)
+        {
+            Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"popup {frames.Where}: longest frame {worst:0.0} ms, the main thread's CPU in its costliest frame {worstCpu:0.0} ms"));
+        }
     }
 
     // One change: asked for, then frames until the new screen is drawn (the wait), then a few on it. The longest

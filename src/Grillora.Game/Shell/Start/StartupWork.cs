@@ -5,8 +5,8 @@ namespace Grillora.Game.Shell;
 
 /// <summary>
 /// The loading that runs behind the logo on other cores: the faces, the vector data of the pictures outside a
-/// level, the sounds and the text tables. It ends before the logo's animation does; the start-up waits for it only
-/// if it has not.
+/// level, the sounds, the text tables and the game's code. It ends before the logo's animation does; the start-up
+/// waits for it only if it has not.
 /// </summary>
 public sealed class StartupWork
 {
@@ -24,6 +24,7 @@ public sealed class StartupWork
             ("fonts", Task.Run(() => FontSet.Default)),
             ("pictures", picturesMayBegin.Task.ContinueWith(_ => art.ReadAheadAsync(ArtIds(artRoot).Where(OutsideALevel)), TaskScheduler.Default).Unwrap()),
             ("sounds", SoundRendering.Of(run).Done),
+            ("code", picturesMayBegin.Task.ContinueWith(_ => CodeWarmUp.Begin(), TaskScheduler.Default).Unwrap()),
         ];
         LocalizationManager.ReadAhead(LocalizationManager.Folder, Localise.StoredLanguage);
         foreach (var (what, task) in parts)
