@@ -116,6 +116,7 @@ public sealed class SceneTree : IDisposable
         }
         var scene = factory(index);
         current = scene;
+        run.Art.SceneBegins(scene.Name);
         MarkDirty();
         // Every object of the scene wakes before any starts; shown follows for the active ones.
         scene.WakeSubtree();
