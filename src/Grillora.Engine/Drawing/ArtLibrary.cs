@@ -24,8 +24,8 @@ public sealed class ArtLibrary : IDisposable
     readonly ConcurrentDictionary<(ArtKind Kind, string Id, int W, int H), bool> making = new();
     SKImage? placeholder;
 
-    // The scene that last asked for each whole or trimmed image, so that a scene can let go of what only others drew.
-    readonly ConcurrentDictionary<(string Id, int W, int H), string> askedIn = new();
+    // The scenes that have asked for each whole or trimmed image, so that a scene can let go of what only others drew.
+    readonly ConcurrentDictionary<(string Id, int W, int H), string[]> askedIn = new();
     string scene = "";
 
     enum ArtKind
@@ -414,7 +414,7 @@ public sealed class ArtLibrary : IDisposable
         var dropped = 0;
         foreach (var (key, by) in askedIn)
         {
-            if (by == current)
+            if (Array.IndexOf(by, current) >= 0)
                 continue;
             lock (packed)
             {
@@ -457,8 +457,12 @@ public sealed class ArtLibrary : IDisposable
 
     void Asked((string Id, int W, int H) key)
     {
-        if (!askedIn.TryGetValue(key, out var by) || !ReferenceEquals(by, scene))
-            askedIn[key] = scene;
+        // Drawn every frame, so a scene already noted costs a look-up and nothing more.
+        var current = scene;
+        if (!askedIn.TryGetValue(key, out var by))
+            askedIn[key] = [current];
+        else if (Array.IndexOf(by, current) < 0)
+            askedIn[key] = [.. by, current];
     }
 
     readonly Dictionary<SKImage, (int Top, int Bottom)> solidRows = [];
