@@ -391,7 +391,11 @@ public sealed class ArtLibrary : IDisposable
             }
         }
         if (letGoIn > 0 && --letGoIn == 0)
+        {
             LetGo();
+            // What the GPU kept of the scene left (its textures, the pages' earlier images) is of no more use.
+            gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
     }
 
     // Frames till the images only other scenes asked for are let go; 0 when none is asked for.
