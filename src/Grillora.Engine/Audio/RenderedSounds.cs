@@ -1,7 +1,7 @@
-using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Grillora.Engine.Audio;
 
@@ -9,7 +9,8 @@ namespace Grillora.Engine.Audio;
 /// Sounds rendered ahead, when the game is packed for players: each clip's samples in a file beside its score, read
 /// at launch in place of synthesising them again. A file is used only when it was rendered from the very score text
 /// that is being loaded, so an edited score is synthesised as usual; the rendering itself is the same, to the bit.
-/// The samples are mapped, not read: only what is played is brought into memory.
+/// A short clip's samples are read whole; a longer one's stay in the file and are read as they play, a few thousand
+/// frames at a time, so a minute-long music loop holds a few kilobytes rather than the pages it has played.
 /// </summary>
 public static class RenderedSounds
 {
@@ -52,11 +53,12 @@ public static class RenderedSounds
         // The samples are stored as the little-endian machines the game ships for hold them.
         if (!BitConverter.IsLittleEndian || !File.Exists(path))
             return null;
+        SafeFileHandle? file = null;
         try
         {
-            using var file = File.OpenRead(path);
+            file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, FileOptions.RandomAccess);
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes || !header[..Magic.Length].SequenceEqual(Magic))
+            if (RandomAccess.Read(file, header, 0) < HeaderBytes || !header[..Magic.Length].SequenceEqual(Magic))
                 return null;
             var at = Magic.Length;
             if (!header.Slice(at, HashBytes).SequenceEqual(Hash(text)))
@@ -67,17 +69,35 @@ public static class RenderedSounds
             var volume = BitConverter.ToSingle(header[(at + 8)..]);
             var pitch = BitConverter.ToSingle(header[(at + 12)..]);
             var count = BitConverter.ToInt64(header[(at + 16)..]);
-            if (count < 0 || count % 2 != 0 || file.Length - HeaderBytes != count * sizeof(short) || !Enum.IsDefined(bus))
+            if (count < 0 || count % 2 != 0 || RandomAccess.GetLength(file) - HeaderBytes != count * sizeof(short) || !Enum.IsDefined(bus))
                 return null;
             if (count == 0 || count > int.MaxValue)
                 return null;
-            using var mapping = MemoryMappedFile.CreateFromFile(file, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: false);
-            var view = mapping.CreateViewAccessor(HeaderBytes, count * sizeof(short), MemoryMappedFileAccess.Read);
-            return SoundClip.FromMapping(name, view, (int)count, bus, loop, volume, pitch);
+            if (count / 2 > SampleWindow.Frames)
+            {
+                var streamed = SoundClip.FromFile(name, file, HeaderBytes, (int)count, bus, loop, volume, pitch);
+                file = null;
+                return streamed;
+            }
+            // No bigger than one voice's window would be: held whole.
+            var pcm = new short[count];
+            var bytes = MemoryMarshal.AsBytes(pcm.AsSpan());
+            for (var done = 0; done < bytes.Length;)
+            {
+                var read = RandomAccess.Read(file, bytes[done..], HeaderBytes + done);
+                if (read <= 0)
+                    return null;
+                done += read;
+            }
+            return SoundClip.FromPcm(name, pcm, bus, loop, volume, pitch);
         }
         catch (IOException)
         {
             return null;
+        }
+        finally
+        {
+            file?.Dispose();
         }
     }
 

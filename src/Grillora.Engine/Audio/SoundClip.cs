@@ -1,4 +1,4 @@
-using System.IO.MemoryMappedFiles;
+using Microsoft.Win32.SafeHandles;
 
 namespace Grillora.Engine.Audio;
 
@@ -40,11 +40,11 @@ public sealed class SoundClip
         Pitch = pitch;
     }
 
-    unsafe SoundClip(string name, MemoryMappedViewAccessor view, short* mapped, int count, SoundBus bus, bool loop, float volume, float pitch)
+    SoundClip(string name, SafeFileHandle file, long offset, int count, SoundBus bus, bool loop, float volume, float pitch)
     {
         Name = name;
-        this.view = view;
-        this.mapped = mapped;
+        this.file = file;
+        this.offset = offset;
         this.count = count;
         Bus = bus;
         Loop = loop;
@@ -54,10 +54,10 @@ public sealed class SoundClip
 
     readonly short[]? pcm;
     readonly int count;
-    readonly unsafe short* mapped;
 
-    // Kept so the mapping lives as long as the clip, which is the process: clips are shared by every run.
-    readonly MemoryMappedViewAccessor? view;
+    // A streamed clip's file, kept open as long as the clip, which is the process: clips are shared by every run.
+    readonly SafeFileHandle? file;
+    readonly long offset;
 
     /// <summary>A clip of samples already stored, such as one rendered ahead and read back.</summary>
     public static SoundClip FromPcm(string name, short[] pcm, SoundBus bus, bool loop, float volume = 1f, float pitch = 1f)
@@ -68,28 +68,80 @@ public sealed class SoundClip
     }
 
     /// <summary>
-    /// A clip whose samples stay in a file mapped read-only: the system brings in only the pages that are played and
-    /// may drop them again, so the loops and sounds not being heard take no memory.
+    /// A clip whose samples stay in a file, <paramref name="count"/> of them from <paramref name="offset"/> on: each
+    /// voice that plays it reads a few thousand frames at a time into a small buffer of its own (see
+    /// <see cref="SampleWindow"/>). Mapped instead, every page of a minute-long loop that had been played stayed in the
+    /// process's memory as it went round.
     /// </summary>
-    public static unsafe SoundClip FromMapping(string name, MemoryMappedViewAccessor view, int count, SoundBus bus, bool loop, float volume, float pitch)
+    public static SoundClip FromFile(string name, SafeFileHandle file, long offset, int count, SoundBus bus, bool loop, float volume, float pitch)
     {
-        if (count % 2 != 0 || count < 0 || (long)count * sizeof(short) > view.Capacity)
-            throw new ArgumentException("The mapping holds no whole stereo samples of this count.", nameof(count));
-        byte* start = null;
-        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
-        return new SoundClip(name, view, (short*)(start + view.PointerOffset), count, bus, loop, volume, pitch);
+        if (count % 2 != 0 || count < 0 || offset < 0 || offset + (long)count * sizeof(short) > RandomAccess.GetLength(file))
+            throw new ArgumentException("The file holds no whole stereo samples of this count there.", nameof(count));
+        return new SoundClip(name, file, offset, count, bus, loop, volume, pitch);
     }
 
     public string Name { get; }
 
-    /// <summary>Left, right, left, right... A looping clip's last frame runs straight into its first.</summary>
-    public unsafe ReadOnlySpan<short> Samples => pcm ?? new ReadOnlySpan<short>(mapped, count);
+    /// <summary>
+    /// Left, right, left, right... A looping clip's last frame runs straight into its first. A streamed clip's are
+    /// read whole from its file on each call.
+    /// </summary>
+    public ReadOnlySpan<short> Samples => pcm ?? Pcm;
 
-    /// <summary>The samples as an array: the clip's own, or a copy of a mapped clip's.</summary>
-    public short[] Pcm => pcm ?? Samples.ToArray();
+    /// <summary>The samples as an array: the clip's own, or a streamed clip's read whole from its file.</summary>
+    public short[] Pcm
+    {
+        get
+        {
+            if (pcm is not null)
+                return pcm;
+            var all = new short[count];
+            ReadFrames(0, all);
+            return all;
+        }
+    }
 
-    /// <summary>Whether the samples are read from a mapped file rather than held.</summary>
-    public bool IsMapped => pcm is null;
+    /// <summary>Whether the samples are read from a file as they play rather than held.</summary>
+    public bool IsStreamed => pcm is null;
+
+    /// <summary>
+    /// Fills a buffer with the frames from <paramref name="firstFrame"/> on, left and right. A stretch the file no
+    /// longer gives (cut short or unreadable while the game runs) is silence: the sound thread must not fail.
+    /// </summary>
+    internal void ReadFrames(int firstFrame, Span<short> into)
+    {
+        if (pcm is not null)
+        {
+            pcm.AsSpan(firstFrame * 2, into.Length).CopyTo(into);
+            return;
+        }
+        var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(into);
+        var at = offset + (long)firstFrame * 2 * sizeof(short);
+        var done = 0;
+        try
+        {
+            while (done < bytes.Length)
+            {
+                var read = RandomAccess.Read(file!, bytes[done..], at + done);
+                if (read <= 0)
+                    break;
+                done += read;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+        bytes[done..].Clear();
+        // The file holds whole samples; a read that ended inside one leaves that half silent too.
+        if (done % sizeof(short) != 0)
+            bytes[(done - 1)..].Clear();
+    }
 
     public int Frames => count / 2;
 

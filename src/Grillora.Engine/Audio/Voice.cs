@@ -32,6 +32,9 @@ public sealed class Voice
     bool coasting;
     internal long syncedAt;
 
+    // A streamed clip's frames around where the voice plays, and around where its last sound fades; null for a held clip.
+    SampleWindow? window, fadeWindow;
+
     internal Voice(Mixer mixer, int id, SoundClip clip)
     {
         this.mixer = mixer;
@@ -40,6 +43,11 @@ public sealed class Voice
         loop = clip.Loop;
         volume = clip.Volume;
         pitch = clip.Pitch;
+        if (clip.IsStreamed)
+        {
+            window = new SampleWindow(clip);
+            fadeWindow = new SampleWindow(clip);
+        }
     }
 
     public int Id { get; }
@@ -174,6 +182,8 @@ public sealed class Voice
         fadePosition = position;
         fadeGain = gain;
         fadeLeft = FadeFrames;
+        // The fade goes on where the sound was, so it keeps the frames read there.
+        (window, fadeWindow) = (fadeWindow, window);
     }
 
     /// <summary>Whether mixing it does anything: it plays, or its last sound is still fading. Read under the mixer's lock.</summary>
@@ -186,17 +196,17 @@ public sealed class Voice
         {
             var fadeFrames = Math.Min(frames, fadeLeft);
             var step = fadeGain / fadeLeft;
-            var ended = !Render(bus, fadeFrames, ref fadePosition, ref fadeGain, 0, step, loop);
+            var ended = !Render(bus, fadeFrames, ref fadePosition, ref fadeGain, 0, step, loop, fadeWindow);
             fadeLeft = ended ? 0 : fadeLeft - fadeFrames;
         }
-        if (playing && !Render(bus, frames, ref position, ref gain, volume, RampPerFrame, loop))
+        if (playing && !Render(bus, frames, ref position, ref gain, volume, RampPerFrame, loop, window))
             playing = false;
     }
 
     /// <summary>Reads the clip at the voice's rate, ramping the gain; false when a one-shot has ended. An empty bus takes no sound.</summary>
-    bool Render(Span<float> bus, int frames, ref double at, ref float current, float target, float ramp, bool looping)
+    bool Render(Span<float> bus, int frames, ref double at, ref float current, float target, float ramp, bool looping, SampleWindow? stream)
     {
-        var samples = Clip.Samples;
+        var samples = stream is null ? Clip.Samples : default;
         var length = Clip.Frames;
         var rate = (double)pitch;
         var heard = !bus.IsEmpty;
@@ -211,7 +221,7 @@ public sealed class Voice
                 at -= length * Math.Floor(at / length);
             }
             if (heard)
-                Sample(bus, f, samples, at, length, looping, current);
+                Sample(bus, f, samples, stream, at, length, looping, current);
             if (current != target)
                 current = current < target ? Math.Min(target, current + ramp) : Math.Max(target, current - ramp);
             at += rate;
@@ -240,17 +250,26 @@ public sealed class Voice
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Sample(Span<float> bus, int f, ReadOnlySpan<short> samples, double at, int length, bool looping, float current)
+    static void Sample(Span<float> bus, int f, ReadOnlySpan<short> samples, SampleWindow? stream, double at, int length, bool looping, float current)
     {
         var index = (int)at;
         var fraction = (float)(at - index);
         var next = index + 1;
         if (next >= length)
             next = looping ? 0 : index; // the join of a loop reads straight through
-        var a = index * 2;
-        var b = next * 2;
-        var left = samples[a] + (samples[b] - samples[a]) * fraction;
-        var right = samples[a + 1] + (samples[b + 1] - samples[a + 1]) * fraction;
+        int leftAt, rightAt, leftNext, rightNext;
+        if (stream is null)
+        {
+            (leftAt, rightAt) = (samples[index * 2], samples[index * 2 + 1]);
+            (leftNext, rightNext) = (samples[next * 2], samples[next * 2 + 1]);
+        }
+        else
+        {
+            (leftAt, rightAt) = stream[index];
+            (leftNext, rightNext) = stream[next];
+        }
+        var left = leftAt + (leftNext - leftAt) * fraction;
+        var right = rightAt + (rightNext - rightAt) * fraction;
         var gain = current * SoundClip.ToUnit;
         bus[f * 2] += left * gain;
         bus[f * 2 + 1] += right * gain;

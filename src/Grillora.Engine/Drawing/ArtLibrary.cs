@@ -24,6 +24,10 @@ public sealed class ArtLibrary : IDisposable
     readonly ConcurrentDictionary<(ArtKind Kind, string Id, int W, int H), bool> making = new();
     SKImage? placeholder;
 
+    // The scenes that have asked for each whole or trimmed image, so that a scene can let go of what only others drew.
+    readonly ConcurrentDictionary<(string Id, int W, int H), string[]> askedIn = new();
+    string scene = "";
+
     enum ArtKind
     {
         Whole,
@@ -101,6 +105,7 @@ public sealed class ArtLibrary : IDisposable
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         var key = (id, width, height);
+        Asked(key);
         if (images.TryGetValue(key, out var found))
             return found;
         if (Deferring)
@@ -123,6 +128,7 @@ public sealed class ArtLibrary : IDisposable
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         var key = (id, width, height);
+        Asked(key);
         if (trimmed.TryGetValue(key, out var found))
             return found;
         if (Deferring)
@@ -146,6 +152,7 @@ public sealed class ArtLibrary : IDisposable
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         var key = (id, width, height);
+        Asked(key);
         lock (packed)
         {
             if (packed.TryGetValue(key, out var found))
@@ -370,18 +377,96 @@ public sealed class ArtLibrary : IDisposable
             Settle(made.Kind, made.Key);
         lock (packed)
         {
-            if (placedThisFrame.Count == 0)
-                return;
-            pages.Refresh();
-            foreach (var (key, ownImage) in placedThisFrame)
+            if (placedThisFrame.Count > 0)
             {
-                var placed = packed[key];
-                if (ownImage)
-                    placed.Own?.Dispose();
-                packed[key] = placed with { Own = null };
+                pages.Refresh();
+                foreach (var (key, ownImage) in placedThisFrame)
+                {
+                    var placed = packed[key];
+                    if (ownImage)
+                        placed.Own?.Dispose();
+                    packed[key] = placed with { Own = null };
+                }
+                placedThisFrame.Clear();
             }
-            placedThisFrame.Clear();
         }
+        if (letGoIn > 0 && --letGoIn == 0)
+        {
+            LetGo();
+            // What the GPU kept of the scene left (its textures, the pages' earlier images) is of no more use.
+            gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
+    }
+
+    // Frames till the images only other scenes asked for are let go; 0 when none is asked for.
+    int letGoIn;
+
+    /// <summary>Notes the scene that asks for pictures from now on (see <see cref="LetGoOfOtherScenes"/>).</summary>
+    public void SceneBegins(string name) => scene = name;
+
+    /// <summary>
+    /// Lets go, on the drawing thread in a frame or two, of the whole and trimmed images that the scene now shown has
+    /// not asked for, here or on an earlier showing, since other scenes did: their textures are the game's memory on
+    /// a software GL, and the next scene that wants them makes them again under its loading cover. Pictures on the
+    /// shared pages stay. The frames first let the scene's own pictures be asked for again.
+    /// </summary>
+    public void LetGoOfOtherScenes() => letGoIn = 2;
+
+    void LetGo()
+    {
+        var current = scene;
+        var dropped = 0;
+        foreach (var (key, by) in askedIn)
+        {
+            if (Array.IndexOf(by, current) >= 0)
+                continue;
+            lock (packed)
+            {
+                // A picture packed on a page, or made for one and waiting, is the pages' to keep.
+                if (packed.TryGetValue(key, out var drawn) && drawn.Page is not null || prepared.ContainsKey(key) || making.Keys.Any(m => m.Id == key.Id && m.W == key.W && m.H == key.H))
+                    continue;
+                if (images.TryRemove(key, out var whole))
+                {
+                    Forget(whole);
+                    dropped++;
+                }
+                if (trimmed.TryRemove(key, out var cut))
+                {
+                    packed.Remove(key);
+                    Forget(cut.Image);
+                    dropped++;
+                }
+            }
+            askedIn.TryRemove(key, out _);
+        }
+        if (dropped > 0)
+            Version++;
+        LetGoCount += dropped;
+    }
+
+    /// <summary>How many images scenes have let go of (see <see cref="LetGoOfOtherScenes"/>).</summary>
+    public int LetGoCount { get; private set; }
+
+    // Disposes an image the library let go of, with what it had read off it.
+    void Forget(SKImage image)
+    {
+        lock (solidRows)
+            solidRows.Remove(image);
+        lock (solidRects)
+            solidRects.Remove(image);
+        lock (clearEdges)
+            clearEdges.Remove(image);
+        image.Dispose();
+    }
+
+    void Asked((string Id, int W, int H) key)
+    {
+        // Drawn every frame, so a scene already noted costs a look-up and nothing more.
+        var current = scene;
+        if (!askedIn.TryGetValue(key, out var by))
+            askedIn[key] = [current];
+        else if (Array.IndexOf(by, current) < 0)
+            askedIn[key] = [.. by, current];
     }
 
     readonly Dictionary<SKImage, (int Top, int Bottom)> solidRows = [];
@@ -639,6 +724,7 @@ public sealed class ArtLibrary : IDisposable
         lock (clearEdges)
             clearEdges.Clear();
         toUpload.Clear();
+        askedIn.Clear();
         foreach (var img in images.Values)
             img.Dispose();
         images.Clear();

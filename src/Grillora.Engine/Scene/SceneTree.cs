@@ -31,9 +31,10 @@ public sealed class SceneTree : IDisposable
     int? pendingLoad;
     Scene? current;
 
-    // Every two seconds or so, the GPU lets go of textures not drawn for five.
-    const int TidyFrames = 120;
-    const long UnusedMilliseconds = 5000;
+    // Every second or so, the GPU lets go of textures not drawn for one: kept for five, the pictures a scene change
+    // left behind and the art pages' earlier images held up to 40 MB more on a software GL as the next scene began.
+    const int TidyFrames = 60;
+    const long UnusedMilliseconds = 1000;
     int drawnFrames;
     // The renderer that drew last, told when a scene goes.
     Renderer? drawnBy;
@@ -116,6 +117,7 @@ public sealed class SceneTree : IDisposable
         }
         var scene = factory(index);
         current = scene;
+        run.Art.SceneBegins(scene.Name);
         MarkDirty();
         // Every object of the scene wakes before any starts; shown follows for the active ones.
         scene.WakeSubtree();

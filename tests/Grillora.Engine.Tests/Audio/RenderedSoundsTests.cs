@@ -31,25 +31,95 @@ public sealed class RenderedSoundsTests : IDisposable
         Assert.Equal((clip.Bus, clip.Loop, clip.Volume, clip.Pitch), (read.Bus, read.Loop, read.Volume, read.Pitch));
     }
 
+    // How a voice is played, step by step: each reads a stretch of the mix, some change the voice between them.
+    public static TheoryData<string, Func<Mixer, Voice, float[]>> Plays => new()
+    {
+        { "a one-shot at a bent pitch, to past its end", (mixer, voice) =>
+            {
+                voice.Loop = false;
+                voice.Pitch = 1.3f;
+                voice.Play();
+                return Read(mixer, voice.Clip.Frames + 700);
+            }
+        },
+        { "a loop round its join three times, in odd pulls", (mixer, voice) =>
+            {
+                voice.Play();
+                return [.. Enumerable.Range(0, 40).SelectMany(_ => Read(mixer, voice.Clip.Frames * 3 / 40 + 37))];
+            }
+        },
+        { "a loop at eight times its rate", (mixer, voice) =>
+            {
+                voice.Pitch = 8;
+                voice.Play();
+                return Read(mixer, voice.Clip.Frames);
+            }
+        },
+        { "restarted while it plays, the old sound fading beside the new", (mixer, voice) =>
+            {
+                voice.Play();
+                var first = Read(mixer, 5000);
+                voice.Play();
+                return [.. first, .. Read(mixer, 7000)];
+            }
+        },
+        { "a glide in volume and pitch, then stopped", (mixer, voice) =>
+            {
+                voice.Play();
+                var first = Read(mixer, 3000);
+                voice.Volume = 0.3f;
+                voice.Pitch = 0.7f;
+                var second = Read(mixer, 9000);
+                voice.Stop();
+                return [.. first, .. second, .. Read(mixer, 600)];
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void A_clip_streamed_from_its_file_mixes_as_the_clip_it_was_written_from(string what, Func<Mixer, Voice, float[]> play)
+    {
+        var rendered = Synthesiser.Render("TONE", Tone);
+        var held = SoundClip.FromPcm("TONE", rendered.Pcm, rendered.Bus, loop: true, rendered.Volume, rendered.Pitch);
+        var path = RenderedSounds.PathOf(folder, "TONE");
+        RenderedSounds.Write(path, Tone, held);
+        var streamed = RenderedSounds.TryRead(path, "TONE", Tone)!;
+
+        Assert.True(streamed.IsStreamed);
+        Assert.True(streamed.Frames > 2 * SampleWindow.Frames, "the clip spans several of a voice's windows");
+        Assert.True(Mix(held, play).SequenceEqual(Mix(streamed, play)), what);
+    }
+
     [Fact]
-    public void A_clip_read_from_its_file_mixes_as_the_clip_it_was_written_from()
+    public void A_streamed_file_cut_short_as_it_plays_goes_silent_rather_than_failing_the_sound()
     {
         var clip = Synthesiser.Render("TONE", Tone);
         var path = RenderedSounds.PathOf(folder, "TONE");
         RenderedSounds.Write(path, Tone, clip);
-        var read = RenderedSounds.TryRead(path, "TONE", Tone)!;
+        var streamed = RenderedSounds.TryRead(path, "TONE", Tone)!;
+        Truncate(path, new FileInfo(path).Length / 2);
 
-        Assert.True(read.IsMapped);
-        Assert.Equal(Mix(clip, pitch: 1.3f), Mix(read, pitch: 1.3f));
+        var heard = Mix(streamed, (mixer, voice) =>
+        {
+            voice.Play();
+            return Read(mixer, clip.Frames);
+        });
+
+        Assert.Contains(heard, s => s != 0);
+        // The last few thousand frames lay in the half cut away.
+        Assert.All(heard[^4000..], s => Assert.Equal(0, s));
     }
 
-    static float[] Mix(SoundClip clip, float pitch)
+    static float[] Mix(SoundClip clip, Func<Mixer, Voice, float[]> play)
     {
         var mixer = new Mixer();
-        var voice = mixer.Add(1, clip);
-        voice.Pitch = pitch;
-        voice.Play();
-        var buffer = new float[clip.Frames * 2];
+        return play(mixer, mixer.Add(1, clip));
+    }
+
+    static float[] Read(Mixer mixer, int frames)
+    {
+        var buffer = new float[frames * 2];
         mixer.Read(buffer);
         return buffer;
     }
@@ -106,7 +176,8 @@ public sealed class RenderedSoundsTests : IDisposable
 
     static void Truncate(string path, long length)
     {
-        using var file = File.OpenWrite(path);
+        // Shared, as the game's own reader holds the file open.
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
         file.SetLength(length);
     }
 

@@ -50,6 +50,8 @@ public sealed class HubScene : Scene
         if (Constant.currentState == ScreenState.LOGO_STATE)
             Constant.CurrentState = ScreenState.MAP_SCREEN;
         yield return Wait.Until(() => Manager.IsMapShown);
+        // The pictures only a kitchen drew go; the kitchen makes them again under its cover on the next trip.
+        Run.Art.LetGoOfOtherScenes();
         IsReady = true;
         Log.Line("hub: ready");
     }

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Grillora.Engine.Drawing;
+using Grillora.Engine.Hosting;
+
+namespace Grillora.Engine.Tests.Core;
+
+public class ArtLetGoTests
+{
+    static readonly Vector2 Screen = new(1280, 720);
+
+    // A map that draws a coin on its first showing only, as a popup would, and a kitchen that draws its room and the
+    // same coin.
+    static Func<int, Scene> Build()
+    {
+        var maps = 0;
+        return index =>
+        {
+            if (index == 1)
+                return new Scene(1, "kitchen") { new Sprite("kitchens/area0/backdrop", Screen) { Position = Screen / 2, KeepAspect = false }, Coin() };
+            var popup = new Node("popup") { Coin() };
+            popup.SetActive(maps++ == 0);
+            return new Scene(0, "map") { popup };
+        };
+    }
+
+    // Too large for the shared pages, which are never let go.
+    static Sprite Coin() => new("icons/coin", new Vector2(600)) { Position = Screen / 2, Layer = 5 };
+
+    static HeadlessHost Start()
+    {
+        var run = new Run(new RunOptions
+        {
+            Seed = 1,
+            DataDirectory = Path.Combine(Path.GetTempPath(), "grillora-tests", Guid.NewGuid().ToString("N")),
+            ContentDirectory = TestRun.ContentRoot(),
+            SceneFactory = Build(),
+        });
+        return new HeadlessHost(run);
+    }
+
+    static byte[] Show(HeadlessHost host, int scene, int frames = 1)
+    {
+        host.Run.Scenes.LoadNow(scene);
+        byte[] last = [];
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step();
+            using var frame = host.Render();
+            last = frame.Bytes;
+        }
+        return last;
+    }
+
+    // Back on the map, the room only the kitchen drew goes, and the coin stays, which the map drew too, if only on its
+    // first showing; the next trip makes the room again, and the kitchen looks as it did the first time.
+    [Fact]
+    public void Back_on_the_map_only_what_the_kitchen_alone_drew_is_let_go_and_the_next_trip_draws_it_the_same()
+    {
+        using var host = Start();
+        using var scope = host.Run.Enter();
+        var art = host.Run.Art;
+        Show(host, 0);
+        var kitchen = Show(host, 1);
+        Assert.Equal(2, art.CachedImages);
+
+        Show(host, 0);
+        art.LetGoOfOtherScenes();
+        Show(host, 0, frames: 3);
+        Assert.Equal(1, art.LetGoCount);
+        Assert.Equal(1, art.CachedImages);
+
+        Assert.Equal(kitchen, Show(host, 1));
+        Assert.Equal(2, art.CachedImages);
+    }
+}
