@@ -18,6 +18,9 @@ public sealed class LevelCanvas : Node
     public const int BannerLayer = 460;
     public const int PopupLayer = 500;
 
+    /// <summary>The cover that hides the level as it is left: over the HUD and every popup, so none floats on it.</summary>
+    public const int LeavingCoverLayer = 600;
+
     public LevelCanvas()
     {
         Name = nameof(LevelCanvas);

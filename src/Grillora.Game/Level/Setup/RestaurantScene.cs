@@ -42,7 +42,7 @@ public partial class RestaurantScene : Scene
         Add(new Chef());
         Add(new FlyingIcons());
         LoadingPanel = new LoadingCover("Loading") { Layer = 90 };
-        MapPanel = new LoadingCover("LoadingToMap") { Layer = 90 };
+        MapPanel = new LoadingCover("LoadingToMap") { Layer = LevelUi.LevelCanvas.LeavingCoverLayer };
         MapPanel.SetActive(false);
         Add(LoadingPanel);
         Add(MapPanel);
