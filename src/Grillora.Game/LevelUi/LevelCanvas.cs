@@ -13,6 +13,9 @@ public sealed class LevelCanvas : Node
 {
     // Sorting layers, bottom to top.
     public const int HudLayer = 300;
+
+    /// <summary>The cover that hides the level as it is made ready: over the HUD, under the objective shown on it.</summary>
+    public const int StartingCoverLayer = 350;
     public const int VeilLayer = 400;
     public const int IntroLayer = 450;
     public const int BannerLayer = 460;
