@@ -73,8 +73,9 @@ public static class Program
         var soakHours = new Option<double>("--hours") { Description = "Game hours from each save (default 24).", DefaultValueFactory = _ => 24 };
         var soakSeed = new Option<int>("--seed") { Description = "The seed of the taps and of the game (default 1).", DefaultValueFactory = _ => 1 };
         var soakSave = new Option<Soak.SoakSave[]>("--save") { Description = "early, middle or late, repeatable (default: all three).", AllowMultipleArgumentsPerToken = true };
-        var soak = new Command("soak", "Random taps, keys, focus changes, clock jumps and relaunches from early, middle and late saves; prints the seed of a failure.") { soakHours, soakSeed, soakSave };
-        soak.SetAction(r => Soak.SoakRunner.Run(Console.Out, r.GetValue(soakHours), r.GetValue(soakSeed), r.GetValue(soakSave) ?? []));
+        var soakWrite = new Option<string?>("--write") { Description = "Only writes the starting saves, each in a folder of its own under DIR, to play with the game's --data-dir.", HelpName = "DIR" };
+        var soak = new Command("soak", "Random taps, keys, focus changes, clock jumps and relaunches from early, middle and late saves; prints the seed of a failure.") { soakHours, soakSeed, soakSave, soakWrite };
+        soak.SetAction(r => Soak.SoakRunner.Run(Console.Out, r.GetValue(soakHours), r.GetValue(soakSeed), r.GetValue(soakSave) ?? [], r.GetValue(soakWrite)));
         root.Subcommands.Add(soak);
 
         var child = new Option<string?>("--floor-child") { Hidden = true };

@@ -89,6 +89,8 @@ public sealed partial class GameManager
             yield return null;
             loadingMap.SetTrigger(LoadingCurtain.OpenGame);
             chestArea = Constant.FromBonusIngame ? -1 : LevelDesigner.Instance.PlayedAreaIndex;
+            // The curtain draws back on the stretch of road just played, not on the first restaurant's.
+            LevelManager.instance?.ShowChestLevel(true, chestArea.Value);
             yield return Wait.ForSeconds(GameData.ClosingTime);
         }
         else if (Constant.FromIngameEvent)

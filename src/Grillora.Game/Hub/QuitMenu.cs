@@ -9,8 +9,9 @@ public sealed class QuitMenu : HubScreen
     public QuitMenu()
         : base(StringConstant.Exit, "icons/home", StringConstant.Do_you_want_to_quit_the_game, PopupSize.Small)
     {
-        Yes = AddButton(StringConstant.Yes, Tone.Red, OnYesPressed, "Yes", 200);
+        // Staying comes first, as in the level's leave question, so a hand used to one does not quit from the other.
         No = AddButton(StringConstant.No, Tone.Green, OnNoPressed, "No", 200);
+        Yes = AddButton(StringConstant.Yes, Tone.Red, OnYesPressed, "Yes", 200);
     }
 
     /// <summary>The quit popup of this run, stored when it starts.</summary>

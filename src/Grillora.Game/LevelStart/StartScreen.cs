@@ -173,16 +173,11 @@ public sealed partial class StartScreen : Popup
     void setGoal(int level, int sub)
     {
         Arrows[sub].SetActive(true);
-        var icon = Designer.getLevelTargetType(level, sub) switch
+        // The same icon as the level's goal and HUD, in every restaurant.
+        var type = Designer.getLevelTargetType(level, sub);
+        if (type is LEVEL_TARGET_TYPE.COIN or LEVEL_TARGET_TYPE.HEART or LEVEL_TARGET_TYPE.DISH)
         {
-            LEVEL_TARGET_TYPE.COIN => "icons/coin",
-            LEVEL_TARGET_TYPE.HEART => "icons/heart",
-            LEVEL_TARGET_TYPE.DISH => "food/area0/dish_omelette_0",
-            _ => null,
-        };
-        if (icon is not null)
-        {
-            targetIcon.Art = icon;
+            targetIcon.Art = HudMenu.TargetIcon(type);
             targetText.Text = Designer.getMaxLevelTarget(level, sub).ToString(CultureInfo.InvariantCulture);
         }
         DontBurnBadge.SetActive(Designer.IsDontBurnActive(level, sub));

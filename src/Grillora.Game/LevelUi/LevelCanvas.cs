@@ -13,10 +13,16 @@ public sealed class LevelCanvas : Node
 {
     // Sorting layers, bottom to top.
     public const int HudLayer = 300;
+
+    /// <summary>The cover that hides the level as it is made ready: over the HUD, under the objective shown on it.</summary>
+    public const int StartingCoverLayer = 350;
     public const int VeilLayer = 400;
     public const int IntroLayer = 450;
     public const int BannerLayer = 460;
     public const int PopupLayer = 500;
+
+    /// <summary>The cover that hides the level as it is left: over the HUD and every popup, so none floats on it.</summary>
+    public const int LeavingCoverLayer = 600;
 
     public LevelCanvas()
     {

@@ -251,15 +251,17 @@ public sealed class HelpOverlay : Node
 
     }
 
-    // The skip button takes a bottom corner away from what is pointed at, or the top right under the HUD.
+    // The skip button takes the bottom right away from what is pointed at, else the top right under the HUD, and
+    // the bottom left only when both are taken: that corner is the girl's, and pushed from it above the counter she
+    // would hide the customers and what they order.
     void PlaceSkip(Rect visible)
     {
         // On the stack: the overlay places its button every step.
         ReadOnlySpan<Vector2> spots =
         [
             new Vector2(visible.Right - 110, visible.Bottom - 56),
-            new Vector2(visible.Left + 110, visible.Bottom - 56),
             new Vector2(visible.Right - 110, visible.Top + 130),
+            new Vector2(visible.Left + 110, visible.Bottom - 56),
         ];
         Rect? clear = target is { ActiveInHierarchy: true } t ? ToLocalRect(t.WorldRect).Inflate(HandSize) : null;
         foreach (var spot in spots)

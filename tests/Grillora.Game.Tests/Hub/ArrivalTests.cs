@@ -56,6 +56,28 @@ public class ArrivalTests
         Assert.False(hub.In(() => Constant.OnPauseReplayPressed || Constant.OnResultClosePressed));
     }
 
+    // Back from a level of the seafood shack, the curtain draws apart on the shack's stretch of road, not on the
+    // diner's first levels, which then jumped away once it had gone.
+    [Fact]
+    public void Back_from_a_level_the_curtain_opens_on_the_road_just_played()
+    {
+        using var hub = HubGame.Launch();
+        hub.Do(() =>
+        {
+            Grillora.Game.Map.MapStates.ReachLevel(2, 12);
+            LevelDesigner.Instance.PlayedAreaIndex = 2;
+            Constant.FromIngame = true;
+            Constant.CurrentState = ScreenState.MAP_SCREEN;
+            hub.Game.Run.Scenes.Load(SceneIds.Hub);
+        });
+        hub.Step(12);
+        var curtain = hub.In(() => hub.Manager.loadingMap);
+        Assert.True(hub.In(() => curtain.ActiveInHierarchy), "the curtain has gone already");
+        var played = hub.In(() => Grillora.Game.Map.LevelManager.instance!.getSubLevelData(2, 12).Body.WorldRect.Center);
+        var screen = hub.In(() => hub.Game.Run.Viewport.Visible);
+        Assert.True(screen.Left < played.X && played.X < screen.Right, $"the level just played is at {played}, off {screen}");
+    }
+
     [Fact]
     public void The_start_popups_start_shuts_the_curtain_and_opens_the_restaurant_after_the_opening_time()
     {

@@ -31,8 +31,14 @@ public class BackKeyTests
         var manager = hub.Manager;
         hub.Escape();
         hub.Settle();
-        hub.Tap(manager.QuitPanel.No);
+        // No stands on the left and Yes on the right, as in the level's leave question, so a hand used to one
+        // does not quit the game from the other.
+        var quit = manager.QuitPanel;
+        Assert.True(quit.No.WorldRect.Center.X < quit.Yes.WorldRect.Center.X, $"No at {quit.No.WorldRect}, Yes at {quit.Yes.WorldRect}");
+        Assert.Equal(quit.No.WorldRect.Center.Y, quit.Yes.WorldRect.Center.Y, 1);
+        hub.Tap(quit.No);
         hub.Settle();
+        Assert.False(hub.Game.Host.Closed);
         Assert.False(manager.QuitPopOpen);
         Assert.False(manager.QuitPanel.ActiveInHierarchy);
 

@@ -57,6 +57,37 @@ public class LevelHelpTests
         Assert.Equal(2, Constant.ServedCustomerCount);
     }
 
+    // The first thing a new player reads: the girl speaks while the first customers order. The eggs she points at
+    // are in the bottom right; the skip button must not push her up over the counter.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_first_line_leaves_the_customers_orders_in_view(int width, int height)
+    {
+        using var diner = Diner(0, 0, width, height);
+        WaitForPlay(diner);
+        var help = Help(diner);
+        var customers = diner.Scene.Customers;
+        bool Ordered() => customers.getActiveCustomers().Count(c => c.IsWaitingForOrder && c.Bubble.RecipeCount > 0) >= 2;
+        for (var i = 0; i < 60 * 20 && !Ordered(); i++)
+            diner.Host.Step();
+        Assert.True(Ordered(), "two customers never ordered");
+        Assert.Equal((HELP_ID.A_OMLET, 0), (help.HelpId, help.StepCount));
+        Assert.True(help.Overlay.GirlShown);
+
+        var speech = help.Overlay.SpeechRect;
+        foreach (var customer in customers.getActiveCustomers().Where(c => c.IsWaitingForOrder))
+        {
+            for (var slot = 0; slot < customer.Bubble.RecipeCount; slot++)
+            {
+                var dish = customer.Bubble.Slot(slot).WorldRect;
+                Assert.False(speech.Left < dish.Right && dish.Left < speech.Right && speech.Top < dish.Bottom && dish.Top < speech.Bottom,
+                    $"the speech panel {speech} covers {customer.Bubble.Shown[slot]} at {dish}");
+            }
+        }
+    }
+
     public static TheoryData<int, HELP_ID, int, int> DinerHelps()
     {
         var rows = new TheoryData<int, HELP_ID, int, int>();

@@ -10,8 +10,10 @@ namespace Grillora.DevKit.Soak;
 /// </summary>
 public static class SoakRunner
 {
-    public static int Run(TextWriter output, double hours, int seed, IReadOnlyList<SoakSave> saves)
+    public static int Run(TextWriter output, double hours, int seed, IReadOnlyList<SoakSave> saves, string? writeTo = null)
     {
+        if (writeTo is not null)
+            return WriteSaves(output, writeTo, seed, saves.Count == 0 ? Enum.GetValues<SoakSave>() : saves);
         if (hours <= 0)
         {
             output.WriteLine("soak: --hours must be more than 0");
@@ -41,5 +43,25 @@ public static class SoakRunner
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"soak: seed {seed}, {runs.Count} saves, {runs.Sum(r => r.GameTime.TotalHours):0.0} game hours, {runs.Sum(r => r.Taps)} taps, {runs.Sum(r => r.Levels)} levels, {runs.Sum(r => r.Relaunches)} relaunches, {screens.Count} screens in {watch.Elapsed.TotalMinutes:0.0} min; {(failed == 0 ? "no fault" : $"{failed} fault(s)")}"));
         return failed == 0 ? 0 : 1;
+    }
+
+    // The starting saves alone, each in a folder of its own under the one given and dated now, to be played in the
+    // window with --data-dir.
+    static int WriteSaves(TextWriter output, string root, int seed, IReadOnlyList<SoakSave> saves)
+    {
+        foreach (var save in saves)
+        {
+            var folder = Path.Combine(Path.GetFullPath(root), save.ToString().ToLowerInvariant());
+            if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any())
+            {
+                output.WriteLine($"soak: {folder} is not empty");
+                return 2;
+            }
+            Directory.CreateDirectory(folder);
+            SoakSaves.Write(save, folder, new SoakClock(DateTimeOffset.UtcNow), seed);
+            output.WriteLine($"  {save.ToString().ToLowerInvariant()}: {folder}");
+        }
+        output.WriteLine($"soak: {saves.Count} saves written");
+        return 0;
     }
 }

@@ -41,8 +41,8 @@ public partial class RestaurantScene : Scene
         Add(Customers.ComboLayer);
         Add(new Chef());
         Add(new FlyingIcons());
-        LoadingPanel = new LoadingCover("Loading") { Layer = 90 };
-        MapPanel = new LoadingCover("LoadingToMap") { Layer = 90 };
+        LoadingPanel = new LoadingCover("Loading") { Layer = LevelUi.LevelCanvas.StartingCoverLayer };
+        MapPanel = new LoadingCover("LoadingToMap") { Layer = LevelUi.LevelCanvas.LeavingCoverLayer };
         MapPanel.SetActive(false);
         Add(LoadingPanel);
         Add(MapPanel);
