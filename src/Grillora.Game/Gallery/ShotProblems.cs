@@ -12,7 +12,7 @@ namespace Grillora.Game.Gallery;
 public static class ShotProblems
 {
     /// <summary>A text set smaller than this on the 1280×720 design, after its box's shrinking, is too small to read.</summary>
-    public const float SmallestReadableText = 9f;
+    public const float SmallestReadableText = 18f;
 
     // The logo spells the game's name in its own letters in every language.
     const string GameName = "Grillora";
