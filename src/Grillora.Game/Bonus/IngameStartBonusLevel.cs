@@ -8,8 +8,9 @@ namespace Grillora.Game.Bonus;
 /// <summary>The start popup inside the bonus scene, before a free play: its button lets the customers in.</summary>
 public sealed class IngameStartBonusLevel : Popup
 {
+    // As wide as the hub's start popup, so its long title keeps to one line at a readable size.
     public IngameStartBonusLevel()
-        : base(PopupSize.Small, StringConstant.Serve_Maximum_Customers, closeButton: false)
+        : base(PopupSize.Medium, StringConstant.Serve_Maximum_Customers, closeButton: false)
     {
         Name = nameof(IngameStartBonusLevel);
         Add(new Sprite("hub/halo", new Vector2(230)) { Position = new Vector2(0, -66) });

@@ -11,8 +11,11 @@ namespace Grillora.Game.Gallery;
 /// </summary>
 public static class ShotProblems
 {
-    /// <summary>A text set smaller than this on the 1280×720 design, after its box's shrinking, is too small to read.</summary>
-    public const float SmallestReadableText = 9f;
+    /// <summary>A text drawn smaller than this on the 1280×720 design, after its box's shrinking and the scale above it, is too small to read.</summary>
+    public const float SmallestReadableText = 18f;
+
+    // Below this a node is shrunk out of sight (a bubble waiting to pop up), so its text isn't judged.
+    const float HiddenScale = 0.25f;
 
     // The logo spells the game's name in its own letters in every language.
     const string GameName = "Grillora";
@@ -69,12 +72,16 @@ public static class ShotProblems
         var shown = label.Text.ReplaceLineEndings(" ");
         if (!layout.Fits)
             problems.Add($"text '{shown}' overflows its box {label.Size}");
-        // The size on screen: the node's own size times the scale of everything above it, so a popup that is still
-        // opening isn't judged by its first frames.
+        // The size on screen: the size the text is set at times the scale of everything above it, so a text on a tile
+        // drawn smaller is judged as the player sees it. A node scaled almost to nothing is hidden that way, not small.
         var m = label.WorldMatrix;
         var scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
         var onScreen = layout.FontSize * scale;
-        if (layout.FontSize < layout.Style.Size && onScreen < SmallestReadableText)
+        if (string.IsNullOrWhiteSpace(label.Text) || scale < HiddenScale || onScreen >= SmallestReadableText)
+            return;
+        if (layout.FontSize < layout.Style.Size)
             problems.Add($"text '{shown}' shrinks to {onScreen:0.#} to fit its box {label.Size}");
+        else
+            problems.Add($"text '{shown}' is drawn at {onScreen:0.#} by the scale above it");
     }
 }

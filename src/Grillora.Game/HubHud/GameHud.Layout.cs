@@ -24,15 +24,16 @@ public sealed partial class GameHud
         Hud = new Node("Hud") { ScreenAnchor = Anchor.TopLeft, AnchorOffset = new Vector2(0, 0) };
         Add(Hud);
 
-        EnergyBar = new HubCounter("EnergyBar", "icons/energy", OnSupplyPlus) { Position = new Vector2(140, 42) };
-        CoinBar = new HubCounter("CoinBar", "icons/coin", OnCoinClick) { Position = new Vector2(378, 42) };
-        GemBar = new HubCounter("GemBar", "icons/gem", OnGemPlus) { Position = new Vector2(616, 42) };
+        // The supplies counter is the wider one: it says "Infinite" in a word while a window runs.
+        EnergyBar = new HubCounter("EnergyBar", "icons/energy", OnSupplyPlus, width: 240) { Position = new Vector2(155, 42) };
+        CoinBar = new HubCounter("CoinBar", "icons/coin", OnCoinClick) { Position = new Vector2(402, 42) };
+        GemBar = new HubCounter("GemBar", "icons/gem", OnGemPlus) { Position = new Vector2(640, 42) };
         Hud.Add(EnergyBar);
         Hud.Add(CoinBar);
         Hud.Add(GemBar);
         CoinBar.Add(new Button(CoinBar.Size - new Vector2(56, 0), OnCoinClick) { Name = "CoinButton", Position = new Vector2(-28, 0) });
 
-        var timePill = new Node("SupplyTimePill") { Size = new Vector2(140, 34), Position = new Vector2(10, 44) };
+        var timePill = new Node("SupplyTimePill") { Size = new Vector2(140, 34), Position = new Vector2(-5, 44) };
         timePill.Add(new Image("ui/hud_pill", timePill.Size) { Alpha = 0.9f });
         SupplyTime = new Label(" ", Theme.Amount with { Size = 22, Fill = new SkiaSharp.SKColor(0xff, 0xe0, 0x6a) })
         {
@@ -43,7 +44,7 @@ public sealed partial class GameHud
         EnergyBar.Add(timePill);
 
         // The bubble hangs under the coins, over the other counters and clear of the supplies countdown.
-        CoinPlus = new Node("CoinInfo") { Size = new Vector2(210, 56), Position = new Vector2(388, 116), Scale = BubbleHidden };
+        CoinPlus = new Node("CoinInfo") { Size = new Vector2(210, 56), Position = new Vector2(412, 116), Scale = BubbleHidden };
         CoinPlus.Add(new Image("ui/toast", CoinPlus.Size));
         CoinInfoText = new Label(" ", Theme.Small with { Size = 18 }) { Name = "CoinInfoText", Size = new Vector2(184, 40) };
         CoinPlus.Add(CoinInfoText);

@@ -17,7 +17,8 @@ public sealed partial class StartScreen
     const float LeftX = -236;
     const float RightX = 250;
     static readonly float[] SubLevelX = [LeftX - 140, LeftX, LeftX + 140];
-    static readonly float[] SlotX = [RightX - 136, RightX, RightX + 136];
+    // Far enough apart that two neighbours' "Recommended!" tags stand side by side at full size.
+    static readonly float[] SlotX = [RightX - 158, RightX, RightX + 158];
     static readonly string[] SlotArt = ["icons/booster_no_burn", "icons/booster_double_tip", "icons/booster_instant_cook"];
 
     /// <summary>Per sub-level: open, done (starred) and locked pictures.</summary>
@@ -250,8 +251,8 @@ public sealed partial class StartScreen
             InfinitePanel.Add(InfiniteTimeText);
             Add(InfinitePanel);
             Recommended = new Node("Recommended") { Position = new Vector2(0, -74) };
-            Recommended.Add(new Image("ui/tile_green", new Vector2(132, 34)));
-            RecommendedText = new Label(" ", Theme.Badge with { Size = 18 }) { Size = new Vector2(124, 28) };
+            Recommended.Add(new Image("ui/tile_green", new Vector2(154, 34)));
+            RecommendedText = new Label(" ", Theme.Badge with { Size = 18 }) { Size = new Vector2(146, 28) };
             Recommended.Add(RecommendedText);
             Add(Recommended);
             Info = new IconButton("ui/icon_button_blue", new Vector2(40), info, "icons/info") { Name = "Info", Position = new Vector2(-48, -48) };

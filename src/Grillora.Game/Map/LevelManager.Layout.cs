@@ -146,7 +146,7 @@ public sealed partial class LevelManager
         }
         content.Add(container);
         AddSignpost(content, new Vector2(x + SignInset, SignFoot), goBack: false, worldId: -1, area: area.Index, world: world);
-        var upgrade = new KitButton(StringConstant.Upgrade, Tone.Gold, null, new Vector2(190, 70), "icons/arrow")
+        var upgrade = new KitButton(StringConstant.Upgrade, Tone.Gold, null, new Vector2(220, 70), "icons/arrow")
         {
             Name = "Upgrade " + area.Index,
             Position = new Vector2(x + SignInset, UpgradeY),

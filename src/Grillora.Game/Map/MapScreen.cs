@@ -119,7 +119,8 @@ public sealed partial class MapScreen : Node
         if (CheckTaskButtonAnim && TaskCaution.ActiveInHierarchy)
         {
             CheckTaskButtonAnim = false;
-            StartRoutine(Pulse(TaskCaution, 0.66f, 0.58f));
+            // The mark breathes about its own size, so its "!" stays as big as the other badges'.
+            StartRoutine(Pulse(TaskCaution, 1.1f, 0.95f));
         }
         if (!TavikConstant.FREE_BONUS_LEVEL_AVAILABLE)
             _ = Live.TimerRewardsEngine.getCurrentTimeText(Live.TimerRewardsEngine.BONUS_LEVEL_TIME, false);

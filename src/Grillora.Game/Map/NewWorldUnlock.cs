@@ -26,6 +26,8 @@ public sealed class NewWorldUnlock : Node
         Go = new KitButton(goBack ? StringConstant.Go_Back : StringConstant.New_World, goBack ? Tone.Blue : Tone.Green, OnGo,
             new Vector2(230, 72), goBack ? null : "icons/arrow")
         { Name = "Go" };
+        // "New World" runs long in some languages.
+        Go.AllowSecondLine();
         Add(Go);
         Info = new IconButton("ui/icon_button_blue", new Vector2(56), OnMsgClick, "icons/info") { Name = "Info", Position = new Vector2(140, -30) };
         Info.SetActive(!goBack);

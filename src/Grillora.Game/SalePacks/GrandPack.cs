@@ -135,7 +135,7 @@ public sealed class GrandPack : SalePackPopup
                 },
                 BuyRow(DiscountPer, Buy),
             });
-            Node.Add(DiscountSticker(OfferDiscountPer, new Vector2(-190, -180), size: 96));
+            Node.Add(DiscountSticker(OfferDiscountPer, new Vector2(-186, -176), size: 120));
         }
 
         public Node Node { get; }

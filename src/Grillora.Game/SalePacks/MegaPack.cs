@@ -31,7 +31,7 @@ public sealed class MegaPack : SalePackPopup
             BuyRow(PackDiscountPer, Buy),
             PackRemoveAdsText,
         });
-        Box.Add(DiscountSticker(PackOfferDiscountPer, new Vector2(-450, -250), size: 128));
+        Box.Add(DiscountSticker(PackOfferDiscountPer, new Vector2(-446, -246), size: 150));
     }
 
     public static MegaPack? instance => Find<MegaPack>();

@@ -19,7 +19,7 @@ namespace Grillora.Game.SalePacks;
 public abstract class SalePackPopup : Popup
 {
     static readonly TextStyle TileAmount = Theme.Amount with { Size = 26 };
-    static readonly TextStyle TileCaption = Theme.Small with { Size = 18, Wrap = false };
+    static readonly TextStyle TileCaption = Theme.Small with { Size = 18, LineSpacing = 1f };
     static readonly TextStyle Sticker = Theme.Badge with { Size = 24, LineSpacing = 0.95f, Wrap = false };
     static readonly TextStyle OldPrice = Theme.Body with { Fill = new SKColor(0x9a, 0x6a, 0x48), Wrap = false };
     static readonly TextStyle Countdown = Theme.Amount with { Size = 28, Fill = new SKColor(0xff, 0xe0, 0x6a) };
@@ -52,11 +52,13 @@ public abstract class SalePackPopup : Popup
 
     public static string Count(int count) => count.ToString(CultureInfo.InvariantCulture);
 
+    const float CaptionHeight = 40;
+
     /// <summary>One item of the contents: a gold tile with its picture, the amount beneath and an optional caption.</summary>
     protected static Node Tile(string icon, Label amount, Label? caption = null, float size = 104)
     {
-        // Every tile keeps room for a caption, so the tiles of a row line up with or without one.
-        var tile = new Node("Tile") { Size = new Vector2(size, size * 1.08f + 26) };
+        // Every tile keeps room for a caption of up to two lines, so the tiles of a row line up with or without one.
+        var tile = new Node("Tile") { Size = new Vector2(size, size * 1.08f + CaptionHeight + 4) };
         var top = -tile.Size.Y / 2 + size * 0.54f;
         tile.Add(new Image("ui/tile_gold", new Vector2(size, size * 1.08f)) { Position = new Vector2(0, top) });
         tile.Add(new Sprite(icon, new Vector2(size * 0.62f)) { Position = new Vector2(0, top - size * 0.1f) });
@@ -67,8 +69,8 @@ public abstract class SalePackPopup : Popup
         if (caption is not null)
         {
             caption.Style = TileCaption;
-            caption.Size = new Vector2(size + 20, 24);
-            caption.Position = new Vector2(0, tile.Size.Y / 2 - 12);
+            caption.Size = new Vector2(size + 12, CaptionHeight);
+            caption.Position = new Vector2(0, tile.Size.Y / 2 - CaptionHeight / 2);
             tile.Add(caption);
         }
         return tile;
@@ -86,12 +88,13 @@ public abstract class SalePackPopup : Popup
     protected static Label Caption(string name) => new(" ", TileCaption) { Name = name };
 
     /// <summary>The red discount sticker, tilted on a corner of the panel.</summary>
-    protected static Node DiscountSticker(Label text, Vector2 position, float size = 112)
+    protected static Node DiscountSticker(Label text, Vector2 position, float size = 136)
     {
         var sticker = new Node("Discount") { Size = new Vector2(size), Rotation = -12, Position = position };
         sticker.Add(new Sprite("icons/sale_burst", new Vector2(size)));
         text.Style = Sticker;
-        text.Size = new Vector2(size * 0.56f, size * 0.46f);
+        // The burst's round middle, where a word like "Rabatt" still sits at the sticker's full size.
+        text.Size = new Vector2(size * 0.62f, size * 0.5f);
         sticker.Add(text);
         return sticker;
     }

@@ -21,22 +21,23 @@ public sealed class StarterPack : SalePackPopup
             PackDesc,
             new Row(gap: 14)
             {
-                Tile("icons/gem_pile_medium", PackGems, size: 104),
-                Tile("icons/coin_pile_medium", PackCoins, size: 104),
-                Tile("icons/extra_customers", PackCustomer, PackCustomersText, size: 104),
-                Tile("icons/extra_time", PackTime, PackSecondsText, size: 104),
-                Tile("icons/unlimited_supplies", PackSuppliesTimeText, PackSuppliesText, size: 104),
+                Tile("icons/gem_pile_medium", PackGems, size: 110),
+                Tile("icons/coin_pile_medium", PackCoins, size: 110),
+                Tile("icons/extra_customers", PackCustomer, PackCustomersText, size: 110),
+                Tile("icons/extra_time", PackTime, PackSecondsText, size: 110),
+                Tile("icons/unlimited_supplies", PackSuppliesTimeText, PackSuppliesText, size: 110),
             },
             TimeLeftRow(PackTimeLeftText),
             BuyRow(PackDiscountPer, Buy),
             PackRemoveAdsText,
         }));
-        Box.Add(DiscountSticker(PackOfferDiscountPer, new Vector2(-330, -215)));
+        // The sticker sits on the corner, clear of the first line of the description.
+        Box.Add(DiscountSticker(PackOfferDiscountPer, new Vector2(-350, -222)));
     }
 
     public static StarterPack? instance => Find<StarterPack>();
 
-    public Label PackDesc { get; } = new(" ", Theme.Body with { Size = 24 }) { Name = "PackDesc", Size = new Vector2(600, 64) };
+    public Label PackDesc { get; } = new(" ", Theme.Body with { Size = 24 }) { Name = "PackDesc", Size = new Vector2(560, 64) };
     public Label PackGems { get; } = Value("PackGems");
     public Label PackCoins { get; } = Value("PackCoins");
     public Label PackCustomer { get; } = Value("PackCustomer");

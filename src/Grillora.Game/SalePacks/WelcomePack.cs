@@ -12,8 +12,9 @@ namespace Grillora.Game.SalePacks;
 /// <summary>The welcome pack: gems, coins and three hours of unlimited supplies, offered once the fourth level opens.</summary>
 public sealed class WelcomePack : SalePackPopup
 {
+    // A large panel: its two descriptions and the note take two lines each in the longer languages.
     public WelcomePack()
-        : base(PopupSize.Medium, StringConstant.WelcomePackTittle)
+        : base(PopupSize.Large, StringConstant.WelcomePackTittle)
     {
         Add(Raised(-14, new Column(gap: 10)
         {
@@ -29,19 +30,19 @@ public sealed class WelcomePack : SalePackPopup
             BuyRow(PackDiscountPer, Buy),
             PackRemoveAdsText,
         }));
-        Box.Add(DiscountSticker(PackOfferDiscountPer, new Vector2(-330, -215)));
+        Box.Add(DiscountSticker(PackOfferDiscountPer, new Vector2(-460, -255)));
     }
 
     public static WelcomePack? instance => Find<WelcomePack>();
 
     public Label PackDesc1Text { get; } = new(" ", Theme.Title with { Size = 30 }) { Name = "PackDesc1Text", Size = new Vector2(620, 40) };
-    public Label PackDesc2Text { get; } = new(" ", Theme.Body with { Size = 22 }) { Name = "PackDesc2Text", Size = new Vector2(620, 30) };
+    public Label PackDesc2Text { get; } = new(" ", Theme.Body with { Size = 22 }) { Name = "PackDesc2Text", Size = new Vector2(840, 54) };
     public Label PackGems { get; } = Value("PackGems");
     public Label PackCoins { get; } = Value("PackCoins");
     public Label PackSuppliesText { get; } = Caption("PackSuppliesText");
     public Label PackSuppliesTimeText { get; } = Value("PackSuppliesTimeText");
     public Label PackTimeLeftText { get; } = new(" ") { Name = "PackTimeLeftText" };
-    public Label PackRemoveAdsText { get; } = Note("PackRemoveAdsText", 660);
+    public Label PackRemoveAdsText { get; } = Note("PackRemoveAdsText", 860);
     public Label PackOfferDiscountPer { get; } = new(" ") { Name = "PackOfferDiscountPer" };
     public Label PackDiscountPer { get; } = new(" ") { Name = "PackDiscountPer" };
     public KitButton Buy { get; } = BuyButton(() => instance?.PurchaseWelcomePack());

@@ -267,9 +267,10 @@ public abstract partial class ShopScreen
 
     static Label Banner(Node tile, SKColor colour)
     {
-        var banner = new RoundPlate(new Vector2(180, 32), colour) { Position = new Vector2(0, -PackTile.Y / 2 + 4) };
+        // Tall enough for the marks above and below a Devanagari word at the banner's full size.
+        var banner = new RoundPlate(new Vector2(180, 36), colour) { Position = new Vector2(0, -PackTile.Y / 2 + 4) };
         tile.Add(banner);
-        var label = new Label(" ", Theme.Badge with { Size = 19, Font = FontRole.Main }) { Size = new Vector2(170, 26), Position = new Vector2(0, -1) };
+        var label = new Label(" ", Theme.Badge with { Size = 19, Font = FontRole.Main }) { Size = new Vector2(170, 30), Position = new Vector2(0, -1) };
         banner.Add(label);
         return label;
     }

@@ -60,7 +60,7 @@ public sealed class HelpOverlay : Node
         pleaseWaitText.Style = Theme.Body with { Size = 28, Wrap = false };
         pleaseWait.Add(pleaseWaitText);
         Add(pleaseWait);
-        skip = new KitButton("Skip", Tone.Red, onSkip, new Vector2(170, 64)) { Name = "HelpSkip" };
+        skip = new KitButton("Skip", Tone.Red, onSkip, new Vector2(190, 64)) { Name = "HelpSkip" };
         Add(skip);
         HideAll();
     }

@@ -5,7 +5,7 @@ using Grillora.Engine.Widgets;
 
 namespace Grillora.Game.Ui;
 
-/// <summary>A red count badge for the corner of a button.</summary>
+/// <summary>A red count badge for the corner of a button; given a width, a pill that holds a word or a longer amount.</summary>
 public class Badge : Node
 {
     readonly Label label;
@@ -15,6 +15,14 @@ public class Badge : Node
         Size = new Vector2(size);
         Add(new Image("ui/badge", Size));
         label = new Label(text, Theme.Badge) { Size = new Vector2(size * 0.72f, size * 0.6f), Position = new Vector2(0, -1) };
+        Add(label);
+    }
+
+    public Badge(string text, float width, float height)
+    {
+        Size = new Vector2(width, height);
+        Add(new Image("ui/badge_wide", Size));
+        label = new Label(text, Theme.Badge) { Size = new Vector2(width - height * 0.5f, height * 0.64f), Position = new Vector2(0, -height * 0.05f) };
         Add(label);
     }
 

@@ -51,6 +51,13 @@ public class KitButton : Button
         }
     }
 
+    /// <summary>Lets a long label take a second line over the face's height, rather than shrink past reading.</summary>
+    public void AllowSecondLine()
+    {
+        Label.Style = Label.Style with { Wrap = true, LineSpacing = 0.95f };
+        Label.Size = new Vector2(Label.Size.X, Size.Y * 0.74f);
+    }
+
     /// <summary>Adds a price after the label: an icon and an amount, as on "Start ⚡1".</summary>
     public void ShowPrice(string icon, string amount)
     {

@@ -13,12 +13,13 @@ public enum Tone
     Grey,
 }
 
-/// <summary>The three popup sizes of the kit.</summary>
+/// <summary>The popup sizes of the kit; the wide one is for a screen of tiles that needs six to a line.</summary>
 public enum PopupSize
 {
     Small,
     Medium,
     Large,
+    Wide,
 }
 
 /// <summary>The kit's colours and text styles, in one place so every screen looks of a piece.</summary>
@@ -69,6 +70,7 @@ public static class Theme
     {
         PopupSize.Small => new(600, 440),
         PopupSize.Medium => new(780, 540),
+        PopupSize.Wide => new(1200, 620),
         _ => new(1040, 620),
     };
 }

@@ -6,14 +6,14 @@ using Grillora.Game.Ui;
 
 namespace Grillora.Game.Upgrades;
 
-// The screen's look: the large kit panel titled "Upgrades", the counters on its top edge either side of the
-// ribbon, and one page of row tiles per restaurant, five to a line.
+// The screen's look: the wide kit panel titled "Upgrades", the counters on its top edge either side of the
+// ribbon, and one page of row tiles per restaurant, in at most three lines, always at full size or more so their
+// names stay readable.
 public sealed partial class FoodUpgradeManager : Popup
 {
-    static readonly Vector2 Gap = new(10, 16);
 
     public FoodUpgradeManager()
-        : base(PopupSize.Large, StringConstant.Upgrades)
+        : base(PopupSize.Wide, StringConstant.Upgrades)
     {
         Name = nameof(FoodUpgradeManager);
         List = new Node("List");
@@ -21,14 +21,14 @@ public sealed partial class FoodUpgradeManager : Popup
         {
             var page = new Node("Page" + area);
             var rows = UpgradeItems.RowsOf(area);
-            // At most three lines of tiles: a short list gets bigger ones, the longest six to a line.
-            var (columns, scale) = rows.Count switch
+            // At most three lines of tiles: a short list gets slightly bigger ones, the longest six to a line.
+            var (columns, scale, gap) = rows.Count switch
             {
-                <= 9 => (3, 1.25f),
-                <= 15 => (5, 1f),
-                _ => (6, 0.82f),
+                <= 9 => (3, 1.03f, 10f),
+                <= 15 => (5, 1f, 10f),
+                _ => (6, 1f, 6f),
             };
-            var grid = new Grid(columns, UpgradeListItemInfo.CardSize, Gap) { Position = new Vector2(0, -8), Scale = new Vector2(scale) };
+            var grid = new Grid(columns, UpgradeListItemInfo.CardSize, new Vector2(gap, 16)) { Position = new Vector2(0, -6), Scale = new Vector2(scale) };
             foreach (var item in rows)
                 grid.Add(new UpgradeListItemInfo(area, item));
             page.Add(grid);

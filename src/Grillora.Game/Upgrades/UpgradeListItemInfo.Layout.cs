@@ -8,11 +8,15 @@ using Grillora.Game.Ui;
 
 namespace Grillora.Game.Upgrades;
 
-// The row's look: a tile with the picture on the left, the price or the star on the right and the level dots
-// along the bottom; a grey tile with a padlock while locked; the badge above and the frame around.
+// The row's look: a tile with its name across the top in up to two lines, the picture on the left, the price or
+// the star on the right and the level dots along the bottom; a grey tile with a padlock while locked; the badge
+// above and the frame around.
 public sealed partial class UpgradeListItemInfo : Button
 {
-    public static readonly Vector2 CardSize = new(186, 128);
+    public static readonly Vector2 CardSize = new(186, 150);
+    static readonly Vector2 NameBox = new(174, 46);
+    const float NameY = -46;
+    const float MiddleY = 10;
     const float DotSize = 18;
     const int DotCount = 6;
 
@@ -27,18 +31,19 @@ public sealed partial class UpgradeListItemInfo : Button
 
         UnlockedLook = new Node("Unlocked") { Size = CardSize };
         UnlockedLook.Add(new Image("ui/tile_blue", CardSize));
-        NameText = new Label(UpgradeItems.TitleOf(item), Theme.Badge with { Size = 19, Font = FontRole.Main }) { Name = "Name", Size = new Vector2(168, 26), Position = new Vector2(0, -46) };
+        NameText = new Label(UpgradeItems.TitleOf(item), NameStyle) { Name = "Name", Size = NameBox, Position = new Vector2(0, NameY) };
         UnlockedLook.Add(NameText);
-        Picture = new UpgradePicture(item, new Vector2(92, 68)) { Position = new Vector2(-42, 2) };
+        Picture = new UpgradePicture(item, new Vector2(88, 68)) { Position = new Vector2(-46, MiddleY) };
         UnlockedLook.Add(Picture);
-        PriceTag = new Row(gap: 2) { Name = "PriceTag", Position = new Vector2(46, 2) };
+        // Room for a blank and four digits at the full size.
+        PriceTag = new Row(gap: 2) { Name = "PriceTag", Position = new Vector2(44, MiddleY) };
         PriceTag.Add(new Sprite("icons/coin", new Vector2(30)));
-        PriceText = new Label("", Theme.Amount with { Size = 24 }) { Size = new Vector2(62, 30) };
+        PriceText = new Label("", Theme.Amount with { Size = 24 }) { Size = new Vector2(66, 30) };
         PriceTag.Add(PriceText);
         UnlockedLook.Add(PriceTag);
-        Star = new Sprite("icons/star", new Vector2(54)) { Name = "Star", Position = new Vector2(50, 2) };
+        Star = new Sprite("icons/star", new Vector2(54)) { Name = "Star", Position = new Vector2(48, MiddleY) };
         UnlockedLook.Add(Star);
-        var dots = new Row(gap: 4) { Name = "Dots", Position = new Vector2(0, 46) };
+        var dots = new Row(gap: 4) { Name = "Dots", Position = new Vector2(0, CardSize.Y / 2 - 18) };
         for (var i = 0; i < DotCount; i++)
         {
             var dot = new Sprite(DotSprites[0], new Vector2(DotSize));
@@ -52,25 +57,28 @@ public sealed partial class UpgradeListItemInfo : Button
 
         LockedLook = new Node("Locked") { Size = CardSize };
         LockedLook.Add(new Image("ui/tile_grey", CardSize));
-        LockedLook.Add(new Label(UpgradeItems.TitleOf(item), Theme.Badge with { Size = 19, Font = FontRole.Main }) { Name = "Name", Size = new Vector2(168, 26), Position = new Vector2(0, -46) });
-        LockedLook.Add(new Sprite("icons/lock", new Vector2(50)) { Position = new Vector2(0, -2) });
-        LockText = new Label("", Theme.Badge with { Size = 20 }) { Size = new Vector2(160, 28), Position = new Vector2(0, 42) };
+        LockedLook.Add(new Label(UpgradeItems.TitleOf(item), NameStyle) { Name = "Name", Size = NameBox, Position = new Vector2(0, NameY) });
+        LockedLook.Add(new Sprite("icons/lock", new Vector2(50)) { Position = new Vector2(0, MiddleY - 4) });
+        LockText = new Label("", Theme.Badge with { Size = 20 }) { Size = new Vector2(166, 28), Position = new Vector2(0, CardSize.Y / 2 - 22) };
         LockedLook.Add(LockText);
         Add(LockedLook);
 
         Frame = new Node("Frame") { Size = CardSize };
         Frame.Add(new Image("upgrades/frame", CardSize + new Vector2(14)));
-        Frame.Add(new Sprite("icons/hand_pointer", new Vector2(48)) { Name = "Pointer", Position = new Vector2(70, 44), Rotation = -20 });
+        Frame.Add(new Sprite("icons/hand_pointer", new Vector2(48)) { Name = "Pointer", Position = new Vector2(70, CardSize.Y / 2 - 20), Rotation = -20 });
         Frame.SetActive(false);
         Add(Frame);
 
-        Badge = new Node("Badge") { Size = new Vector2(160, 32), Position = new Vector2(0, -CardSize.Y / 2 - 10) };
+        Badge = new Node("Badge") { Size = new Vector2(176, 32), Position = new Vector2(0, -CardSize.Y / 2 - 10) };
         Badge.Add(new Image("ui/button_green", Badge.Size));
-        BadgeText = new Label(StringConstant.Recommended, Theme.Badge with { Size = 20 }) { Size = new Vector2(146, 26), Position = new Vector2(0, -2) };
+        BadgeText = new Label(StringConstant.Recommended, Theme.Badge with { Size = 20 }) { Size = new Vector2(164, 26), Position = new Vector2(0, -2) };
         Badge.Add(BadgeText);
         Badge.SetActive(false);
         Add(Badge);
     }
+
+    // A long name takes a second line rather than shrinking.
+    static readonly TextStyle NameStyle = Theme.Badge with { Size = 20, Font = FontRole.Main, Wrap = true, LineSpacing = 1.05f };
 
     /// <summary>0 the empty level dot, 1 the filled one.</summary>
     public static readonly string[] DotSprites = ["upgrades/dot_empty", "upgrades/dot_full"];

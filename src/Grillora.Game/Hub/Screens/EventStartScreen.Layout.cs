@@ -19,7 +19,8 @@ public sealed partial class EventStartScreen
     const float RowY = -176;
     const float LeftX = -250;
     const float RightX = 250;
-    static readonly float[] SlotX = [RightX - 136, RightX, RightX + 136];
+    // Far enough apart that two neighbours' "Recommended!" tags stand side by side at full size.
+    static readonly float[] SlotX = [RightX - 158, RightX, RightX + 158];
     static readonly string[] SlotArt = ["icons/booster_no_burn", "icons/booster_double_tip", "icons/booster_instant_cook"];
 
     public Node SpecialGameObject { get; private set; } = null!;

@@ -44,7 +44,7 @@ public sealed class FbLoginPopUp : Node
         Add(loadingBar);
         ButtonPannel = new Row(gap: 40) { Name = "Buttons", Position = new Vector2(640, 646) };
         FaceBookbutton = new KitButton(" ", Tone.Blue, FacebookConnect, new Vector2(260, 90)) { Name = "SignIn" };
-        FreeText = new Badge(" ", 84) { Position = new Vector2(112, -28) };
+        FreeText = new Badge(" ", 150, 44) { Position = new Vector2(80, -44) };
         FaceBookbutton.Add(FreeText);
         PlayText = new KitButton(" ", Tone.Green, PlayButtonPressed, new Vector2(260, 90)) { Name = "Play" };
         ButtonPannel.Add(FaceBookbutton);

@@ -67,6 +67,8 @@ public sealed class EnergyScreen : Popup
         WatchVideoSupplyValue = new Label("x1", Theme.Amount with { Size = 34 }) { Size = new Vector2(70, 44), Position = new Vector2(56, -4) };
         video.Add(WatchVideoSupplyValue);
         VideoButton = new KitButton(" ", Tone.Green, OnWatchVideoForEnergy, new Vector2(200, 76)) { Name = "Video", Position = new Vector2(0, 72) };
+        // "Watch Video" runs long in some languages.
+        VideoButton.AllowSecondLine();
         video.Add(VideoButton);
         Add(video);
 

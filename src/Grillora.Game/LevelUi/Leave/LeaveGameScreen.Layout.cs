@@ -44,7 +44,9 @@ public sealed partial class LeaveGameScreen
         RetryGemText = new Label("10", Theme.Amount) { Size = new Vector2(56, 40) };
         RetryWithGem.Content.Add(new Sprite("icons/gem", new Vector2(40)));
         RetryWithGem.Content.Add(RetryGemText);
+        // The price shares the face with the word, which takes two lines when it is long.
         RetryWithGem.Label.Size = new Vector2(110, 48);
+        RetryWithGem.AllowSecondLine();
         RetryWithVideo = new KitButton(LevelTexts.Retry, Tone.Blue, OnRetryWithVideo, new Vector2(236, 80), "icons/video") { Name = "RetryWithVideo" };
         ExitButton = new KitButton(LevelTexts.Exit, Tone.Red, OnEventExit, new Vector2(236, 80), "icons/home") { Name = "Exit" };
         ResumeButton = new KitButton(LevelTexts.Continue, Tone.Green, OnEventReume, new Vector2(236, 80), "icons/play") { Name = "Resume" };

@@ -168,6 +168,14 @@ public sealed partial class PlayAnimationManager
 
         public string StockText => stock.Text;
 
+        /// <summary>On a tile drawn smaller, keeps the stock badge near its full size, so its count stays readable.</summary>
+        public void KeepBadgeReadable(float tileScale)
+        {
+            stock.Scale = new Vector2(0.9f / tileScale);
+            // Tucked a little further onto the tile, so the bigger badge keeps clear of the next one.
+            stock.Position = new Vector2(40, -40);
+        }
+
         public bool Recommended
         {
             get => recommended.ActiveSelf;

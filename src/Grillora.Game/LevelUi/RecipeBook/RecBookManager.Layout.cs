@@ -129,9 +129,10 @@ public sealed partial class RecBookManager
     {
         public IngredientChip(string name)
         {
-            Size = new Vector2(130, 44);
+            // Tall enough for a name of two lines at the full size.
+            Size = new Vector2(130, 54);
             Add(new Image("ui/tab_unselected", Size));
-            Add(new Label(name, Theme.Small) { Size = new Vector2(118, 36) });
+            Add(new Label(name, Theme.Small with { LineSpacing = 1f }) { Size = new Vector2(118, 46) });
         }
     }
 }

@@ -52,7 +52,10 @@ public sealed partial class ResultScreen
             Position = new Vector2((i - 1) * TileSpacing, 10),
         })];
         foreach (var tile in boosterTiles)
+        {
+            tile.KeepBadgeReadable(TileScale);
             group.Add(tile);
+        }
         // The tiles' own mark would shrink with them; the panel writes it at full size under the marked tile.
         recommendedText = new Label(LevelTexts.Recommended, Theme.Small with { Fill = new SkiaSharp.SKColor(0x2c, 0x7a, 0x20), Wrap = false })
         {

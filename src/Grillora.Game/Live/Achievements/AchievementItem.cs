@@ -36,9 +36,9 @@ public sealed class AchievementItem : Node, IEffectListner
         Add(shine);
         trophy = new Sprite("live/achievements/trophy_1", new Vector2(96)) { Position = new Vector2(-372, 0) };
         Add(trophy);
-        tittle = new Label("", Theme.Body with { Size = 28 }, new Vector2(420, 36)) { Position = new Vector2(-90, -30) };
+        tittle = new Label("", Theme.Body with { Size = 28 }, new Vector2(436, 36)) { Position = new Vector2(-86, -30) };
         Add(tittle);
-        targetText = new Label("", Theme.Small, new Vector2(420, 28)) { Position = new Vector2(-90, 2) };
+        targetText = new Label("", Theme.Small, new Vector2(436, 28)) { Position = new Vector2(-86, 2) };
         Add(targetText);
         progressBar = new ProgressBar(new Vector2(BarWidth, 32)) { Name = "Bar", Position = new Vector2(-130, 36) };
         Add(progressBar);
@@ -51,7 +51,9 @@ public sealed class AchievementItem : Node, IEffectListner
         Add(gemIcon);
         gemValue = new Label("", Theme.Amount, new Vector2(80, 32)) { Position = new Vector2(212, 24) };
         Add(gemValue);
-        ClaimButton = new KitButton(StringConstant.Take_Reward, Tone.Gold, OnRewardClick, new Vector2(190, 72)) { Name = "Claim", Position = new Vector2(350, 0) };
+        ClaimButton = new KitButton(StringConstant.Take_Reward, Tone.Gold, OnRewardClick, new Vector2(200, 72)) { Name = "Claim", Position = new Vector2(345, 0) };
+        // "Take Reward" runs long in some languages.
+        ClaimButton.AllowSecondLine();
         Add(ClaimButton);
     }
 

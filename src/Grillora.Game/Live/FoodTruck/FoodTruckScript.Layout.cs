@@ -58,7 +58,7 @@ public sealed partial class FoodTruckScript
 
         DeliverNowGroup = new Node("DeliverNowGroup") { Position = new Vector2(-250, 178) };
         TimerText = new Label(" ", Theme.Body) { Name = "TimerText", Size = new Vector2(440, 36), Position = new Vector2(0, -18) };
-        DeliverNowButton = new KitButton(" ", Tone.Gold, OnDeliverNowPressed, new Vector2(300, 76)) { Name = "DeliverNow", Position = new Vector2(0, 34) };
+        DeliverNowButton = new KitButton(" ", Tone.Gold, OnDeliverNowPressed, new Vector2(330, 76)) { Name = "DeliverNow", Position = new Vector2(0, 34) };
         DeliverNowText = DeliverNowButton.Label;
         DeliverNowValueText = PriceOn(DeliverNowButton);
         DeliverNowGroup.Add(TimerText);

@@ -55,9 +55,10 @@ public sealed class ChristmasSalePack : Popup
         { Position = new Vector2(0, -200) };
         Add(confetti);
         Add(new Sprite("live/gifts/holiday_pack", new Vector2(230)) { Name = "Picture", Position = new Vector2(-330, -60) });
-        burst = new Sprite("icons/sale_burst", new Vector2(130)) { Position = new Vector2(-420, -170) };
+        burst = new Sprite("icons/sale_burst", new Vector2(140)) { Position = new Vector2(-420, -170) };
         Add(burst);
-        offerText = new Label("", Theme.Title with { Size = 28 }, new Vector2(110, 60)) { Name = "Offer", Position = new Vector2(-420, -170) };
+        // The amount over its word, in two lines when the word is long, as on the packs' stickers.
+        offerText = new Label("", Theme.Title with { Size = 28, Wrap = true, LineSpacing = 0.95f }, new Vector2(100, 72)) { Name = "Offer", Position = new Vector2(-420, -170) };
         Add(offerText);
         msg1Text = new Label("", Theme.Body with { Size = 30 }, new Vector2(600, 44)) { Name = "Message1", Position = new Vector2(120, -196) };
         Add(msg1Text);

@@ -23,7 +23,7 @@ public sealed class ExtraRewardScreen : Popup
         Add(message);
         var buttons = new Row(gap: 28) { Position = new Vector2(0, 156) };
         Watch = new KitButton(StringConstant.Double, Tone.Gold, OnWatchPressed, new Vector2(240, 84), icon: "icons/video") { Name = "Watch" };
-        Take = new KitButton(StringConstant.Take_Reward, Tone.Green, OpenCongratulationPanel, new Vector2(240, 84)) { Name = "Take" };
+        Take = new KitButton(StringConstant.Take_Reward, Tone.Green, OpenCongratulationPanel, new Vector2(280, 84)) { Name = "Take" };
         buttons.Add(Watch);
         buttons.Add(Take);
         Add(buttons);

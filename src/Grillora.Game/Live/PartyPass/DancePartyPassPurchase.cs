@@ -27,7 +27,7 @@ public sealed class DancePartyPassPurchase : Popup
             girl.Add(new Sprite("customers/" + layer, new Vector2(170)));
         girl.Add(new Engine.Widgets.Button(new Vector2(150), OnGirlClick));
         Add(girl);
-        ExclusiveCustomerText = new Label(" ", Theme.Small) { Size = new Vector2(200, 30), Position = new Vector2(-250, 40) };
+        ExclusiveCustomerText = new Label(" ", Theme.Small with { LineSpacing = 1f }) { Size = new Vector2(240, 48), Position = new Vector2(-250, 48) };
         Add(ExclusiveCustomerText);
         MessageText = new Label(" ", Theme.Body) { Size = new Vector2(420, 80), Position = new Vector2(110, -130) };
         Add(MessageText);

@@ -66,8 +66,10 @@ public sealed class PartyItem : Node
             tiles[side].Add(RewardValueText[side]);
             ticks[side] = new Sprite("ui/checkmark", new Vector2(52)) { Position = new Vector2(44, -44) };
             tiles[side].Add(ticks[side]);
-            claimButtons[side] = new KitButton(" ", Tone.Green, () => OnButtonClick(s), new Vector2(124, 52)) { Name = "Claim", Position = new Vector2(0, 72) };
+            claimButtons[side] = new KitButton(" ", Tone.Green, () => OnButtonClick(s), new Vector2(136, 54)) { Name = "Claim", Position = new Vector2(0, 72) };
+            // A small button: its word may run nearer the rounded ends than on a full-size one.
             claimButtons[side].Label.Style = Theme.ButtonText with { Size = 22 };
+            claimButtons[side].Label.Size = new Vector2(112, 34);
             tiles[side].Add(claimButtons[side]);
             Add(tiles[side]);
         }

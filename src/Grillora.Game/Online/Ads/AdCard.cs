@@ -62,10 +62,10 @@ public sealed partial class AdCard : Node
         // Only a rewarded card promises a reward; an interstitial one pays nothing.
         Message = new Label(rewarded ? ShopTexts.CardMessage : ShopTexts.CardBreakMessage, Theme.Body with { Size = 22 }) { Name = "Message", Size = new Vector2(540, 60), Position = new Vector2(0, 66) };
         card.Add(Message);
-        bar = new ProgressBar(new Vector2(340, 34), "ui/bar_fill_gold", "icons/clock") { Position = new Vector2(-80, 132) };
+        bar = new ProgressBar(new Vector2(300, 34), "ui/bar_fill_gold", "icons/clock") { Position = new Vector2(-100, 132) };
         card.Add(bar);
         countdown = bar.Label;
-        SkipButton = new KitButton(StringConstant.Skip, Tone.Red, Skip, new Vector2(160, 70)) { Name = "Skip", Position = new Vector2(190, 132) };
+        SkipButton = new KitButton(StringConstant.Skip, Tone.Red, Skip, new Vector2(200, 70)) { Name = "Skip", Position = new Vector2(170, 132) };
         card.Add(SkipButton);
         Note = new Label(rewarded ? ShopTexts.CardSkipWarning : " ", Theme.Small) { Name = "Note", Size = new Vector2(540, 30), Position = new Vector2(0, 184) };
         card.Add(Note);

@@ -12,7 +12,7 @@ public sealed class SharePopup : HubScreen
         : base(StringConstant.Invite_Friends, "icons/friends", StringConstant.Invite_Msg)
     {
         InviteText = AddButton(StringConstant.Invite, Tone.Green, Invite, "Invite");
-        InviteRewardText = new Badge(" ", 64) { Name = "Reward", Position = new Vector2(92, -150) };
+        InviteRewardText = new Badge(" ", 96, 50) { Name = "Reward", Position = new Vector2(104, -150) };
         Add(InviteRewardText);
         // The reward line sits higher than a plain screen's message, so the note fits between it and the button.
         Message.Position = new Vector2(0, 12);

@@ -26,6 +26,9 @@ public sealed partial class DiscardMenu
         Add(new Sprite("icons/trash_bin", new Vector2(84)) { Position = new Vector2(0, -26) });
         DoubleTapButton = new KitButton("DOUBLE TAP", Tone.Blue, DoubleTap, new Vector2(230, 84)) { Name = "DoubleTap", Position = new Vector2(-124, 80) };
         TripleTapButton = new KitButton("TRIPLE TAP", Tone.Blue, TripleTap, new Vector2(230, 84)) { Name = "TripleTap", Position = new Vector2(124, 80) };
+        // A choice of two words takes two lines rather than shrinking.
+        DoubleTapButton.AllowSecondLine();
+        TripleTapButton.AllowSecondLine();
         Add(DoubleTapButton);
         Add(TripleTapButton);
         // Each tick perches on the top right corner of its button, above the caption so it never covers a letter.

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Hosting;
+using Grillora.Engine.Text;
+using Grillora.Game.Gallery;
+using Grillora.Game.Ui;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Grillora.Game.Tests.Gallery;
+
+public class ShotProblemsTests
+{
+    [Theory]
+    [InlineData("Ready", 200f, 1f, false)]
+    [InlineData("A caption far too long for its box", 90f, 1f, true)]
+    [InlineData("3", 60f, 0.62f, true)]
+    [InlineData("3", 60f, 0.9f, false)]
+    [InlineData("3", 60f, 0.01f, false)]
+    public void Text_drawn_under_18_units_on_screen_is_a_problem(string text, float width, float scale, bool flagged)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "grillora-tests", Guid.NewGuid().ToString("N"));
+        var run = GrilloraGame.Start(new GameStart { DataDirectory = dir, Seed = 3, FirstScene = SceneIds.KitShowcase, Wall = new FakeTimeProvider() });
+        using var host = new HeadlessHost(run, 1280, 720);
+        host.Wait(0.5f);
+        using (run.Enter())
+        {
+            // A tile drawn smaller than its design, with a label in the badge style on it.
+            var tile = new Node("Tile") { Position = new Vector2(640, 360), Scale = new Vector2(scale) };
+            tile.Add(new Label(text, Theme.Badge, new Vector2(width, 40)));
+            run.Scenes.Current!.Add(tile);
+
+            var problems = ShotProblems.Find(run).Where(p => p.Contains($"'{text}'", StringComparison.Ordinal)).ToList();
+
+            Assert.Equal(flagged, problems.Count > 0);
+        }
+    }
+}
