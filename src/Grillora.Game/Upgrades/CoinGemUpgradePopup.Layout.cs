@@ -27,7 +27,7 @@ public sealed partial class CoinGemUpgradePopup : Popup
         UpgradeButton = new KitButton(StringConstant.Upgrade, Tone.Gold, OnUpgradeButtonPress, new Vector2(280, 92)) { Name = "UpgradeButton", Position = new Vector2(0, 104) };
         UpgradeText = UpgradeButton.Label;
         Add(UpgradeButton);
-        Counters = new UpgradeCounters(382, gated: false) { Position = SingleUpgradePopup.CountersPosition };
+        Counters = new UpgradeCounters(UpgradeCounters.ScreenSpread, gated: false) { Position = SingleUpgradePopup.CountersPosition };
         Box.Add(Counters);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class FoodUpgradeManager : Popup
             Pages.Add(page);
         }
         Add(List);
-        Counters = new UpgradeCounters(382, gated: false) { Position = new Vector2(0, CountersScreenY - Viewport.DesignHeight / 2f) };
+        Counters = new UpgradeCounters(UpgradeCounters.ScreenSpread, gated: false) { Position = new Vector2(0, CountersScreenY - Viewport.DesignHeight / 2f) };
         Box.Add(Counters);
     }
 

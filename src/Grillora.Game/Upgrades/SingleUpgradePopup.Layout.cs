@@ -71,7 +71,7 @@ public sealed partial class SingleUpgradePopup : Popup
         UpgradeButton.Add(MaxCover);
         Add(UpgradeButton);
 
-        Counters = new UpgradeCounters(382, gated: true) { Position = CountersPosition };
+        Counters = new UpgradeCounters(UpgradeCounters.ScreenSpread, gated: true) { Position = CountersPosition };
         Box.Add(Counters);
     }
 

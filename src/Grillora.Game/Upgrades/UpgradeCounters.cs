@@ -25,6 +25,9 @@ public sealed class UpgradeCounters : Node
     public const int GemsTab = 1;
     public const int CoinsTab = 2;
 
+    /// <summary>How far either counter sits from the middle on the upgrade screens: clear of the title ribbon's tails.</summary>
+    public const float ScreenSpread = 404;
+
     readonly bool gated;
     int seenVersion = -1;
     Routine? bubble;
