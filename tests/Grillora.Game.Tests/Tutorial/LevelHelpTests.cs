@@ -34,10 +34,11 @@ public class LevelHelpTests
         ? $"{help.HelpId}#{help.StepCount} {help.GetStepID()} target={help.Overlay.Target?.Name ?? "-"} hand={help.Overlay.HandShown} prompt={help.Overlay.PromptShown}"
         : "no help";
 
+    // The lessons must hold at 16:9, 4:3 and 21:9 alike.
+    public static TheoryData<int, int> WindowShapes() => new() { { 1280, 720 }, { 1024, 768 }, { 1680, 720 } };
+
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1680, 720)]
+    [MemberData(nameof(WindowShapes))]
     public void A_first_time_player_finishes_the_first_omelette_and_the_coffee_by_following_the_hand(int width, int height)
     {
         using var diner = Diner(0, 0, width, height);
@@ -60,9 +61,7 @@ public class LevelHelpTests
     // The first thing a new player reads: the girl speaks while the first customers order. The eggs she points at
     // are in the bottom right; the skip button must not push her up over the counter.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1680, 720)]
+    [MemberData(nameof(WindowShapes))]
     public void The_first_line_leaves_the_customers_orders_in_view(int width, int height)
     {
         using var diner = Diner(0, 0, width, height);
