@@ -5,8 +5,9 @@ using Grillora.Game.State;
 
 namespace Grillora.Game.Gallery;
 
-// The event maps of all three events, mid-way through their second group with its gift ahead; the picnic's map
-// scrolled to its far end, where the far layer has drifted less than the levels; and the start popup of a level
+// The event maps of all three events, mid-way through their second group with its gift ahead, and each event's
+// presentation with its picture; the picnic's map scrolled to its far end, where the far layer has drifted less
+// than the levels; and the start popup of a level
 // with a rule, every booster open, one taken, one recommended and one explained.
 public static partial class GalleryShots
 {
@@ -19,13 +20,13 @@ public static partial class GalleryShots
             var shown = e;
             Add(new Shot($"event{e}-map", "events", h => OpenEventMapOf(h, shown, MidEventLevel, popup: false)) { Settle = 0.6f });
             Add(new Shot($"event{e}-start", "events", h => OpenEventMapOf(h, shown, MidEventLevel, popup: true)) { Settle = 0.6f });
+            Add(new Shot($"event{e}-presentation", "events", h =>
+            {
+                OpenEventMapOf(h, shown, 0, popup: false);
+                Do(h, () => GameManager.Instance!.OpenEventLevelPanel(shown, 0, true));
+                h.Wait(0.5f);
+            }));
         }
-        Add(new Shot("event1-presentation", "events", h =>
-        {
-            OpenEventMapOf(h, 1, 0, popup: false);
-            Do(h, () => GameManager.Instance!.OpenEventLevelPanel(1, 0, true));
-            h.Wait(0.5f);
-        }));
         Add(new Shot("event0-map-far-end", "events", h =>
         {
             OpenEventMapOf(h, 0, 27, popup: false);
