@@ -23,6 +23,7 @@ public sealed class LoadingCurtain : Node
     const float HemDrop = 24;
     const float ShutSeconds = 0.6f;
     const float DrawSeconds = 0.5f;
+    const float EmblemSize = 260;
 
     readonly Node left;
     readonly Node right;
@@ -39,7 +40,12 @@ public sealed class LoadingCurtain : Node
         BlocksAllInput = true;
         left = new Image("hub/curtain_half") { Name = "Left" };
         right = new Image("hub/curtain_half") { Name = "Right", Scale = new Vector2(-1, 1) };
-        emblem = new Sprite("logo/emblem", new Vector2(260)) { Name = "Emblem" };
+        // The logo's layers share one frame, so the pan and hat sit on their badge over the flame, as on the logo.
+        emblem = new Sprite("logo/badge", new Vector2(EmblemSize))
+        {
+            Name = "Emblem",
+            Children = { new Sprite("logo/flame", new Vector2(EmblemSize)), new Sprite("logo/emblem", new Vector2(EmblemSize)) },
+        };
         Add(left);
         Add(right);
         Add(emblem);
