@@ -39,6 +39,7 @@ public sealed class HelpOverlay : Node
     readonly List<Rect> keepInView = [];
     Node? target;
     HAND_ID handId = HAND_ID.NONE;
+    float handAlong = 0.5f;
     float clock;
     double parkedAt;
     // Set while every part is hidden: the step then leaves them where they are, and a part is placed as it shows.
@@ -75,6 +76,16 @@ public sealed class HelpOverlay : Node
     public bool VeilShown => veil.ActiveSelf;
     public bool GirlShown => girlGroup.ActiveSelf;
     public bool HandShown => hand.ActiveSelf;
+
+    /// <summary>The hand's fingertip and wrist this frame, in scene space.</summary>
+    public (Vector2 Tip, Vector2 Wrist) HandLine
+    {
+        get
+        {
+            var away = HandAway(handId) * (HandSize * 0.5f);
+            return (ToWorld(hand.Position - away), ToWorld(hand.Position + away));
+        }
+    }
     public bool SkipShown => skip.ActiveSelf;
     public bool PromptShown => touchAnywhere.ActiveSelf;
     public bool PleaseWaitShown => pleaseWait.ActiveSelf;
@@ -116,9 +127,13 @@ public sealed class HelpOverlay : Node
         target = null;
     }
 
-    /// <summary>Dims the screen and opens a hole over the target (none: the whole screen stays dim).</summary>
-    public void Point(Node? at, HAND_ID direction, bool round)
+    /// <summary>
+    /// Dims the screen and opens a hole over the target (none: the whole screen stays dim). A hand that points
+    /// straight up or down stands <paramref name="along"/> of the way along the target's edge, from its left.
+    /// </summary>
+    public void Point(Node? at, HAND_ID direction, bool round, float along = 0.5f)
     {
+        handAlong = along;
         if (parked)
             Resume();
         veil.ClearCutOuts();
@@ -251,7 +266,7 @@ public sealed class HelpOverlay : Node
         }
         hand.SetActive(true);
         var bob = HandBob * (0.5f + 0.5f * MathF.Sin(clock * 6));
-        var (tip, rotation) = HandPlacement(box, handId);
+        var (tip, rotation) = HandPlacement(box, handId, handAlong);
         var away = HandAway(handId);
         hand.Rotation = rotation;
         hand.Position = tip + away * (HandSize * 0.5f + bob);
@@ -288,14 +303,14 @@ public sealed class HelpOverlay : Node
     }
 
     // The hand's picture points down; it is turned to point the step's way and stands off the target's edge.
-    static (Vector2 Tip, float Rotation) HandPlacement(Rect box, HAND_ID id) => id switch
+    static (Vector2 Tip, float Rotation) HandPlacement(Rect box, HAND_ID id, float along) => id switch
     {
-        HAND_ID.UP => (new Vector2(box.Center.X, box.Bottom), 180),
+        HAND_ID.UP => (new Vector2(box.Left + box.Width * along, box.Bottom), 180),
         HAND_ID.LEFT_TOP => (new Vector2(box.Right, box.Bottom), 135),
         HAND_ID.LEFT_BOTTOM => (new Vector2(box.Right, box.Top), 45),
         HAND_ID.RIGHT_TOP => (new Vector2(box.Left, box.Bottom), 225),
         HAND_ID.RIGHT_BOTOM => (new Vector2(box.Left, box.Top), 315),
-        _ => (new Vector2(box.Center.X, box.Top), 0),
+        _ => (new Vector2(box.Left + box.Width * along, box.Top), 0),
     };
 
     // From the tip toward the hand's wrist.
