@@ -1,11 +1,11 @@
 using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Text;
-using Grillora.Game.Ui;
 using Grillora.Game.Hub;
 using Grillora.Game.Tests.Level;
 using Grillora.Game.Tests.Shell;
 using Grillora.Game.Tutorial;
+using Grillora.Game.Ui;
 
 namespace Grillora.Game.Tests.Tutorial;
 
