@@ -16,6 +16,7 @@ public static partial class GalleryShots
         Add(new Shot("help-serve-coffee", "tutorial", h => PlayHelp(h, level: 0, steps: 5)) { Settle = 1.5f });
         Add(new Shot("help-clock", "tutorial", h => PlayHelp(h, level: 5, steps: 0)) { Settle = 0.5f });
         Add(new Shot("help-start", "tutorial", h => PlayMapHelp(h, level: 1, steps: 0)) { Settle = 0.5f });
+        Add(new Shot("help-upgrade-button", "tutorial", h => PlayMapHelp(h, level: 4, steps: 0)) { Settle = 0.8f });
         Add(new Shot("help-upgrade-row", "tutorial", h => PlayMapHelp(h, level: 4, steps: 1)) { Settle = 0.8f });
         Add(new Shot("help-chest", "tutorial", h => OpenMap(h, FirstChestWon)) { Settle = 1f });
         Add(new Shot("help-replay", "tutorial", h => LaterMapHelp(h, 0, 11, MAP_HELP_ID.HELP_GAME_REPLAY)) { Settle = 1f });

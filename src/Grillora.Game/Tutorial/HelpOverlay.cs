@@ -36,8 +36,10 @@ public sealed class HelpOverlay : Node
     readonly Label pleaseWaitText = new("", TextStyle.Outlined with { Size = 30, Wrap = false }, new Vector2(360, 44));
     readonly KitButton skip;
 
+    readonly List<Rect> keepInView = [];
     Node? target;
     HAND_ID handId = HAND_ID.NONE;
+    float handAlong = 0.5f;
     float clock;
     double parkedAt;
     // Set while every part is hidden: the step then leaves them where they are, and a part is placed as it shows.
@@ -68,9 +70,22 @@ public sealed class HelpOverlay : Node
     /// <summary>The live thing the current step points at, or none.</summary>
     public Node? Target => target;
 
+    /// <summary>Adds, in scene space, what the girl should leave in view besides the target: in a kitchen, the orders.</summary>
+    public Action<List<Rect>>? KeepInView { get; set; }
+
     public bool VeilShown => veil.ActiveSelf;
     public bool GirlShown => girlGroup.ActiveSelf;
     public bool HandShown => hand.ActiveSelf;
+
+    /// <summary>The hand's fingertip and wrist this frame, in scene space.</summary>
+    public (Vector2 Tip, Vector2 Wrist) HandLine
+    {
+        get
+        {
+            var away = HandAway(handId) * (HandSize * 0.5f);
+            return (ToWorld(hand.Position - away), ToWorld(hand.Position + away));
+        }
+    }
     public bool SkipShown => skip.ActiveSelf;
     public bool PromptShown => touchAnywhere.ActiveSelf;
     public bool PleaseWaitShown => pleaseWait.ActiveSelf;
@@ -112,9 +127,13 @@ public sealed class HelpOverlay : Node
         target = null;
     }
 
-    /// <summary>Dims the screen and opens a hole over the target (none: the whole screen stays dim).</summary>
-    public void Point(Node? at, HAND_ID direction, bool round)
+    /// <summary>
+    /// Dims the screen and opens a hole over the target (none: the whole screen stays dim). A hand that points
+    /// straight up or down stands <paramref name="along"/> of the way along the target's edge, from its left.
+    /// </summary>
+    public void Point(Node? at, HAND_ID direction, bool round, float along = 0.5f)
     {
+        handAlong = along;
         if (parked)
             Resume();
         veil.ClearCutOuts();
@@ -229,8 +248,11 @@ public sealed class HelpOverlay : Node
             return;
         }
         var box = ToLocalRect(target.WorldRect);
-        // Targets grow as their popup opens: she steps aside before the panel would touch one.
-        if (girlGroup.ActiveSelf && Overlaps(Rect.FromCenter(speech.Position, speech.Size), box.Inflate(GirlStepAside)))
+        // Targets grow as their popup opens, and customers walk in and order while she speaks: she steps aside
+        // before the panel would touch one.
+        if (girlGroup.ActiveSelf && KeepInView is not null)
+            GatherKept();
+        if (girlGroup.ActiveSelf && (Overlaps(Rect.FromCenter(speech.Position, speech.Size), box.Inflate(GirlStepAside)) || CoversKept(SpeechAndGirl())))
             PlaceGirl();
         lens.SetActive(veil.ActiveSelf);
         var side = MathF.Max(box.Width, box.Height) + 40;
@@ -244,17 +266,24 @@ public sealed class HelpOverlay : Node
         }
         hand.SetActive(true);
         var bob = HandBob * (0.5f + 0.5f * MathF.Sin(clock * 6));
-        var (tip, rotation) = HandPlacement(box, handId);
+        var (tip, rotation) = HandPlacement(box, handId, handAlong);
         var away = HandAway(handId);
         hand.Rotation = rotation;
         hand.Position = tip + away * (HandSize * 0.5f + bob);
 
     }
 
-    // The skip button takes the bottom right away from what is pointed at, else the top right under the HUD, and
-    // the bottom left only when both are taken: that corner is the girl's, and pushed from it above the counter she
-    // would hide the customers and what they order.
+    // The skip button takes the bottom right away from what is pointed at and from the girl, else the top right
+    // under the HUD, and the bottom left only when both are taken: that corner is the girl's, and pushed from it
+    // above the counter she would hide the customers and what they order.
     void PlaceSkip(Rect visible)
+    {
+        Rect? girlRect = girlGroup.ActiveSelf ? SpeechAndGirl() : null;
+        skip.Position = SkipSpot(visible, girlRect) ?? SkipSpot(visible, null) ?? new Vector2(visible.Left + 110, visible.Bottom - 56);
+    }
+
+    // The first spot clear of the target (with room for the hand) and of the girl, or none.
+    Vector2? SkipSpot(Rect visible, Rect? girlRect)
     {
         // On the stack: the overlay places its button every step.
         ReadOnlySpan<Vector2> spots =
@@ -266,21 +295,22 @@ public sealed class HelpOverlay : Node
         Rect? clear = target is { ActiveInHierarchy: true } t ? ToLocalRect(t.WorldRect).Inflate(HandSize) : null;
         foreach (var spot in spots)
         {
-            skip.Position = spot;
-            if (clear is not { } c || !Overlaps(Rect.FromCenter(spot, skip.Size), c))
-                return;
+            var rect = Rect.FromCenter(spot, skip.Size);
+            if ((clear is not { } c || !Overlaps(rect, c)) && (girlRect is not { } g || !Overlaps(rect, g)))
+                return spot;
         }
+        return null;
     }
 
     // The hand's picture points down; it is turned to point the step's way and stands off the target's edge.
-    static (Vector2 Tip, float Rotation) HandPlacement(Rect box, HAND_ID id) => id switch
+    static (Vector2 Tip, float Rotation) HandPlacement(Rect box, HAND_ID id, float along) => id switch
     {
-        HAND_ID.UP => (new Vector2(box.Center.X, box.Bottom), 180),
+        HAND_ID.UP => (new Vector2(box.Left + box.Width * along, box.Bottom), 180),
         HAND_ID.LEFT_TOP => (new Vector2(box.Right, box.Bottom), 135),
         HAND_ID.LEFT_BOTTOM => (new Vector2(box.Right, box.Top), 45),
         HAND_ID.RIGHT_TOP => (new Vector2(box.Left, box.Bottom), 225),
         HAND_ID.RIGHT_BOTOM => (new Vector2(box.Left, box.Top), 315),
-        _ => (new Vector2(box.Center.X, box.Top), 0),
+        _ => (new Vector2(box.Left + box.Width * along, box.Top), 0),
     };
 
     // From the tip toward the hand's wrist.
@@ -294,23 +324,32 @@ public sealed class HelpOverlay : Node
         _ => new Vector2(0, -1),
     };
 
-    // The girl takes the first corner of the screen where she and her panel leave the target, the hand and the
-    // skip button in view: bottom left first, where a first-time reader looks for her.
+    // The girl takes the first corner of the screen where she and her panel leave the target, the hand, the skip
+    // button and what else must stay in view: bottom left first, where a first-time reader looks for her. The skip
+    // button moves out of her corner when it has another place. Only when no corner leaves the orders in view does
+    // she stand over one, and then where she covers least of what is pointed at.
     void PlaceGirl()
     {
         var visible = ToLocalRect(Run.Current.Viewport.Visible);
         Rect? pointed = target is not null && target.ActiveInHierarchy ? ToLocalRect(target.WorldRect) : null;
-        var skipRect = Rect.FromCenter(skip.Position, skip.Size);
+        GatherKept();
         var corners = Corners;
         // Clear of the target with room for the hand first, then with a little room, else the least overlap.
-        foreach (var margin in Margins)
+        foreach (var keep in (ReadOnlySpan<bool>)[true, false])
         {
-            foreach (var (left, bottom) in corners)
+            foreach (var margin in Margins)
             {
-                PutGirl(visible, left, bottom);
-                var rect = SpeechAndGirl();
-                if ((pointed is not { } p || !Overlaps(rect, p.Inflate(margin))) && !(skip.ActiveSelf && Overlaps(rect, skipRect)))
-                    return;
+                foreach (var (left, bottom) in corners)
+                {
+                    PutGirl(visible, left, bottom);
+                    var rect = SpeechAndGirl();
+                    if ((pointed is not { } p || !Overlaps(rect, p.Inflate(margin))) && (!keep || !CoversKept(rect))
+                        && !(skip.ActiveSelf && SkipSpot(visible, rect) is null))
+                    {
+                        PlaceSkip(visible);
+                        return;
+                    }
+                }
             }
         }
         var best = corners[0];
@@ -323,6 +362,25 @@ public sealed class HelpOverlay : Node
                 (best, least) = (corner, covered);
         }
         PutGirl(visible, best.Left, best.Bottom);
+        PlaceSkip(visible);
+    }
+
+    void GatherKept()
+    {
+        keepInView.Clear();
+        KeepInView?.Invoke(keepInView);
+        for (var i = 0; i < keepInView.Count; i++)
+            keepInView[i] = ToLocalRect(keepInView[i]);
+    }
+
+    bool CoversKept(Rect rect)
+    {
+        foreach (var kept in keepInView)
+        {
+            if (Overlaps(rect, kept))
+                return true;
+        }
+        return false;
     }
 
     static float OverlapArea(Rect a, Rect b) =>

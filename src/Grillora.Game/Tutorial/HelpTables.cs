@@ -14,8 +14,8 @@ public sealed record HELP_DATA(HELP_ID Help_Id, IReadOnlyList<HELP_STEPS> HelpSt
 /// <summary>The helps of one area.</summary>
 public sealed record ALL_HELP_DATA(IReadOnlyList<HELP_DATA> HelpData);
 
-/// <summary>One step of a hub help.</summary>
-public sealed record MAP_HELP_STEPS(MAP_HELP_POSTION_ID Step_Id, string Anchor, float waitTime, HAND_ID HandId, string Say, string Desc);
+/// <summary>One step of a hub help; the hand stands at <paramref name="HandAlong"/> of the way along the edge it points at.</summary>
+public sealed record MAP_HELP_STEPS(MAP_HELP_POSTION_ID Step_Id, string Anchor, float waitTime, HAND_ID HandId, string Say, string Desc, float HandAlong = 0.5f);
 
 /// <summary>One hub help and its steps in order.</summary>
 public sealed record MAP_HELP_DATA(MAP_HELP_ID MapHelpId, IReadOnlyList<MAP_HELP_STEPS> MapHelpSteps);
@@ -99,7 +99,8 @@ public sealed class HelpTables
                 TakeSeconds(line, "wait"),
                 line.Has("hand") ? line.TakeEnum<HAND_ID>("hand") : HAND_ID.NONE,
                 TakeText(line, "say"),
-                TakeText(line, "desc"));
+                TakeText(line, "desc"),
+                TakeAlong(line));
             NoneLeft(line);
             Append(helps, help, step, line);
         }
@@ -134,6 +135,15 @@ public sealed class HelpTables
         if (node is JsonValue value && value.TryGetValue(out double seconds) && seconds >= 0)
             return (float)seconds;
         throw line.Error($"\"{key}\" must be a number of seconds, 0 or more; it reads {node.ToJsonString()}.");
+    }
+
+    static float TakeAlong(ContentLines.Line line)
+    {
+        if (!line.Json.Remove("along", out var node) || node is null)
+            return 0.5f;
+        if (node is JsonValue value && value.TryGetValue(out double along) && along is >= 0 and <= 1)
+            return (float)along;
+        throw line.Error($"\"along\" must be a fraction from 0 to 1 of the edge the hand points at; it reads {node.ToJsonString()}.");
     }
 
     static void NoneLeft(ContentLines.Line line)

@@ -9,9 +9,12 @@ namespace Grillora.Game.Tutorial;
 
 // The hub's automatic popups and first-time helps, looked at every frame by the level list: the first entry
 // that applies acts, most of them once per launch, and each waits while any popup is up, so they come one at a
-// time and never over a help.
+// time and never over a help. Each comes a breath after the last one closed, so a player sees the map between two.
 public sealed partial class MapHelpGenerator
 {
+    /// <summary>How long the map stays clear after a popup closes before the next opens by itself.</summary>
+    public const float BreathSeconds = 0.8f;
+
     // The levels of the first two areas at which the start screen's helps come.
     const int StartHelpLevel = 1;
     const int UpgradeHelpLevel = 4;
@@ -35,10 +38,14 @@ public sealed partial class MapHelpGenerator
     /// <summary>The invite-return gift check; the hub wiring sets it.</summary>
     public Action CheckInviteGift { get; set; } = () => { };
 
+    double busyAt = double.NegativeInfinity;
+
     /// <summary>One look at the chain.</summary>
     public void CheckForHelp()
     {
         var tavik = TavikConstant;
+        if (GameManager.Instance is { } shown && Busy(shown))
+            busyAt = Run.Clock.Time;
         if (tavik.WaitForDataFetch || tavik.NewWorldIsOpening || isShowingHelp || !LoadedMapHelp)
             return;
         if (GameManager.Instance is not { } hub || hub.ForceUpdatePopOpen)
@@ -49,7 +56,7 @@ public sealed partial class MapHelpGenerator
             if (state == ScreenState.START_SCREEN)
                 CheckStartScreen(hub);
         }
-        else if (!ChestHelp())
+        else if (!ChestHelp() && Run.Clock.Time - busyAt >= BreathSeconds)
             AutomaticPopups(hub);
         PartyHat(hub);
     }
@@ -209,6 +216,9 @@ public sealed partial class MapHelpGenerator
         if (Run.Current.Scenes.FindFirst<HubHud.GameHud>() is { } hud)
             hub.AddHudEffect(LevelUi.EffectType.TYPE_HAT_ONJ_TO_HUD, hud.CoinPlus.WorldPosition, PartyHatValue, -1);
     }
+
+    // Something of the hub's is up in front of the map: a popup, a reward on its way to one, or a help.
+    bool Busy(GameManager hub) => hub.AnyPopUpOpen || hub.FaceBookPopOpen || isShowingHelp || !RewardQuiet();
 
     bool RewardQuiet() =>
         !GameRewardDesigner.createPopUp && !GameRewardDesigner.PopUpOpened && !OtherRewardPopupUp() && GameRewardDesigner.IsAnyObjectNotTravelling();

@@ -241,7 +241,7 @@ public sealed partial class MapHelpGenerator : Node
         }
         var anchor = step.Anchor.Length > 0 ? ResolveAnchor(step.Anchor) : null;
         BringOnScreen(anchor);
-        Overlay.Point(anchor, step.HandId, round: IsRound(step.Step_Id));
+        Overlay.Point(anchor, step.HandId, round: IsRound(step.Step_Id), step.HandAlong);
         Overlay.HideSkip();
         if (LineOfStep() is { } line)
             Overlay.Say(HelpTexts.Get(line), GIRL_ANIM_ID.IDLE);
@@ -319,7 +319,7 @@ public sealed partial class MapHelpGenerator : Node
         if (ResolveAnchor(step.Anchor) is { } found)
         {
             BringOnScreen(found);
-            Overlay.Point(found, step.HandId, round: IsRound(step.Step_Id));
+            Overlay.Point(found, step.HandId, round: IsRound(step.Step_Id), step.HandAlong);
         }
     }
 

@@ -20,6 +20,7 @@ public static class TutorialWiring
     public static HelpGenerator ForLevel()
     {
         var help = new HelpGenerator { ResolveAnchor = HelpAnchors.Find };
+        help.Overlay.KeepInView = KeepOrdersInView;
 
         var loop = LevelSeams.Current;
         loop.HelpGenerator_IsShowingHelp = () => HelpGenerator.Instance?.IsShowingHelp ?? false;
@@ -49,6 +50,20 @@ public static class TutorialWiring
         screens.HelpGenerator_CheckForReciepeHelp = () => HelpGenerator.Instance?.CheckForReciepeHelp();
         screens.MapHelpGenerator_IsInValidPress = () => MapHelpGenerator.IsInValidPressAnywhere(MAP_HELP_POSTION_ID.HELP_POS_NONE, -1);
         return help;
+    }
+
+    // The girl speaks while customers order: what they ask for stays readable beside her.
+    static void KeepOrdersInView(List<Engine.Rect> rects)
+    {
+        if (CustomerManager.Instance is not { } customers)
+            return;
+        foreach (var customer in customers.getActiveCustomers())
+        {
+            if (!customer.IsWaitingForOrder)
+                continue;
+            for (var slot = 0; slot < customer.Bubble.RecipeCount; slot++)
+                rects.Add(customer.Bubble.Slot(slot).WorldRect);
+        }
     }
 
     /// <summary>The hub's tutorial, with every hub button, the level lists and the upgrade screens asking it.</summary>

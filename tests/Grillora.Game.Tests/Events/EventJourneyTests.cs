@@ -181,6 +181,44 @@ public sealed class EventJourneyTests
         Assert.Equal(gems + DinnerDashScript.GiftGems, again.In(() => GameData.Instance.GEM));
     }
 
+    // A player sees one way to close what is in front of them: the level's popup has its cross, and the map's
+    // own, dimmed just beside it, comes back only when the popup is put away.
+    [Fact]
+    public void Over_the_event_map_the_level_popup_shows_the_only_close_cross()
+    {
+        using var game = EventJourney.Launch();
+        game.WonUpTo(3);
+        game.Game.Host.Wait(1f);
+        HubPopups.PutAway(game.Game);
+        game.OpenEventFromTheMap();
+        game.Game.Host.Wait(0.5f);
+        Assert.Equal(["EventStartScreen"], game.In(() => CrossesShown(game.Game.Run.Scenes.Current!)));
+
+        game.Tap(() => game.Manager.EventLevelPanel.CloseButton!);
+        game.Until(() => !game.Manager.EventLevelPanel.ActiveInHierarchy, "the level popup closed");
+        game.Game.Host.Wait(0.3f);
+        Assert.Equal(["EventLevelManager"], game.In(() => CrossesShown(game.Game.Run.Scenes.Current!)));
+    }
+
+    // The screen each close button on view belongs to.
+    static List<string> CrossesShown(Grillora.Engine.Node node)
+    {
+        var found = new List<string>();
+        void Visit(Grillora.Engine.Node n, string owner)
+        {
+            if (!n.ActiveSelf)
+                return;
+            if (n is Ui.Popup)
+                owner = n.GetType().Name;
+            if (n is Ui.IconButton { Name: "Close" })
+                found.Add(owner);
+            foreach (var child in n)
+                Visit(child, owner);
+        }
+        Visit(node, "");
+        return found;
+    }
+
     [Fact]
     public void With_every_level_won_the_event_button_stays_until_the_last_gift_is_taken()
     {

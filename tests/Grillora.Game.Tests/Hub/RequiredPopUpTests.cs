@@ -137,6 +137,8 @@ public class RequiredPopUpTests
             Assert.False(start.ActiveInHierarchy);
             hub.Do(manager.CloseSpecialCustomerPanel);
             hub.Settle();
+            // The map's own next popup comes a breath after the last one closed.
+            hub.Step((int)(MapHelpGenerator.BreathSeconds * 60));
             hub.Do(() => manager.StartRoutine(manager.OpenRequiredPopUp()));
             hub.Settle();
             // The bonus level's popup came by itself meanwhile; the chain waits until it is put away.

@@ -17,6 +17,15 @@ public class LevelContentTests
         Assert.Equal(10, levels.CustomerWalkSpeed.Count);
     }
 
+    // With faces written in the level, two customers who may stand at the counter together never share one.
+    [Fact]
+    public void Customers_who_may_stand_side_by_side_wear_different_faces()
+    {
+        var levels = LevelDesigner.Load(TableRun.ContentRoot);
+
+        Assert.Empty(LevelRules.CheckFaces(levels.areaData));
+    }
+
     [Fact]
     public void Runs_share_the_parsed_table_but_not_the_insertion_tool_edits()
     {

@@ -198,4 +198,25 @@ public class ResultExtrasTests
         Assert.Equal(outcome == "switched", result.BoosterTiles[0].IsOn);
         Assert.Equal(outcome == "switched" ? [] : [outcome], calls);
     }
+
+    // The free booster window starts for all three boosters at once: after a loss their three countdowns stand side by
+    // side under the small tiles, each at a size a player reads and none over its neighbour.
+    [Fact]
+    public void After_a_loss_in_a_free_booster_window_each_tile_counts_down_readably_apart_from_the_next()
+    {
+        using var game = new EndScreens(seams =>
+        {
+            seams.PowerUpManager_IsPowerUpForInfiniteTimeEnable = _ => true;
+            seams.PowerUpManager_GetPowerUpInfiniteTime = _ => "09:58";
+        });
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+        var tiles = game.Screens.Result.BoosterTiles;
+        Assert.All(tiles, t => Assert.Equal("09:58", t.UnlimitedTime));
+
+        using (game.Level.Host.Run.Enter())
+            Assert.DoesNotContain(Grillora.Game.Gallery.ShotProblems.Find(game.Level.Host.Run), p => p.Contains("'09:58'", StringComparison.Ordinal));
+        for (var i = 1; i < tiles.Count; i++)
+            Assert.True(tiles[i - 1].UnlimitedRect.Right <= tiles[i].UnlimitedRect.Left, $"countdown {i - 1} reaches over countdown {i}");
+    }
 }

@@ -29,7 +29,8 @@ public sealed class SignInRewardRoadTests
 
         // The map's other popups come first and are put away; the reward's own has no close button.
         HubPopups.PutAway(game, 30);
-        Assert.True(game.In(() => GameRewardScreen.Instance is { ActiveInHierarchy: true }));
+        // It comes a breath after the last of them.
+        game.StepUntil(() => GameRewardScreen.Instance is { ActiveInHierarchy: true }, 5, "the sign-in reward");
         // A game stopped now still owes the reward at its next launch.
         Assert.Equal("True", game.In(() => GameData.Prefs.GetString(GameData.GiveGoogleRewardKey)));
 

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Grillora.Engine;
+using Grillora.Engine.Text;
 using Grillora.Game.Hub;
 using Grillora.Game.Tests.Level;
 using Grillora.Game.Tests.Shell;
 using Grillora.Game.Tutorial;
+using Grillora.Game.Ui;
 
 namespace Grillora.Game.Tests.Tutorial;
 
@@ -125,6 +128,81 @@ public class HubHelpStepTests
         var first = help == MAP_HELP_ID.HELP_GAME_UPGRADE_PLATE ? help : HelpOf(road);
         Assert.Equal((first, 0), Showing(again));
         TutorialPlayer.Of(again.Host).PlayUntil(() => again.In(() => Done(road)), 60, $"{road} again");
+    }
+
+    // The hand shows what it points at: its picture stands on no other text of the screen, such as the level a
+    // locked booster opens at right above the start popup's upgrade button.
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void At_every_step_the_hand_stands_clear_of_every_text_beside_what_it_points_at(Road road)
+    {
+        using var before = JustBefore(road);
+        using var game = Relaunched(before, road);
+        Bring(game, road);
+        var player = TutorialPlayer.Of(game.Host);
+        var (checkedSteps, settled, last) = (0, 0, ((MAP_HELP_ID, int)?)null);
+        for (var i = 0; i < 60 * 60 && !game.In(() => Done(road)); i++)
+        {
+            var at = Showing(game);
+            settled = at == last ? settled + 1 : 0;
+            last = at;
+            // Popups grow in for a few frames; a step is judged once it stands.
+            if (at is not null && settled == 20 && game.In(() => MapHelpGenerator.Instance!.Overlay) is { HandShown: true, Target: { } target } overlay)
+            {
+                checkedSteps++;
+                // The hand's picture is a band some 40 units wide from the fingertip to the wrist.
+                var (tip, wrist) = game.In(() => overlay.HandLine);
+                var covered = Enumerable.Range(0, 9).Select(k => Vector2.Lerp(tip, wrist, k / 8f))
+                    .SelectMany(p => game.In(() => TextsUnder(game.Run.Scenes.Current!, Rect.FromCenter(p, new Vector2(40)), target, overlay)))
+                    .Distinct().ToList();
+                Assert.True(covered.Count == 0, $"{at}: the hand from {tip} to {wrist} covers {string.Join(", ", covered)}");
+            }
+            player.PlayUntil(() => false, 0, "a frame", failIfNotDone: false);
+        }
+        Assert.True(checkedSteps > 0, "no step showed the hand");
+    }
+
+    // The food's upgrade points with no hand. The middle booster's hand still stands on the boosters' heading, and
+    // the event button's on its own counter: those two wait for the start popup's and the map's layout.
+    public static TheoryData<Road> Roads() => [.. Enum.GetValues<Road>().Except([Road.UpgradeFood, Road.ExtraTip, Road.Picnic])];
+
+    // The drawn texts whose ink the rectangle touches, leaving out the target's own, the tutorial's and those of
+    // other popups than the target's, which it hides or which hide it.
+    static List<string> TextsUnder(Node node, Rect rect, Node target, Node overlay)
+    {
+        var found = new List<string>();
+        var popup = PopupOf(target);
+        void Visit(Node n)
+        {
+            if (!n.ActiveSelf || ReferenceEquals(n, target) || ReferenceEquals(n, overlay))
+                return;
+            if (n is Label { Text.Length: > 0 } label && label.Alpha > 0.1f && ReferenceEquals(PopupOf(label), popup))
+            {
+                var layout = label.Layout;
+                var ink = layout.InkBounds;
+                var dx = -label.Pivot.X * layout.Area.Width;
+                var dy = -label.Pivot.Y * layout.Area.Height;
+                var a = label.ToWorld(new Vector2(ink.Left + dx, ink.Top + dy));
+                var b = label.ToWorld(new Vector2(ink.Right + dx, ink.Bottom + dy));
+                var text = new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+                if (text.Left < rect.Right && rect.Left < text.Right && text.Top < rect.Bottom && rect.Top < text.Bottom)
+                    found.Add($"\"{label.Text}\" at {text}");
+            }
+            foreach (var child in n)
+                Visit(child);
+        }
+        Visit(node);
+        return found;
+    }
+
+    static Popup? PopupOf(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            if (n is Popup popup)
+                return popup;
+        }
+        return null;
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Grillora.Game.Hub;
 using Grillora.Game.Map;
 using Grillora.Game.State;
 using Grillora.Game.Tests.Map;
+using Grillora.Game.Tests.Shell;
 using Grillora.Game.Tutorial;
 using Grillora.Game.Ui;
 
@@ -29,27 +30,49 @@ public class HubPopupChainTests
         return found;
     }
 
-    [Fact]
-    public void The_maps_own_popups_come_in_their_order_and_one_at_a_time()
+    // Puts away each popup the map opens by itself, as a player reads and closes it; answers their names in turn
+    // and the shortest pause the map left between closing one and opening the next.
+    static (List<string> Seen, float Breath) PutAwayInTurn(ShellGame game, float seconds)
     {
-        using var game = MapFixture.AtTheMap(FarAlong);
         var seen = new List<string>();
-        for (var i = 0; i < 60 * 20; i++)
+        var (clearFrames, shortest) = (-1, float.PositiveInfinity);
+        for (var i = 0; i < 60 * seconds; i++)
         {
             game.Host.Step();
             var open = game.In(() => OpenPopups(game.Run.Scenes.Current!, []));
             Assert.True(open.Count <= 1, string.Join(", ", open.Select(p => p.Name)));
+            if (open.Count == 0)
+            {
+                clearFrames += clearFrames >= 0 ? 1 : 0;
+                continue;
+            }
             if (open is not [{ CloseButton.ActiveInHierarchy: true } popup])
                 continue;
             if (seen.Count == 0 || seen[^1] != popup.Name)
+            {
+                if (clearFrames >= 0)
+                    shortest = MathF.Min(shortest, clearFrames / 60f);
                 seen.Add(popup.Name);
+            }
             // Read, then put away by its close button.
             game.Host.Step(30);
             game.Host.Tap(popup.CloseButton);
+            clearFrames = 0;
         }
+        return (seen, shortest);
+    }
 
-        // The special customers' offer, the season's and the event's introductions, then the daily bonus level: each once this run.
+    [Fact]
+    public void The_maps_own_popups_come_in_their_order_one_at_a_time_and_a_breath_apart()
+    {
+        using var game = MapFixture.AtTheMap(FarAlong);
+
+        var (seen, breath) = PutAwayInTurn(game, 20);
+
+        // The special customers' offer, the season's and the event's introductions, then the daily bonus level: each
+        // once this run, and the map clear for a moment between two.
         Assert.Equal(["IAPCustomers", "SeasonIntroScreen", "EventIntroScreen", "StartBonusLevel"], seen);
+        Assert.True(breath >= 0.75f, $"only {breath} s between two popups");
         Assert.False(game.In(() => GameManager.Instance!.AnyPopUpOpen));
     }
 

@@ -75,16 +75,51 @@ public class LevelHelpTests
         Assert.Equal((HELP_ID.A_OMLET, 0), (help.HelpId, help.StepCount));
         Assert.True(help.Overlay.GirlShown);
 
-        var speech = help.Overlay.SpeechRect;
-        foreach (var customer in customers.getActiveCustomers().Where(c => c.IsWaitingForOrder))
+        Assert.Null(Covered(help.Overlay.SpeechRect, customers.getActiveCustomers()));
+    }
+
+    // Through the whole first lesson, as the second customer walks in and asks for her coffee, the girl's panel
+    // leaves every order readable: pointed at the plate in the middle, she takes the bottom right and the skip
+    // button moves up rather than send her over the counter.
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void The_girl_leaves_every_order_in_view_through_the_first_lesson(int width, int height)
+    {
+        using var diner = Diner(0, 0, width, height);
+        WaitForPlay(diner);
+        var help = Help(diner);
+        var customers = diner.Scene.Customers;
+        // A first-time player reads her first line while both customers come in and order.
+        for (var i = 0; i < 60 * 20 && customers.getActiveCustomers().Count(c => c.IsWaitingForOrder) < 2; i++)
+            diner.Host.Step();
+        var (coveredFor, spoke) = (0, 0);
+        bool Finished()
+        {
+            var covered = help.Overlay.GirlShown ? Covered(help.Overlay.SpeechRect, customers.getActiveCustomers()) : null;
+            coveredFor = covered is null ? 0 : coveredFor + 1;
+            spoke += help.Overlay.GirlShown ? 1 : 0;
+            // She may stand over an order for the frames a customer takes to sit down before she steps aside.
+            Assert.True(coveredFor <= 6, $"at {help.HelpId}#{help.StepCount} the speech panel {help.Overlay.SpeechRect} covers {covered}");
+            return help.HelpId == HELP_ID.A_COFFEE && !help.IsShowingHelp;
+        }
+
+        Player(diner).PlayUntil(Finished, 90, "the omelette and coffee helps", whileHelping: true);
+
+        Assert.True(spoke > 60, "the girl never spoke");
+    }
+
+    static string? Covered(Rect speech, IEnumerable<Customer> present)
+    {
+        foreach (var customer in present.Where(c => c.IsWaitingForOrder))
         {
             for (var slot = 0; slot < customer.Bubble.RecipeCount; slot++)
             {
                 var dish = customer.Bubble.Slot(slot).WorldRect;
-                Assert.False(speech.Left < dish.Right && dish.Left < speech.Right && speech.Top < dish.Bottom && dish.Top < speech.Bottom,
-                    $"the speech panel {speech} covers {customer.Bubble.Shown[slot]} at {dish}");
+                if (speech.Left < dish.Right && dish.Left < speech.Right && speech.Top < dish.Bottom && dish.Top < speech.Bottom)
+                    return $"{customer.Bubble.Shown[slot]} at {dish}";
             }
         }
+        return null;
     }
 
     public static TheoryData<int, HELP_ID, int, int> DinerHelps()

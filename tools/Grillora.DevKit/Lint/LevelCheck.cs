@@ -24,6 +24,7 @@ public sealed class LevelCheck : LintCheck
         var problems = LevelRules.Check(levels.areaData, SavedLevelCounts)
             .Concat(LevelRules.CheckMenus(levels.areaData, recipes, upgrades))
             .Concat(LevelRules.CheckTutorials(levels.areaData))
+            .Concat(LevelRules.CheckFaces(levels.areaData))
             .Concat(UpgradeRules.Check(upgrades, recipes));
         var standIns = Enumerable.Range(0, levels.areaData.Count).Select(LevelFiles.NameOf)
             .Where(name => File.ReadLines(Path.Combine(content, name)).FirstOrDefault()?.Contains(StandInMark, StringComparison.Ordinal) == true)

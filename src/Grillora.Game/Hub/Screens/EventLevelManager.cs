@@ -156,6 +156,8 @@ public sealed partial class EventLevelManager : Popup
         var manager = GameManager.Instance;
         if (manager is null)
             return;
+        // A popup over the map has its own cross: the map's, dimmed beside it, would read as a second one.
+        CloseButtonOnMap.SetActive(manager.IsAnyEventPopUpNotOpen);
         var gifts = EventRewardDesigner.Instance;
         // An armed gift waits, its pause included, while the wheel's or the shared reward popup shows.
         var mayShow = manager.EventMapOpen && !HubSeams.Current.MapHelpGenerator_isShowingHelp()

@@ -130,6 +130,8 @@ public sealed partial class PlayAnimationManager
         readonly Image tick;
         readonly Label recommended;
         readonly Node unlimited;
+        readonly Image unlimitedPill;
+        readonly Sprite hourglass;
         readonly Label unlimitedText;
 
         public BoosterTile(string icon, Action pressed)
@@ -149,15 +151,12 @@ public sealed partial class PlayAnimationManager
             recommended.SetActive(false);
             Add(recommended);
             unlimitedText = new Label("00:00", Theme.Amount with { Size = 22 }) { Size = new Vector2(92, 30), Position = new Vector2(14, 0) };
+            unlimitedPill = new Image("ui/hud_pill", new Vector2(130, 38));
+            hourglass = new Sprite("icons/hourglass", new Vector2(34)) { Position = new Vector2(-44, 0) };
             unlimited = new Node("Unlimited")
             {
                 Position = new Vector2(0, 50),
-                Children =
-                {
-                    new Image("ui/hud_pill", new Vector2(130, 38)),
-                    new Sprite("icons/hourglass", new Vector2(34)) { Position = new Vector2(-44, 0) },
-                    unlimitedText,
-                },
+                Children = { unlimitedPill, hourglass, unlimitedText },
             };
             Add(unlimited);
         }
@@ -168,12 +167,22 @@ public sealed partial class PlayAnimationManager
 
         public string StockText => stock.Text;
 
-        /// <summary>On a tile drawn smaller, keeps the stock badge near its full size, so its count stays readable.</summary>
+        /// <summary>
+        /// On a tile drawn smaller, keeps the stock badge near its full size, so its count stays readable, and the free
+        /// window's countdown at a readable size on a pill no wider than the tile, so three side by side keep apart.
+        /// </summary>
         public void KeepBadgeReadable(float tileScale)
         {
             stock.Scale = new Vector2(0.9f / tileScale);
             // Tucked a little further onto the tile, so the bigger badge keeps clear of the next one.
             stock.Position = new Vector2(40, -40);
+            unlimited.Scale = new Vector2(0.84f / tileScale);
+            unlimited.Position = new Vector2(0, 60);
+            unlimitedPill.Size = new Vector2(108, 36);
+            hourglass.Size = new Vector2(24);
+            hourglass.Position = new Vector2(-41, 0);
+            unlimitedText.Size = new Vector2(82, 30);
+            unlimitedText.Position = new Vector2(10, 0);
         }
 
         public bool Recommended
@@ -188,6 +197,9 @@ public sealed partial class PlayAnimationManager
         }
 
         public string UnlimitedTime => unlimited.ActiveSelf ? unlimitedText.Text : "";
+
+        /// <summary>Where the free window's countdown pill stands, in scene space.</summary>
+        public Rect UnlimitedRect => unlimitedPill.WorldRect;
 
         public bool IsGreyed => button.Face.Art == "ui/tile_grey";
 

@@ -60,6 +60,18 @@ public static partial class GalleryShots
         })
         { Settle = 6.2f });
         Add(new Shot("result-lost", "level-end", h => Ended(h, 90, () => UIManager.Instance.OnGameOver(false))) { Settle = 6.2f });
+        // Lost while the free booster window runs: each tile counts down its minutes instead of its stock.
+        Add(new Shot("result-lost-unlimited", "level-end", h =>
+        {
+            Do(h, () =>
+            {
+                var seams = LevelUiSeams.Current;
+                seams.PowerUpManager_IsPowerUpForInfiniteTimeEnable = _ => true;
+                seams.PowerUpManager_GetPowerUpInfiniteTime = _ => "09:58";
+            });
+            Ended(h, 90, () => UIManager.Instance.OnGameOver(false));
+        })
+        { Settle = 6.2f });
         Add(new Shot("result-double-coins", "level-end", h =>
         {
             Ended(h, 150, () => UIManager.Instance.OnGameOver(true));

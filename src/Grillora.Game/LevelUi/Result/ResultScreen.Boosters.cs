@@ -23,7 +23,8 @@ public sealed partial class ResultScreen
     ];
 
     /// <summary>The tiles are drawn at this share of the pause panel's size, three in a row on the panel's right.</summary>
-    const float TileScale = 0.62f, TileSpacing = 74;
+    // Far enough apart that three free-window countdowns stand side by side at a readable size.
+    const float TileScale = 0.62f, TileSpacing = 92;
 
     /// <summary>How far from the row's middle the mark may stand and still lie inside the panel.</summary>
     const float MarkReach = 40;
@@ -43,7 +44,7 @@ public sealed partial class ResultScreen
 
     Node BuildBoosters()
     {
-        var group = new Node("Boosters") { Position = new Vector2(250, 14) };
+        var group = new Node("Boosters") { Position = new Vector2(236, 14) };
         group.Add(new Label(LevelTexts.Choose_Boosters, Theme.Small) { Name = "ChooseBoosters", Size = new Vector2(230, 28), Position = new Vector2(0, -56) });
         boosterTiles = [.. BoosterRows.Select((row, i) => new PlayAnimationManager.BoosterTile(row.Icon, () => TogglePowerUp(i))
         {
