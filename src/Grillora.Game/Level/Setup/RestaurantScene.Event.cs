@@ -19,9 +19,10 @@ public partial class RestaurantScene
         { wired = true };
         scene.Stations.Add(builder);
         builder.DecorateRoom(scene);
+        scene.BuildLater(scene.AddHud);
         scene.BuildLater(() =>
         {
-            scene.AddCanvas();
+            scene.AddScreens();
             var manager = scene.Canvas!.Manager;
             manager.EventResultPopup?.Destroy();
             var result = new EventResultScreen();

@@ -29,21 +29,27 @@ public partial class RestaurantScene
         var builder = AreaBuilder.ForArea(area);
         scene.Stations.Add(builder);
         builder.DecorateRoom(scene);
+        scene.BuildLater(scene.AddHud);
         scene.BuildLater(() =>
         {
-            scene.AddCanvas();
+            scene.AddScreens();
             scene.Add(Tutorial.TutorialWiring.ForLevel());
         });
         return scene;
     }
 
-    // The HUD and the level's screens, the costliest part of the level's build, come in a step of their own, under
+    // The HUD, then the level's screens, the costliest parts of the level's build, come in steps of their own, under
     // the loading cover that the room's part already shows: built with the room, the first level of a launch spent
-    // one frame of 55 to 75 ms on the two.
-    void AddCanvas()
+    // one frame of 55 to 75 ms on them.
+    void AddHud()
     {
-        Canvas = new LevelCanvas();
+        Canvas = new LevelCanvas(screensLater: true);
         Add(Canvas);
+    }
+
+    void AddScreens()
+    {
+        Canvas!.AddScreens();
         EndScreens = LevelEndScreens.Install(Canvas);
     }
 

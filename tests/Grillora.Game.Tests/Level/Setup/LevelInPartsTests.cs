@@ -3,6 +3,7 @@ using System.Text;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Game.Level.Loop;
+using Grillora.Game.LevelUi;
 
 namespace Grillora.Game.Tests.Level.Setup;
 
@@ -52,6 +53,17 @@ public class LevelInPartsTests
         Assert.Null(parts.Run.Scenes.Building);
         Assert.NotNull(woken);
         Assert.Equal(atOnce, woken);
+    }
+
+    [Fact]
+    public void The_level_s_HUD_and_screens_built_in_two_steps_are_the_same_tree_as_built_at_once()
+    {
+        using var diner = new DinerRun(7, "grillora-parts-tests");
+        var atOnce = Tree(new LevelCanvas());
+        var inSteps = new LevelCanvas(screensLater: true);
+        inSteps.AddScreens();
+
+        Assert.Equal(atOnce, Tree(inSteps));
     }
 
     // Before the HUD and the screens are built, the level's frame is its loading cover, placed as it is once woken.
