@@ -70,8 +70,8 @@ public sealed class SceneTree : IDisposable
         }
     }
 
-    /// <summary>The scene on screen, or null before the first load.</summary>
-    public Scene? Current => current;
+    /// <summary>The scene on screen, once it has woken: null before the first load and while one is built in parts.</summary>
+    public Scene? Current => current == building ? null : current;
 
     /// <summary>The root of the objects that outlive scene changes.</summary>
     public Node Persistent => persistent;
@@ -88,12 +88,17 @@ public sealed class SceneTree : IDisposable
     /// <summary>Asks for a scene; it replaces the current one after the current step.</summary>
     public void Load(int index) => pendingLoad = index;
 
-    /// <summary>Loads a scene at once; for the first scene and for tests.</summary>
+    /// <summary>Loads a scene at once, every part of it; for the first scene and for tests.</summary>
     public void LoadNow(int index)
     {
         pendingLoad = index;
         ApplyPendingLoad();
+        while (building is not null)
+            ApplyPendingLoad();
     }
+
+    /// <summary>The scene on screen whose later parts are still being built, one a step; it wakes, and becomes current, once they all are.</summary>
+    public Scene? Building => building;
 
     /// <summary>Keeps a node across scene changes.</summary>
     public void KeepAcrossScenes(Node node)
@@ -106,8 +111,13 @@ public sealed class SceneTree : IDisposable
     internal void ApplyPendingLoad()
     {
         if (pendingLoad is not { } index)
+        {
+            if (building is { } rest)
+                BuildNextPart(rest);
             return;
+        }
         pendingLoad = null;
+        building = null;
         if (!persistent.IsLive)
             persistent.GoLive();
         if (current is { } left)
@@ -119,6 +129,30 @@ public sealed class SceneTree : IDisposable
         current = scene;
         run.Art.SceneBegins(scene.Name);
         MarkDirty();
+        if (scene.HasPartsToBuild)
+        {
+            // Drawn as far as it is built, while nothing of it steps; its other parts follow, one a step.
+            building = scene;
+            return;
+        }
+        Wake(scene);
+    }
+
+    // The scene being built in parts: drawn as far as it is built, but neither live, current nor in the step's lists till it wakes.
+    Scene? building;
+
+    void BuildNextPart(Scene scene)
+    {
+        scene.BuildNextPart();
+        MarkDirty();
+        if (scene.HasPartsToBuild)
+            return;
+        building = null;
+        Wake(scene);
+    }
+
+    void Wake(Scene scene)
+    {
         // Every object of the scene wakes before any starts; shown follows for the active ones.
         scene.WakeSubtree();
         scene.ActivateSubtree();
@@ -179,7 +213,7 @@ public sealed class SceneTree : IDisposable
     internal void QueueEndOfFrame(Routine r) => endOfFrame.Add(r);
 
     /// <summary>The first live, active object of type T in the current scene or the persistent root.</summary>
-    public T? FindFirst<T>() where T : Node => current?.Find<T>() ?? persistent.Find<T>();
+    public T? FindFirst<T>() where T : Node => Current?.Find<T>() ?? persistent.Find<T>();
 
     internal void Step(float dt)
     {
@@ -282,7 +316,7 @@ public sealed class SceneTree : IDisposable
         }
         aside.Clear();
         CollectAside(persistent);
-        if (current is not null)
+        if (current is not null && current != building)
             CollectAside(current);
         return aside;
     }
@@ -304,7 +338,7 @@ public sealed class SceneTree : IDisposable
         updateList.Clear();
         anchored.Clear();
         Collect(persistent);
-        if (current is not null)
+        if (current is not null && current != building)
             Collect(current);
     }
 

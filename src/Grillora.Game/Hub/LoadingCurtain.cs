@@ -85,7 +85,15 @@ public sealed class LoadingCurtain : Node
         right.Size = size;
     }
 
-    protected override void Update(float dt) => Fit();
+    protected override void Update(float dt)
+    {
+        Fit();
+        CoverWhenShut();
+    }
+
+    // Shut, the halves hide the whole window: the map behind them is only made ready, its pictures and strips on
+    // other cores, so the hub's first frames after a level neither draw it nor wait for it.
+    void CoverWhenShut() => CoversScreen = IsShut;
 
     /// <summary>Plays the move named by the trigger; any other name is ignored.</summary>
     public void SetTrigger(string trigger)
@@ -109,6 +117,7 @@ public sealed class LoadingCurtain : Node
         emblem.Position = new Vector2(Visible.X + Visible.Width / 2, MiddleY);
         emblem.Scale = new Vector2(shut ? 1 : 0.01f);
         emblem.Alpha = shut ? 1 : 0;
+        CoverWhenShut();
     }
 
     // The right half's place for the left half's, mirrored about the window's middle.
@@ -130,6 +139,8 @@ public sealed class LoadingCurtain : Node
         emblem.ScaleTo(0.01f, 0.2f).SetEase(Ease.InBack);
         emblem.FadeTo(0, 0.2f);
         yield return Wait.ForSeconds(0.1f);
+        // The halves part in this step's tweens, after the step's check: the frame they first part in draws the map.
+        CoversScreen = false;
         left.MoveTo(new Vector2(OpenX, MiddleY), DrawSeconds).SetEase(Ease.InOutQuad);
         right.MoveTo(Mirror(new Vector2(OpenX, MiddleY)), DrawSeconds).SetEase(Ease.InOutQuad);
     }

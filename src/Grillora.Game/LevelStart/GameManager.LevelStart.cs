@@ -44,6 +44,8 @@ public sealed partial class GameManager
     /// The first map of a launch builds the start popup ahead, outside the tree until its first opening, and has its
     /// pictures made on other cores: otherwise the first press of a level button builds it and rasterises every one of
     /// them on the game thread. Later maps find the pictures made and build it on the press, as it costs little then.
+    /// The dish table, which nothing on the map reads, is parsed on another core too: read by the stations' first
+    /// step, it made that one frame of the first level 30 ms longer.
     /// </summary>
     void BuildStartPopupAhead()
     {
@@ -53,6 +55,7 @@ public sealed partial class GameManager
         launch.Built = true;
         targetPanelAhead = new StartScreen();
         Run.Scenes.PrepareAside(targetPanelAhead);
+        Tables.ReadAhead(ReceipeDeseigner.Load);
     }
 
     // Whether this launch's start popup has been built ahead; later maps of the launch find its pictures made.

@@ -25,6 +25,12 @@ public sealed class LevelCanvas : Node
     public const int LeavingCoverLayer = 600;
 
     public LevelCanvas()
+        : this(screensLater: false)
+    {
+    }
+
+    /// <param name="screensLater">Leaves the level's popups and panels to <see cref="AddScreens"/>, for a level built in steps.</param>
+    public LevelCanvas(bool screensLater)
     {
         Name = nameof(LevelCanvas);
         Manager = new UIManager();
@@ -35,6 +41,17 @@ public sealed class LevelCanvas : Node
         Manager.HudMenu = Hud;
         Manager.PauseMenu = Pause;
 
+        Add(Hud);
+        Add(Manager);
+        Add(Book);
+        if (!screensLater)
+            AddScreens();
+        Add(Pause);
+    }
+
+    /// <summary>Builds the popups and panels into the manager's slots, under the pause panel.</summary>
+    public void AddScreens()
+    {
         var seams = () => LevelUiSeams.Current;
         var m = Manager;
         m.AllPanel[UIManager.LevelCompleteSlot] = new StandInPanel("Level Complete", () => { });
@@ -56,17 +73,15 @@ public sealed class LevelCanvas : Node
         m.EventResultPopup = new StandInPanel("Result", () => seams().EventResultScreen_OnClosePressed(), "Continue");
         m.SeasonHatLooseNotification = new Live.PartyPass.SeasonHatLooseInfo();
 
-        Add(Hud);
-        Add(Manager);
-        Add(Book);
+        // The pause panel stays the last child, over them all.
+        var at = Pause.Parent == this ? Children.Count - 1 : Children.Count;
         foreach (var panel in m.AllPanel)
         {
             if (panel is not null && panel.Parent is null)
-                Add(panel);
+                Insert(at++, panel);
         }
         foreach (var popup in new Popup?[] { m.FoodUpgrade, m.SingleUpgradePopupPanel, m.CoinConversionPopupPanel, m.EnergyPopUp, m.SocloseUpgradeHelp, m.EventResultPopup, m.SeasonHatLooseNotification })
-            Add(popup!);
-        Add(Pause);
+            Insert(at++, popup!);
     }
 
     public UIManager Manager { get; }

@@ -86,6 +86,9 @@ public sealed class MapTile : Node
             canvas.SetMatrix(matrix with { TransX = MathF.Round(matrix.TransX), TransY = MathF.Round(matrix.TransY) });
         for (var i = first; i <= last; i++)
         {
+            // Under a cover nothing reaches the screen: a strip still being made is left to its core, not waited for.
+            if (dc.Art.Deferring && strips[i].Image is null)
+                continue;
             var image = strips[i].Image ?? strips[i].MakeNow(picture, Source(i), Size.Y, scale, Opaque);
             var left = i * StripWidth;
             var width = MathF.Min(StripWidth, Size.X - left);

@@ -24,7 +24,8 @@ public class Backdrop : Sprite
 
     protected override void OnShown() => Cover();
 
-    void Cover()
+    /// <summary>Fills the window as it is now; a shown backdrop does so on every step.</summary>
+    public void Cover()
     {
         Size = CoverSize(Run, Art);
         WorldPosition = Run.Viewport.Visible.Center;

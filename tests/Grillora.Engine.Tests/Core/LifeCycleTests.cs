@@ -47,6 +47,53 @@ public class LifeCycleTests
         run.Dispose();
     }
 
+    // A scene built in parts: one part a step, nothing of it awake or stepped till the last is in, and then the same
+    // calls in the same order as a scene loaded at once.
+    [Fact]
+    public void A_scene_built_in_parts_wakes_once_every_part_is_in_as_one_built_at_once()
+    {
+        List<string> Played(bool inParts)
+        {
+            var log = new List<string>();
+            Scene Build(int index)
+            {
+                var scene = new Scene(index, "s") { new Probe("a", log) };
+                scene.BuildLater(() => scene.Add(new Probe("b", log)));
+                scene.BuildLater(() => scene.Find<Probe>()!.Add(new Probe("c", log)));
+                return scene;
+            }
+            var made = 0;
+            using var host = TestRun.Start(() => made++ == 0 ? new Scene(0, "first") : Build(1));
+            using var scope = host.Run.Enter();
+            var built = 0;
+            host.Run.Scenes.SceneLoaded += _ => built++;
+            if (!inParts)
+            {
+                host.Run.Scenes.LoadNow(1);
+                Assert.Equal(1, built);
+            }
+            else
+            {
+                host.Run.Scenes.Load(1);
+                host.Step();
+                Assert.Equal("s", host.Run.Scenes.Building!.Name);
+                Assert.Null(host.Run.Scenes.Current);
+                Assert.Null(host.Run.Scenes.FindFirst<Probe>());
+                host.Step();
+                Assert.Empty(log);
+                host.Step();
+                Assert.Equal(1, built);
+                Assert.Null(host.Run.Scenes.Building);
+            }
+            host.Step();
+            return [.. log];
+        }
+
+        var atOnce = Played(inParts: false);
+        Assert.Equal(["a.awake", "c.awake", "b.awake", "a.shown", "c.shown", "b.shown", "a.start", "c.start", "b.start", "a.update", "c.update", "b.update"], atOnce);
+        Assert.Equal(atOnce, Played(inParts: true));
+    }
+
     [Fact]
     public void Persistent_objects_outlive_scene_changes()
     {

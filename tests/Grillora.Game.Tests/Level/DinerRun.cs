@@ -40,6 +40,19 @@ sealed class DinerRun : IDisposable
     /// <summary>A new player's save at a level of area 0, then that level's scene; <paramref name="arrange"/> changes the save first.</summary>
     public void StartLevel(int level, int subLevel, Action<GameData>? arrange = null)
     {
+        PrepareLevel(level, subLevel, arrange);
+        Run.Scenes.LoadNow(SceneIds.FirstRestaurant);
+    }
+
+    /// <summary>As <see cref="StartLevel"/>, with the scene asked for as the map asks: built over the steps that follow.</summary>
+    public void AskForLevel(int level, int subLevel)
+    {
+        PrepareLevel(level, subLevel, null);
+        Run.Scenes.Load(SceneIds.FirstRestaurant);
+    }
+
+    void PrepareLevel(int level, int subLevel, Action<GameData>? arrange)
+    {
         var game = GameData.Instance;
         game.gameData.Init();
         game.BuildRecords();
@@ -49,7 +62,6 @@ sealed class DinerRun : IDisposable
         game.UserCurrentSubLevel = subLevel;
         new PlayerSetup().Attach(game);
         arrange?.Invoke(game);
-        Run.Scenes.LoadNow(SceneIds.FirstRestaurant);
     }
 
     public void Dispose()

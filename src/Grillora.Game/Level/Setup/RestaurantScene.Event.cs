@@ -19,15 +19,17 @@ public partial class RestaurantScene
         { wired = true };
         scene.Stations.Add(builder);
         builder.DecorateRoom(scene);
-        scene.Canvas = new LevelCanvas();
-        scene.Add(scene.Canvas);
-        scene.EndScreens = LevelEndScreens.Install(scene.Canvas);
-        var manager = scene.Canvas.Manager;
-        manager.EventResultPopup?.Destroy();
-        var result = new EventResultScreen();
-        manager.EventResultPopup = result;
-        scene.Canvas.Add(result);
-        scene.EventResult = result;
+        scene.BuildLater(scene.AddHud);
+        scene.BuildLater(() =>
+        {
+            scene.AddScreens();
+            var manager = scene.Canvas!.Manager;
+            manager.EventResultPopup?.Destroy();
+            var result = new EventResultScreen();
+            manager.EventResultPopup = result;
+            scene.Canvas.Add(result);
+            scene.EventResult = result;
+        });
         return scene;
     }
 

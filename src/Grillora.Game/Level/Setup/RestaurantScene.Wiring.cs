@@ -29,11 +29,28 @@ public partial class RestaurantScene
         var builder = AreaBuilder.ForArea(area);
         scene.Stations.Add(builder);
         builder.DecorateRoom(scene);
-        scene.Canvas = new LevelCanvas();
-        scene.Add(scene.Canvas);
-        scene.EndScreens = LevelEndScreens.Install(scene.Canvas);
-        scene.Add(Tutorial.TutorialWiring.ForLevel());
+        scene.BuildLater(scene.AddHud);
+        scene.BuildLater(() =>
+        {
+            scene.AddScreens();
+            scene.Add(Tutorial.TutorialWiring.ForLevel());
+        });
         return scene;
+    }
+
+    // The HUD, then the level's screens, the costliest parts of the level's build, come in steps of their own, under
+    // the loading cover that the room's part already shows: built with the room, the first level of a launch spent
+    // one frame of 55 to 75 ms on them.
+    void AddHud()
+    {
+        Canvas = new LevelCanvas(screensLater: true);
+        Add(Canvas);
+    }
+
+    void AddScreens()
+    {
+        Canvas!.AddScreens();
+        EndScreens = LevelEndScreens.Install(Canvas);
     }
 
     protected override void Awake()

@@ -87,7 +87,10 @@ public partial class RestaurantScene : Scene
         {
             // Its backdrop is opaque and bleeds past every edge: the room behind it is made ready, not drawn.
             CoversScreen = true;
-            Add(new Backdrop(Backdrop.Loading) { Layer = null });
+            var backdrop = new Backdrop(Backdrop.Loading) { Layer = null };
+            // Placed at once: the level's first frames, while its other parts are built, draw it before it wakes.
+            backdrop.Cover();
+            Add(backdrop);
         }
     }
 }
