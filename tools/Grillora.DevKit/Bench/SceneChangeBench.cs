@@ -89,7 +89,12 @@ public static class SceneChangeBench
                 Change(frames, () => LoadAssetBundle.Instance.LoadGamePLay(LevelDesigner.Instance.AreaIndex), longest, waits, longestCpu, on);
                 frames.Where = $"trip {trip} to map";
                 trail?.Leaving(run.Scenes.Current, watch);
-                Change(frames, () => run.Scenes.Load(SceneIds.Hub), longest, waits, longestCpu, on);
+                // Back as the result screen goes: the hub opens with its curtain shut and draws it back on the map.
+                Change(frames, () =>
+                {
+                    RunStateAccess.Constant.FromIngame = true;
+                    run.Scenes.Load(SceneIds.Hub);
+                }, longest, waits, longestCpu, on, arrived: () => Grillora.Game.Hub.GameManager.Instance is { IsMapShown: true });
                 if (trip == EarlyTrips)
                     (early, earlyHeld) = (PeakMb(), HeldMb());
                 if (trip == Trips / 2)
@@ -180,10 +185,11 @@ public static class SceneChangeBench
         }
     }
 
-    // One change: asked for, then frames until the new screen is drawn (the wait), then a few on it. The longest
-    // frame counts all of them.
-    static void Change(Frames frames, Action ask, List<double> longest, List<double> waits, List<double> longestCpu, int framesOn)
+    // One change: asked for, then frames until the new screen is drawn (the wait), then until
+    // it has arrived (its curtain drawn back), then a few on it. The longest frame counts all of them.
+    static void Change(Frames frames, Action ask, List<double> longest, List<double> waits, List<double> longestCpu, int framesOn, Func<bool>? arrived = null)
     {
+        const int MostFramesToArrive = 60 * 10;
         var scenes = frames.Run.Scenes;
         var before = scenes.Current;
         var asked = Stopwatch.GetTimestamp();
@@ -200,6 +206,8 @@ public static class SceneChangeBench
         Next();
         waits.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
         var shownAt = frames.Counted;
+        for (var i = 0; arrived is not null && !arrived() && i < MostFramesToArrive; i++)
+            Next();
         for (var i = 0; i < framesOn; i++)
             Next();
         longest.Add(worst);
