@@ -165,7 +165,7 @@ public sealed class ArtLibrary : IDisposable
             var alone = trimmed.TryGetValue(key, out var known) ? known
                 : prepared.TryRemove(key, out var ready) ? ready
                 : Trim(Rasterise(Picture(id), width, height));
-            var page = pages.Place(alone.Image, out var where);
+            var page = pages.Place(alone.Image, gpuThread == Environment.CurrentManagedThreadId ? gpu : null, out var where);
             if (page is null)
             {
                 // Too large for a page: it keeps an image of its own, the trimmed one.
