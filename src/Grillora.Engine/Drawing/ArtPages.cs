@@ -159,7 +159,8 @@ public sealed class ArtPage : IDisposable
         ShownVersion = Version;
     }
 
-    static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src, IsAntialias = false };
+    // Onto clear pixels, drawing over them copies the picture exactly, with the blending every sprite draws with.
+    static readonly SKPaint Copy = new() { IsAntialias = false };
 
     // The waiting pictures are drawn into the page's texture, which first grows to the rows in use. The image taken
     // before is let go first: drawn into while an image of it is held, the texture would be copied whole.
