@@ -14,53 +14,41 @@ internal static partial class DriverCode
     const string Compiler = "libLLVM";
     const int DontNeed = 4;
 
-    static List<(nint Start, nuint Length)>? unchanged;
+    static List<(nint Start, nuint Length)>? code;
 
     /// <summary>
-    /// Hands back the compiler's resident pages that are exactly the file's: its code and read-only data never
-    /// written to, so that nothing is lost and the next compile reads them again.
+    /// Hands back the compiler's resident code pages. Code is never written, so each page is exactly the file's and
+    /// nothing is lost: the next compile reads them again. (Its read-only data was relocated as it loaded, and those
+    /// pages, the only copies, are left alone.)
     /// </summary>
     public static void LetGo()
     {
         if (!OperatingSystem.IsLinux())
             return;
         // The compiler's mappings stay as they are once it is loaded; those found once are found for good.
-        unchanged ??= FindUnchanged();
-        if (unchanged is null)
+        code ??= FindCode();
+        if (code is null)
             return;
-        foreach (var (start, length) in unchanged)
+        foreach (var (start, length) in code)
             _ = madvise(start, length, DontNeed);
     }
 
-    // Null until the driver has loaded its compiler. A mapping some page of which was written (relocated data made
-    // read-only afterwards) holds the only copy of that page, so it is left alone.
-    static List<(nint, nuint)>? FindUnchanged()
+    // Null until the driver has loaded its compiler.
+    static List<(nint, nuint)>? FindCode()
     {
         var found = new List<(nint, nuint)>();
         try
         {
-            // The short list first: the detailed one costs the kernel a walk over every page.
-            if (!File.ReadLines("/proc/self/maps").Any(line => line.Contains(Compiler, StringComparison.Ordinal)))
-                return null;
-            (nint Start, nuint Length, bool Eligible)? mapping = null;
-            foreach (var line in File.ReadLines("/proc/self/smaps"))
+            foreach (var line in File.ReadLines("/proc/self/maps"))
             {
+                // "start-end perms offset device inode path"
                 var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-                // A mapping's line: its range, its rights, and so on to its file; the lines after it are its figures.
-                if (fields.Length >= 5 && fields[0].Contains('-') && fields[1].Length == 4)
-                {
-                    var range = fields[0].Split('-');
-                    var start = long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-                    var end = long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-                    var path = fields.Length > 5 ? fields[5] : "";
-                    mapping = ((nint)start, (nuint)(end - start), fields[1][1] != 'w' && path.Contains(Compiler, StringComparison.Ordinal));
-                }
-                else if (line.StartsWith("Anonymous:", StringComparison.Ordinal) && mapping is { Eligible: true } m)
-                {
-                    if (line.AsSpan("Anonymous:".Length).Trim().StartsWith("0 "))
-                        found.Add((m.Start, m.Length));
-                    mapping = null;
-                }
+                if (fields.Length < 6 || fields[1] != "r-xp" || !fields[5].Contains(Compiler, StringComparison.Ordinal))
+                    continue;
+                var range = fields[0].Split('-');
+                var start = long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                var end = long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                found.Add(((nint)start, (nuint)(end - start)));
             }
         }
         catch (IOException)
