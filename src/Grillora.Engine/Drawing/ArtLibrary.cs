@@ -165,7 +165,7 @@ public sealed class ArtLibrary : IDisposable
             var alone = trimmed.TryGetValue(key, out var known) ? known
                 : prepared.TryRemove(key, out var ready) ? ready
                 : Trim(Rasterise(Picture(id), width, height));
-            var page = pages.Place(alone.Image, out var where);
+            var page = pages.Place(alone.Image, gpuThread == Environment.CurrentManagedThreadId ? gpu : null, out var where);
             if (page is null)
             {
                 // Too large for a page: it keeps an image of its own, the trimmed one.
@@ -390,6 +390,8 @@ public sealed class ArtLibrary : IDisposable
                 placedThisFrame.Clear();
             }
         }
+        if (!toLetGo.IsEmpty)
+            LetGoOfQueued();
         if (letGoIn > 0 && --letGoIn == 0)
         {
             LetGo();
@@ -418,26 +420,58 @@ public sealed class ArtLibrary : IDisposable
         var dropped = 0;
         foreach (var (key, by) in askedIn)
         {
-            if (Array.IndexOf(by, current) >= 0)
-                continue;
-            lock (packed)
+            if (Array.IndexOf(by, current) < 0)
+                dropped += Drop(key);
+        }
+        if (dropped > 0)
+            Version++;
+        LetGoCount += dropped;
+    }
+
+    // Lets go of a picture's whole and trimmed images at one size; how many went. A picture packed on a page, or
+    // made for one and waiting, is the pages' to keep.
+    int Drop((string Id, int W, int H) key)
+    {
+        var dropped = 0;
+        lock (packed)
+        {
+            if (packed.TryGetValue(key, out var drawn) && drawn.Page is not null || prepared.ContainsKey(key) || making.Keys.Any(m => m.Id == key.Id && m.W == key.W && m.H == key.H))
+                return 0;
+            if (images.TryRemove(key, out var whole))
             {
-                // A picture packed on a page, or made for one and waiting, is the pages' to keep.
-                if (packed.TryGetValue(key, out var drawn) && drawn.Page is not null || prepared.ContainsKey(key) || making.Keys.Any(m => m.Id == key.Id && m.W == key.W && m.H == key.H))
-                    continue;
-                if (images.TryRemove(key, out var whole))
-                {
-                    Forget(whole);
-                    dropped++;
-                }
-                if (trimmed.TryRemove(key, out var cut))
-                {
-                    packed.Remove(key);
-                    Forget(cut.Image);
-                    dropped++;
-                }
+                Forget(whole);
+                dropped++;
             }
-            askedIn.TryRemove(key, out _);
+            if (trimmed.TryRemove(key, out var cut))
+            {
+                packed.Remove(key);
+                Forget(cut.Image);
+                dropped++;
+            }
+        }
+        askedIn.TryRemove(key, out _);
+        return dropped;
+    }
+
+    readonly ConcurrentQueue<string> toLetGo = new();
+
+    /// <summary>
+    /// Lets go, on the drawing thread at the next frame, of every image of a picture that is not on a shared page:
+    /// for a picture whose one sprite changes size, such as a lens round a target that grows, the sizes it had are of
+    /// no more use. The sprite asks again and gets the picture at its new size.
+    /// </summary>
+    public void LetGoOf(string id) => toLetGo.Enqueue(id);
+
+    void LetGoOfQueued()
+    {
+        var dropped = 0;
+        while (toLetGo.TryDequeue(out var id))
+        {
+            foreach (var key in askedIn.Keys)
+            {
+                if (key.Id == id)
+                    dropped += Drop(key);
+            }
         }
         if (dropped > 0)
             Version++;

@@ -13,8 +13,11 @@ internal sealed class ArtPages : IDisposable
 
     readonly List<ArtPage> pages = [];
 
-    /// <summary>Copies the image into a page; null when it is too large or needs its edge (see <see cref="CanPack"/>).</summary>
-    public ArtPage? Place(SKImage image, out SKRect where)
+    /// <summary>
+    /// Copies the image into a page; null when it is too large or needs its edge (see <see cref="CanPack"/>). A page
+    /// opened with a GPU context lives on the GPU (see <see cref="ArtPage"/>).
+    /// </summary>
+    public ArtPage? Place(SKImage image, GRContext? gpu, out SKRect where)
     {
         where = SKRect.Empty;
         if (!CanPack(image))
@@ -24,7 +27,7 @@ internal sealed class ArtPages : IDisposable
             if (page.TryPlace(image, out where))
                 return page;
         }
-        var fresh = new ArtPage();
+        var fresh = new ArtPage(gpu);
         pages.Add(fresh);
         return fresh.TryPlace(image, out where) ? fresh : null;
     }
@@ -80,17 +83,36 @@ internal sealed class ArtPages : IDisposable
     }
 }
 
-/// <summary>One shared page of small pictures: they stand on shelves, each row as tall as its tallest, with a clear gap round each.</summary>
+/// <summary>
+/// One shared page of small pictures: they stand on shelves, each row as tall as its tallest, with a clear gap round
+/// each. Drawn by a GPU, the page is a texture that placed pictures are drawn into; otherwise it is pixels in memory.
+/// </summary>
 public sealed class ArtPage : IDisposable
 {
     public const int Size = 1024;
     const int Gap = 2;
 
-    // Allocated cleared, so the rows no shelf has reached yet take no memory.
-    readonly SKBitmap pixels = new(new SKImageInfo(Size, Size, SKImageInfo.PlatformColorType, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+    // A GPU page's texture grows by this many rows as its shelves go down, up to the whole page.
+    const int GrowRows = 256;
+
+    // Allocated cleared, so the rows no shelf has reached yet take no memory. Kept only without a GPU: with one, a page
+    // held in memory was uploaded whole into a texture at each change, and on a software GL the texture is the game's
+    // memory too, so every page was held twice.
+    readonly SKBitmap? pixels;
+    readonly GRContext? gpu;
+    SKSurface? surface;
+    int surfaceRows;
+    readonly List<(SKBitmap Picture, int X, int Y)> waiting = [];
     readonly List<(int Top, int Height, int Used)> shelves = [];
     int bottom;
     SKImage? image;
+
+    internal ArtPage(GRContext? gpu = null)
+    {
+        this.gpu = gpu;
+        if (gpu is null)
+            pixels = new(new SKImageInfo(Size, Size, SKImageInfo.PlatformColorType, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+    }
 
     /// <summary>The pixel bytes of the rows the shelves have reached.</summary>
     public long UsedBytes => (long)bottom * Size * 4;
@@ -105,8 +127,9 @@ public sealed class ArtPage : IDisposable
     public bool Changed => Version != ShownVersion;
 
     /// <summary>
-    /// The page to draw from. A placement only ever writes pixels no picture stands on yet, so an image taken
-    /// earlier still draws what it drew; a new one is taken once a frame at most, as each is a texture made again.
+    /// The page to draw from. In memory, a placement only ever writes pixels no picture stands on yet, so an image
+    /// taken earlier still draws what it drew; a new one is taken once a frame at most, as each is a texture made
+    /// again. On a GPU the pictures placed wait for the next image.
     /// </summary>
     public SKImage Image
     {
@@ -119,14 +142,52 @@ public sealed class ArtPage : IDisposable
     }
 
     /// <summary>
-    /// Takes a new image with every picture placed so far. It holds only the rows the shelves have reached, so the
-    /// texture made of it is no larger than what it holds; pictures keep their places, counted from the top.
+    /// Takes a new image with every picture placed so far. It holds only the rows the shelves have reached (on a GPU,
+    /// in steps of <see cref="GrowRows"/>), so the texture made of it is no larger than what it holds; pictures keep
+    /// their places, counted from the top.
     /// </summary>
     internal void Refresh()
     {
+        if (gpu is not null)
+        {
+            RefreshOnGpu(gpu);
+            return;
+        }
         image?.Dispose();
-        using var view = new SKPixmap(pixels.Info.WithSize(Size, Math.Max(1, bottom)), pixels.GetPixels(), pixels.RowBytes);
+        using var view = new SKPixmap(pixels!.Info.WithSize(Size, Math.Max(1, bottom)), pixels.GetPixels(), pixels.RowBytes);
         image = SKImage.FromPixels(view);
+        ShownVersion = Version;
+    }
+
+    // Onto clear pixels, drawing over them copies the picture exactly, with the blending every sprite draws with.
+    static readonly SKPaint Copy = new() { IsAntialias = false };
+
+    // The waiting pictures are drawn into the page's texture, which first grows to the rows in use. The image taken
+    // before is let go first: drawn into while an image of it is held, the texture would be copied whole.
+    void RefreshOnGpu(GRContext context)
+    {
+        var rows = Math.Min(Size, Math.Max(GrowRows, (bottom + GrowRows - 1) / GrowRows * GrowRows));
+        if (surface is null || surfaceRows < rows)
+        {
+            var grown = SKSurface.Create(context, true, new SKImageInfo(Size, rows, SKColorType.Rgba8888, SKAlphaType.Premul))
+                ?? throw new InvalidOperationException($"Skia made no page texture of {Size}x{rows}");
+            grown.Canvas.Clear(SKColors.Transparent);
+            if (image is not null)
+                grown.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, Copy);
+            surface?.Dispose();
+            surface = grown;
+            surfaceRows = rows;
+        }
+        image?.Dispose();
+        image = null;
+        foreach (var (picture, x, y) in waiting)
+        {
+            using (var still = SKImage.FromBitmap(picture))
+                surface.Canvas.DrawImage(still, x, y, SKSamplingOptions.Default, Copy);
+            picture.Dispose();
+        }
+        waiting.Clear();
+        image = surface.Snapshot();
         ShownVersion = Version;
     }
 
@@ -156,8 +217,21 @@ public sealed class ArtPage : IDisposable
         var (top, height, used) = shelves[shelf];
         shelves[shelf] = (top, height, used + w);
         int x = used + Gap / 2, y = top + Gap / 2;
-        var info = new SKImageInfo(picture.Width, picture.Height, pixels.ColorType, SKAlphaType.Premul);
-        if (!picture.ReadPixels(info, pixels.GetPixels() + (y * pixels.RowBytes) + (x * 4), pixels.RowBytes, 0, 0))
+        var info = new SKImageInfo(picture.Width, picture.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (pixels is null)
+        {
+            // The picture may go before the page's next image is taken, so the page keeps a copy till then.
+            var copy = new SKBitmap(info);
+            if (!picture.ReadPixels(info, copy.GetPixels(), copy.RowBytes, 0, 0))
+            {
+                copy.Dispose();
+                return false;
+            }
+            // Marked unchanging, its image shares its pixels.
+            copy.SetImmutable();
+            waiting.Add((copy, x, y));
+        }
+        else if (!picture.ReadPixels(info, pixels.GetPixels() + (y * pixels.RowBytes) + (x * 4), pixels.RowBytes, 0, 0))
             return false;
         where = SKRect.Create(x, y, picture.Width, picture.Height);
         Version++;
@@ -168,6 +242,11 @@ public sealed class ArtPage : IDisposable
     {
         image?.Dispose();
         image = null;
-        pixels.Dispose();
+        surface?.Dispose();
+        surface = null;
+        foreach (var (picture, _, _) in waiting)
+            picture.Dispose();
+        waiting.Clear();
+        pixels?.Dispose();
     }
 }

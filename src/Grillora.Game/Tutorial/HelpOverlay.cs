@@ -20,6 +20,9 @@ public sealed class HelpOverlay : Node
     static readonly Vector2 SpeechSize = new(470, 170);
     const float ScreenMargin = 16;
     const float GirlStepAside = 90;
+    // The lens's picture is made in steps of this many units, and it pulses by this share of its size.
+    const float LensStep = 32;
+    const float LensPulse = 0.04f;
     static readonly (bool Left, bool Bottom)[] Corners = [(true, true), (false, true), (true, false), (false, false)];
     static readonly float[] Margins = [HandSize + 20, GirlStepAside + 8];
 
@@ -256,9 +259,16 @@ public sealed class HelpOverlay : Node
             PlaceGirl();
         lens.SetActive(veil.ActiveSelf);
         var side = MathF.Max(box.Width, box.Height) + 40;
-        lens.Size = new Vector2(side);
+        // The picture is made at a size in steps as large as the pulse's widest, and the pulse only ever shrinks it,
+        // so a target that grows as its popup opens, or the pulse, does not make a picture of the lens each frame.
+        var held = MathF.Ceiling(side * (1 + LensPulse) / LensStep) * LensStep;
+        if (held != lens.Size.X)
+        {
+            Run.Current.Art.LetGoOf(lens.Art);
+            lens.Size = new Vector2(held);
+        }
         lens.Position = box.Center;
-        lens.Scale = new Vector2(1 + 0.04f * MathF.Sin(clock * 5));
+        lens.Scale = new Vector2(side * (1 + LensPulse * MathF.Sin(clock * 5)) / held);
         if (handId == HAND_ID.NONE || !veil.ActiveSelf)
         {
             hand.SetActive(false);

@@ -26,14 +26,16 @@ public class ArtLetGoTests
     // Too large for the shared pages, which are never let go.
     static Sprite Coin() => new("icons/coin", new Vector2(600)) { Position = Screen / 2, Layer = 5 };
 
-    static HeadlessHost Start()
+    static HeadlessHost Start() => Start(Build());
+
+    static HeadlessHost Start(Func<int, Scene> scenes)
     {
         var run = new Run(new RunOptions
         {
             Seed = 1,
             DataDirectory = Path.Combine(Path.GetTempPath(), "grillora-tests", Guid.NewGuid().ToString("N")),
             ContentDirectory = TestRun.ContentRoot(),
-            SceneFactory = Build(),
+            SceneFactory = scenes,
         });
         return new HeadlessHost(run);
     }
@@ -71,5 +73,42 @@ public class ArtLetGoTests
 
         Assert.Equal(kitchen, Show(host, 1));
         Assert.Equal(2, art.CachedImages);
+    }
+
+    static byte[] Next(HeadlessHost host)
+    {
+        host.Step();
+        using var frame = host.Render();
+        return frame.Bytes;
+    }
+
+    // A lens sized to what it points at: its earlier sizes go, what the shared pages hold stays, and it is made again
+    // at its new size, drawing as a lens only ever made at that size does.
+    [Fact]
+    public void A_picture_let_go_of_keeps_only_what_the_pages_hold_and_is_made_again_at_its_size()
+    {
+        Sprite? lens = null;
+        Scene Help(int index) => new(index, "help") { new Sprite("icons/coin", new Vector2(64)) { Position = Screen / 4 }, (lens = Coin()) };
+        byte[] drawn;
+        using (var host = Start(Help))
+        using (host.Run.Enter())
+        {
+            var art = host.Run.Art;
+            Show(host, 0);
+            lens!.Size = new Vector2(700);
+            Next(host);
+            Assert.Equal(3, art.CachedImages);
+
+            art.LetGoOf("icons/coin");
+            drawn = Next(host);
+
+            Assert.Equal(2, art.LetGoCount);
+            Assert.Equal(2, art.CachedImages);
+        }
+        using var fresh = Start(Help);
+        using var scope = fresh.Run.Enter();
+        fresh.Run.Scenes.LoadNow(0);
+        lens!.Size = new Vector2(700);
+        Assert.Equal(drawn, Next(fresh));
     }
 }
