@@ -30,20 +30,14 @@ internal static partial class NativeHeap
     // Long enough after a change for most of the new screen's pictures to be made and their buffers freed.
     static readonly TimeSpan AfterChange = TimeSpan.FromSeconds(0.5);
 
-    // Between changes, for what play frees as it goes and for the pages the driver's compiler read (see DriverCode).
-    static readonly TimeSpan InPlay = TimeSpan.FromSeconds(5);
-
     static Timer? trimTimer;
-    static Timer? playTimer;
     static int trimPending;
-    static int trimming;
 
-    /// <summary>How long the last trim took, off the game thread.</summary>
+    /// <summary>How long the last trim after a scene change took, off the game thread.</summary>
     public static TimeSpan LastTrim { get; private set; }
 
     /// <summary>
-    /// Trims the allocator on a pool thread a moment after a scene change and every few seconds between, and hands
-    /// back what the GL driver's compiler read (see <see cref="DriverCode"/>). Every change frees what the left scene
+    /// Trims the allocator on a pool thread a moment after a scene change. Every change frees what the left scene
     /// and the loading of the next made (pictures, text, the driver's work), spread over the heaps of many threads;
     /// without the trim those freed pages stayed resident and the memory crept from trip to trip. Changes that come
     /// quicker than the delay share one trim.
@@ -55,25 +49,15 @@ internal static partial class NativeHeap
         trimTimer ??= new Timer(_ =>
         {
             Volatile.Write(ref trimPending, 0);
-            TrimOnce();
+            var took = Stopwatch.StartNew();
+            Trim();
+            LastTrim = took.Elapsed;
         });
-        playTimer ??= new Timer(_ => TrimOnce(), null, InPlay, InPlay);
         run.Scenes.SceneLoaded += _ =>
         {
             if (Interlocked.Exchange(ref trimPending, 1) == 0)
                 trimTimer.Change(AfterChange, Timeout.InfiniteTimeSpan);
         };
-    }
-
-    static void TrimOnce()
-    {
-        if (Interlocked.Exchange(ref trimming, 1) != 0)
-            return;
-        var took = Stopwatch.StartNew();
-        Trim();
-        DriverCode.LetGo();
-        LastTrim = took.Elapsed;
-        Volatile.Write(ref trimming, 0);
     }
 
     static void Call(Func<int> call)
@@ -92,38 +76,6 @@ internal static partial class NativeHeap
         {
         }
     }
-
-    /// <summary>
-    /// What the allocator holds, in bytes, over all its heaps: in use, free inside them, and in mappings of their own;
-    /// zeros where the call is missing.
-    /// </summary>
-    public static (long InUse, long Free, long Mapped) Census()
-    {
-        if (!OperatingSystem.IsLinux())
-            return default;
-        try
-        {
-            var info = mallinfo2();
-            return ((long)info.InUse, (long)info.Free, (long)info.Mapped);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return default;
-        }
-        catch (DllNotFoundException)
-        {
-            return default;
-        }
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct MallocInfo
-    {
-        public nuint Arena, FreeChunks, FastChunks, MappedChunks, Mapped, MaxUsed, FastFree, InUse, Free, TopFree;
-    }
-
-    [LibraryImport("libc", EntryPoint = "mallinfo2")]
-    private static partial MallocInfo mallinfo2();
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int parameter, int value);

@@ -31,8 +31,7 @@ public sealed class MemoryReport(TestLog log)
             context.GetResourceCacheUsage(out _, out gpu);
             held = $" ({GpuCacheDump.Of(context)})";
         }
-        var native = NativeHeap.Census();
-        log.Line($"memory {scene?.Name ?? "none"} rss {rss >> 20} anon {anon >> 20} file {(rss - anon) >> 20} MB, malloc {native.InUse >> 20} in use {native.Free >> 20} free {native.Mapped >> 20} mapped MB, last trim {NativeHeap.LastTrim.TotalMilliseconds:0.0} ms, heap {gc.HeapSizeBytes >> 20} / {gc.TotalCommittedBytes >> 20} MB, art whole {art.Whole} {art.WholeBytes >> 20} trimmed {art.Trimmed} {art.TrimmedBytes >> 20} own {art.OwnBytes >> 20} aside {art.Aside} {art.AsideBytes >> 20} pages {art.Pages} {art.PageBytes >> 20} textures {art.TextureBytes >> 20} raster {art.Rasters} twice {art.TwiceBytes >> 20} vectors {art.Vectors} {art.VectorBytes >> 20} MB, gpu cache {gpu >> 20} MB{held}");
+        log.Line($"memory {scene?.Name ?? "none"} rss {rss >> 20} anon {anon >> 20} file {(rss - anon) >> 20} MB, heap {gc.HeapSizeBytes >> 20} / {gc.TotalCommittedBytes >> 20} MB, art whole {art.Whole} {art.WholeBytes >> 20} trimmed {art.Trimmed} {art.TrimmedBytes >> 20} own {art.OwnBytes >> 20} aside {art.Aside} {art.AsideBytes >> 20} pages {art.Pages} {art.PageBytes >> 20} textures {art.TextureBytes >> 20} raster {art.Rasters} twice {art.TwiceBytes >> 20} vectors {art.Vectors} {art.VectorBytes >> 20} MB, gpu cache {gpu >> 20} MB{held}");
     }
 
     // The resident set and its anonymous part, in bytes, from the kernel's summary of the process's mappings.
