@@ -21,6 +21,24 @@ public class HubPopupLayoutTests
         Assert.False(picture.Intersects(message), $"the picture at {picture} runs into the message at {message}");
     }
 
+    [Fact]
+    public void The_discard_menu_shows_a_big_bin_and_ticks_clear_of_it()
+    {
+        using var hub = HubGame.Launch();
+        hub.Do(() => hub.Manager.OpenDiscardPopup());
+        hub.Settle();
+        var menu = hub.Manager.DiscardPanel;
+
+        var bin = hub.In(() => Drawn((Sprite)menu.FindNamed("Bin")!));
+        Assert.True(bin.Height >= 110, $"the bin draws {bin.Height:0} high");
+        foreach (var tick in new[] { menu.DoubleTapTick, menu.TripleTapTick })
+        {
+            var at = hub.In(() => Drawn(tick));
+            Assert.False(at.Intersects(bin), $"a tick at {at} covers the bin at {bin}");
+            Assert.True(hub.In(() => menu.Box.WorldRect).Contains(at), $"a tick at {at} leaves the panel");
+        }
+    }
+
     // Where a sprite's art lands: its rectangle, narrowed to the art's own proportions.
     static Rect Drawn(Sprite sprite)
     {
