@@ -39,6 +39,30 @@ public class HubPopupLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_area_purchase_shows_its_area_in_a_window_not_a_thin_strip(int area)
+    {
+        using var hub = HubGame.Launch();
+        var popup = hub.In(() => new PurchasePopUp());
+        hub.Do(() =>
+        {
+            hub.Manager.Add(popup);
+            hub.Manager.Show(popup);
+            popup.AreaIndex = area;
+        });
+        hub.Settle();
+
+        var window = hub.In(() => popup.FindNamed("Window")!.WorldRect);
+        var picture = hub.In(() => Drawn((Sprite)popup.FindNamed("Background" + area)!));
+        var seen = Rect.FromCenter(window.Center, new(
+            MathF.Min(window.Right, picture.Right) - MathF.Max(window.Left, picture.Left),
+            MathF.Min(window.Bottom, picture.Bottom) - MathF.Max(window.Top, picture.Top)));
+
+        Assert.True(seen.Width >= 600 && seen.Height >= 200, $"the area shows {seen.Width:0}x{seen.Height:0}");
+    }
+
     // Where a sprite's art lands: its rectangle, narrowed to the art's own proportions.
     static Rect Drawn(Sprite sprite)
     {
