@@ -12,8 +12,15 @@ public sealed class PurchasePopUp : Popup
     // The areas that have a picture here, by index from 1.
     static readonly string[] Backgrounds = ["map/map_area1_burger_drivein", "map/map_area2_seafood_shack"];
 
+    // Each area's stretch of map is a long tile; the window shows its landmark, which every tile draws near its
+    // start, rather than squeezing the whole stretch into a strip.
+    static readonly Rect Landmark = new(0, 10, 1620, 550);
+    static readonly Vector2 WindowSize = new(676, 230);
+
     /// <summary>What the area costs, in gems.</summary>
     public const double UnlockAreaPurchaseCost = 500;
+
+    const float WindowY = -92;
 
     readonly Sprite[] bg;
     int areaIndex;
@@ -22,12 +29,18 @@ public sealed class PurchasePopUp : Popup
         : base(PopupSize.Medium, " ")
     {
         Panel.BlocksAllInput = true;
-        Add(new Engine.Widgets.Image("ui/panel_inner", new Vector2(690, 170)) { Position = new Vector2(0, -80) });
+        Add(new Engine.Widgets.Image("ui/panel_inner", WindowSize + new Vector2(24)) { Position = new Vector2(0, WindowY) });
+        var window = new Node("Window") { Size = WindowSize, Position = new Vector2(0, WindowY), ClipChildren = true };
+        Add(window);
+        var k = MathF.Max(WindowSize.X / Landmark.Width, WindowSize.Y / Landmark.Height);
         bg = new Sprite[Backgrounds.Length];
         for (var i = 0; i < bg.Length; i++)
         {
-            bg[i] = new Sprite(Backgrounds[i], new Vector2(660, 240)) { Name = "Background" + (i + 1), Position = new Vector2(0, -80) };
-            Add(bg[i]);
+            // Made at the tile's own size, then scaled so the landmark's rectangle fills the window.
+            bg[i] = new Sprite(Backgrounds[i]) { Name = "Background" + (i + 1) };
+            bg[i].Position = (bg[i].Size / 2 - Landmark.Center) * k;
+            bg[i].Size *= k;
+            window.Add(bg[i]);
         }
         NewDishesText = new Label(StringConstant.New_Dishes, Theme.Body) { Name = "NewDishes", Size = new Vector2(560, 44), Position = new Vector2(0, 58) };
         Add(NewDishesText);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Grillora.Game.Ui;
 
 namespace Grillora.Game.Hub;
@@ -7,8 +8,13 @@ namespace Grillora.Game.Hub;
 public sealed class EventIntroScreen : HubScreen
 {
     public EventIntroScreen()
-        : base(" ", "events/banner_2", StringConstant.Event_Msg) =>
+        : base(" ", "events/banner_2", StringConstant.Event_Msg)
+    {
+        // The event's scene is the popup's point: drawn across the panel under the ribbon, not shrunk into an
+        // icon's square, and clear of the message below it.
+        WidenPicture(new Vector2(320, 192), -112);
         Ok = AddButton(StringConstant.Ok, Tone.Green, OnOkPressed, "Ok");
+    }
 
     public KitButton Ok { get; }
 

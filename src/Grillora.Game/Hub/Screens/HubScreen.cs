@@ -42,6 +42,14 @@ public abstract class HubScreen : Popup
         return button;
     }
 
+    /// <summary>Gives a landscape picture, such as an event's scene, the width of the panel rather than an icon's square.</summary>
+    protected void WidenPicture(Vector2 size, float y)
+    {
+        Picture.Size = size;
+        Picture.Position = halo.Position = new Vector2(0, y);
+        halo.Size = new Vector2(size.X * 1.1f);
+    }
+
     protected void SetFont(FontRole font)
     {
         Message.Style = Message.Style with { Font = font };

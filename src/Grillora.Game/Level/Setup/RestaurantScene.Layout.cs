@@ -70,6 +70,8 @@ public partial class RestaurantScene
     }
 
     // The floor's tiles run in perspective, so its copies are mirrored: to each side, and below for tall windows.
+    // A floor that is one thing laid on the ground, such as the picnic's blanket, brings the ground around it
+    // ("floor_around") for the copies, so a wide or tall window sees more lawn rather than a second blanket.
     void AddMirrored(string art, Vector2 size, float top, int layer)
     {
         // The floor is solid: the customers' legs and the wall behind it need not be drawn.
@@ -77,9 +79,10 @@ public partial class RestaurantScene
         var floor = Piece(art, size, new Vector2(0, top), layer);
         floor.CoversBehind = true;
         Add(floor);
-        Add(new Sprite(art, size) { Name = "floor left", Position = centre - new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false, CoversBehind = true });
-        Add(new Sprite(art, size) { Name = "floor right", Position = centre + new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false, CoversBehind = true });
-        Add(new Sprite(art, size) { Name = "floor below", Position = centre + new Vector2(0, size.Y), Scale = new Vector2(1, -1), Layer = layer, KeepAspect = false, CoversBehind = true });
+        var around = Run.Art.Exists(art + "_around") ? art + "_around" : art;
+        Add(new Sprite(around, size) { Name = "floor left", Position = centre - new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false, CoversBehind = true });
+        Add(new Sprite(around, size) { Name = "floor right", Position = centre + new Vector2(size.X, 0), Scale = new Vector2(-1, 1), Layer = layer, KeepAspect = false, CoversBehind = true });
+        Add(new Sprite(around, size) { Name = "floor below", Position = centre + new Vector2(0, size.Y), Scale = new Vector2(1, -1), Layer = layer, KeepAspect = false, CoversBehind = true });
     }
 
     static Sprite Piece(string art, Vector2 size, Vector2 topLeft, int layer) =>

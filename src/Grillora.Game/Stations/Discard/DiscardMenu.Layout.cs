@@ -19,24 +19,32 @@ public sealed partial class DiscardMenu
     const string HintKey = "Discard_Mode_Hint";
     const string HintEnglish = "Taps on a dish that throw it away";
 
+    const float BinSize = 132, ButtonX = 124, ButtonY = 100, TickX = 100;
+
     void Build()
     {
-        DiscardModeText = new Label(HintEnglish, Theme.Body) { Size = new Vector2(480, 40), Position = new Vector2(0, -96) };
+        DiscardModeText = new Label(HintEnglish, Theme.Body) { Size = new Vector2(480, 40), Position = new Vector2(0, -110) };
         Add(DiscardModeText);
-        Add(new Sprite("icons/trash_bin", new Vector2(84)) { Position = new Vector2(0, -26) });
-        DoubleTapButton = new KitButton("DOUBLE TAP", Tone.Blue, DoubleTap, new Vector2(230, 84)) { Name = "DoubleTap", Position = new Vector2(-124, 80) };
-        TripleTapButton = new KitButton("TRIPLE TAP", Tone.Blue, TripleTap, new Vector2(230, 84)) { Name = "TripleTap", Position = new Vector2(124, 80) };
-        // A choice of two words takes two lines rather than shrinking.
+        Add(new Sprite("icons/trash_bin", new Vector2(BinSize)) { Name = "Bin", Position = new Vector2(0, -18) });
+        DoubleTapButton = new KitButton("DOUBLE TAP", Tone.Blue, DoubleTap, new Vector2(230, 84)) { Name = "DoubleTap", Position = new Vector2(-ButtonX, ButtonY) };
+        TripleTapButton = new KitButton("TRIPLE TAP", Tone.Blue, TripleTap, new Vector2(230, 84)) { Name = "TripleTap", Position = new Vector2(ButtonX, ButtonY) };
+        // A choice of two words takes two lines rather than shrinking (see BreakOnlyBetweenWords).
         DoubleTapButton.AllowSecondLine();
         TripleTapButton.AllowSecondLine();
         Add(DoubleTapButton);
         Add(TripleTapButton);
-        // Each tick perches on the top right corner of its button, above the caption so it never covers a letter.
-        DoubleTapTick = new Sprite("ui/checkmark", new Vector2(50)) { Position = new Vector2(-124 + 108, 30) };
-        TripleTapTick = new Sprite("ui/checkmark", new Vector2(50)) { Position = new Vector2(124 + 108, 30) };
+        // Each tick perches on its button's outer top corner, above the caption so it never covers a letter and
+        // away from the bin between the two.
+        DoubleTapTick = new Sprite("ui/checkmark", new Vector2(56)) { Name = "DoubleTapTick", Position = new Vector2(-ButtonX - TickX, ButtonY - 44) };
+        TripleTapTick = new Sprite("ui/checkmark", new Vector2(56)) { Name = "TripleTapTick", Position = new Vector2(ButtonX + TickX, ButtonY - 44) };
         Add(DoubleTapTick);
         Add(TripleTapTick);
     }
+
+    // A caption of two words may break between them; one word, or a script without spaces, shrinks to one line
+    // rather than breaking inside a word.
+    static void BreakOnlyBetweenWords(KitButton button) =>
+        button.Label.Style = button.Label.Style with { Wrap = button.Label.Text.Trim().Contains(' ') };
 
     /// <summary>Ticks the choice in force; the chosen button turns green.</summary>
     void ShowChoice(int taps)
