@@ -165,11 +165,11 @@ public sealed class ArtLibrary : IDisposable
             var alone = trimmed.TryGetValue(key, out var known) ? known
                 : prepared.TryRemove(key, out var ready) ? ready
                 : Trim(Rasterise(Picture(id), width, height));
-            var page = pages.Place(alone.Image, out var where);
+            var page = pages.Place(alone.Image, out var where, out var clearEdge);
             if (page is null)
             {
-                // Too large for a page: it keeps an image of its own, the trimmed one.
-                var clearEdge = ClearEdge(alone.Image);
+                // Too large for a page, or opaque: it keeps an image of its own, the trimmed one.
+                clearEdge = ClearEdge(alone.Image);
                 if (!trimmed.TryAdd(key, alone))
                 {
                     if (!ReferenceEquals(trimmed[key].Image, alone.Image))
@@ -182,7 +182,7 @@ public sealed class ArtLibrary : IDisposable
             }
             // Till the page's next image is taken, the picture draws from its own.
             placedThisFrame.Add((key, !trimmed.ContainsKey(key)));
-            return packed[key] = new PackedImage(page, page.Version, alone.Image, where, alone.Part, ClearEdge: true);
+            return packed[key] = new PackedImage(page, page.Version, alone.Image, where, alone.Part, clearEdge);
         }
     }
 
@@ -319,7 +319,7 @@ public sealed class ArtLibrary : IDisposable
 
     SKImage? Upload(SKImage raster)
     {
-        var large = (long)raster.Width * raster.Height >= SolidReadPixels && raster.AlphaType != SKAlphaType.Opaque;
+        var large = (long)raster.Width * raster.Height >= Sprite.SolidPartPixels && raster.AlphaType != SKAlphaType.Opaque;
         var rows = large ? SolidRows(raster) : default;
         var rect = large ? SolidRect(raster) : default;
         var edge = ArtPages.HasClearEdge(raster);
@@ -355,9 +355,6 @@ public sealed class ArtLibrary : IDisposable
         return ArtPages.HasClearEdge(image);
     }
 
-    // Smaller pictures are never asked for their solid parts (see Sprite).
-    const long SolidReadPixels = 128 * 128;
-
     static SKImage Blank()
     {
         using var bitmap = new SKBitmap(new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
@@ -377,9 +374,9 @@ public sealed class ArtLibrary : IDisposable
             Settle(made.Kind, made.Key);
         lock (packed)
         {
+            pages.Refresh(gpu);
             if (placedThisFrame.Count > 0)
             {
-                pages.Refresh();
                 foreach (var (key, ownImage) in placedThisFrame)
                 {
                     var placed = packed[key];

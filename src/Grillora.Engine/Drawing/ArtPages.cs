@@ -13,20 +13,21 @@ internal sealed class ArtPages : IDisposable
 
     readonly List<ArtPage> pages = [];
 
-    /// <summary>Copies the image into a page; null when it is too large or needs its edge (see <see cref="CanPack"/>).</summary>
-    public ArtPage? Place(SKImage image, out SKRect where)
+    /// <summary>Copies the image into a page; null when it is too large or cannot draw the same from one (see <see cref="CanPack"/>).</summary>
+    public ArtPage? Place(SKImage image, out SKRect where, out bool clearEdge)
     {
         where = SKRect.Empty;
-        if (!CanPack(image))
+        clearEdge = HasClearEdge(image);
+        if (!CanPack(image, clearEdge))
             return null;
         foreach (var page in pages)
         {
-            if (page.TryPlace(image, out where))
+            if (page.TryPlace(image, clearEdge, out where))
                 return page;
         }
         var fresh = new ArtPage();
         pages.Add(fresh);
-        return fresh.TryPlace(image, out where) ? fresh : null;
+        return fresh.TryPlace(image, clearEdge, out where) ? fresh : null;
     }
 
     /// <summary>How many pages are held, for the tests.</summary>
@@ -35,19 +36,28 @@ internal sealed class ArtPages : IDisposable
     /// <summary>The pixel bytes of the rows the pages' shelves have reached.</summary>
     public long UsedBytes => pages.Sum(p => p.UsedBytes);
 
-    /// <summary>Brings each changed page's image up to date; once a frame, before drawing.</summary>
-    public void Refresh()
+    /// <summary>
+    /// Brings each changed page's image up to date, and keeps the pages drawn of late as textures of the given GPU
+    /// when there is one; once a frame, before drawing.
+    /// </summary>
+    public void Refresh(GRContext? gpu = null)
     {
         foreach (var page in pages)
         {
             if (page.Changed)
-                page.Refresh();
+                page.Refresh(gpu);
+            else
+                page.Tend(gpu);
         }
     }
 
-    // A picture drawn from a page reads its neighbours' empty gap where an image of its own would repeat its edge,
-    // so only pictures whose edge is clear of ink draw the same from a page.
-    static bool CanPack(SKImage image) => image.Width <= Largest && image.Height <= Largest && HasClearEdge(image);
+    // A picture with ink on its edge draws the same from a page, whose margin repeats its edge pixels as an image of its
+    // own repeats them past its edge. Opaque pictures and large ones keep their own image: the renderer cuts the floor
+    // around their solid parts, which it reads off an image of their own.
+    static bool CanPack(SKImage image, bool clearEdge) =>
+        image.Width <= Largest && image.Height <= Largest
+        && (clearEdge || (image.AlphaType != SKAlphaType.Opaque && (long)image.Width * image.Height < Sprite.SolidPartPixels));
+
 
     /// <summary>Whether every pixel on the image's edge is fully transparent.</summary>
     internal static bool HasClearEdge(SKImage image)
@@ -80,11 +90,18 @@ internal sealed class ArtPages : IDisposable
     }
 }
 
-/// <summary>One shared page of small pictures: they stand on shelves, each row as tall as its tallest, with a clear gap round each.</summary>
+/// <summary>
+/// One shared page of small pictures: they stand on shelves, each row as tall as its tallest, with a margin round each
+/// that filtering past its edge reads: left clear, or holding copies of its edge pixels when ink reaches the edge.
+/// </summary>
 public sealed class ArtPage : IDisposable
 {
     public const int Size = 1024;
-    const int Gap = 2;
+
+    // A sprite drawn with smoothed edges reads up to two texels past its picture's edge when drawn at a quarter of
+    // its size; smaller than that a texel is less than a sixteenth of a pixel.
+    const int Margin = 2;
+    const int Gap = Margin * 2;
 
     // Allocated cleared, so the rows no shelf has reached yet take no memory.
     readonly SKBitmap pixels = new(new SKImageInfo(Size, Size, SKImageInfo.PlatformColorType, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
@@ -112,25 +129,56 @@ public sealed class ArtPage : IDisposable
     {
         get
         {
+            drawn = true;
             if (image is null)
                 Refresh();
             return image!;
         }
     }
 
+    // Whether the image was asked for since the last frame, and for how many frames it was not.
+    bool drawn;
+    int idle;
+
+    // As long as the GPU keeps the texture of an image no longer drawn from its pixels (about a second).
+    const int IdleFrames = 60;
+
     /// <summary>
     /// Takes a new image with every picture placed so far. It holds only the rows the shelves have reached, so the
-    /// texture made of it is no larger than what it holds; pictures keep their places, counted from the top.
+    /// texture made of it is no larger than what it holds; pictures keep their places, counted from the top. Given a
+    /// GPU, the image is made a texture at once: drawn from its pixels, each of the page's many draws a frame looked
+    /// up the texture the GPU keeps for them.
     /// </summary>
-    internal void Refresh()
+    internal void Refresh(GRContext? gpu = null)
     {
         image?.Dispose();
         using var view = new SKPixmap(pixels.Info.WithSize(Size, Math.Max(1, bottom)), pixels.GetPixels(), pixels.RowBytes);
         image = SKImage.FromPixels(view);
+        if (gpu is not null && image.ToTextureImage(gpu) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
         ShownVersion = Version;
     }
 
-    internal bool TryPlace(SKImage picture, out SKRect where)
+    /// <summary>
+    /// Once a frame: a page drawn from its pixels becomes a texture, and one not drawn for a while goes back to its
+    /// pixels, so the texture of a scene's pictures goes with the scene, as the GPU lets go of the textures it makes.
+    /// </summary>
+    internal void Tend(GRContext? gpu)
+    {
+        idle = drawn ? 0 : idle + 1;
+        drawn = false;
+        if (gpu is null || image is null)
+            return;
+        if (idle == 0 && !image.IsTextureBacked)
+            Refresh(gpu);
+        else if (idle == IdleFrames && image.IsTextureBacked)
+            Refresh();
+    }
+
+    internal bool TryPlace(SKImage picture, bool clearEdge, out SKRect where)
     {
         where = SKRect.Empty;
         int w = picture.Width + Gap, h = picture.Height + Gap;
@@ -155,13 +203,36 @@ public sealed class ArtPage : IDisposable
         }
         var (top, height, used) = shelves[shelf];
         shelves[shelf] = (top, height, used + w);
-        int x = used + Gap / 2, y = top + Gap / 2;
+        int x = used + Margin, y = top + Margin;
         var info = new SKImageInfo(picture.Width, picture.Height, pixels.ColorType, SKAlphaType.Premul);
         if (!picture.ReadPixels(info, pixels.GetPixels() + (y * pixels.RowBytes) + (x * 4), pixels.RowBytes, 0, 0))
             return false;
+        if (!clearEdge)
+            RepeatEdge(x, y, picture.Width, picture.Height);
         where = SKRect.Create(x, y, picture.Width, picture.Height);
         Version++;
         return true;
+    }
+
+    // Fills the margin round a placed picture with copies of its edge pixels, the corners with its corner pixels.
+    unsafe void RepeatEdge(int x, int y, int width, int height)
+    {
+        var stride = pixels.RowBytes / 4;
+        var page = new Span<uint>((void*)pixels.GetPixels(), stride * Size);
+        for (var row = y; row < y + height; row++)
+        {
+            var line = page.Slice(row * stride, stride);
+            line.Slice(x - Margin, Margin).Fill(line[x]);
+            line.Slice(x + width, Margin).Fill(line[x + width - 1]);
+        }
+        var span = width + Gap;
+        var first = page.Slice(y * stride + x - Margin, span);
+        var last = page.Slice((y + height - 1) * stride + x - Margin, span);
+        for (var m = 1; m <= Margin; m++)
+        {
+            first.CopyTo(page.Slice((y - m) * stride + x - Margin, span));
+            last.CopyTo(page.Slice((y + height - 1 + m) * stride + x - Margin, span));
+        }
     }
 
     public void Dispose()
