@@ -771,7 +771,7 @@ public readonly record struct TrimmedImage(SKImage Image, SKRect Part)
 /// <summary>
 /// A picture ready to draw: from a shared page when it is packed, else from an image of its own. A picture placed
 /// this frame draws from its own image until the page's image holds it. <see cref="ClearEdge"/> says that no ink
-/// touches the image's edge, as on every packed picture.
+/// touches the picture's edge.
 /// </summary>
 public readonly record struct PackedImage(ArtPage? Page, int PlacedAs, SKImage? Own, SKRect PageSource, SKRect Part, bool ClearEdge = false)
 {
