@@ -38,16 +38,17 @@ internal sealed class ArtPages : IDisposable
 
     /// <summary>
     /// Brings each changed page's image up to date, and keeps the pages drawn of late as textures of the given GPU
-    /// when there is one; once a frame, before drawing.
+    /// when there is one (see <see cref="ArtPage.Tend"/>); once a frame, before drawing.
     /// </summary>
     public void Refresh(GRContext? gpu = null)
     {
         foreach (var page in pages)
         {
-            if (page.Changed)
-                page.Refresh(gpu);
-            else
-                page.Tend(gpu);
+            var changed = page.Changed;
+            // A page still taking pictures, as under a scene's loading cover, is not made a texture at every change.
+            if (changed)
+                page.Refresh();
+            page.Tend(gpu, changed);
         }
     }
 
@@ -136,12 +137,16 @@ public sealed class ArtPage : IDisposable
         }
     }
 
-    // Whether the image was asked for since the last frame, and for how many frames it was not.
+    // Whether the image was asked for since the last frame, for how many frames it was not, and for how many frames
+    // no picture was placed.
     bool drawn;
-    int idle;
+    int idle, settled;
 
     // As long as the GPU keeps the texture of an image no longer drawn from its pixels (about a second).
     const int IdleFrames = 60;
+
+    // Half a second with no picture placed before a page drawn from its pixels is made a texture.
+    const int SettleFrames = 30;
 
     /// <summary>
     /// Takes a new image with every picture placed so far. It holds only the rows the shelves have reached, so the
@@ -163,16 +168,18 @@ public sealed class ArtPage : IDisposable
     }
 
     /// <summary>
-    /// Once a frame: a page drawn from its pixels becomes a texture, and one not drawn for a while goes back to its
-    /// pixels, so the texture of a scene's pictures goes with the scene, as the GPU lets go of the textures it makes.
+    /// Once a frame: a page drawn from its pixels and no longer taking pictures becomes a texture, and one not drawn
+    /// for a while goes back to its pixels, so the texture of a scene's pictures goes with the scene, as the GPU lets
+    /// go of the textures it makes.
     /// </summary>
-    internal void Tend(GRContext? gpu)
+    internal void Tend(GRContext? gpu, bool changed)
     {
         idle = drawn ? 0 : idle + 1;
         drawn = false;
+        settled = changed ? 0 : settled + 1;
         if (gpu is null || image is null)
             return;
-        if (idle == 0 && !image.IsTextureBacked)
+        if (idle == 0 && settled >= SettleFrames && !image.IsTextureBacked)
             Refresh(gpu);
         else if (idle == IdleFrames && image.IsTextureBacked)
             Refresh();
