@@ -374,9 +374,9 @@ public sealed class ArtLibrary : IDisposable
             Settle(made.Kind, made.Key);
         lock (packed)
         {
-            pages.Refresh(gpu);
             if (placedThisFrame.Count > 0)
             {
+                pages.Refresh();
                 foreach (var (key, ownImage) in placedThisFrame)
                 {
                     var placed = packed[key];

@@ -36,19 +36,13 @@ internal sealed class ArtPages : IDisposable
     /// <summary>The pixel bytes of the rows the pages' shelves have reached.</summary>
     public long UsedBytes => pages.Sum(p => p.UsedBytes);
 
-    /// <summary>
-    /// Brings each changed page's image up to date, and keeps the pages drawn of late as textures of the given GPU
-    /// when there is one (see <see cref="ArtPage.Tend"/>); once a frame, before drawing.
-    /// </summary>
-    public void Refresh(GRContext? gpu = null)
+    /// <summary>Brings each changed page's image up to date; once a frame, before drawing.</summary>
+    public void Refresh()
     {
         foreach (var page in pages)
         {
-            var changed = page.Changed;
-            // A page still taking pictures, as under a scene's loading cover, is not made a texture at every change.
-            if (changed)
+            if (page.Changed)
                 page.Refresh();
-            page.Tend(gpu, changed);
         }
     }
 
@@ -58,7 +52,6 @@ internal sealed class ArtPages : IDisposable
     static bool CanPack(SKImage image, bool clearEdge) =>
         image.Width <= Largest && image.Height <= Largest
         && (clearEdge || (image.AlphaType != SKAlphaType.Opaque && (long)image.Width * image.Height < Sprite.SolidPartPixels));
-
 
     /// <summary>Whether every pixel on the image's edge is fully transparent.</summary>
     internal static bool HasClearEdge(SKImage image)
@@ -130,59 +123,22 @@ public sealed class ArtPage : IDisposable
     {
         get
         {
-            drawn = true;
             if (image is null)
                 Refresh();
             return image!;
         }
     }
 
-    // Whether the image was asked for since the last frame, for how many frames it was not, and for how many frames
-    // no picture was placed.
-    bool drawn;
-    int idle, settled;
-
-    // As long as the GPU keeps the texture of an image no longer drawn from its pixels (about a second).
-    const int IdleFrames = 60;
-
-    // Half a second with no picture placed before a page drawn from its pixels is made a texture.
-    const int SettleFrames = 30;
-
     /// <summary>
     /// Takes a new image with every picture placed so far. It holds only the rows the shelves have reached, so the
-    /// texture made of it is no larger than what it holds; pictures keep their places, counted from the top. Given a
-    /// GPU, the image is made a texture at once: drawn from its pixels, each of the page's many draws a frame looked
-    /// up the texture the GPU keeps for them.
+    /// texture made of it is no larger than what it holds; pictures keep their places, counted from the top.
     /// </summary>
-    internal void Refresh(GRContext? gpu = null)
+    internal void Refresh()
     {
         image?.Dispose();
         using var view = new SKPixmap(pixels.Info.WithSize(Size, Math.Max(1, bottom)), pixels.GetPixels(), pixels.RowBytes);
         image = SKImage.FromPixels(view);
-        if (gpu is not null && image.ToTextureImage(gpu) is { } texture)
-        {
-            image.Dispose();
-            image = texture;
-        }
         ShownVersion = Version;
-    }
-
-    /// <summary>
-    /// Once a frame: a page drawn from its pixels and no longer taking pictures becomes a texture, and one not drawn
-    /// for a while goes back to its pixels, so the texture of a scene's pictures goes with the scene, as the GPU lets
-    /// go of the textures it makes.
-    /// </summary>
-    internal void Tend(GRContext? gpu, bool changed)
-    {
-        idle = drawn ? 0 : idle + 1;
-        drawn = false;
-        settled = changed ? 0 : settled + 1;
-        if (gpu is null || image is null)
-            return;
-        if (idle == 0 && settled >= SettleFrames && !image.IsTextureBacked)
-            Refresh(gpu);
-        else if (idle == IdleFrames && image.IsTextureBacked)
-            Refresh();
     }
 
     internal bool TryPlace(SKImage picture, bool clearEdge, out SKRect where)
