@@ -165,11 +165,11 @@ public sealed class ArtLibrary : IDisposable
             var alone = trimmed.TryGetValue(key, out var known) ? known
                 : prepared.TryRemove(key, out var ready) ? ready
                 : Trim(Rasterise(Picture(id), width, height));
-            var page = pages.Place(alone.Image, gpuThread == Environment.CurrentManagedThreadId ? gpu : null, out var where);
+            var page = pages.Place(alone.Image, gpuThread == Environment.CurrentManagedThreadId ? gpu : null, out var where, out var clearEdge);
             if (page is null)
             {
-                // Too large for a page: it keeps an image of its own, the trimmed one.
-                var clearEdge = ClearEdge(alone.Image);
+                // Too large for a page, or opaque: it keeps an image of its own, the trimmed one.
+                clearEdge = ClearEdge(alone.Image);
                 if (!trimmed.TryAdd(key, alone))
                 {
                     if (!ReferenceEquals(trimmed[key].Image, alone.Image))
@@ -182,7 +182,7 @@ public sealed class ArtLibrary : IDisposable
             }
             // Till the page's next image is taken, the picture draws from its own.
             placedThisFrame.Add((key, !trimmed.ContainsKey(key)));
-            return packed[key] = new PackedImage(page, page.Version, alone.Image, where, alone.Part, ClearEdge: true);
+            return packed[key] = new PackedImage(page, page.Version, alone.Image, where, alone.Part, clearEdge);
         }
     }
 
@@ -319,7 +319,7 @@ public sealed class ArtLibrary : IDisposable
 
     SKImage? Upload(SKImage raster)
     {
-        var large = (long)raster.Width * raster.Height >= SolidReadPixels && raster.AlphaType != SKAlphaType.Opaque;
+        var large = (long)raster.Width * raster.Height >= Sprite.SolidPartPixels && raster.AlphaType != SKAlphaType.Opaque;
         var rows = large ? SolidRows(raster) : default;
         var rect = large ? SolidRect(raster) : default;
         var edge = ArtPages.HasClearEdge(raster);
@@ -354,9 +354,6 @@ public sealed class ArtLibrary : IDisposable
         }
         return ArtPages.HasClearEdge(image);
     }
-
-    // Smaller pictures are never asked for their solid parts (see Sprite).
-    const long SolidReadPixels = 128 * 128;
 
     static SKImage Blank()
     {
@@ -808,7 +805,7 @@ public readonly record struct TrimmedImage(SKImage Image, SKRect Part)
 /// <summary>
 /// A picture ready to draw: from a shared page when it is packed, else from an image of its own. A picture placed
 /// this frame draws from its own image until the page's image holds it. <see cref="ClearEdge"/> says that no ink
-/// touches the image's edge, as on every packed picture.
+/// touches the picture's edge.
 /// </summary>
 public readonly record struct PackedImage(ArtPage? Page, int PlacedAs, SKImage? Own, SKRect PageSource, SKRect Part, bool ClearEdge = false)
 {

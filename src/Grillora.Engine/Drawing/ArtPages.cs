@@ -14,22 +14,23 @@ internal sealed class ArtPages : IDisposable
     readonly List<ArtPage> pages = [];
 
     /// <summary>
-    /// Copies the image into a page; null when it is too large or needs its edge (see <see cref="CanPack"/>). A page
-    /// opened with a GPU context lives on the GPU (see <see cref="ArtPage"/>).
+    /// Copies the image into a page; null when it is too large or cannot draw the same from one (see
+    /// <see cref="CanPack"/>). A page opened with a GPU context lives on the GPU (see <see cref="ArtPage"/>).
     /// </summary>
-    public ArtPage? Place(SKImage image, GRContext? gpu, out SKRect where)
+    public ArtPage? Place(SKImage image, GRContext? gpu, out SKRect where, out bool clearEdge)
     {
         where = SKRect.Empty;
-        if (!CanPack(image))
+        clearEdge = HasClearEdge(image);
+        if (!CanPack(image, clearEdge))
             return null;
         foreach (var page in pages)
         {
-            if (page.TryPlace(image, out where))
+            if (page.TryPlace(image, clearEdge, out where))
                 return page;
         }
         var fresh = new ArtPage(gpu);
         pages.Add(fresh);
-        return fresh.TryPlace(image, out where) ? fresh : null;
+        return fresh.TryPlace(image, clearEdge, out where) ? fresh : null;
     }
 
     /// <summary>How many pages are held, for the tests.</summary>
@@ -48,9 +49,12 @@ internal sealed class ArtPages : IDisposable
         }
     }
 
-    // A picture drawn from a page reads its neighbours' empty gap where an image of its own would repeat its edge,
-    // so only pictures whose edge is clear of ink draw the same from a page.
-    static bool CanPack(SKImage image) => image.Width <= Largest && image.Height <= Largest && HasClearEdge(image);
+    // A picture with ink on its edge draws the same from a page, whose margin repeats its edge pixels as an image of its
+    // own repeats them past its edge. Opaque pictures and large ones keep their own image: the renderer cuts the floor
+    // around their solid parts, which it reads off an image of their own.
+    static bool CanPack(SKImage image, bool clearEdge) =>
+        image.Width <= Largest && image.Height <= Largest
+        && (clearEdge || (image.AlphaType != SKAlphaType.Opaque && (long)image.Width * image.Height < Sprite.SolidPartPixels));
 
     /// <summary>Whether every pixel on the image's edge is fully transparent.</summary>
     internal static bool HasClearEdge(SKImage image)
@@ -84,13 +88,18 @@ internal sealed class ArtPages : IDisposable
 }
 
 /// <summary>
-/// One shared page of small pictures: they stand on shelves, each row as tall as its tallest, with a clear gap round
-/// each. Drawn by a GPU, the page is a texture that placed pictures are drawn into; otherwise it is pixels in memory.
+/// One shared page of small pictures: they stand on shelves, each row as tall as its tallest, with a margin round each
+/// that filtering past its edge reads: left clear, or holding copies of its edge pixels when ink reaches the edge.
+/// Drawn by a GPU, the page is a texture that placed pictures are drawn into; otherwise it is pixels in memory.
 /// </summary>
 public sealed class ArtPage : IDisposable
 {
     public const int Size = 1024;
-    const int Gap = 2;
+
+    // A sprite drawn with smoothed edges reads up to two texels past its picture's edge when drawn at a quarter of
+    // its size; smaller than that a texel is less than a sixteenth of a pixel.
+    const int Margin = 2;
+    const int Gap = Margin * 2;
 
     // A GPU page's texture grows by this many rows as its shelves go down, up to the whole page.
     const int GrowRows = 256;
@@ -191,7 +200,7 @@ public sealed class ArtPage : IDisposable
         ShownVersion = Version;
     }
 
-    internal bool TryPlace(SKImage picture, out SKRect where)
+    internal bool TryPlace(SKImage picture, bool clearEdge, out SKRect where)
     {
         where = SKRect.Empty;
         int w = picture.Width + Gap, h = picture.Height + Gap;
@@ -216,26 +225,56 @@ public sealed class ArtPage : IDisposable
         }
         var (top, height, used) = shelves[shelf];
         shelves[shelf] = (top, height, used + w);
-        int x = used + Gap / 2, y = top + Gap / 2;
+        int x = used + Margin, y = top + Margin;
         var info = new SKImageInfo(picture.Width, picture.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         if (pixels is null)
         {
-            // The picture may go before the page's next image is taken, so the page keeps a copy till then.
-            var copy = new SKBitmap(info);
-            if (!picture.ReadPixels(info, copy.GetPixels(), copy.RowBytes, 0, 0))
+            // The picture may go before the page's next image is taken, so the page keeps a copy till then, its
+            // margin included.
+            var copy = new SKBitmap(info.WithSize(picture.Width + Gap, picture.Height + Gap), SKBitmapAllocFlags.ZeroPixels);
+            if (!picture.ReadPixels(info, copy.GetPixels() + (Margin * copy.RowBytes) + (Margin * 4), copy.RowBytes, 0, 0))
             {
                 copy.Dispose();
                 return false;
             }
+            if (!clearEdge)
+                RepeatEdge(copy, Margin, Margin, picture.Width, picture.Height);
             // Marked unchanging, its image shares its pixels.
             copy.SetImmutable();
-            waiting.Add((copy, x, y));
+            waiting.Add((copy, x - Margin, y - Margin));
         }
-        else if (!picture.ReadPixels(info, pixels.GetPixels() + (y * pixels.RowBytes) + (x * 4), pixels.RowBytes, 0, 0))
-            return false;
+        else
+        {
+            if (!picture.ReadPixels(info, pixels.GetPixels() + (y * pixels.RowBytes) + (x * 4), pixels.RowBytes, 0, 0))
+                return false;
+            if (!clearEdge)
+                RepeatEdge(pixels, x, y, picture.Width, picture.Height);
+        }
         where = SKRect.Create(x, y, picture.Width, picture.Height);
         Version++;
         return true;
+    }
+
+    // Fills the margin round a picture placed at x, y in the bitmap with copies of its edge pixels, the corners with
+    // its corner pixels.
+    static unsafe void RepeatEdge(SKBitmap into, int x, int y, int width, int height)
+    {
+        var stride = into.RowBytes / 4;
+        var all = new Span<uint>((void*)into.GetPixels(), stride * into.Height);
+        for (var row = y; row < y + height; row++)
+        {
+            var line = all.Slice(row * stride, stride);
+            line.Slice(x - Margin, Margin).Fill(line[x]);
+            line.Slice(x + width, Margin).Fill(line[x + width - 1]);
+        }
+        var span = width + Gap;
+        var first = all.Slice(y * stride + x - Margin, span);
+        var last = all.Slice((y + height - 1) * stride + x - Margin, span);
+        for (var m = 1; m <= Margin; m++)
+        {
+            first.CopyTo(all.Slice((y - m) * stride + x - Margin, span));
+            last.CopyTo(all.Slice((y + height - 1 + m) * stride + x - Margin, span));
+        }
     }
 
     public void Dispose()

@@ -199,7 +199,7 @@ public class Sprite : Node
             return false;
         var canvas = dc.Canvas;
         var ready = TryPrepareAt(dc, total, out var image, out var dest);
-        if (!ready || image.Page is not null || (long)image.Image.Width * image.Image.Height < SolidRectPixels)
+        if (!ready || image.Page is not null || (long)image.Image.Width * image.Image.Height < SolidPartPixels)
             return false;
         var within = image.Within(dest);
         if (!AtOwnSize(total, within, image.Source))
@@ -217,7 +217,8 @@ public class Sprite : Node
         return solid.Width > 0 && solid.Height > 0;
     }
 
-    const long SolidRectPixels = 128 * 128;
+    /// <summary>The size in pixels from which a picture is asked for its solid parts; smaller ones never are.</summary>
+    internal const long SolidPartPixels = 128 * 128;
 
     // An opaque picture at its own size on whole pixels is drawn in pieces around the holes, each a copy of its part
     // of the image, so it looks the same as drawn whole; false when it is not drawn so.

@@ -17,6 +17,7 @@ public sealed class ArtTrimTests : IDisposable
         Write("edge", """<rect x="0" y="0" width="100" height="8" fill="#d04040"/>""");
         Write("empty", "");
         Write("blob", """<ellipse cx="50" cy="30" rx="46" ry="26" fill="#e0a040"/>""");
+        Write("disc", """<ellipse cx="50" cy="30" rx="50" ry="30" fill="#40a0e0"/>""");
         art = new ArtLibrary(folder);
     }
 
@@ -83,16 +84,22 @@ public sealed class ArtTrimTests : IDisposable
     }
 
     [Theory]
-    // Small pictures clear of their edge share a page; one with ink on its edge, or an opaque one, keeps its own image.
+    // Small pictures share a page, those with ink on their edge too; an opaque one, or a large one with ink on its edge
+    // (whose solid part the floor may be cut around), keeps its own image.
     [InlineData("eye", 100, 60, true)]
     [InlineData("eye", 163, 97, true)]
-    [InlineData("edge", 100, 60, false)]
+    [InlineData("edge", 100, 60, true)]
+    [InlineData("edge", 163, 97, true)]
+    [InlineData("disc", 100, 60, true)]
+    [InlineData("disc", 200, 120, false)]
     [InlineData("wall", 100, 60, false)]
     public void A_packed_picture_draws_the_same_pixels_before_and_after_its_page_takes_it(string id, int width, int height, bool shared)
     {
         var dest = new SKRect(3.4f, 5.7f, 3.4f + width * 1.3f, 5.7f + height * 1.3f);
         using var whole = Draw(canvas => canvas.DrawImage(art.Image(id, width, height), dest, Sampling, Paint));
-        art.Packed("eye", 40, 24); // a neighbour on the page, so a read past the edge would show
+        // Neighbours on the page, one clear of its edge and one not, so a read past the edge would show.
+        art.Packed("eye", 40, 24);
+        art.Packed("disc", 30, 18);
 
         var packed = art.Packed(id, width, height);
         using var placed = Draw(canvas => canvas.DrawImage(packed.Image, packed.Source, packed.Within(dest), Sampling, Paint));
