@@ -19,18 +19,8 @@ public class CurtainCoverTests
     public void The_shut_curtain_draws_the_same_frame_as_the_map_and_the_curtain_drawn_whole(int width, int height)
     {
         LoadingCurtain? curtain = null;
-        var run = new Run(new RunOptions
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "grillora-curtain-tests", Guid.NewGuid().ToString("N")),
-            ContentDirectory = TableRun.ContentRoot,
-            SceneFactory = _ =>
-            {
-                curtain = new LoadingCurtain("LoadingMap", shuts: false);
-                curtain.SetActive(true);
-                var map = new Sprite("map/map_area0_breakfast_farm", new Vector2(2400, 720)) { Position = new Vector2(640, 360), KeepAspect = false };
-                return new Scene(0, "Map") { map, curtain };
-            },
-        });
+        var run = UnderCurtain(made => curtain = made,
+            () => new Sprite("map/map_area0_breakfast_farm", new Vector2(2400, 720)) { Position = new Vector2(640, 360), KeepAspect = false });
         using var host = new HeadlessHost(run, width, height);
         using var scope = run.Enter();
         run.Scenes.LoadNow(0);
@@ -50,17 +40,7 @@ public class CurtainCoverTests
     public void The_curtain_stops_covering_as_its_halves_part()
     {
         LoadingCurtain? curtain = null;
-        var run = new Run(new RunOptions
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "grillora-curtain-tests", Guid.NewGuid().ToString("N")),
-            ContentDirectory = TableRun.ContentRoot,
-            SceneFactory = _ =>
-            {
-                curtain = new LoadingCurtain("LoadingMap", shuts: false);
-                curtain.SetActive(true);
-                return new Scene(0, "Map") { curtain };
-            },
-        });
+        var run = UnderCurtain(made => curtain = made);
         using var host = new HeadlessHost(run);
         using var scope = run.Enter();
         run.Scenes.LoadNow(0);
@@ -75,4 +55,23 @@ public class CurtainCoverTests
         Assert.False(curtain.IsShut);
         Assert.False(curtain.CoversScreen);
     }
+
+    // A run whose scene is the hub's curtain, shut from the start, over what the scene's maker adds under it; the
+    // curtain is handed over as the scene is made.
+    static Run UnderCurtain(Action<LoadingCurtain> made, Func<Node>? under = null) => new(new RunOptions
+    {
+        DataDirectory = Path.Combine(Path.GetTempPath(), "grillora-curtain-tests", Guid.NewGuid().ToString("N")),
+        ContentDirectory = TableRun.ContentRoot,
+        SceneFactory = _ =>
+        {
+            var curtain = new LoadingCurtain("LoadingMap", shuts: false);
+            curtain.SetActive(true);
+            made(curtain);
+            var scene = new Scene(0, "Map");
+            if (under is not null)
+                scene.Add(under());
+            scene.Add(curtain);
+            return scene;
+        },
+    });
 }

@@ -64,14 +64,9 @@ public class LevelHelpTests
     [MemberData(nameof(WindowShapes))]
     public void The_first_line_leaves_the_customers_orders_in_view(int width, int height)
     {
-        using var diner = Diner(0, 0, width, height);
-        WaitForPlay(diner);
+        using var diner = FirstLessonWithTwoOrders(width, height);
         var help = Help(diner);
         var customers = diner.Scene.Customers;
-        bool Ordered() => customers.getActiveCustomers().Count(c => c.IsWaitingForOrder && c.Bubble.RecipeCount > 0) >= 2;
-        for (var i = 0; i < 60 * 20 && !Ordered(); i++)
-            diner.Host.Step();
-        Assert.True(Ordered(), "two customers never ordered");
         Assert.Equal((HELP_ID.A_OMLET, 0), (help.HelpId, help.StepCount));
         Assert.True(help.Overlay.GirlShown);
 
@@ -85,13 +80,9 @@ public class LevelHelpTests
     [MemberData(nameof(WindowShapes))]
     public void The_girl_leaves_every_order_in_view_through_the_first_lesson(int width, int height)
     {
-        using var diner = Diner(0, 0, width, height);
-        WaitForPlay(diner);
+        using var diner = FirstLessonWithTwoOrders(width, height);
         var help = Help(diner);
         var customers = diner.Scene.Customers;
-        // A first-time player reads her first line while both customers come in and order.
-        for (var i = 0; i < 60 * 20 && customers.getActiveCustomers().Count(c => c.IsWaitingForOrder) < 2; i++)
-            diner.Host.Step();
         var (coveredFor, spoke) = (0, 0);
         bool Finished()
         {
@@ -106,6 +97,20 @@ public class LevelHelpTests
         Player(diner).PlayUntil(Finished, 90, "the omelette and coffee helps", whileHelping: true);
 
         Assert.True(spoke > 60, "the girl never spoke");
+    }
+
+    // The first lesson at this window shape, played on while the girl reads her first line, till both customers
+    // have come in and their orders show.
+    static DinerRun FirstLessonWithTwoOrders(int width, int height)
+    {
+        var diner = Diner(0, 0, width, height);
+        WaitForPlay(diner);
+        var customers = diner.Scene.Customers;
+        bool Ordered() => customers.getActiveCustomers().Count(c => c.IsWaitingForOrder && c.Bubble.RecipeCount > 0) >= 2;
+        for (var i = 0; i < 60 * 20 && !Ordered(); i++)
+            diner.Host.Step();
+        Assert.True(Ordered(), "two customers never ordered");
+        return diner;
     }
 
     static string? Covered(Rect speech, IEnumerable<Customer> present)
