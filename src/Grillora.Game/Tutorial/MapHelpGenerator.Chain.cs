@@ -10,9 +10,9 @@ namespace Grillora.Game.Tutorial;
 // The hub's automatic popups and first-time helps, looked at every frame by the level list: the first entry
 // that applies acts, most of them once per launch, and each waits while any popup is up, so they come one at a
 // time and never over a help. Each comes a breath after the last one closed, so a player sees the map between two.
-// The launch's introductions (the welcome back and holiday gifts, the special customers, the season, the event and
-// the dinner dash) come one to a visit of the map, in their order; the others keep their turn for the next visit,
-// after the next level. The wheel and the bonus level never wait: the sale packs' tick waits for those two.
+// The launch's introductions (the holiday sale, the special customers, the season, the event and the dinner dash)
+// come one to a visit of the map, in their order; the others keep their turn for the next visit, after the next
+// level. Gifts never wait, nor do the wheel and the bonus level, which the sale packs' tick waits for.
 public sealed partial class MapHelpGenerator
 {
     /// <summary>How long the map stays clear after a popup closes before the next opens by itself.</summary>
@@ -117,44 +117,55 @@ public sealed partial class MapHelpGenerator
         var quiet = HubQuiet(hub);
         // A visit that has had its introductions passes over the rest, whose flags stay clear for the next visit.
         var turn = introductions < IntroductionsPerVisit;
-        if (turn && !tavik.WELCOME_BACK_POPUP_OPENED && game.IsWelcomeBackUnlocked && quiet)
+        if (!tavik.WELCOME_BACK_POPUP_OPENED && game.IsWelcomeBackUnlocked && quiet)
         {
             if (tavik.IsWelcomeBackActive())
-                Introduce(hub.OpenWelcomeBackPanel);
+                hub.OpenWelcomeBackPanel();
             tavik.WELCOME_BACK_POPUP_OPENED = true;
         }
-        else if (turn && !tavik.BLESSING_REWARD_OPENED && tavik.IsBlessingRewardAvailable() && game.IsBlessingUnlocked && quiet)
+        else if (!tavik.BLESSING_REWARD_OPENED && tavik.IsBlessingRewardAvailable() && game.IsBlessingUnlocked && quiet)
         {
-            Introduce(hub.OpenBlessingReward);
+            hub.OpenBlessingReward();
             tavik.BLESSING_REWARD_OPENED = true;
         }
         else if (turn && !tavik.BLESSING_SALE_OPENED && tavik.IsBlessingActive() && game.IsBlessingUnlocked && quiet)
         {
-            Introduce(() => hub.OpenBlessingSalePack(true));
+            hub.OpenBlessingSalePack(true);
             tavik.BLESSING_SALE_OPENED = true;
+            introductions++;
         }
         else if (turn && !tavik.IAP_POPUP_OPENED && game.IsIAPUnlocked && quiet)
         {
             if (!game.IsAllCustomerPurchased)
-                Introduce(hub.OpenSpecialCustomerPanel);
+            {
+                hub.OpenSpecialCustomerPanel();
+                introductions++;
+            }
             tavik.IAP_POPUP_OPENED = true;
         }
         else if (turn && !tavik.SEASON_POPUP_OPENED && game.IsSeasonUnlocked && quiet)
         {
             if (tavik.IsSeasonActive())
-                Introduce(hub.OpenSeasonIntroPanel);
+            {
+                hub.OpenSeasonIntroPanel();
+                introductions++;
+            }
             tavik.SEASON_POPUP_OPENED = true;
         }
         else if (turn && !tavik.PINIC_POPUP_OPENED && game.IsGameMapPicnicEventHelpCompleted && game.IsEventUnlocked && quiet)
         {
             if (tavik.IsEventActive() && !game.IsPicnicLastLevelWon(tavik.ActiveEventIndex))
-                Introduce(() => hub.OpenEventIntroPanel(tavik.ActiveEventIndex));
+            {
+                hub.OpenEventIntroPanel(tavik.ActiveEventIndex);
+                introductions++;
+            }
             tavik.PINIC_POPUP_OPENED = true;
         }
         else if (turn && !tavik.DINNER_DASH_POPUP_OPENED && Constant.IS_DINNERDASH_EVENT_OPEN && quiet)
         {
-            Introduce(() => hub.OpenDinnerDashPanel(false));
+            hub.OpenDinnerDashPanel(false);
             tavik.DINNER_DASH_POPUP_OPENED = true;
+            introductions++;
         }
         else if (!tavik.FREE_SPIN_OPENED && game.GetAreaUnlockedLevel(0) >= FreeSpinLevel && !HubEffectPlaying() && !hub.AnyPopUpOpen
                  && tavik.FREE_SPIN_AVAILABLE && !hub.FaceBookPopOpen)
@@ -177,12 +188,6 @@ public sealed partial class MapHelpGenerator
             hub.OpenNewAreaUnlockPopup(area);
         else if (!hub.FaceBookPopOpen && RewardQuiet())
             TheRest(hub);
-    }
-
-    void Introduce(Action open)
-    {
-        open();
-        introductions++;
     }
 
     // The area before the newest open one has all its keys and its new-area popup has not been shown.

@@ -2,13 +2,11 @@ using Grillora.DevKit.AutoPlay;
 using Grillora.Engine;
 using Grillora.Game.Hub;
 using Grillora.Game.Map;
-using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Game.Tests.Map;
 using Grillora.Game.Tests.Shell;
 using Grillora.Game.Tutorial;
 using Grillora.Game.Ui;
-using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Tutorial;
 
@@ -64,19 +62,6 @@ public class HubPopupChainTests
         return (seen, shortest);
     }
 
-    // The map again after a level: the hub comes back as a level's end brings it.
-    static void BackFromALevel(ShellGame game)
-    {
-        game.In(() =>
-        {
-            Constant.FromIngame = true;
-            Constant.CurrentState = ScreenState.MAP_SCREEN;
-            game.Run.Scenes.Load(SceneIds.Hub);
-            return 0;
-        });
-        game.Host.Step(2);
-    }
-
     [Fact]
     public void The_maps_own_popups_come_in_their_order_one_at_a_time_a_breath_apart_and_one_offer_to_a_visit()
     {
@@ -87,7 +72,7 @@ public class HubPopupChainTests
         visits.Add(first);
         for (var i = 0; i < 3; i++)
         {
-            BackFromALevel(game);
+            game.BackFromALevel();
             visits.Add(PutAwayInTurn(game, 12).Seen);
         }
 
