@@ -23,6 +23,8 @@ public static partial class GalleryShots
         Add(new Shot("help-food-truck", "tutorial", h => LaterMapHelp(h, 1, 4, MAP_HELP_ID.HELP_GAME_PESTRY)) { Settle = 1f });
         Add(new Shot("help-event", "tutorial", h => LaterMapHelp(h, 2, 2, MAP_HELP_ID.HELP_GAME_PICNIC)) { Settle = 1f });
         Add(new Shot("help-no-burn", "tutorial", h => BoosterHelp(h, 0, 12)) { Settle = 0.8f });
+        Add(new Shot("help-extra-tip", "tutorial", h => BoosterHelp(h, 1, 1)) { Settle = 0.8f });
+        Add(new Shot("help-instant-cook", "tutorial", h => BoosterHelp(h, 1, 8)) { Settle = 0.8f });
     }
 
     // The first chest's two keys won on the first sub-levels: the map's chest help comes by itself.

@@ -13,8 +13,8 @@ public sealed class PurchasePopUp : Popup
     static readonly string[] Backgrounds = ["map/map_area1_burger_drivein", "map/map_area2_seafood_shack"];
 
     // Each area's stretch of map is a long tile; the window shows its landmark, which every tile draws near its
-    // start, rather than squeezing the whole stretch into a strip.
-    static readonly Rect Landmark = new(0, 10, 1620, 550);
+    // start, rather than squeezing the whole stretch into a strip. It reaches past the burger stand's water tower.
+    static readonly Rect Landmark = new(0, 0, 1760, 600);
     static readonly Vector2 WindowSize = new(676, 230);
 
     /// <summary>What the area costs, in gems.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Drawing;
 using Grillora.Game.Hub;
@@ -61,6 +62,33 @@ public class HubPopupLayoutTests
             MathF.Min(window.Bottom, picture.Bottom) - MathF.Max(window.Top, picture.Top)));
 
         Assert.True(seen.Width >= 600 && seen.Height >= 200, $"the area shows {seen.Width:0}x{seen.Height:0}");
+    }
+
+    // The first area's tile draws its drive-in near its start and its water tower on the hill at 1574 to 1706 across
+    // and 142 to 404 down; the window shows both whole.
+    [Fact]
+    public void The_first_areas_purchase_window_shows_its_water_tower_whole()
+    {
+        using var hub = HubGame.Launch();
+        var popup = hub.In(() => new PurchasePopUp());
+        hub.Do(() =>
+        {
+            hub.Manager.Add(popup);
+            hub.Manager.Show(popup);
+            popup.AreaIndex = 1;
+        });
+        hub.Settle();
+
+        var window = hub.In(() => popup.FindNamed("Window")!.WorldRect);
+        var (picture, natural) = hub.In(() =>
+        {
+            var sprite = (Sprite)popup.FindNamed("Background1")!;
+            return (sprite.WorldRect, Run.Current.Art.Picture(sprite.Art).Size);
+        });
+        Vector2 InTile(Vector2 p) => (p - new Vector2(picture.Left, picture.Top)) / picture.Size * natural;
+        var (from, to) = (InTile(new Vector2(window.Left, window.Top)), InTile(new Vector2(window.Right, window.Bottom)));
+
+        Assert.True(from.X <= 1574 && to.X >= 1706 && from.Y <= 142 && to.Y >= 404, $"the window shows the tile from {from} to {to}");
     }
 
     // Where a sprite's art lands: its rectangle, narrowed to the art's own proportions.

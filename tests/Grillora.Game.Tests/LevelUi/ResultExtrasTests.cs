@@ -199,6 +199,29 @@ public class ResultExtrasTests
         Assert.Equal(outcome == "switched" ? [] : [outcome], calls);
     }
 
+    public enum TipBooster { Off, On, Free }
+
+    // On a coin level the double tip suits the retry: the mark urges it only while the player has still to switch it on.
+    [Theory]
+    [InlineData(TipBooster.Off, true)]
+    [InlineData(TipBooster.On, false)]
+    [InlineData(TipBooster.Free, false)]
+    public void After_a_lost_coin_level_the_double_tip_is_marked_only_while_it_is_off(TipBooster tip, bool marked)
+    {
+        using var game = new EndScreens(seams => seams.PowerUpManager_IsPowerUpForInfiniteTimeEnable = _ => tip == TipBooster.Free);
+        var data = GameData.Instance.gameData;
+        data.SetPowerDoubleMoneyCount(1);
+        data.PowerDoubleMoneyIsActive = tip == TipBooster.On;
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+
+        result.SetResult(0, new LevelGoal { LevelTargetType = LEVEL_TARGET_TYPE.COIN, MaxLevelTarget = 100 });
+
+        Assert.Equal(1, result.RecommendedRow);
+        Assert.Equal(marked, result.ShowsRecommended);
+    }
+
     // The free booster window starts for all three boosters at once: after a loss their three countdowns stand side by
     // side under the small tiles, each at a size a player reads and none over its neighbour.
     [Fact]

@@ -162,9 +162,8 @@ public class HubHelpStepTests
         Assert.True(checkedSteps > 0, "no step showed the hand");
     }
 
-    // The food's upgrade points with no hand. The middle booster's hand still stands on the boosters' heading, and
-    // the event button's on its own counter: those two wait for the start popup's and the map's layout.
-    public static TheoryData<Road> Roads() => [.. Enum.GetValues<Road>().Except([Road.UpgradeFood, Road.ExtraTip, Road.Picnic])];
+    // The food's upgrade points with no hand.
+    public static TheoryData<Road> Roads() => [.. Enum.GetValues<Road>().Except([Road.UpgradeFood])];
 
     // The drawn texts whose ink the rectangle touches, leaving out the target's own, the tutorial's and those of
     // other popups than the target's, which it hides or which hide it.

@@ -106,15 +106,17 @@ public sealed partial class ResultScreen
             if (marked == true)
                 RecommendedRow = i;
         }
-        recommendedText!.SetActive(RecommendedRow >= 0);
         if (RecommendedRow >= 0)
         {
-            recommendedText.Text = LevelTexts.Recommended;
+            recommendedText!.Text = LevelTexts.Recommended;
             // Under its tile, kept inside the panel's frame.
             recommendedText.Position = new Vector2(Math.Clamp((RecommendedRow - 1) * TileSpacing, -MarkReach, MarkReach), recommendedText.Position.Y);
         }
         SetPowerInfo();
     }
+
+    /// <summary>Whether the mark of the booster that suits the level shows.</summary>
+    public bool ShowsRecommended => recommendedText is { ActiveSelf: true };
 
     /// <summary>Refreshes each open row: its free window's countdown, its tick, or its stock ("+" when empty).</summary>
     public void SetPowerInfo()
@@ -132,6 +134,10 @@ public sealed partial class ResultScreen
             else
                 tile.ShowOff(Stock(row) > 0 ? ((long)Stock(row)).ToString(CultureInfo.InvariantCulture) : "+");
         }
+        // The mark only urges a booster the player has still to switch on: one that is on, or free, needs none.
+        var marked = RecommendedRow >= 0 ? BoosterRows[RecommendedRow].Power : (POWERUP_ID?)null;
+        recommendedText?.SetActive(marked is { } power && !boosterTiles[RecommendedRow].Locked
+            && !Seams.PowerUpManager_IsPowerUpForInfiniteTimeEnable(power) && !Seams.PowerUpManager_IsPowerUpEnabled(power));
     }
 
     /// <summary>Switches a booster for the retry: a locked one names its level, one without stock opens the shop.</summary>
