@@ -89,6 +89,8 @@ public static class EventRules
             problems.Add($"{at}: {(l % 5 == 4 ? "is a group's fifth level and has no gift" : "has a gift but only a group's fifth level gives one")}.");
         foreach (var gift in row.gift.Where(g => g.rewardType == EVENT_REWARD_TYPE.INFINITE_ENERGY && g.rewardValue != UnlimitedSupplyHours))
             problems.Add($"{at}: an unlimited-supplies gift shows {gift.rewardValue} hours but gives {UnlimitedSupplyHours}; write {UnlimitedSupplyHours}.");
+        foreach (var clash in LevelRules.FaceClashes(row))
+            problems.Add($"{at}: {clash}");
         foreach (var kind in row.currentMachines)
         {
             if (ListTheMaker.TryGetValue(kind, out var maker))

@@ -6,7 +6,7 @@ using Grillora.Game.Shell;
 namespace Grillora.Game.Gallery;
 
 /// <summary>
-/// Finds what makes a frame unfinished: a button out of reach, a picture that is missing, a text that overflows its
+/// Finds what makes a frame unfinished: a button, a station or a customer at the counter out of reach, a picture that is missing, a text that overflows its
 /// box or had to shrink past reading.
 /// </summary>
 public static class ShotProblems
@@ -25,13 +25,20 @@ public static class ShotProblems
         var problems = new List<string>();
         var visible = run.Viewport.Visible.Inflate(1);
         var untranslated = EnglishLeftBehind();
-        // A button in a scrolling view is reached by scrolling, so only its view has to be on screen.
-        void Walk(Node n, bool scrolled)
+        var stations = (run.Scenes.Current as Level.Loop.RestaurantScene)?.Stations;
+        // A button in a scrolling view is reached by scrolling, so only its view has to be on screen. In a kitchen
+        // every station's tap part must be on screen too, and every customer who stands at the counter.
+        void Walk(Node n, bool scrolled, bool kitchen = false)
         {
             if (!n.ActiveInHierarchy)
                 return;
             if (n is Button b && !scrolled && b.Size.X > 0 && !visible.Contains(b.WorldRect))
                 problems.Add($"button '{b.Name}' is off screen at {b.WorldRect}");
+            kitchen |= n == stations;
+            if (kitchen && n is not Button && n.Interactive && n.Size.X > 0 && !visible.Contains(n.WorldRect))
+                problems.Add($"station part '{n.Name}' is off screen at {n.WorldRect}");
+            if (n is Level.Loop.Customer { isArrivedAtStandPostion: true, IsLeavingCounter: false } customer && !visible.Contains(customer.WorldRect))
+                problems.Add($"customer '{customer.id}' at the counter is off screen at {customer.WorldRect}");
             if (n is Engine.Drawing.Sprite s && !string.IsNullOrEmpty(s.Art) && !run.Art.Exists(s.Art))
                 problems.Add($"picture '{s.Art}' is missing");
             if (n is Label label && label.Text.Length > 0 && visible.Intersects(label.WorldRect))
@@ -43,7 +50,7 @@ public static class ShotProblems
             if (n is IReportsProblems r)
                 r.AddProblems(problems);
             foreach (var c in n.Children)
-                Walk(c, scrolled || n is ScrollView);
+                Walk(c, scrolled || n is ScrollView, kitchen);
         }
         if (run.Scenes.Current is { } scene)
             Walk(scene, false);

@@ -12,6 +12,7 @@ public static partial class GalleryShots
     static void RegisterTutorial()
     {
         Add(new Shot("help-first-eggs", "tutorial", h => PlayHelp(h, level: 0, steps: 0)) { Settle = 0.5f });
+        Add(new Shot("help-omelette-cooking", "tutorial", h => PlayHelp(h, level: 0, steps: 1)) { Settle = 0.5f });
         Add(new Shot("help-pick-omelette", "tutorial", h => PlayHelp(h, level: 0, steps: 2)) { Settle = 0.5f });
         Add(new Shot("help-serve-coffee", "tutorial", h => PlayHelp(h, level: 0, steps: 5)) { Settle = 1.5f });
         Add(new Shot("help-clock", "tutorial", h => PlayHelp(h, level: 5, steps: 0)) { Settle = 0.5f });

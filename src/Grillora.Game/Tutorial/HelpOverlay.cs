@@ -36,7 +36,10 @@ public sealed class HelpOverlay : Node
     readonly Button touchAnywhere;
     readonly Label touchText = new("", TextStyle.Outlined with { Size = 30, Wrap = false }, new Vector2(600, 44)) { Name = "TouchToContinue" };
     readonly Node pleaseWait = new("PleaseWait");
-    readonly Label pleaseWaitText = new("", TextStyle.Outlined with { Size = 30, Wrap = false }, new Vector2(360, 44));
+    // The wait line keeps inside its bubble's outline as the girl's message does inside hers.
+    static readonly Vector2 PleaseWaitSize = new(380, 84);
+    readonly Image pleaseWaitBubble = new("tutorial/speech", PleaseWaitSize) { Name = "PleaseWaitBubble" };
+    readonly Label pleaseWaitText = new("", TextStyle.Outlined with { Size = 30, Wrap = false }, PleaseWaitSize - new Vector2(64, 40));
     readonly KitButton skip;
 
     readonly List<Rect> keepInView = [];
@@ -61,7 +64,7 @@ public sealed class HelpOverlay : Node
         touchAnywhere = new Button(new Vector2(Viewport.DesignWidth, Viewport.DesignHeight), onTouch) { Name = "TouchAnywhere", ActOnPress = true, Squash = Vector2.Zero };
         Add(touchAnywhere);
         Add(touchText);
-        pleaseWait.Add(new Image("tutorial/speech", new Vector2(380, 84)));
+        pleaseWait.Add(pleaseWaitBubble);
         pleaseWaitText.Style = Theme.Body with { Size = 28, Wrap = false };
         pleaseWait.Add(pleaseWaitText);
         Add(pleaseWait);
@@ -92,6 +95,9 @@ public sealed class HelpOverlay : Node
     public bool SkipShown => skip.ActiveSelf;
     public bool PromptShown => touchAnywhere.ActiveSelf;
     public bool PleaseWaitShown => pleaseWait.ActiveSelf;
+
+    /// <summary>Where the wait line's bubble and its text stand.</summary>
+    public (Rect Bubble, Rect Text) PleaseWaitRects => (pleaseWaitBubble.WorldRect, pleaseWaitText.WorldRect);
     public string Message => message.Text;
 
     /// <summary>Where the speech panel stands this frame, in scene space.</summary>

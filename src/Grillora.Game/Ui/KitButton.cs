@@ -38,7 +38,12 @@ public class KitButton : Button
     public string Text
     {
         get => Label.Text;
-        set => Label.Text = value;
+        set
+        {
+            Label.Text = value;
+            if (secondLine)
+                KeepWordsWhole();
+        }
     }
 
     public Tone Tone
@@ -51,11 +56,25 @@ public class KitButton : Button
         }
     }
 
-    /// <summary>Lets a long label take a second line over the face's height, rather than shrink past reading.</summary>
+    /// <summary>
+    /// Lets a long label take a second line over the face's height, rather than shrink past reading. It breaks only
+    /// between words: one word, or a script written without spaces, shrinks onto one line instead.
+    /// </summary>
     public void AllowSecondLine()
     {
-        Label.Style = Label.Style with { Wrap = true, LineSpacing = 0.95f };
+        secondLine = true;
+        Label.Style = Label.Style with { LineSpacing = 0.95f };
         Label.Size = new Vector2(Label.Size.X, Size.Y * 0.74f);
+        KeepWordsWhole();
+    }
+
+    bool secondLine;
+
+    void KeepWordsWhole()
+    {
+        var wrap = Label.Text.AsSpan().Trim().Contains(' ');
+        if (Label.Style.Wrap != wrap)
+            Label.Style = Label.Style with { Wrap = wrap };
     }
 
     /// <summary>Adds a price after the label: an icon and an amount, as on "Start ⚡1".</summary>
@@ -68,6 +87,9 @@ public class KitButton : Button
 
     protected override void Update(float dt)
     {
+        // A label set directly, as a change of language does, is seen here.
+        if (secondLine)
+            KeepWordsWhole();
         var art = Theme.ButtonArt(Enabled ? tone : Tone.Grey, IsHeld);
         if (face.Art != art)
             face.Art = art;

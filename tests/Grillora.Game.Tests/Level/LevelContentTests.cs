@@ -26,6 +26,28 @@ public class LevelContentTests
         Assert.Empty(LevelRules.CheckFaces(levels.areaData));
     }
 
+    // A shuffled list can seat any two of its customers side by side, so a face it repeats is a fault; faces
+    // drawn from the bag, one spot, or a shuffled list of different faces are not.
+    [Theory]
+    [InlineData(true, false, 3, "GIRL1 MAN GIRL1", true)]
+    [InlineData(true, false, 3, "GIRL1 MAN SENIOR_MAN", false)]
+    [InlineData(true, true, 3, "GIRL1 MAN GIRL1", false)]
+    [InlineData(true, false, 1, "GIRL1 GIRL1", false)]
+    [InlineData(false, false, 2, "GIRL1 MAN GIRL1", false)]
+    [InlineData(false, false, 3, "GIRL1 MAN GIRL1", true)]
+    public void A_face_that_two_customers_could_wear_side_by_side_is_a_fault(bool shuffled, bool drawn, int spots, string faces, bool fault)
+    {
+        var level = new SUB_LEVEL_DATA
+        {
+            ShuffleCustomerListPermission = shuffled,
+            AllowRandomCustomerId = drawn,
+            CustomerMaxSlotOpen = spots,
+            currentCustomers = [.. faces.Split(' ').Select(f => new CUSTOMER_DATA { id = Enum.Parse<CUSTOMER_IDS>(f), recipeList = [RECEIPE_ID.A_OMLET] })],
+        };
+
+        Assert.Equal(fault, LevelRules.FaceClashes(level).Any());
+    }
+
     [Fact]
     public void Runs_share_the_parsed_table_but_not_the_insertion_tool_edits()
     {

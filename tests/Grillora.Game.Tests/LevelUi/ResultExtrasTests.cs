@@ -222,6 +222,22 @@ public class ResultExtrasTests
         Assert.Equal(marked, result.ShowsRecommended);
     }
 
+    // The headline shrinks or wraps inside its box, so a box clear of the booster column keeps a long "level failed"
+    // (German, Portuguese, Russian) from running into the column's heading.
+    [Fact]
+    public void After_a_loss_the_headline_keeps_clear_of_the_booster_column()
+    {
+        using var game = new EndScreens();
+        game.Manager.OnGameOver(false);
+        game.Wait(ToResult);
+        var result = game.Screens.Result;
+        var heading = result.BoosterGroup.FindNamed("ChooseBoosters")!;
+
+        Assert.True(result.BoosterGroup.ActiveSelf);
+        Assert.False(result.Headline.WorldRect.Intersects(heading.WorldRect), $"{result.Headline.WorldRect} meets {heading.WorldRect}");
+        Assert.False(result.Headline.WorldRect.Intersects(result.Star.WorldRect.Inflate(-20)), "the headline reaches into the star");
+    }
+
     // The free booster window starts for all three boosters at once: after a loss their three countdowns stand side by
     // side under the small tiles, each at a size a player reads and none over its neighbour.
     [Fact]

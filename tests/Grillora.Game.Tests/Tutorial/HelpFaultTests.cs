@@ -45,6 +45,19 @@ public sealed class HelpFaultTests : IDisposable
         Assert.Equal(visible.Center, help.Overlay.TouchAnywhere.WorldRect.Center);
     }
 
+    // The long Spanish "the omelette is cooking" used to run over the bubble's rounded ends.
+    [Fact]
+    public void The_wait_line_keeps_inside_its_bubble_as_the_girls_message_does()
+    {
+        var help = InPlay(0);
+        help.Overlay.ShowPleaseWait("La tortilla se está cocinando...");
+        diner.Host.Step();
+
+        var (bubble, text) = help.Overlay.PleaseWaitRects;
+        Assert.True(help.Overlay.PleaseWaitShown);
+        Assert.True(text.Left - bubble.Left >= 32 && bubble.Right - text.Right >= 32, $"{text} in {bubble}");
+    }
+
     [Fact]
     public void Skip_clears_every_part_of_the_overlay_and_starts_no_chained_help()
     {

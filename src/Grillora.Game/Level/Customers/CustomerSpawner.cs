@@ -145,7 +145,7 @@ public abstract class CustomerSpawner : Node
     /// <summary>A claimed dish has landed.</summary>
     public virtual void DishLanded() { }
 
-    // The avatar bag: every avatar once before any repeats, never the same twice in a row.
+    // The avatar bag: every avatar once in a round before any repeats.
     protected void ResetCustomerAvtarList()
     {
         customerAvatarIdList.Clear();
@@ -161,29 +161,63 @@ public abstract class CustomerSpawner : Node
             customerAvatarIdList.Add(CUSTOMER_IDS.MAN_2);
     }
 
+    /// <summary>
+    /// A face from the bag that differs from the previous one and from every customer at the counter, and where it
+    /// can, from those still walking out too. A bag left holding only such faces starts its round again early.
+    /// </summary>
     protected CUSTOMER_IDS DrawAvatar()
     {
-        int drawn;
-        if (PrevuosCustomerId == -1)
+        if (PrevuosCustomerId == -1 || customerAvatarIdList.Count == 0)
+            ResetCustomerAvtarList();
+        var avoid = Strictest();
+        if (avoid < FaceToAvoid.AtCounter)
         {
             ResetCustomerAvtarList();
+            avoid = Strictest();
+        }
+        int drawn;
+        do
             drawn = Run.Random.Next(0, customerAvatarIdList.Count);
-        }
-        else
-        {
-            if (customerAvatarIdList.Count == 0)
-                ResetCustomerAvtarList();
-            // A bag holding only the previous avatar can never give another; take it rather than spin.
-            if (customerAvatarIdList.Count == 1 && (int)customerAvatarIdList[0] == PrevuosCustomerId)
-                ResetCustomerAvtarList();
-            do
-                drawn = Run.Random.Next(0, customerAvatarIdList.Count);
-            while ((int)customerAvatarIdList[drawn] == PrevuosCustomerId);
-        }
+        while (!MayCome(customerAvatarIdList[drawn], avoid));
         var avatar = customerAvatarIdList[drawn];
         PrevuosCustomerId = (int)avatar;
         customerAvatarIdList.RemoveAt(drawn);
         return avatar;
+    }
+
+    // What a drawn face must differ from, each level adding to the one before.
+    enum FaceToAvoid
+    {
+        Previous,
+        AtCounter,
+        Present,
+    }
+
+    FaceToAvoid Strictest()
+    {
+        for (var avoid = FaceToAvoid.Present; avoid > FaceToAvoid.Previous; avoid--)
+        {
+            foreach (var avatar in customerAvatarIdList)
+            {
+                if (MayCome(avatar, avoid))
+                    return avoid;
+            }
+        }
+        return FaceToAvoid.Previous;
+    }
+
+    bool MayCome(CUSTOMER_IDS avatar, FaceToAvoid avoid)
+    {
+        if ((int)avatar == PrevuosCustomerId)
+            return false;
+        if (avoid == FaceToAvoid.Previous)
+            return true;
+        foreach (var customer in ActiveCustomerList)
+        {
+            if (customer.id == avatar && (avoid == FaceToAvoid.Present || !customer.IsLeavingCounter))
+                return false;
+        }
+        return true;
     }
 
     protected void ClearSpots()

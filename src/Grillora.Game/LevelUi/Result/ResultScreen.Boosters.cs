@@ -29,6 +29,10 @@ public sealed partial class ResultScreen
     /// <summary>How far from the row's middle the mark may stand and still lie inside the panel.</summary>
     const float MarkReach = 40;
 
+    // The booster column's middle, and the width of its heading.
+    const float BoostersX = 236;
+    const float BoostersLabelWidth = 230;
+
     Node? boosterGroup;
     Label? recommendedText;
 
@@ -44,8 +48,8 @@ public sealed partial class ResultScreen
 
     Node BuildBoosters()
     {
-        var group = new Node("Boosters") { Position = new Vector2(236, 14) };
-        group.Add(new Label(LevelTexts.Choose_Boosters, Theme.Small) { Name = "ChooseBoosters", Size = new Vector2(230, 28), Position = new Vector2(0, -56) });
+        var group = new Node("Boosters") { Position = new Vector2(BoostersX, 14) };
+        group.Add(new Label(LevelTexts.Choose_Boosters, Theme.Small) { Name = "ChooseBoosters", Size = new Vector2(BoostersLabelWidth, 28), Position = new Vector2(0, -56) });
         boosterTiles = [.. BoosterRows.Select((row, i) => new PlayAnimationManager.BoosterTile(row.Icon, () => TogglePowerUp(i))
         {
             Name = "Booster:" + row.Power,

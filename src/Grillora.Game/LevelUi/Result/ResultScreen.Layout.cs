@@ -20,7 +20,7 @@ public sealed partial class ResultScreen : Popup
         Add(Star);
         Portrait = new WinPortrait { Position = new Vector2(-220, -136), Scale = new Vector2(0.72f) };
         Add(Portrait);
-        Headline = new Label("", Theme.Body with { Size = 30 }) { Size = new Vector2(600, 44), Position = new Vector2(0, -50) };
+        Headline = new Label("", Theme.Body with { Size = 30 }) { Size = WonHeadline, Position = new Vector2(0, -50) };
         Add(Headline);
         CoinRow = new Sprite("icons/coin", new Vector2(64)) { Name = "CoinRow", Position = new Vector2(-90, 30) };
         Add(CoinRow);
@@ -84,6 +84,9 @@ public sealed partial class ResultScreen : Popup
         base.Add(Flights);
     }
 
+    static readonly Vector2 WonHeadline = new(600, 44);
+    static readonly Vector2 LostHeadline = new(2 * (BoostersX - BoostersLabelWidth / 2 - 12), 64);
+
     /// <summary>Where the row of badges (key, hat, dinner-dash customers) stands, and how far apart.</summary>
     const float BadgeRowY = 88, BadgeSpacing = 130;
 
@@ -142,6 +145,9 @@ public sealed partial class ResultScreen : Popup
             + "-" + (level.SubLevelIndex + 1).ToString(CultureInfo.InvariantCulture);
         Title = LevelTexts.Level + " " + number;
         Headline.Text = isWon ? LevelTexts.Complete : LevelTexts.Level_Failed;
+        // After a loss the booster column stands right of the headline: it keeps to the middle, on two lines if need be.
+        Headline.Size = isWon ? WonHeadline : LostHeadline;
+        Headline.Position = new Vector2(0, isWon ? -50 : -44);
         NextButton.Text = isWon ? LevelTexts.Continue : LevelTexts.Retry;
         if (!isWon)
             NextButton.ShowPrice("icons/energy", GameData.Instance.EnergyToPlayLevel.ToString(CultureInfo.InvariantCulture));

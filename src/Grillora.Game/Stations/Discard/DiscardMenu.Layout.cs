@@ -28,7 +28,7 @@ public sealed partial class DiscardMenu
         Add(new Sprite("icons/trash_bin", new Vector2(BinSize)) { Name = "Bin", Position = new Vector2(0, -18) });
         DoubleTapButton = new KitButton("DOUBLE TAP", Tone.Blue, DoubleTap, new Vector2(230, 84)) { Name = "DoubleTap", Position = new Vector2(-ButtonX, ButtonY) };
         TripleTapButton = new KitButton("TRIPLE TAP", Tone.Blue, TripleTap, new Vector2(230, 84)) { Name = "TripleTap", Position = new Vector2(ButtonX, ButtonY) };
-        // A choice of two words takes two lines rather than shrinking (see BreakOnlyBetweenWords).
+        // A choice of two words takes two lines rather than shrinking.
         DoubleTapButton.AllowSecondLine();
         TripleTapButton.AllowSecondLine();
         Add(DoubleTapButton);
@@ -40,11 +40,6 @@ public sealed partial class DiscardMenu
         Add(DoubleTapTick);
         Add(TripleTapTick);
     }
-
-    // A caption of two words may break between them; one word, or a script without spaces, shrinks to one line
-    // rather than breaking inside a word.
-    static void BreakOnlyBetweenWords(KitButton button) =>
-        button.Label.Style = button.Label.Style with { Wrap = button.Label.Text.Trim().Contains(' ') };
 
     /// <summary>Ticks the choice in force; the chosen button turns green.</summary>
     void ShowChoice(int taps)

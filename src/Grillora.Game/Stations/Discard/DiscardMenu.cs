@@ -30,8 +30,6 @@ public sealed partial class DiscardMenu : Ui.Popup
         SetText(DoubleTapText, texts.DOUBLE_TAP, font);
         SetText(TripleTapText, texts.TRIPLE_TAP, font);
         SetText(DiscardModeText, Hint, font);
-        BreakOnlyBetweenWords(DoubleTapButton);
-        BreakOnlyBetweenWords(TripleTapButton);
         ShowChoice(Machine.MaxDeleteCount);
     }
 

@@ -156,6 +156,43 @@ public class CustomerTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(23)]
+    public void Customers_at_the_counter_together_never_share_a_face_drawn_from_the_bag(int seed)
+    {
+        // Four spots, and customers who give up after waits of differing lengths, so those who stay meet the
+        // bag's next round.
+        using var game = LevelPlay.Level(2, 1, sub => sub with
+        {
+            AllowRandomCustomerId = true,
+            AllowRandomCustomerLocID = true,
+            CustomerMaxSlotOpen = 4,
+            MaxCustomerToSpawnAtFirstTime = 4,
+            CustomerShorterDelay = 0.1f,
+            CustomerMinLongerDelay = 0.3f,
+            CustomerMaxLongerDelay = 0.6f,
+            currentCustomers = [.. Enumerable.Range(0, 40).Select(_ => new CUSTOMER_DATA { recipeList = [A_COFFEE] })],
+        }, seed: seed);
+        var seen = new HashSet<Customer>();
+        var shared = new List<string>();
+        game.Until(() =>
+        {
+            foreach (var c in game.Customers)
+            {
+                if (seen.Add(c))
+                    c.CurrentWaitTime = 1 + seen.Count * 7 % 5;
+            }
+            var atCounter = game.Customers.Where(c => !c.IsLeavingCounter).Select(c => c.id).ToList();
+            if (atCounter.Distinct().Count() < atCounter.Count)
+                shared.Add(string.Join(", ", atCounter));
+            return seen.Count == 40;
+        }, "forty customers", seconds: 900);
+
+        Assert.Empty(shared);
+    }
+
+    [Theory]
     [InlineData(CUSTOMER_IDS.YOUNG_BOY)]
     [InlineData(CUSTOMER_IDS.GIRL1)]
     [InlineData(CUSTOMER_IDS.MAN)]
