@@ -110,5 +110,6 @@ public static class RenderedSounds
         return library.Names.Count;
     }
 
-    static byte[] Hash(string text) => SHA256.HashData(Encoding.UTF8.GetBytes(text));
+    // The synthesiser's revision is hashed with the text: a file rendered by an older one is rendered again.
+    static byte[] Hash(string text) => SHA256.HashData(Encoding.UTF8.GetBytes(Synthesiser.Revision + "\n" + text));
 }

@@ -23,6 +23,7 @@ public sealed class SoundClip
         Name = name;
         pcm = Quantise(samples);
         count = pcm.Length;
+        StartsInSound = pcm.Length > 0 && Sounds(pcm[0], pcm[1]);
         Bus = bus;
         Loop = loop;
         Volume = volume;
@@ -34,6 +35,7 @@ public sealed class SoundClip
         Name = name;
         this.pcm = pcm;
         count = pcm.Length;
+        StartsInSound = pcm.Length > 0 && Sounds(pcm[0], pcm[1]);
         Bus = bus;
         Loop = loop;
         Volume = volume;
@@ -46,6 +48,12 @@ public sealed class SoundClip
         this.file = file;
         this.offset = offset;
         this.count = count;
+        if (count > 0)
+        {
+            Span<short> first = stackalloc short[2];
+            ReadFrames(0, first);
+            StartsInSound = Sounds(first[0], first[1]);
+        }
         Bus = bus;
         Loop = loop;
         Volume = volume;
@@ -144,6 +152,17 @@ public sealed class SoundClip
     }
 
     public int Frames => count / 2;
+
+    /// <summary>
+    /// Whether the first frame already sounds, as a loop's does: its start is the middle of its sound, where the end
+    /// runs into it. Played from silence, such a clip would begin with a jump, so a voice fades it in.
+    /// </summary>
+    public bool StartsInSound { get; }
+
+    // Above -60 dBFS a jump from silence is heard as a click.
+    const short SoundingSample = (short)(FullScale / 1000);
+
+    static bool Sounds(short left, short right) => Math.Abs((int)left) > SoundingSample || Math.Abs((int)right) > SoundingSample;
 
     public double Seconds => (double)Frames / Synthesiser.SampleRate;
 

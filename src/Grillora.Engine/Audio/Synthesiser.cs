@@ -10,6 +10,15 @@ public static class Synthesiser
     /// <summary>No clip peaks above this, leaving the mixer room to sum a few.</summary>
     public const double PeakCeilingDb = -1;
 
+    /// <summary>
+    /// Below this a sound keeps nothing: what a score puts there is drift (brown noise wanders far under it, an
+    /// uneven envelope leaves an offset) that no speaker plays and that only eats the mix's headroom.
+    /// </summary>
+    public const double LowCutHz = 20;
+
+    /// <summary>Changes whenever the same score text renders to other samples, so files rendered before are passed over.</summary>
+    public const string Revision = "2";
+
     const float TrimFloor = 1e-4f; // -80 dB
     const int EndFadeFrames = 96;
 
@@ -46,6 +55,7 @@ public static class Synthesiser
         var samples = target.Dry;
         if (crossfade > 0)
             samples = Crossfade(samples, frames, crossfade);
+        CutRumble(samples, score.Loop);
         if (HasBrokenSamples(samples))
             throw new SoundFormatException(score.Name, 1, "the sound renders broken samples (a filter or level out of range?)");
         Normalise(score, samples);
@@ -151,6 +161,29 @@ public static class Synthesiser
                 rendered[f * 2 + c] = rendered[f * 2 + c] * fadeIn + rendered[(frames + f) * 2 + c] * fadeOut;
         }
         return rendered[..(frames * 2)];
+    }
+
+    /// <summary>
+    /// High-passes both channels at <see cref="LowCutHz"/> with four poles, steep enough to hold back brown noise's wander.
+    /// A loop is first run through once unheard, so the filter meets its start as it would coming round from the end,
+    /// and the join stays smooth.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void CutRumble(Span<float> samples, bool loop)
+    {
+        Span<StateVariableFilter> filters = stackalloc StateVariableFilter[4]; // two for each channel
+        for (var i = 0; i < filters.Length; i++)
+            filters[i].Set(LowCutHz, Math.Sqrt(0.5), SampleRate);
+        for (var round = loop ? 0 : 1; round < 2; round++)
+        {
+            for (var i = 0; i < samples.Length; i++)
+            {
+                var channel = (i & 1) * 2;
+                var value = filters[channel + 1].Process(filters[channel].Process(samples[i], FilterKind.Highpass), FilterKind.Highpass);
+                if (round == 1)
+                    samples[i] = (float)value;
+            }
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -108,7 +108,7 @@ public sealed class Voice
         }
     }
 
-    /// <summary>Plays from the start.</summary>
+    /// <summary>Plays from the start; a clip that starts in the middle of its sound, as a loop does, fades in over 5 ms.</summary>
     public void Play()
     {
         lock (mixer.Gate)
@@ -117,7 +117,7 @@ public sealed class Voice
             FadeOutCurrent();
             playing = true;
             position = 0;
-            gain = volume;
+            gain = Clip.StartsInSound ? 0 : volume;
             mixer.ListSounding(this);
         }
     }

@@ -6,6 +6,9 @@ public class MixerTests
 {
     const int Rate = Mixer.SampleRate;
 
+    /// <summary>A clip that starts mid-sound, as the constant clips here do, has reached its volume after these.</summary>
+    const int FadeInFrames = 240;
+
     /// <summary>One step of a stored sample: a ramp of these reads back exactly.</summary>
     const float Step = SoundClip.ToUnit;
 
@@ -161,7 +164,7 @@ public class MixerTests
         var mixer = new Mixer();
         var voice = mixer.Add(1, Constant(48_000, 0.375f, loop: true));
         voice.Play();
-        Read(mixer, 100);
+        Read(mixer, FadeInFrames);
 
         voice.Stop();
         Assert.False(voice.IsPlaying);
@@ -174,6 +177,42 @@ public class MixerTests
             Assert.True(Math.Abs(tail[f * 2] - tail[(f - 1) * 2]) < 0.01f, $"step at frame {f}");
     }
 
+    [Theory]
+    [InlineData(SoundBus.Effects, 1f)]
+    [InlineData(SoundBus.Music, 0.5f)]
+    public void A_loop_that_starts_in_the_middle_of_its_sound_fades_in_instead_of_clicking(SoundBus bus, float volume)
+    {
+        // A loop's first frame is where its end runs into it, mid-wave: started from silence at full gain it jumps.
+        var mixer = new Mixer();
+        var voice = mixer.Add(1, Constant(48_000, 0.5f, bus, loop: true));
+        voice.Volume = volume;
+        voice.Play();
+
+        var start = Read(mixer, FadeInFrames * 2);
+
+        var settled = start[^2];
+        Assert.True(start[0] < settled / 50, $"first sample {start[0]} of {settled}");
+        for (var f = 1; f < FadeInFrames * 2; f++)
+            Assert.True(Math.Abs(start[f * 2] - start[(f - 1) * 2]) < settled / 100, $"step at frame {f}");
+        Assert.True(voice.Clip.StartsInSound);
+    }
+
+    [Fact]
+    public void A_sound_that_starts_from_silence_keeps_its_attack()
+    {
+        var mixer = new Mixer();
+        var samples = new float[4_800 * 2];
+        for (var f = 1; f < 4_800; f++)
+            samples[f * 2] = samples[f * 2 + 1] = 0.5f;
+        var voice = mixer.Add(1, new SoundClip("click", samples, SoundBus.Effects, loop: false));
+        voice.Play();
+
+        var start = Read(mixer, 4);
+
+        Assert.False(voice.Clip.StartsInSound);
+        Assert.Equal([0f, 0f, 0.5f, 0.5f], start[..4]);
+    }
+
     [Fact]
     public void Volume_is_kept_for_later_plays_and_changes_glide()
     {
@@ -181,7 +220,7 @@ public class MixerTests
         var voice = mixer.Add(1, Constant(48_000, 0.375f));
         voice.Volume = 0.5f;
         voice.Play();
-        Assert.Equal(0.1875f, Read(mixer, 10)[0], 5);
+        Assert.Equal(0.1875f, Read(mixer, FadeInFrames)[^2], 5);
 
         voice.Volume = 1f;
         var glide = Read(mixer, 480);
@@ -260,7 +299,8 @@ public class MixerTests
 
         var output = Read(mixer, 1_000);
 
-        Assert.All(output, s => Assert.Equal(0.25f, s, 5));
+        Assert.All(output, s => Assert.True(float.IsFinite(s)));
+        Assert.All(output[(FadeInFrames * 2)..], s => Assert.Equal(0.25f, s, 5));
     }
 
     [Fact]

@@ -91,6 +91,7 @@ public class SoundContentTests
         Assert.True(Loudness.MomentaryMaxDb(samples, Mixer.SampleRate, clip.Loop) > -30, "too quiet to hear over the music");
         var mixed = Mix(Math.Min(clip.Seconds, 10), clip);
         Assert.True(Loudness.PeakDb(mixed) < 0, "clips after the mixer");
+        Assert.True(Drift(samples, clip.Loop) < MostDrift, $"drifts off zero by {Drift(samples, clip.Loop):0.0000} (rumble or an offset)");
 
         switch (kind)
         {
@@ -155,6 +156,35 @@ public class SoundContentTests
 
         Assert.All(mixed, s => Assert.True(float.IsFinite(s)));
         Assert.True(Loudness.PeakDb(mixed) < 0);
+    }
+
+    /// <summary>How far a sound may wander off zero below 10 Hz: a speaker plays none of it, and the mix loses that much room.</summary>
+    const double MostDrift = 0.003; // -50 dBFS
+
+    /// <summary>
+    /// The largest level of a channel under 10 Hz, through four one-pole low-passes, which hold a 40 Hz bass back by
+    /// some 48 dB: what is left is an offset or a slow wander, not the sound. A loop goes round once unmeasured first.
+    /// </summary>
+    static double Drift(float[] samples, bool loop)
+    {
+        var pole = Math.Exp(-2 * Math.PI * 10 / Mixer.SampleRate);
+        var most = 0.0;
+        for (var channel = 0; channel < 2; channel++)
+        {
+            var stages = new double[4];
+            for (var round = loop ? 0 : 1; round < 2; round++)
+            {
+                for (var i = channel; i < samples.Length; i += 2)
+                {
+                    double value = samples[i];
+                    for (var s = 0; s < stages.Length; s++)
+                        value = stages[s] += (1 - pole) * (value - stages[s]);
+                    if (round == 1)
+                        most = Math.Max(most, Math.Abs(value));
+                }
+            }
+        }
+        return most;
     }
 
     static double Rms(float[] samples, int from, int frames)

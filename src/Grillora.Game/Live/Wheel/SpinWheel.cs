@@ -199,11 +199,17 @@ public sealed class SpinWheel : Node
         Arrow.RotateTo(0, 0.12f).SetEase(Ease.OutBack);
     }
 
-    /// <summary>The peg's click: loud while the wheel races, down to a soft tick as it stops.</summary>
+    /// <summary>
+    /// The peg's click: loud while the wheel races, down to a soft tick as it stops. A click still sounding is let
+    /// ring, so pegs that pass faster than it lasts make a purr of whole clicks, not a buzz of clipped starts.
+    /// </summary>
     public void PlayCollideSound()
     {
+        var sounds = SoundManager.Instance;
+        if (sounds.IsPlaying(SoundId.WHEEL_COLLIDE_SOUND))
+            return;
         var volume = MathF.Max(0.15f, 0.4f - 0.4f * RemainingTime / MathF.Max(TotalTime, 0.001f));
-        SoundManager.Instance.PlaySound(SoundId.WHEEL_COLLIDE_SOUND, volume);
+        sounds.PlaySound(SoundId.WHEEL_COLLIDE_SOUND, volume);
     }
 
     /// <summary>A closed popup ends its spin without a prize; the next opening sets the wheel free again.</summary>

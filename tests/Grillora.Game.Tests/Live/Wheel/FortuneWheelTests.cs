@@ -1,6 +1,7 @@
 using Grillora.Game.Live;
 using Grillora.Game.Live.Wheel;
 using Grillora.Game.Map;
+using Grillora.Game.Shell;
 using Grillora.Game.State;
 using static Grillora.Game.State.RunStateAccess;
 
@@ -66,6 +67,32 @@ public class FortuneWheelTests
         Assert.Equal(paid, Wealth(again));
         again.Host.Step();
         Assert.False(again.In(() => TavikConstant.FREE_SPIN_AVAILABLE));
+    }
+
+    [Fact]
+    public void A_peg_click_still_sounding_is_let_ring_and_the_next_knock_after_it_plays_again()
+    {
+        var (game, wheel) = Opened();
+        using var _ = game;
+        game.Do(() => SoundRendering.Of(game.Run).Done.Wait());
+        game.Host.Step();
+        var click = game.In(() => SoundManager.Instance.Sounds[SoundManager.Instance.GetSoundIndex(SoundId.WHEEL_COLLIDE_SOUND)].SoundSource!);
+
+        // A knock sets the click's volume as it plays it; a marked volume shows whether the next knock played again.
+        game.Do(() =>
+        {
+            wheel.Wheel.PlayCollideSound();
+            click.Volume = 0.9f;
+            wheel.Wheel.PlayCollideSound();
+        });
+        Assert.True(click.IsPlaying);
+        Assert.Equal(0.9f, click.Volume);
+
+        game.Host.Wait((float)click.Clip.Seconds + 0.05f);
+        Assert.False(click.IsPlaying);
+        game.Do(() => wheel.Wheel.PlayCollideSound());
+        Assert.True(click.IsPlaying);
+        Assert.NotEqual(0.9f, click.Volume);
     }
 
     [Fact]
