@@ -162,18 +162,19 @@ public abstract class CustomerSpawner : Node
     }
 
     /// <summary>
-    /// A face from the bag that differs from the previous one and from every customer at the counter, and where it
-    /// can, from those still walking out too. A bag left holding only such faces starts its round again early.
+    /// A face from the bag that differs from the previous one and, where the bag holds one, from every customer at
+    /// the counter and then from those still walking out too. The round is never cut short: a bag left holding only
+    /// faces at the counter hands one of them out, so every face, a bought special customer's too, comes once a round.
     /// </summary>
     protected CUSTOMER_IDS DrawAvatar()
     {
         if (PrevuosCustomerId == -1 || customerAvatarIdList.Count == 0)
             ResetCustomerAvtarList();
-        var avoid = Strictest();
-        if (avoid < FaceToAvoid.AtCounter)
+        // Only a bag holding nothing but the previous face has none to give; it starts its next round.
+        if (Strictest() is not { } avoid)
         {
             ResetCustomerAvtarList();
-            avoid = Strictest();
+            avoid = Strictest() ?? FaceToAvoid.Previous;
         }
         int drawn;
         do
@@ -193,9 +194,9 @@ public abstract class CustomerSpawner : Node
         Present,
     }
 
-    FaceToAvoid Strictest()
+    FaceToAvoid? Strictest()
     {
-        for (var avoid = FaceToAvoid.Present; avoid > FaceToAvoid.Previous; avoid--)
+        for (var avoid = FaceToAvoid.Present; avoid >= FaceToAvoid.Previous; avoid--)
         {
             foreach (var avatar in customerAvatarIdList)
             {
@@ -203,7 +204,7 @@ public abstract class CustomerSpawner : Node
                     return avoid;
             }
         }
-        return FaceToAvoid.Previous;
+        return null;
     }
 
     bool MayCome(CUSTOMER_IDS avatar, FaceToAvoid avoid)

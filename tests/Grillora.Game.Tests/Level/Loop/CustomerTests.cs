@@ -159,10 +159,10 @@ public class CustomerTests
     [InlineData(1)]
     [InlineData(7)]
     [InlineData(23)]
-    public void Customers_at_the_counter_together_never_share_a_face_drawn_from_the_bag(int seed)
+    public void Faces_drawn_from_the_bag_keep_whole_rounds_and_differ_from_those_at_the_counter_where_the_round_allows(int seed)
     {
         // Four spots, and customers who give up after waits of differing lengths, so those who stay meet the
-        // bag's next round.
+        // bag's next round. Its last faces may all be standing at the counter: the round still hands them out.
         using var game = LevelPlay.Level(2, 1, sub => sub with
         {
             AllowRandomCustomerId = true,
@@ -175,21 +175,27 @@ public class CustomerTests
             currentCustomers = [.. Enumerable.Range(0, 40).Select(_ => new CUSTOMER_DATA { recipeList = [A_COFFEE] })],
         }, seed: seed);
         var seen = new HashSet<Customer>();
-        var shared = new List<string>();
+        var avatars = new List<CUSTOMER_IDS>();
+        var shared = 0;
         game.Until(() =>
         {
             foreach (var c in game.Customers)
             {
-                if (seen.Add(c))
-                    c.CurrentWaitTime = 1 + seen.Count * 7 % 5;
+                if (!seen.Add(c))
+                    continue;
+                avatars.Add(c.id);
+                c.CurrentWaitTime = 1 + seen.Count * 7 % 5;
+                if (game.Customers.Any(other => other != c && other.id == c.id && !other.IsLeavingCounter))
+                    shared++;
             }
-            var atCounter = game.Customers.Where(c => !c.IsLeavingCounter).Select(c => c.id).ToList();
-            if (atCounter.Distinct().Count() < atCounter.Count)
-                shared.Add(string.Join(", ", atCounter));
             return seen.Count == 40;
         }, "forty customers", seconds: 900);
 
-        Assert.Empty(shared);
+        // Every round of six is the six basic faces, none twice in a row.
+        Assert.All(avatars.Chunk(6), round => Assert.Equal(round.Length, round.Distinct().Count()));
+        Assert.All(avatars.Zip(avatars.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        // Twins at the counter only where a round's last faces were all standing there: a few in forty.
+        Assert.InRange(shared, 0, 40 / 6);
     }
 
     [Theory]
