@@ -10,21 +10,10 @@ namespace Grillora.Game.Tutorial;
 // The hub's automatic popups and first-time helps, looked at every frame by the level list: the first entry
 // that applies acts, most of them once per launch, and each waits while any popup is up, so they come one at a
 // time and never over a help. Each comes a breath after the last one closed, so a player sees the map between two.
-// The launch's introductions (the holiday sale, the special customers, the season, the event and the dinner dash)
-// come one to a visit of the map, in their order; the others keep their turn for the next visit, after the next
-// level. Gifts never wait, nor do the wheel and the bonus level, which the sale packs' tick waits for.
 public sealed partial class MapHelpGenerator
 {
     /// <summary>How long the map stays clear after a popup closes before the next opens by itself.</summary>
     public const float BreathSeconds = 0.8f;
-
-    /// <summary>How many of the launch's introductions one visit of the map opens by itself.</summary>
-    public const int IntroductionsPerVisit = 1;
-
-    int introductions;
-
-    /// <summary>The introductions this visit of the map has opened.</summary>
-    public int IntroductionsShown => introductions;
 
     // The levels of the first two areas at which the start screen's helps come.
     const int StartHelpLevel = 1;
@@ -115,8 +104,6 @@ public sealed partial class MapHelpGenerator
         var game = GameData.Instance;
         var tavik = TavikConstant;
         var quiet = HubQuiet(hub);
-        // A visit that has had its introductions passes over the rest, whose flags stay clear for the next visit.
-        var turn = introductions < IntroductionsPerVisit;
         if (!tavik.WELCOME_BACK_POPUP_OPENED && game.IsWelcomeBackUnlocked && quiet)
         {
             if (tavik.IsWelcomeBackActive())
@@ -128,44 +115,33 @@ public sealed partial class MapHelpGenerator
             hub.OpenBlessingReward();
             tavik.BLESSING_REWARD_OPENED = true;
         }
-        else if (turn && !tavik.BLESSING_SALE_OPENED && tavik.IsBlessingActive() && game.IsBlessingUnlocked && quiet)
+        else if (!tavik.BLESSING_SALE_OPENED && tavik.IsBlessingActive() && game.IsBlessingUnlocked && quiet)
         {
             hub.OpenBlessingSalePack(true);
             tavik.BLESSING_SALE_OPENED = true;
-            introductions++;
         }
-        else if (turn && !tavik.IAP_POPUP_OPENED && game.IsIAPUnlocked && quiet)
+        else if (!tavik.IAP_POPUP_OPENED && game.IsIAPUnlocked && quiet)
         {
             if (!game.IsAllCustomerPurchased)
-            {
                 hub.OpenSpecialCustomerPanel();
-                introductions++;
-            }
             tavik.IAP_POPUP_OPENED = true;
         }
-        else if (turn && !tavik.SEASON_POPUP_OPENED && game.IsSeasonUnlocked && quiet)
+        else if (!tavik.SEASON_POPUP_OPENED && game.IsSeasonUnlocked && quiet)
         {
             if (tavik.IsSeasonActive())
-            {
                 hub.OpenSeasonIntroPanel();
-                introductions++;
-            }
             tavik.SEASON_POPUP_OPENED = true;
         }
-        else if (turn && !tavik.PINIC_POPUP_OPENED && game.IsGameMapPicnicEventHelpCompleted && game.IsEventUnlocked && quiet)
+        else if (!tavik.PINIC_POPUP_OPENED && game.IsGameMapPicnicEventHelpCompleted && game.IsEventUnlocked && quiet)
         {
             if (tavik.IsEventActive() && !game.IsPicnicLastLevelWon(tavik.ActiveEventIndex))
-            {
                 hub.OpenEventIntroPanel(tavik.ActiveEventIndex);
-                introductions++;
-            }
             tavik.PINIC_POPUP_OPENED = true;
         }
-        else if (turn && !tavik.DINNER_DASH_POPUP_OPENED && Constant.IS_DINNERDASH_EVENT_OPEN && quiet)
+        else if (!tavik.DINNER_DASH_POPUP_OPENED && Constant.IS_DINNERDASH_EVENT_OPEN && quiet)
         {
             hub.OpenDinnerDashPanel(false);
             tavik.DINNER_DASH_POPUP_OPENED = true;
-            introductions++;
         }
         else if (!tavik.FREE_SPIN_OPENED && game.GetAreaUnlockedLevel(0) >= FreeSpinLevel && !HubEffectPlaying() && !hub.AnyPopUpOpen
                  && tavik.FREE_SPIN_AVAILABLE && !hub.FaceBookPopOpen)

@@ -67,14 +67,6 @@ public sealed class EventJourneyTests
     {
         using var game = EventJourney.Launch();
         game.WonUpTo(1);
-        // The map's greeting has had its offer: the introduction comes on a later visit, after those before it.
-        for (var visit = 0; visit < 3 && !game.In(() => game.Manager.EventIntroPanel.ActiveInHierarchy); visit++)
-        {
-            game.Game.BackFromALevel();
-            game.Game.Host.Wait(3f);
-            if (!game.In(() => game.Manager.EventIntroPanel.ActiveInHierarchy))
-                HubPopups.PutAway(game.Game, 3);
-        }
         game.Until(() => game.Manager.EventIntroPanel.ActiveInHierarchy, "the event's introduction", 5);
         game.Game.Host.Wait(0.5f);
         game.Tap(() => game.Manager.EventIntroPanel.Ok);
@@ -174,8 +166,7 @@ public sealed class EventJourneyTests
         game.Game.Host.Wait(0.5f);
         game.Game.Host.Key(Grillora.Engine.Input.Key.Escape);
         game.Until(() => !game.Manager.EventMapOpen, "the event map closed");
-        // This visit brings the introduction the first one left for it.
-        HubPopups.PutAway(game.Game);
+        game.Game.Host.Wait(1f);
         Assert.False(game.In(() => DinnerDashScript.Instance is { ActiveInHierarchy: true }));
         game.Tap(() => MapScreen.instance!.DinnerDashCounter);
         game.Until(() => GameRewardDesigner.PopUpOpened, "the milestone's gift box", 5);

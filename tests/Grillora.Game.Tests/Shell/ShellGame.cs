@@ -5,7 +5,6 @@ using Grillora.Game.Online.Backend;
 using Grillora.Game.Shell;
 using Grillora.Game.State;
 using Grillora.Platform.Settings;
-using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Shell;
 
@@ -101,19 +100,6 @@ sealed class ShellGame : IDisposable
         var close = In(() => GameManager.Instance!.FirstScreen.CloseButton);
         Host.Tap(close);
         StepUntil(() => GameManager.Instance is { FaceBookPopOpen: false, FirstScreen.ActiveInHierarchy: false }, 1, "the first screen closing");
-    }
-
-    /// <summary>The hub again as a level's end brings it back: a new visit of the map.</summary>
-    public void BackFromALevel()
-    {
-        In(() =>
-        {
-            Constant.FromIngame = true;
-            Constant.CurrentState = ScreenState.MAP_SCREEN;
-            Run.Scenes.Load(SceneIds.Hub);
-            return 0;
-        });
-        Host.Step(2);
     }
 
     public bool Logged(string line) => Lines.Contains(line);

@@ -63,22 +63,15 @@ public class HubPopupChainTests
     }
 
     [Fact]
-    public void The_maps_own_popups_come_in_their_order_one_at_a_time_a_breath_apart_and_one_offer_to_a_visit()
+    public void The_maps_own_popups_come_in_their_order_one_at_a_time_and_a_breath_apart()
     {
         using var game = MapFixture.AtTheMap(FarAlong);
 
-        var visits = new List<List<string>>();
-        var (first, breath) = PutAwayInTurn(game, 20);
-        visits.Add(first);
-        for (var i = 0; i < 3; i++)
-        {
-            game.BackFromALevel();
-            visits.Add(PutAwayInTurn(game, 12).Seen);
-        }
+        var (seen, breath) = PutAwayInTurn(game, 20);
 
-        // The special customers' offer, then the daily bonus level, which never waits; on each later visit one more
-        // introduction, the season's then the event's: each once this run, and the map clear for a moment between two.
-        Assert.Equal<IEnumerable<string>[]>([["IAPCustomers", "StartBonusLevel"], ["SeasonIntroScreen"], ["EventIntroScreen"], []], [.. visits]);
+        // The special customers' offer, the season's and the event's introductions, then the daily bonus level: each
+        // once this run, and the map clear for a moment between two.
+        Assert.Equal(["IAPCustomers", "SeasonIntroScreen", "EventIntroScreen", "StartBonusLevel"], seen);
         Assert.True(breath >= 0.75f, $"only {breath} s between two popups");
         Assert.False(game.In(() => GameManager.Instance!.AnyPopUpOpen));
     }
