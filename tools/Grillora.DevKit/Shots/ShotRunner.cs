@@ -14,15 +14,19 @@ public static class ShotRunner
     public static int Run(ShotsRequest request, TextWriter output)
     {
         var (dir, names) = (request.Dir, request.Names);
+        var folders = ArtSheets.Folders(Path.Combine(ContentLocator.Find(), "art"));
+        var sheets = folders.Where(s => names.Length == 0 || names.Any(n => ArtSheets.Asked(s.Name, n))).ToList();
         var chosen = GalleryShots.All.Where(s => names.Length == 0 || names.Contains(s.Name)).ToList();
-        var unknown = names.Where(n => !GalleryShots.All.Any(s => s.Name == n)).ToList();
+        var unknown = names.Where(n => !GalleryShots.All.Any(s => s.Name == n) && !folders.Any(s => ArtSheets.Asked(s.Name, n))).ToList();
         if (unknown.Count > 0)
         {
-            output.WriteLine($"shots: no shot named {string.Join(", ", unknown)}");
+            output.WriteLine($"shots: no shot or art folder named {string.Join(", ", unknown)}");
             return 2;
         }
         var windowSizes = request.Sizes.Length == 0 ? DefaultSizes : request.Sizes;
         string[] languages = request.Languages.Length == 0 ? [Languages.English] : [.. request.Languages.Select(l => LanguageNamed(l)!)];
+        foreach (var (name, folder) in sheets)
+            ArtSheets.Write(folder, Path.Combine(dir, "sheets", name + ".png"));
         var problems = 0;
         var made = 0;
         var data = Path.Combine(Path.GetTempPath(), "grillora-shots-" + Environment.ProcessId);
@@ -63,7 +67,7 @@ public static class ShotRunner
                 }
             }
         }
-        output.WriteLine($"shots: {made} pictures in {dir}, {problems} problem(s)");
+        output.WriteLine($"shots: {made} pictures and {sheets.Count} sheets in {dir}, {problems} problem(s)");
         return problems == 0 ? 0 : 1;
     }
 

@@ -21,8 +21,8 @@ public static class ShotsCommand
             AllowMultipleArgumentsPerToken = true,
         };
         size.Validators.Add(result => LeadsWith(result, "a window size such as 1280x720", w => ReadSize(w) is not null));
-        var names = new Argument<string[]>("NAME") { Description = "Only these shots.", Arity = ArgumentArity.ZeroOrMore };
-        var shots = new Command("shots", "Renders the gallery: a PNG of each screen, popup and kitchen, and contact sheets.") { dir, names, lang, size };
+        var names = new Argument<string[]>("NAME") { Description = "Only these shots, or sheets of the art by their folder (\"sheets\" for all of them).", Arity = ArgumentArity.ZeroOrMore };
+        var shots = new Command("shots", "Renders the gallery: a PNG of each screen, popup and kitchen, and contact sheets of the art.") { dir, names, lang, size };
         shots.SetAction(r =>
         {
             // Each flag gathers every word after it, so the words that are no language or size are shots named after them.
