@@ -59,4 +59,20 @@ public sealed class ArtSheetsTests : IDisposable
         Assert.Equal(new SKColor(0, 0, 0xff), sheet.GetPixel((int)corners[1].X + 310, (int)corners[1].Y + 170));
         Assert.NotEqual(new SKColor(0, 0, 0xff), sheet.GetPixel((int)corners[1].X + 330, (int)corners[1].Y + 170));
     }
+
+    [Fact]
+    public void What_spills_past_a_picture_s_frame_is_cut_off_as_in_the_game()
+    {
+        Write("pics/spill.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 64 64\"><rect x=\"0\" y=\"0\" width=\"200\" height=\"64\" fill=\"#00ff00\"/></svg>");
+        Picture("pics/z_next.svg", 64, 64, "#ffffff");
+        var file = Path.Combine(root, "out", "pics.png");
+
+        ArtSheets.Write(Path.Combine(root, "pics"), file);
+
+        using var sheet = SKBitmap.Decode(file);
+        var corners = ArtSheets.Place([new SKSize(64, 64), new SKSize(64, 64)], out _);
+        Assert.Equal(new SKColor(0, 0xff, 0), sheet.GetPixel((int)corners[0].X + 60, (int)corners[0].Y + 32));
+        Assert.NotEqual(new SKColor(0, 0xff, 0), sheet.GetPixel((int)corners[0].X + 80, (int)corners[0].Y + 32));
+        Assert.Equal(new SKColor(0xff, 0xff, 0xff), sheet.GetPixel((int)corners[1].X + 32, (int)corners[1].Y + 32));
+    }
 }

@@ -54,6 +54,8 @@ public static class ArtSheets
             if (picture is not null)
             {
                 canvas.Save();
+                // The game draws a picture into an image of its own size, so what spills past its frame is cut off here too.
+                canvas.ClipRect(SKRect.Create(at, size));
                 canvas.Translate(at.X, at.Y);
                 var cull = picture.CullRect;
                 canvas.Scale(size.Width / cull.Width, size.Height / cull.Height);
