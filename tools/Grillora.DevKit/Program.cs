@@ -15,13 +15,7 @@ public static class Program
         lint.SetAction(_ => LintRunner.Run(Console.Out));
         root.Subcommands.Add(lint);
 
-        var dir = new Argument<string>("DIR") { Description = "Where the pictures go.", DefaultValueFactory = _ => "out/gallery" };
-        var lang = new Option<string[]>("--lang") { Description = "Languages to shoot (default: English).", AllowMultipleArgumentsPerToken = true };
-        var size = new Option<string[]>("--size") { Description = "Window sizes such as 1280x720 (default: 4:3, 16:9 and 21:9).", AllowMultipleArgumentsPerToken = true };
-        var names = new Argument<string[]>("NAME") { Description = "Only these shots.", Arity = ArgumentArity.ZeroOrMore };
-        var shots = new Command("shots", "Renders the gallery: a PNG of each screen, popup and kitchen, and contact sheets.") { dir, names, lang, size };
-        shots.SetAction(r => ShotRunner.Run(r.GetValue(dir)!, r.GetValue(names) ?? [], r.GetValue(lang) ?? [], r.GetValue(size) ?? [], Console.Out));
-        root.Subcommands.Add(shots);
+        root.Subcommands.Add(ShotsCommand.Create(request => ShotRunner.Run(request, Console.Out)));
 
         var areas = new Option<int[]>("--area") { Description = "The areas to play, repeatable (default: every area).", AllowMultipleArgumentsPerToken = true };
         var idle = new Option<bool>("--idle") { Description = "Nobody plays: every sub-level must be lost." };

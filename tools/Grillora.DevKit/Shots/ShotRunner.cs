@@ -11,17 +11,22 @@ public static class ShotRunner
 {
     static readonly (int W, int H)[] DefaultSizes = [(1280, 720), (960, 720), (1680, 720)];
 
-    public static int Run(string dir, string[] names, string[] langs, string[] sizes, TextWriter output)
+    public static int Run(ShotsRequest request, TextWriter output)
     {
+        var (dir, names) = (request.Dir, request.Names);
+        var folders = ArtSheets.Folders(Path.Combine(ContentLocator.Find(), "art"));
+        var sheets = folders.Where(s => names.Length == 0 || names.Any(n => ArtSheets.Asked(s.Name, n))).ToList();
         var chosen = GalleryShots.All.Where(s => names.Length == 0 || names.Contains(s.Name)).ToList();
-        var windowSizes = sizes.Length == 0 ? DefaultSizes : sizes.Select(ParseSize).ToArray();
-        var named = langs.Select(LanguageNamed).ToArray();
-        if (named.Contains(null))
+        var unknown = names.Where(n => !GalleryShots.All.Any(s => s.Name == n) && !folders.Any(s => ArtSheets.Asked(s.Name, n))).ToList();
+        if (unknown.Count > 0)
         {
-            output.WriteLine($"shots: unknown language; the languages are {string.Join(", ", Languages.All)}");
+            output.WriteLine($"shots: no shot or art folder named {string.Join(", ", unknown)}");
             return 2;
         }
-        string[] languages = named.Length == 0 ? [Languages.English] : [.. named.OfType<string>()];
+        var windowSizes = request.Sizes.Length == 0 ? DefaultSizes : request.Sizes;
+        string[] languages = request.Languages.Length == 0 ? [Languages.English] : [.. request.Languages.Select(l => LanguageNamed(l)!)];
+        foreach (var (name, folder) in sheets)
+            ArtSheets.Write(folder, Path.Combine(dir, "sheets", name + ".png"));
         var problems = 0;
         var made = 0;
         var data = Path.Combine(Path.GetTempPath(), "grillora-shots-" + Environment.ProcessId);
@@ -62,12 +67,12 @@ public static class ShotRunner
                 }
             }
         }
-        output.WriteLine($"shots: {made} pictures in {dir}, {problems} problem(s)");
+        output.WriteLine($"shots: {made} pictures and {sheets.Count} sheets in {dir}, {problems} problem(s)");
         return problems == 0 ? 0 : 1;
     }
 
     // A language by its column's name, its name in code (German for the column "Germany") or its own name.
-    static string? LanguageNamed(string name)
+    internal static string? LanguageNamed(string name)
     {
         var byName = Languages.All.FirstOrDefault(l => string.Equals(l, name, StringComparison.OrdinalIgnoreCase))
             ?? Languages.All.FirstOrDefault(l => string.Equals(Languages.OwnName(l), name, StringComparison.OrdinalIgnoreCase));
@@ -75,12 +80,6 @@ public static class ShotRunner
             return byName;
         var field = typeof(Languages).GetField(name, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.IgnoreCase);
         return field?.IsLiteral == true ? (string?)field.GetRawConstantValue() : null;
-    }
-
-    static (int, int) ParseSize(string s)
-    {
-        var parts = s.Split('x');
-        return (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
     }
 }
 
