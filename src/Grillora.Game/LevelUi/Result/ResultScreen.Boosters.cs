@@ -30,6 +30,7 @@ public sealed partial class ResultScreen
     const float MarkReach = 40;
 
     Node? boosterGroup;
+    Label? chooseText;
     Label? recommendedText;
 
     /// <summary>The row marked as suiting the level, or -1.</summary>
@@ -45,7 +46,8 @@ public sealed partial class ResultScreen
     Node BuildBoosters()
     {
         var group = new Node("Boosters") { Position = new Vector2(236, 14) };
-        group.Add(new Label(LevelTexts.Choose_Boosters, Theme.Small) { Name = "ChooseBoosters", Size = new Vector2(230, 28), Position = new Vector2(0, -56) });
+        chooseText = new Label(LevelTexts.Choose_Boosters, Theme.Small) { Name = "ChooseBoosters", Size = new Vector2(230, 28), Position = new Vector2(0, -56) };
+        group.Add(chooseText);
         boosterTiles = [.. BoosterRows.Select((row, i) => new PlayAnimationManager.BoosterTile(row.Icon, () => TogglePowerUp(i))
         {
             Name = "Booster:" + row.Power,
@@ -69,6 +71,23 @@ public sealed partial class ResultScreen
         group.SetActive(false);
         Add(group);
         return group;
+    }
+
+    /// <summary>The room left between the headline and the boosters' caption beside it after a loss.</summary>
+    const float HeadlineGap = 16;
+
+    // After a loss the headline, centred under the star, ends short of the boosters' caption, however long either
+    // wording runs; a win has the width to itself.
+    void FitHeadline()
+    {
+        var width = HeadlineWidth;
+        if (!isWon && chooseText is { } caption)
+        {
+            var layout = caption.Layout;
+            var inkLeft = BoosterGroup.Position.X + caption.Position.X - caption.Pivot.X * layout.Area.Width + layout.InkBounds.Left;
+            width = MathF.Min(width, 2 * (inkLeft - HeadlineGap));
+        }
+        Headline.Size = new Vector2(width, Headline.Size.Y);
     }
 
     // The rows as a loss lays them out: locked ones greyed, empty stocks switched off, the suitable one marked.

@@ -20,7 +20,7 @@ public sealed partial class ResultScreen : Popup
         Add(Star);
         Portrait = new WinPortrait { Position = new Vector2(-220, -136), Scale = new Vector2(0.72f) };
         Add(Portrait);
-        Headline = new Label("", Theme.Body with { Size = 30 }) { Size = new Vector2(600, 44), Position = new Vector2(0, -50) };
+        Headline = new Label("", Theme.Body with { Size = 30 }) { Size = new Vector2(HeadlineWidth, 44), Position = new Vector2(0, -50) };
         Add(Headline);
         CoinRow = new Sprite("icons/coin", new Vector2(64)) { Name = "CoinRow", Position = new Vector2(-90, 30) };
         Add(CoinRow);
@@ -83,6 +83,8 @@ public sealed partial class ResultScreen : Popup
         Flights.Targets[RewardKind.SUPPLY] = CurrentSupplyText;
         base.Add(Flights);
     }
+
+    const float HeadlineWidth = 600;
 
     /// <summary>Where the row of badges (key, hat, dinner-dash customers) stands, and how far apart.</summary>
     const float BadgeRowY = 88, BadgeSpacing = 130;
@@ -167,6 +169,7 @@ public sealed partial class ResultScreen : Popup
             checkRecommendation();
         LayOutExtras();
         LayOutBoosters(level);
+        FitHeadline();
         StampStar();
     }
 
