@@ -72,7 +72,7 @@ public sealed class DancePartyPassPurchase : Popup
         Title = StringConstant.Dance_Party_Pass;
         MessageText.Text = StringConstant.Dance_Party_Purchase_Msg;
         ExclusiveCustomerText.Text = StringConstant.Exclusive_Customer;
-        PlusGemsText.Text = "200" + StringConstant.ReplaceSymbol("+") + StringConstant.Gems;
+        PlusGemsText.Text = "200" + StringConstant.ReplaceSymbol("+") + " " + StringConstant.Gems;
         LotsOfBoosterText.Text = StringConstant.Lots_Of_Boosters;
         ThityMinText.Text = "30 Min";
     }
