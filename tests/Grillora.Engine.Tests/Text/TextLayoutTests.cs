@@ -142,6 +142,19 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_japanese_word_is_cut_rather_than_shrunk_below_easy_reading()
+    {
+        var style = Style with { Size = 22 };
+        var word = "オムレツ用フライパン";
+        var full = TextLayout.Measure(word, style).Width;
+
+        var layout = TextLayout.Create(word, style, new SKSize(full * 0.78f, 200));
+
+        Assert.True(layout.LineCount > 1);
+        Assert.Equal(22, layout.FontSize);
+    }
+
+    [Fact]
     public void A_line_that_overflows_by_a_hair_wraps_rather_than_failing_to_fit()
     {
         // Found by the property below: the wrap and the fit check once measured their slack in different units.
