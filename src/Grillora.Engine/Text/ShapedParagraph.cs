@@ -20,6 +20,9 @@ internal struct ShapedGlyph
     /// <summary>A line may start at this glyph.</summary>
     public bool BreakBefore;
 
+    /// <summary>A line may start at this glyph, inside a word, when no break between words is left on the line.</summary>
+    public bool BreakInWord;
+
     public bool IsSpace;
 }
 
@@ -113,7 +116,9 @@ internal sealed class ShapedParagraph
         {
             if (glyphs[g].Cluster == glyphs[g - 1].Cluster)
                 continue;
-            glyphs[g].BreakBefore = LineBreaks.CanBreakBefore(text, glyphs[g].Cluster, paragraphStart);
+            var kind = LineBreaks.BreakBefore(text, glyphs[g].Cluster, paragraphStart);
+            glyphs[g].BreakBefore = kind == LineBreaks.Kind.Between;
+            glyphs[g].BreakInWord = kind == LineBreaks.Kind.InWord;
         }
     }
 }

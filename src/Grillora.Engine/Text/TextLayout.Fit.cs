@@ -11,6 +11,15 @@ public sealed partial class TextLayout
 
         public ShapedParagraph[] Paragraphs => paragraphs;
 
+        /// <summary>Lines break only between words and phrases, never inside a Japanese word.</summary>
+        public bool WholeWords { get; init; }
+
+        /// <summary>Whether the lines at this size cut a word between them.</summary>
+        public bool CutsWords(float size) => Wrap(size).Any(l => l.First > 0 && paragraphs[l.Paragraph].Glyphs[l.First].BreakInWord);
+
+        /// <summary>The style's size when it fits, else the largest smaller one that does.</summary>
+        public (float Size, bool Fits) Fit() => Fits(style.Size) ? (style.Size, true) : LargestFitting(style.Size);
+
         public float Outline(float size) => style.Size > 0 ? style.OutlineWidth * size / style.Size : 0;
 
         public bool Fits(float size) => Fits(Wrap(size), size);
@@ -60,6 +69,7 @@ public sealed partial class TextLayout
             {
                 var end = glyphs.Length;
                 var lastBreak = -1;
+                var lastInWord = -1;
                 var x = 0f;
                 var inkLeft = 0f;
                 var inkRight = 0f;
@@ -67,6 +77,8 @@ public sealed partial class TextLayout
                 {
                     if (g > first && glyphs[g].BreakBefore)
                         lastBreak = g;
+                    else if (!WholeWords && g > first && glyphs[g].BreakInWord)
+                        lastInWord = g;
                     // A line is as wide as its advances or its ink, whichever reaches further, as the fit check measures it.
                     if (!glyphs[g].Ink.IsEmpty)
                     {
@@ -75,9 +87,10 @@ public sealed partial class TextLayout
                     }
                     x += glyphs[g].Advance;
                     var span = MathF.Max(x, inkRight) - inkLeft;
-                    if (!glyphs[g].IsSpace && span > maxWidth + slack && lastBreak > first)
+                    if (!glyphs[g].IsSpace && span > maxWidth + slack && MathF.Max(lastBreak, lastInWord) > first)
                     {
-                        end = lastBreak;
+                        // A word too long for the line is cut inside only where the line has no gap between words.
+                        end = lastBreak > first ? lastBreak : lastInWord;
                         break;
                     }
                 }

@@ -14,6 +14,12 @@ public sealed partial class TextLayout
     /// <summary>Sizes are tried in steps of this many design units.</summary>
     const float SizeStep = 0.5f;
 
+    /// <summary>The smallest share of its size a text shrinks to rather than cut a word across lines.</summary>
+    const float WholeWordsShrink = 0.75f;
+
+    /// <summary>Nor does it shrink below this, the smallest text that reads easily on the 1280×720 design, to keep a word whole.</summary>
+    const float WholeWordsFloor = 18f;
+
     readonly SKTextBlob? blob;
     readonly SKMaskFilter? shadowBlur;
     readonly SKRect drawBounds;
@@ -82,6 +88,15 @@ public sealed partial class TextLayout
         var fits = fitter.Fits(size);
         if (!fits && style.ShrinkToFit)
             (size, fits) = fitter.LargestFitting(style.Size);
+        // A word cut across two lines reads worse than a somewhat smaller text, so one that may shrink keeps its
+        // words whole if that costs at most a quarter of its size and leaves it easy to read.
+        if (fits && style.ShrinkToFit && fitter.CutsWords(size))
+        {
+            var whole = new Fitter(paragraphs, style, box) { WholeWords = true };
+            var (wholeSize, wholeFits) = whole.Fit();
+            if (wholeFits && wholeSize >= MathF.Max(size * WholeWordsShrink, MathF.Min(size, WholeWordsFloor)))
+                (fitter, size) = (whole, wholeSize);
+        }
         return Build(text, style, box, size, fits, fitter);
     }
 

@@ -82,10 +82,10 @@ public sealed partial class GlovesHelpPopUp : Popup
     {
         var chests = Chests;
         int area = chests.getChestAreaIndex(), level = chests.getChestCurrentLevelIndex();
-        return StringConstant.You_have + " " + StringConstant.ReplaceSymbol(":") + " "
-            + chests.GetWinKeyCount(area, level).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        return StringConstant.Captioned(StringConstant.You_have,
+            chests.GetWinKeyCount(area, level).ToString(System.Globalization.CultureInfo.InvariantCulture)
             + StringConstant.ReplaceSymbol("/")
-            + chests.GetMaxKeyCount(area, level).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            + chests.GetMaxKeyCount(area, level).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>A new player's first chest is ready: the tutorial's chest must be opened, so the popup has no close.</summary>

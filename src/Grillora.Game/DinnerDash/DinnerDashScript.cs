@@ -36,7 +36,7 @@ public sealed partial class DinnerDashScript
         Msg.Text = StringConstant.DinnerDash_Msg;
         Goal.Text = StringConstant.Serve_Customers;
         PlayButton.Text = StringConstant.Play;
-        GoalMsg.Text = StringConstant.Goal + StringConstant.ReplaceSymbol(":") + StringConstant.Customers;
+        GoalMsg.Text = StringConstant.Captioned(StringConstant.Goal, StringConstant.Customers);
         IsSpecial = special;
         SpecialGameObject.SetActive(special);
         RegularGameObject.SetActive(!special);
@@ -103,8 +103,8 @@ public sealed partial class DinnerDashScript
         base.Update(dt);
         if (!GameData.loadedGameData)
             return;
-        TimerText.Text = StringConstant.End_Time + " " + StringConstant.ReplaceSymbol(":") + " "
-            + (TimerRewardsEngine.getCurrentTimeText(TimerRewardsEngine.DINNER_DASH_TIME, true) ?? "");
+        TimerText.Text = StringConstant.Captioned(StringConstant.End_Time,
+            TimerRewardsEngine.getCurrentTimeText(TimerRewardsEngine.DINNER_DASH_TIME, true) ?? "");
     }
 
     /// <summary>Play: the special layout turns regular; the regular one opens the selected level's start popup.</summary>

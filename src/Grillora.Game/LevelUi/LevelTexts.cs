@@ -1,4 +1,4 @@
-using System.Globalization;
+using Grillora.Game.Shell;
 
 namespace Grillora.Game.LevelUi;
 
@@ -56,8 +56,8 @@ public static class LevelTexts
     public static string Are_you_sure_you_want_to_quit_you_will_return_to_level_XX =>
         Get("Are_you_sure_you_want_to_quit_you_will_return_to_level_XX", "Are you sure you want to quit? You will return to level XX.");
 
-    /// <summary>A text with every "XX" replaced by a number.</summary>
-    public static string WithNumber(string text, int number) => text.Replace("XX", number.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    /// <summary>A text with every "XX" replaced by a number, and its words in the form the number asks for.</summary>
+    public static string WithNumber(string text, int number) => Plurals.Fill(text, number);
 
     static string Get(string key, string english) => LevelUiSeams.Current.StringConstant_Text(key) ?? english;
 }

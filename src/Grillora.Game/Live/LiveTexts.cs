@@ -17,9 +17,8 @@ public static class LiveTexts
         return LocalizationManager.TryLocalize(key) ?? Spaced(recipe.ToString());
     }
 
-    /// <summary>The template with "XX" replaced by the number.</summary>
-    public static string Fill(string template, int value) =>
-        template.Replace("XX", value.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    /// <summary>The template with "XX" replaced by the number, and its words in the form the number asks for.</summary>
+    public static string Fill(string template, int value) => Plurals.Fill(template, value);
 
     public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -81,7 +81,7 @@ public sealed class NewAreaUnlock : Popup, IEffectListner
         Title = StringConstant.New_Restaurant;
         Awesome.Text = StringConstant.AweSome;
         awesomeLabel.Style = awesomeLabel.Style with { Font = StringConstant.getFont() };
-        RewardText.Text = StringConstant.Rewards + " " + StringConstant.ReplaceSymbol(":");
+        RewardText.Text = StringConstant.Captioned(StringConstant.Rewards);
     }
 
     /// <summary>Prepares the popup for the area whose keys were completed: the next area's picture and its reward.</summary>

@@ -142,9 +142,9 @@ public abstract class SalePackPopup : Popup
     /// <summary>Sets a price or count, which reads in the Latin font.</summary>
     protected static void Show(Label label, string text) => label.Text = text.Length == 0 ? " " : text;
 
-    /// <summary>The hours text of the 2.5-hour windows; in Hindi its "." reads "-".</summary>
-    protected static string HoursText() =>
-        LocalizationManager.Language == Languages.Hindi ? StringConstant.Hours.Replace(".", "-") : StringConstant.Hours;
+    /// <summary>The hours text of the 2.5-hour windows, its point drawn as a legacy Hindi font draws one.</summary>
+    // Written "2-5" it read "two to five hours" in Hindi.
+    protected static string HoursText() => StringConstant.Hours.Replace(".", StringConstant.ReplaceSymbol("."), StringComparison.Ordinal);
 
     // The per-run instance of each pack screen, set when it starts.
     protected static T? Find<T>()

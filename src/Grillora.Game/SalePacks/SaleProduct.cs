@@ -43,7 +43,7 @@ public sealed record SaleProduct
 
     public static SaleProduct From(PRODUCT product) => new()
     {
-        price = product.price,
+        price = product.ShownPrice,
         extraPer = product.extraPer,
         gemCount = product.gemCount,
         coinCount = product.coinCount,

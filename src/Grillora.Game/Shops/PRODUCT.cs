@@ -1,3 +1,5 @@
+using Grillora.Game.Shell;
+
 namespace Grillora.Game.Shops;
 
 /// <summary>One entry of the store's catalogue: its ids, the price text shown, and what it gives.</summary>
@@ -8,7 +10,7 @@ public sealed class PRODUCT
     /// <summary>The product's key in the store; the stored settings of the product are named after it.</summary>
     public string purchaseKey = "";
 
-    /// <summary>Shown on buy buttons as it is, never parsed.</summary>
+    /// <summary>The store's price text, or the catalogue's list price in dollars; buy buttons show <see cref="ShownPrice"/>.</summary>
     public string price = "";
 
     /// <summary>Gems or coins of a gem or coin product.</summary>
@@ -38,6 +40,9 @@ public sealed class PRODUCT
 
     /// <summary>The name the store shows for the product.</summary>
     public string title = "";
+
+    /// <summary>The price as buy buttons show it: the store's own text as it is, a list price written the language's way.</summary>
+    public string ShownPrice => PriceLocalised ? price : ListPrices.Shown(price);
 
     public string Price
     {

@@ -164,7 +164,7 @@ public abstract partial class ShopScreen : Popup
         for (var row = 0; row < RowCount; row++)
         {
             var product = catalogue.getProduct((PURCHASE_ID)(firstId + row));
-            prices[row].Text = product.price.Length > 0 ? product.price : " ";
+            prices[row].Text = product.price.Length > 0 ? product.ShownPrice : " ";
             values[row].Text = Text(product.giftValue);
         }
     }

@@ -13,6 +13,9 @@ internal static class ShopTexts
     public static string CardSkipWarning => Extra("Video_Card_Skip_Warning", "Skip now and the reward is lost.");
     public static string CardEarned => Extra("Video_Card_Earned", "Reward earned!");
 
+    /// <summary>A product's name in the current language, found by its English name: "Chest of Gems" under "Product_Chest_of_Gems".</summary>
+    public static string ProductTitle(string english) => Extra("Product_" + english.Replace(' ', '_'), english);
+
     static string Extra(string key, string english)
     {
         try

@@ -32,7 +32,7 @@ public sealed class StoreService
         if (IsBusy || product.purchaseID != id || id == PURCHASE_ID.NONE)
             return;
         IsBusy = true;
-        Store.Buy(new StoreItem(product.purchaseKey, product.title, product.price), outcome =>
+        Store.Buy(new StoreItem(product.purchaseKey, ShopTexts.ProductTitle(product.title), product.ShownPrice), outcome =>
         {
             IsBusy = false;
             if (outcome == StoreOutcome.Bought)

@@ -105,6 +105,55 @@ public class TextLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("デイリーサーブが|失われます。|本当に|閉じますか？")]
+    [InlineData("レシピを|タップして|トレーにのせよう。")]
+    [InlineData("間違った|レシピをのせちゃった。|ゴミ箱を|タップして|トレーを|空にしよう。")]
+    [InlineData("お客さんの|ご注文を|聞こう！|5倍お得")]
+    [InlineData("新しい|お客さん")]
+    public void Japanese_lines_end_between_phrases_when_each_phrase_fits(string marked)
+    {
+        var phrases = marked.Split('|');
+        var text = string.Concat(phrases);
+        var style = Style with { ShrinkToFit = false };
+        var widest = phrases.Max(p => TextLayout.Measure(p, style).Width);
+        var ends = phrases.Select((_, i) => string.Concat(phrases.Take(i + 1)).Length).ToHashSet();
+        for (var width = (int)MathF.Ceiling(widest); width <= 600; width += 9)
+        {
+            var layout = TextLayout.Create(text, style, new SKSize(width, 2000));
+
+            Assert.All(layout.Lines, l => Assert.Contains(l.TextEnd, ends));
+        }
+    }
+
+    [Fact]
+    public void A_japanese_word_too_long_for_its_line_shrinks_a_little_rather_than_be_cut()
+    {
+        var word = "ゴールドパス";
+        var full = TextLayout.Measure(word, Style).Width;
+
+        var slightly = TextLayout.Create(word, Style, new SKSize(full * 0.85f, 200));
+        var far = TextLayout.Create(word, Style, new SKSize(full * 0.5f, 200));
+
+        Assert.Equal(1, slightly.LineCount);
+        Assert.InRange(slightly.FontSize, Style.Size * 0.75f, Style.Size * 0.85f);
+        Assert.True(far.LineCount > 1);
+        Assert.Equal(Style.Size, far.FontSize);
+    }
+
+    [Fact]
+    public void A_japanese_word_is_cut_rather_than_shrunk_below_easy_reading()
+    {
+        var style = Style with { Size = 22 };
+        var word = "オムレツ用フライパン";
+        var full = TextLayout.Measure(word, style).Width;
+
+        var layout = TextLayout.Create(word, style, new SKSize(full * 0.78f, 200));
+
+        Assert.True(layout.LineCount > 1);
+        Assert.Equal(22, layout.FontSize);
+    }
+
     [Fact]
     public void A_line_that_overflows_by_a_hair_wraps_rather_than_failing_to_fit()
     {

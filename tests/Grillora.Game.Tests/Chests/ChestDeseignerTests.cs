@@ -56,7 +56,7 @@ public class ChestDeseignerTests
 
         Assert.Equal((3, 5), (chests.GetWinKeyCount(0, 5), chests.GetMaxKeyCount(0, 5)));
         Assert.False(chests.IsWon(0, 5));
-        Assert.Equal("You have : 3/5", GlovesHelpPopUp.KeyLine());
+        Assert.Equal("You have: 3/5", GlovesHelpPopUp.KeyLine());
 
         run.State.Open(0, 3, 1, won: true).Open(0, 4, 2, won: true);
         Assert.True(chests.IsWon(0, 5));

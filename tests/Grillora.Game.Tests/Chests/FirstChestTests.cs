@@ -43,7 +43,7 @@ public class FirstChestTests
             });
             game.Host.Wait(0.3f);
             var keys = hub.GlowsHelpPanel;
-            Assert.Equal("You have : 2/2", keys.KeyText.Text);
+            Assert.Equal("You have: 2/2", keys.KeyText.Text);
             // A new player's first chest must be opened: no close button.
             Assert.False(game.In(() => keys.CloseButton!.ActiveSelf));
 
@@ -90,7 +90,7 @@ public class FirstChestTests
         });
         game.Host.Wait(0.3f);
         var keys = hub.GlowsHelpPanel;
-        Assert.Equal("You have : 0/2", keys.KeyText.Text);
+        Assert.Equal("You have: 0/2", keys.KeyText.Text);
         Assert.True(game.In(() => keys.FindButton.ActiveSelf && !keys.OpenButton.ActiveSelf && keys.CloseButton!.ActiveSelf));
 
         game.Host.Tap(keys.FindButton);

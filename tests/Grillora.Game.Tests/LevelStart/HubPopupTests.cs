@@ -83,7 +83,7 @@ public class HubPopupTests
             StartSeams.Current.PlayerProfile_userid = () => "42";
             manager.SettingPanel.setGoogleDetails();
         });
-        Assert.Equal("UserId : Grillora_42", manager.SettingPanel.InfoText.Text);
+        Assert.Equal("Player ID: Grillora_42", manager.SettingPanel.InfoText.Text);
     }
 
     [Theory]

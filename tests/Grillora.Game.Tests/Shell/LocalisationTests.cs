@@ -23,6 +23,20 @@ public class LocalisationTests
         Assert.Contains("Selected  Language ------ " + expected, run.Lines);
     }
 
+    [Theory]
+    [InlineData(Languages.English, "1/2", "Keys: 1/2")]
+    [InlineData(Languages.German, "1/2", "Keys: 1/2")]
+    [InlineData(Languages.French, "1/2", "Keys\u00A0: 1/2")]
+    [InlineData(Languages.Japanese, "1/2", "Keys：1/2")]
+    [InlineData(Languages.English, "", "Keys:")]
+    public void A_caption_takes_its_colon_as_the_language_sets_it(string language, string value, string shown)
+    {
+        using var run = new ShellRun();
+        LocalizationManager.Language = language;
+
+        Assert.Equal(shown, StringConstant.Captioned("Keys", value));
+    }
+
     [Fact]
     public void Starting_the_localisation_takes_the_stored_language_even_one_that_names_no_column()
     {

@@ -16,12 +16,12 @@ public class TextTableTests
     }
 
     [Fact]
-    public void The_reload_makes_687_lookups_of_675_keys_from_the_first_text_to_the_last()
+    public void The_reload_makes_688_lookups_of_676_keys_from_the_first_text_to_the_last()
     {
         var lookups = TextTable.Lookups;
-        Assert.Equal(687, lookups.Sum(l => l.Keys.Count));
-        Assert.Equal(675, TextTable.AllKeys.Count());
-        Assert.Equal(676, lookups.Count(l => !l.IsList));
+        Assert.Equal(688, lookups.Sum(l => l.Keys.Count));
+        Assert.Equal(676, TextTable.AllKeys.Count());
+        Assert.Equal(677, lookups.Count(l => !l.IsList));
         Assert.Equal("Touch_To_Continue", lookups[0].Field.Name);
         Assert.Equal("V_CAKE_YGR", lookups[^1].Field.Name);
         Assert.Equal(["Please_Wait", "TipsMsg"], lookups.SkipWhile(l => l.Field.Name != "Please_Wait").Take(2).Select(l => l.Field.Name));

@@ -108,7 +108,7 @@ public sealed class SettingManager : Popup
     public void setGoogleDetails()
     {
         var userId = Seams.PlayerProfile_userid();
-        var account = "UserId : Grillora_" + userId;
+        var account = StringConstant.Captioned(StringConstant.Player_Id, "Grillora_" + userId);
         if (SignedIn)
         {
             SignInButton.Text = StringConstant.LogOut;

@@ -34,6 +34,7 @@ public sealed partial class ResultScreen
     const float BoostersLabelWidth = 230;
 
     Node? boosterGroup;
+    Label? chooseText;
     Label? recommendedText;
 
     /// <summary>The row marked as suiting the level, or -1.</summary>
@@ -49,7 +50,8 @@ public sealed partial class ResultScreen
     Node BuildBoosters()
     {
         var group = new Node("Boosters") { Position = new Vector2(BoostersX, 14) };
-        group.Add(new Label(LevelTexts.Choose_Boosters, Theme.Small) { Name = "ChooseBoosters", Size = new Vector2(BoostersLabelWidth, 28), Position = new Vector2(0, -56) });
+        chooseText = new Label(LevelTexts.Choose_Boosters, Theme.Small) { Name = "ChooseBoosters", Size = new Vector2(BoostersLabelWidth, 28), Position = new Vector2(0, -56) };
+        group.Add(chooseText);
         boosterTiles = [.. BoosterRows.Select((row, i) => new PlayAnimationManager.BoosterTile(row.Icon, () => TogglePowerUp(i))
         {
             Name = "Booster:" + row.Power,
@@ -73,6 +75,23 @@ public sealed partial class ResultScreen
         group.SetActive(false);
         Add(group);
         return group;
+    }
+
+    /// <summary>The room left between the headline and the boosters' caption beside it after a loss.</summary>
+    const float HeadlineGap = 16;
+
+    // After a loss the headline, centred under the star, ends short of the boosters' caption's ink, however long
+    // either wording runs; a win has the width to itself.
+    void FitHeadline()
+    {
+        var width = Headline.Size.X;
+        if (!isWon && chooseText is { } caption)
+        {
+            var layout = caption.Layout;
+            var inkLeft = BoosterGroup.Position.X + caption.Position.X - caption.Pivot.X * layout.Area.Width + layout.InkBounds.Left;
+            width = MathF.Min(width, 2 * (inkLeft - HeadlineGap));
+        }
+        Headline.Size = new Vector2(width, Headline.Size.Y);
     }
 
     // The rows as a loss lays them out: locked ones greyed, empty stocks switched off, the suitable one marked.

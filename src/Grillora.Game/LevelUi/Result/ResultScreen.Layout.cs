@@ -173,6 +173,7 @@ public sealed partial class ResultScreen : Popup
             checkRecommendation();
         LayOutExtras();
         LayOutBoosters(level);
+        FitHeadline();
         StampStar();
     }
 

@@ -86,7 +86,7 @@ public sealed partial class DailyTaskMenu
             open.Add(Tick);
             arrow = new Sprite("icons/arrow", new Vector2(56)) { Name = "Arrow", Position = new Vector2(215, 0) };
             open.Add(arrow);
-            Play = new KitButton(StringConstant.Play1, Tone.Green, play, new Vector2(180, 74)) { Name = "Play", Position = new Vector2(350, 0) };
+            Play = new KitButton(StringConstant.Play, Tone.Green, play, new Vector2(180, 74)) { Name = "Play", Position = new Vector2(350, 0) };
             open.Add(Play);
             Add(open);
             locked = new Node("Locked") { Size = RowSize };
@@ -128,7 +128,7 @@ public sealed partial class DailyTaskMenu
             arrow.SetActive(!done);
             // A finished task has nothing left to play.
             Play.SetActive(!done);
-            Play.Text = StringConstant.Play1;
+            Play.Text = StringConstant.Play;
             SetIcon(task);
         }
 

@@ -151,12 +151,12 @@ public sealed partial class DailyTaskMenu : Popup, IEffectListner
             TASK_ID.N_CUSTOMERS => LiveTexts.Fill(t.Serve_XX_customers, n),
             TASK_ID.N_X4_COMBOS => LiveTexts.Fill(t.Make_x4_combos_XX_times, n),
             TASK_ID.N_X5_COMBOS => LiveTexts.Fill(t.Make_x5_combos_XX_times, n),
-            TASK_ID.N_RECIPES => LiveTexts.RecipeTitle(task.RecipeId) + " : " + LiveTexts.Fill(t.Serve_this_receipe_XX_times, n),
+            TASK_ID.N_RECIPES => t.Captioned(LiveTexts.RecipeTitle(task.RecipeId), LiveTexts.Fill(t.Serve_this_receipe_XX_times, n)),
             TASK_ID.N_COINS => LiveTexts.Fill(t.Earn_XX_number_of_coins, n),
             TASK_ID.N_TIMER_LEVELS => LiveTexts.Fill(n == 1 ? t.Play_XX_timer_level : t.Play_XX_timer_levels, n),
             TASK_ID.N_HEARTS => LiveTexts.Fill(t.Earn_XX_number_of_hearts, n),
             TASK_ID.N_EXTRA_TIPS => LiveTexts.Fill(t.Earn_XX_number_of_extra_tips, n),
-            TASK_ID.N_BOOSTERS => BoosterTitle(task.BoosterId) + " : " + LiveTexts.Fill(t.Use_this_booster_XX_times, n),
+            TASK_ID.N_BOOSTERS => t.Captioned(BoosterTitle(task.BoosterId), LiveTexts.Fill(t.Use_this_booster_XX_times, n)),
             _ => "",
         };
     }

@@ -86,7 +86,7 @@ public sealed partial class FoodTruckScript : Popup
     static string StockText => Plain(State.PESTRY) + "/" + Plain(State.getPestryMaxCount(State.PESTRY_LEVEL));
 
     void SetTimerText() =>
-        TimerText.Text = StringConstant.Next_delivery_in + " " + Symbol(":") + " " + TimerRewardsEngine.getCurrentTimeText(Timer, true);
+        TimerText.Text = StringConstant.Captioned(StringConstant.Next_delivery_in, TimerRewardsEngine.getCurrentTimeText(Timer, true));
 
     protected override void Update(float dt)
     {

@@ -134,7 +134,7 @@ public sealed class ChristmasSalePack : Popup
         MaybeLater.Text = StringConstant.MayBeLater;
         timeLeftText.Text = StringConstant.Time_Left;
         removeAdsText.Text = StringConstant.PackAdTipMsg;
-        var price = StoreService.Current.getProduct(PURCHASE_ID.BLESSING_PACK).price;
+        var price = StoreService.Current.getProduct(PURCHASE_ID.BLESSING_PACK).ShownPrice;
         Buy.Text = string.IsNullOrEmpty(price) ? StringConstant.Purchase : " " + price;
     }
 

@@ -67,12 +67,12 @@ public sealed class DancePartyPassPurchase : Popup
     public void SetInfo()
     {
         var store = StoreService.Current;
-        PurchasePrice.Text = store.getProduct(PURCHASE_ID.DANCE_PARTY_PACK).price;
-        OldPurchasePrice.Text = store.getProduct(PURCHASE_ID.DICOUNT_DANCE_PARTY_PACK).price;
+        PurchasePrice.Text = store.getProduct(PURCHASE_ID.DANCE_PARTY_PACK).ShownPrice;
+        OldPurchasePrice.Text = store.getProduct(PURCHASE_ID.DICOUNT_DANCE_PARTY_PACK).ShownPrice;
         Title = StringConstant.Dance_Party_Pass;
         MessageText.Text = StringConstant.Dance_Party_Purchase_Msg;
         ExclusiveCustomerText.Text = StringConstant.Exclusive_Customer;
-        PlusGemsText.Text = "200" + StringConstant.ReplaceSymbol("+") + StringConstant.Gems;
+        PlusGemsText.Text = "200" + StringConstant.ReplaceSymbol("+") + " " + StringConstant.Gems;
         LotsOfBoosterText.Text = StringConstant.Lots_Of_Boosters;
         ThityMinText.Text = "30 Min";
     }

@@ -68,7 +68,7 @@ public sealed partial class FortuneWheel : Popup
         if (TimerText.ActiveSelf)
         {
             setTimerText();
-            PriceText.Text = StoreService.Current.getProduct(PURCHASE_ID.SPIN_PACK).price;
+            PriceText.Text = StoreService.Current.getProduct(PURCHASE_ID.SPIN_PACK).ShownPrice;
         }
         spinWheel.SetLook(IsPremiumLook);
         BaseStandImage.Art = StandImages[IsPremiumLook ? 1 : 0];

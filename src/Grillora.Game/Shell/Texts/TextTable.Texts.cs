@@ -130,6 +130,7 @@ public sealed partial class TextTable
     public string Grand_Pack = "Grand Pack";
     public string Add = "Add";
     public string User_Name = "User Name";
+    public string Player_Id = "Player ID";
     public string Settings = "Settings";
     public string Value_Pack = "Value Pack";
     public string Choose_Boosters = "Choose Boosters";

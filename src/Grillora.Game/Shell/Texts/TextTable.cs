@@ -104,6 +104,22 @@ public sealed partial class TextTable
         };
     }
 
+    /// <summary>
+    /// A caption and its value with the colon set as the language sets it: "You have: 1/2", "Vous avez : 1/2" in
+    /// French, "所持数：1/2" in Japanese. With no value, the caption and its colon alone.
+    /// </summary>
+    public string Captioned(string caption, string value = "")
+    {
+        var colon = LocalizationManager.Language switch
+        {
+            Languages.French => "\u00A0:",
+            Languages.Japanese => "：",
+            _ => ReplaceSymbol(":"),
+        };
+        var gap = value.Length == 0 || LocalizationManager.Language == Languages.Japanese ? "" : " ";
+        return caption + colon + gap + value;
+    }
+
     public string GetEventName(int index) => index switch
     {
         0 => Picnic_Event,
