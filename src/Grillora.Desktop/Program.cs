@@ -69,6 +69,11 @@ public static class Program
         return testing && crashLog.Count > 0 ? ExitCrashed : 0;
     }
 
+    static string RendererReason(Window window) =>
+        window.GlFailure is { } why ? $" (no GL: {why})"
+        : window.SoftwareGl is { } driver ? $" (GL draws on the processor: {driver})"
+        : "";
+
     static void Play(LaunchOptions options, string dataDirectory, TestLog? testLog)
     {
         SDL_SetAppMetadata("Grillora", LaunchOptions.Version, "games.grillora");
@@ -89,7 +94,7 @@ public static class Program
             Backend = backend,
         });
         testLog?.Startup("window");
-        testLog?.Line($"renderer {window.Backend.ToString().ToLowerInvariant()}{(window.GlFailure is { } why ? " (no GL: " + why + ")" : "")}");
+        testLog?.Line($"renderer {window.Backend.ToString().ToLowerInvariant()}{RendererReason(window)}");
 
         using var runLog = new RunLog(dataDirectory, testLog is null ? null : line => testLog.Line($"log {line}"));
         using var run = StartRun(options, dataDirectory, testLog);

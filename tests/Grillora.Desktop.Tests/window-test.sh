@@ -237,6 +237,12 @@ scaled_desktop() {
   check "scaled: closing quits cleanly" stop_game
 }
 
+on_software_gl() {
+  check "software GL: it draws on the processor instead" grep -q '^renderer software (GL draws on the processor: ' "$log"
+  check "software GL: a click reaches the button" click_button 1
+  check "software GL: closing quits cleanly" stop_game
+}
+
 without_gl() {
   check "no GL: it fell back to software" grep -q '^renderer software (no GL' "$log"
   check "no GL: a click reaches the button" click_button 1
@@ -244,9 +250,15 @@ without_gl() {
   check "no GL: closing quits cleanly" stop_game
 }
 
-# With GL (Mesa's software GL under Xvfb) and the dummy audio driver.
+# With GL insisted on (Mesa's software GL under Xvfb) and the dummy audio driver.
 if start_display; then
-  check "gl: the window opens and draws" start_game gl SDL_AUDIO_DRIVER=dummy && with_gl
+  check "gl: the window opens and draws" start_game gl GRILLORA_RENDERER=gl SDL_AUDIO_DRIVER=dummy && with_gl
+  stop_display
+fi
+
+# Left to choose, on a GL that rasterises on the processor, the game draws on the processor itself.
+if start_display; then
+  check "software GL: the window opens and draws" start_game chosen SDL_AUDIO_DRIVER=dummy && on_software_gl
   stop_display
 fi
 
@@ -264,7 +276,7 @@ if start_display; then
   DISPLAY=$display openbox >"$out/openbox-hub.log" 2>&1 &
   wm_pid=$!
   sleep 0.5
-  check "hub: the window opens on the hub" start_game hub SDL_AUDIO_DRIVER=dummy -- --scene 1 && hub_quits
+  check "hub: the window opens on the hub" start_game hub GRILLORA_RENDERER=gl SDL_AUDIO_DRIVER=dummy -- --scene 1 && hub_quits
   kill "$wm_pid" 2>/dev/null
   stop_display
 fi

@@ -77,7 +77,7 @@ public static class Program
         var mapChild = new Option<string?>("--map-child") { Hidden = true };
         var kitchenChild = new Option<string?>("--kitchen-child") { Hidden = true };
         var scenesChild = new Option<string?>("--scenes-child") { Hidden = true };
-        var backend = new Option<string?>("--backend") { Description = "gl (default) or software." };
+        var backend = new Option<string?>("--backend") { Description = "gl or software for every window; by default the game's scenes draw as the game would choose, and the floor on GL." };
         var game = new Option<string?>("--game")
         {
             Description = "Also measure the published game in DIR (from ./devkit.sh publish): its launch, memory and minimised window.",

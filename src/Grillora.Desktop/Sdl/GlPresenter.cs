@@ -10,6 +10,7 @@ internal sealed unsafe class GlPresenter : Presenter
     public const int StencilBits = 8;
     const uint GL_RGBA8 = 0x8058;
     const uint GL_FRAMEBUFFER_BINDING = 0x8CA6;
+    const uint GL_RENDERER = 0x1F01;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -27,9 +28,13 @@ internal sealed unsafe class GlPresenter : Presenter
         this.gl = gl;
         this.gpu = gpu;
         framebuffer = CurrentFramebuffer();
+        Renderer = RendererName();
     }
 
     public override DrawingBackend Kind => DrawingBackend.Gl;
+
+    /// <summary>The driver's name for what draws, such as a graphics card's model or a software rasteriser's name.</summary>
+    public string Renderer { get; }
 
     /// <summary>Attributes that must be set before the window is made.</summary>
     public static void RequestAttributes()
@@ -91,6 +96,13 @@ internal sealed unsafe class GlPresenter : Presenter
         int binding = 0;
         getIntegerv(GL_FRAMEBUFFER_BINDING, &binding);
         return (uint)binding;
+    }
+
+    static string RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString == null ? null : getString(GL_RENDERER);
+        return name == null ? "" : new string((sbyte*)name);
     }
 
     public override SKCanvas BeginFrame(int pixelWidth, int pixelHeight)

@@ -9,7 +9,10 @@ public sealed record WindowOptions(string Title, int Width, int Height)
 {
     public bool Fullscreen { get; init; }
 
-    /// <summary>Null picks GL when the machine has it and falls back to software drawing.</summary>
+    /// <summary>
+    /// Null picks GL when the machine has it on a graphics card, and software drawing when it has none or only a
+    /// GL driver that draws on the processor.
+    /// </summary>
     public DrawingBackend? Backend { get; init; }
 
     public bool Vsync { get; init; } = true;
@@ -29,11 +32,12 @@ public sealed unsafe class Window : IDisposable
     readonly SDL_Window* handle;
     readonly Presenter presenter;
 
-    Window(SDL_Window* handle, Presenter presenter, string? glFailure)
+    Window(SDL_Window* handle, Presenter presenter, string? glFailure, string? softwareGl)
     {
         this.handle = handle;
         this.presenter = presenter;
         GlFailure = glFailure;
+        SoftwareGl = softwareGl;
     }
 
     internal SDL_Window* Handle => handle;
@@ -44,6 +48,9 @@ public sealed unsafe class Window : IDisposable
 
     /// <summary>Why GL was not used, when the window fell back to software drawing.</summary>
     public string? GlFailure { get; }
+
+    /// <summary>The GL driver's renderer name, when the window draws in software because that driver draws on the processor too.</summary>
+    public string? SoftwareGl { get; }
 
     /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when there is nothing to show it on.</summary>
     public static Window Open(WindowOptions options)
@@ -58,7 +65,7 @@ public sealed unsafe class Window : IDisposable
             flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
 
         var (width, height) = SizeOnScreen(options);
-        string? glFailure = null;
+        string? glFailure = null, softwareGl = null;
         if (options.Backend != DrawingBackend.Software)
         {
             GlPresenter.RequestAttributes();
@@ -66,9 +73,17 @@ public sealed unsafe class Window : IDisposable
             if (glWindow != null)
             {
                 var gl = GlPresenter.TryCreate(glWindow, options.Vsync, out var why);
+                if (gl is not null && (options.Backend == DrawingBackend.Gl || !GlDriver.DrawsOnProcessor(gl.Renderer)))
+                    return Finish(glWindow, gl, null, null, options);
                 if (gl is not null)
-                    return Finish(glWindow, gl, null, options);
-                glFailure = why;
+                {
+                    softwareGl = gl.Renderer;
+                    gl.Dispose();
+                }
+                else
+                {
+                    glFailure = why;
+                }
                 SDL_DestroyWindow(glWindow);
             }
             else
@@ -82,7 +97,7 @@ public sealed unsafe class Window : IDisposable
         var window = SDL_CreateWindow(options.Title, width, height, flags);
         if (window == null)
             throw new NoDisplayException(SDL_GetError() ?? "the window could not be made");
-        return Finish(window, new SoftwarePresenter(window), glFailure, options);
+        return Finish(window, new SoftwarePresenter(window), glFailure, softwareGl, options);
     }
 
     static (int Width, int Height) SizeOnScreen(WindowOptions options)
@@ -114,12 +129,12 @@ public sealed unsafe class Window : IDisposable
 
     const float ScreenShare = 0.9f;
 
-    static Window Finish(SDL_Window* handle, Presenter presenter, string? glFailure, WindowOptions options)
+    static Window Finish(SDL_Window* handle, Presenter presenter, string? glFailure, string? softwareGl, WindowOptions options)
     {
         SDL_SetWindowMinimumSize(handle, MinimumWidth, MinimumHeight);
         if (options.Visible)
             SDL_ShowWindow(handle);
-        return new Window(handle, presenter, glFailure);
+        return new Window(handle, presenter, glFailure, softwareGl);
     }
 
     /// <summary>The drawable size in device pixels, which is larger than the point size on high-density screens.</summary>

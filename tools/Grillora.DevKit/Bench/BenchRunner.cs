@@ -12,9 +12,11 @@ public static class BenchRunner
     /// <param name="readyToRun">Whether the scene changes run from a ReadyToRun publish of this tool, so their first trip pays no compiling, as in the published game.</param>
     public static int Run(TextWriter output, string? child, string? backendName, string? gameDirectory = null, bool readyToRun = false)
     {
-        var backend = Enum.TryParse<DrawingBackend>(backendName, ignoreCase: true, out var b) ? b : DrawingBackend.Gl;
+        // Unnamed, the game's scenes draw as the game would choose and the floor on GL, as it is defined.
+        DrawingBackend? backend = Enum.TryParse<DrawingBackend>(backendName, ignoreCase: true, out var b) ? b : null;
+        var floorBackend = backend ?? DrawingBackend.Gl;
         if (child == FloorBench.ChildFlag)
-            return FloorBench.RunChild(backend, output);
+            return FloorBench.RunChild(floorBackend, output);
         if (child == EngineBench.ChildFlag)
             return EngineBench.RunChild(backend, output);
         if (child == EngineBench.MapChildFlag)
@@ -41,7 +43,7 @@ public static class BenchRunner
         for (var i = 0; i < Rounds; i++)
         {
             output.WriteLine($"  round {i + 1} of {Rounds}");
-            floors.Add(FloorBench.Measure(backend));
+            floors.Add(FloorBench.Measure(floorBackend));
             engines.Add(EngineBench.Measure(backend));
             maps.Add(EngineBench.Measure(backend, map: true));
             kitchens.Add(KitchenBench.Measure(backend));
@@ -97,7 +99,7 @@ public static class BenchRunner
         };
         if (program is not null)
             rows.AddRange(GameRows(games, floor));
-        output.WriteLine($"backend: {engine.Backend}, {engine.Frames} frames after {FloorBench.WarmUpFrames} warm-up, best of {Rounds}");
+        output.WriteLine($"backend: {engine.Backend} (the floor: {floor.Backend}), {engine.Frames} frames after {FloorBench.WarmUpFrames} warm-up, best of {Rounds}");
         output.WriteLine($"kitchen: {kitchen.Frames} frames of play by the auto-player ({kitchen.Taps} taps, {kitchen.CustomersAtEnd} customers at the end); " +
             $"{kitchen.QuietFrames} quiet frames, {kitchen.QuietZeroFrames} of them allocating nothing");
         if (program is not null)

@@ -21,10 +21,10 @@ public static class EngineBench
     const string FiguresPrefix = "engine-figures ";
     const int Width = 1280, Height = 720;
 
-    public static EngineFigures Measure(DrawingBackend backend, bool map = false) =>
+    public static EngineFigures Measure(DrawingBackend? backend, bool map = false) =>
         EngineFigures.FromJson(BenchChild.Run(map ? MapChildFlag : ChildFlag, backend, FiguresPrefix)) ?? throw new InvalidDataException("the bench's figures did not read");
 
-    public static int RunChild(DrawingBackend backend, TextWriter output, bool map = false)
+    public static int RunChild(DrawingBackend? backend, TextWriter output, bool map = false)
     {
         GameHeap.SetUp();
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();

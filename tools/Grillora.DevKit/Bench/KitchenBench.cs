@@ -37,10 +37,10 @@ public static class KitchenBench
     /// <summary>Game seconds played before measuring, so the counter is full and every pan is busy.</summary>
     const float SettleSeconds = 25;
 
-    public static KitchenFigures Measure(DrawingBackend backend) =>
+    public static KitchenFigures Measure(DrawingBackend? backend) =>
         KitchenFigures.FromJson(BenchChild.Run(ChildFlag, backend, FiguresPrefix)) ?? throw new InvalidDataException("the kitchen bench's figures did not read");
 
-    public static int RunChild(DrawingBackend backend, TextWriter output)
+    public static int RunChild(DrawingBackend? backend, TextWriter output)
     {
         GameHeap.SetUp();
         var folder = Path.Combine(Path.GetTempPath(), "grillora-kitchen-bench-" + Environment.ProcessId);

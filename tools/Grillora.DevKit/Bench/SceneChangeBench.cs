@@ -43,10 +43,10 @@ public static class SceneChangeBench
     const int WatchedFrom = 20;
 
     /// <summary>Runs the child from this tool, or from <paramref name="program"/>, another build of it (the ReadyToRun one).</summary>
-    public static SceneChangeFigures Measure(DrawingBackend backend, string? program = null) =>
+    public static SceneChangeFigures Measure(DrawingBackend? backend, string? program = null) =>
         SceneChangeFigures.FromJson(BenchChild.Run(ChildFlag, backend, FiguresPrefix, program)) ?? throw new InvalidDataException("the scene-change bench's figures did not read");
 
-    public static int RunChild(DrawingBackend backend, TextWriter output)
+    public static int RunChild(DrawingBackend? backend, TextWriter output)
     {
         var data = Path.Combine(Path.GetTempPath(), "grillora-scene-bench-" + Environment.ProcessId);
         GameHeap.SetUp();
