@@ -205,8 +205,9 @@ public class DownloadTests
             }, "the download's completion");
             Assert.Contains(widths, w => w is > 0 and < 1);
             Assert.Equal("Download Complete!", game.In(() => menu.Message.Text));
-            // The crate gives way to the location's own picture, read from the content that came.
-            game.StepUntil(() => menu.LocationPicture.ActiveInHierarchy, 2, "the location's picture");
+            // The crate gives way to the location's own picture, read from the content that came on another core:
+            // a busy machine may take longer than a few steps of game time for that.
+            AwaitDownload(game, () => menu.LocationPicture.ActiveInHierarchy, "the location's picture");
             Assert.False(game.In(() => menu.Picture.ActiveInHierarchy));
             Assert.Equal(new System.Numerics.Vector2(120, 80), game.In(() => menu.LocationPicture.Picture!.Size));
             Assert.False(game.In(() => LoadAssetBundle.DownLoadingAssetBundle));
