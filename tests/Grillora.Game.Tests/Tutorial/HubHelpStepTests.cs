@@ -179,7 +179,7 @@ public class HubHelpStepTests
         for (var frame = 0; frame < 80; frame++)
         {
             var (button, countdown, hole) = game.In(() =>
-                (MapScreen.instance!.EventButton.WorldRect, InkRect(MapScreen.instance.PicnicEventText), MapHelpGenerator.Instance!.Overlay.LensHole));
+                (MapScreen.instance!.EventButton.WorldRect, TextInk.Of(MapScreen.instance.PicnicEventText), MapHelpGenerator.Instance!.Overlay.LensHole));
             Assert.NotNull(hole);
             var (centre, radius) = hole.Value;
             Vector2[] held = [new(button.Center.X, button.Top), new(countdown.Left, countdown.Bottom), new(countdown.Right, countdown.Bottom)];
@@ -203,8 +203,8 @@ public class HubHelpStepTests
                 return;
             if (n is Label { Text.Length: > 0 } label && label.Alpha > 0.1f && ReferenceEquals(PopupOf(label), popup))
             {
-                var text = InkRect(label);
-                if (text.Left < rect.Right && rect.Left < text.Right && text.Top < rect.Bottom && rect.Top < text.Bottom)
+                var text = TextInk.Of(label);
+                if (TextInk.Overlap(text, rect))
                     found.Add($"\"{label.Text}\" at {text}");
             }
             foreach (var child in n)
@@ -212,18 +212,6 @@ public class HubHelpStepTests
         }
         Visit(node);
         return found;
-    }
-
-    // Where a label's letters stand, in scene space.
-    static Rect InkRect(Label label)
-    {
-        var layout = label.Layout;
-        var ink = layout.InkBounds;
-        var dx = -label.Pivot.X * layout.Area.Width;
-        var dy = -label.Pivot.Y * layout.Area.Height;
-        var a = label.ToWorld(new Vector2(ink.Left + dx, ink.Top + dy));
-        var b = label.ToWorld(new Vector2(ink.Right + dx, ink.Bottom + dy));
-        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
     static Popup? PopupOf(Node node)
