@@ -1,3 +1,4 @@
+using Grillora.Game.Hub;
 using Grillora.Game.Live;
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Live.Wheel;
@@ -39,6 +40,21 @@ public static partial class GalleryShots
             OpenSeason(helpShown: false);
             m.OpenDancePartyPopup();
         }, settle: 3.5f);
+        // The help's second step, which frames the tiers and speaks above them.
+        Add(new Shot("party-pass-help-tiers", "hub", h =>
+        {
+            Open(h, SceneIds.Hub);
+            for (var i = 0; i < 600 && !InHub(h); i++)
+                h.Step();
+            Do(h, () =>
+            {
+                OpenSeason(helpShown: false);
+                GameManager.Instance!.OpenDancePartyPopup();
+            });
+            h.Wait(3.5f);
+            Do(h, () => DanceParty.Instance!.Help.IncrementStep());
+        })
+        { Settle = 2f });
         HubShot("party-pass-offer", m =>
         {
             OpenSeason(helpShown: true);

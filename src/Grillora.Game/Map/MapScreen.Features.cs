@@ -32,6 +32,8 @@ public sealed partial class MapScreen
     public IconButton DailyServeButton { get; private set; } = null!;
     public Sprite FreeBonusMark { get; private set; } = null!;
     public IconButton EventButton { get; private set; } = null!;
+    /// <summary>The event button with its countdown, which the event's help rings as one.</summary>
+    public Node EventHelpFrame { get; private set; } = null!;
     public Label PicnicEventText { get; private set; } = null!;
     public IconButton DancePartyButton { get; private set; } = null!;
     public Label PartyEventText { get; private set; } = null!;
@@ -50,6 +52,7 @@ public sealed partial class MapScreen
     {
         EventButton = Round2(ring, "icons/fire", OnEventPressed, Anchor.TopLeft, FeatureSlot(0, left: true));
         PicnicEventText = Caption(EventButton);
+        EventHelpFrame = CaptionedFrame(EventButton);
         DancePartyButton = Round2(ring, "icons/music_on", OnDancePartyPressed, Anchor.TopLeft, FeatureSlot(2, left: true));
         PartyEventText = Caption(DancePartyButton);
         FoodTruckButton = Round2(ring, "icons/pastry", OnFoodTruckClick, Anchor.TopLeft, FeatureSlot(1, left: true));
@@ -103,6 +106,33 @@ public sealed partial class MapScreen
         return label;
     }
 
+    static Node CaptionedFrame(Node button)
+    {
+        var frame = new Node { Name = "CaptionedFrame", Size = new Vector2(Round) };
+        button.Add(frame);
+        return frame;
+    }
+
+    // The caption hangs over the button's rim, so a ring round the button alone runs across it. The frame is the
+    // square round the smallest circle on the button's axis that holds the button and the caption's letters, and a
+    // ring round its middle runs across neither, whatever the caption's length.
+    static void FitCaptionedFrame(Node frame, Label caption)
+    {
+        var layout = caption.Layout;
+        var ink = layout.InkBounds;
+        var left = caption.Pivot.X * layout.Area.Width;
+        var half = MathF.Max(MathF.Abs(ink.Left - left), MathF.Abs(ink.Right - left));
+        var foot = caption.Position.Y + ink.Bottom - caption.Pivot.Y * layout.Area.Height;
+        const float top = Round / 2;
+        var centre = MathF.Max(0, (half * half + foot * foot - top * top) / (2 * (top + foot)));
+        var size = new Vector2(2 * (centre + top));
+        if (frame.Size != size)
+        {
+            frame.Size = size;
+            frame.Position = new Vector2(0, centre);
+        }
+    }
+
     static void Follow(Node node, bool shown)
     {
         if (node.ActiveSelf != shown)
@@ -134,6 +164,7 @@ public sealed partial class MapScreen
         if (state.IsEventUnlocked && TavikConstant.IsEventActive())
         {
             PicnicEventText.Text = TavikConstant.getEventTime(true) ?? "";
+            FitCaptionedFrame(EventHelpFrame, PicnicEventText);
             // The button stays until the last gift is taken.
             Follow(EventButton, !state.IsPicnicLastLevelWon(TavikConstant.ActiveEventIndex) || Events.EventRewardDesigner.Instance.IsAnyGiftPending());
         }

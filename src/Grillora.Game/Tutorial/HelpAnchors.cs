@@ -45,7 +45,7 @@ public static class HelpAnchors
         if (anchor == Chest)
             return First(scene, n => n is SubLevelData level && level.Chest.ActiveInHierarchy ? level.Chest : null);
         if (anchor == EventButton)
-            return MapScreen.instance?.EventButton;
+            return MapScreen.instance?.EventHelpFrame;
         if (anchor == FoodTruckButton)
             return MapScreen.instance?.FoodTruckButton;
         return First(scene, n => n.Name == anchor ? n : null);

@@ -20,6 +20,8 @@ public sealed class HelpOverlay : Node
     static readonly Vector2 SpeechSize = new(470, 170);
     const float ScreenMargin = 16;
     const float GirlStepAside = 90;
+    // The inner edge of the lens's ring, as a share of its picture's half side.
+    const float LensHoleShare = 0.81f;
     // The lens's picture is made in steps of this many units, and it pulses by this share of its size.
     const float LensStep = 32;
     const float LensPulse = 0.04f;
@@ -92,6 +94,11 @@ public sealed class HelpOverlay : Node
             return (ToWorld(hand.Position - away), ToWorld(hand.Position + away));
         }
     }
+
+    /// <summary>The lens's middle, inside its ring, this frame, in scene space; none while it is hidden.</summary>
+    public (Vector2 Centre, float Radius)? LensHole =>
+        lens.ActiveInHierarchy ? (lens.WorldRect.Center, lens.WorldRect.Width / 2 * LensHoleShare) : null;
+
     public bool SkipShown => skip.ActiveSelf;
     public bool PromptShown => touchAnywhere.ActiveSelf;
     public bool PleaseWaitShown => pleaseWait.ActiveSelf;

@@ -335,6 +335,9 @@ public class MapButtonLayoutTests
 
     static Rect? Drawn(Node node)
     {
+        // A bare node draws nothing: a group, or the frame a help rings.
+        if (node.GetType() == typeof(Node))
+            return null;
         if (node is not Label label)
             return node.WorldRect;
         if (label.Text.Length == 0)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillora.Engine;
 using Grillora.Engine.Text;
 using Grillora.Game.Hub;
+using Grillora.Game.Map;
 using Grillora.Game.Tests.Level;
 using Grillora.Game.Tests.Shell;
 using Grillora.Game.Tutorial;
@@ -162,6 +163,31 @@ public class HubHelpStepTests
         Assert.True(checkedSteps > 0, "no step showed the hand");
     }
 
+    // The event's countdown hangs over its button's rim: the lens rings the two as one and runs across neither.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_event_help_rings_the_event_button_with_its_days_left(int width, int height)
+    {
+        using var before = JustBefore(Road.Picnic);
+        using var game = Relaunched(before, Road.Picnic, width, height);
+        Bring(game, Road.Picnic);
+        game.Host.Step(30);
+        Assert.False(string.IsNullOrEmpty(game.In(() => MapScreen.instance!.PicnicEventText.Text)));
+
+        // Over a whole beat of the lens's pulse.
+        for (var frame = 0; frame < 80; frame++)
+        {
+            var (button, countdown, hole) = game.In(() =>
+                (MapScreen.instance!.EventButton.WorldRect, TextInk.Of(MapScreen.instance.PicnicEventText), MapHelpGenerator.Instance!.Overlay.LensHole));
+            Assert.NotNull(hole);
+            var (centre, radius) = hole.Value;
+            Vector2[] held = [new(button.Center.X, button.Top), new(countdown.Left, countdown.Bottom), new(countdown.Right, countdown.Bottom)];
+            Assert.All(held, p => Assert.True(Vector2.Distance(p, centre) < radius, $"{p} lies under the ring of radius {radius} round {centre}"));
+            game.Host.Step();
+        }
+    }
+
     // The food's upgrade points with no hand.
     public static TheoryData<Road> Roads() => [.. Enum.GetValues<Road>().Except([Road.UpgradeFood])];
 
@@ -177,14 +203,8 @@ public class HubHelpStepTests
                 return;
             if (n is Label { Text.Length: > 0 } label && label.Alpha > 0.1f && ReferenceEquals(PopupOf(label), popup))
             {
-                var layout = label.Layout;
-                var ink = layout.InkBounds;
-                var dx = -label.Pivot.X * layout.Area.Width;
-                var dy = -label.Pivot.Y * layout.Area.Height;
-                var a = label.ToWorld(new Vector2(ink.Left + dx, ink.Top + dy));
-                var b = label.ToWorld(new Vector2(ink.Right + dx, ink.Bottom + dy));
-                var text = new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-                if (text.Left < rect.Right && rect.Left < text.Right && text.Top < rect.Bottom && rect.Top < text.Bottom)
+                var text = TextInk.Of(label);
+                if (TextInk.Overlap(text, rect))
                     found.Add($"\"{label.Text}\" at {text}");
             }
             foreach (var child in n)

@@ -31,7 +31,8 @@ public sealed class PartyHelpGenerator : Node
     ];
 
     // Where each step's message sits, clear of its frame: under the tiers, over them when the frame holds them
-    // all, beside the left column when that is framed. "Touch to continue" stands just under the message.
+    // all, beside the left column when that is framed. "Touch to continue" stands just under the message, or at the
+    // others' foot when the message stands over the tiers: right under it, it would cover the tier bar.
     static readonly Vector2[] MessageAt =
     [
         new(0, 270),
@@ -92,6 +93,7 @@ public sealed class PartyHelpGenerator : Node
     public string Message => message.Text;
     public Button Touch => touch;
     public KitButton Ok => ok;
+    public Label Prompt => TTCMsg;
 
     /// <summary>Starts the help from nothing; the season's hats won before the pass was first opened go.</summary>
     public void CreatePartyHelp()
@@ -164,7 +166,7 @@ public sealed class PartyHelpGenerator : Node
         frames[StepCount - 1].SetActive(true);
         frames[StepCount - 1].PunchScale(new Vector2(0.05f), 0.4f);
         messageBox.Position = MessageAt[StepCount - 1];
-        TTCMsg.Position = messageBox.Position + new Vector2(0, TouchGap);
+        TTCMsg.Position = new Vector2(messageBox.Position.X, MathF.Max(messageBox.Position.Y, MessageAt[0].Y) + TouchGap);
         messageBox.SetActive(true);
         touch.SetActive(true);
         ok.Text = StringConstant.Ok;

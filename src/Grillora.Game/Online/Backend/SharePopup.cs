@@ -14,12 +14,16 @@ public sealed class SharePopup : HubScreen
         InviteText = AddButton(StringConstant.Invite, Tone.Green, Invite, "Invite");
         InviteRewardText = new Badge(" ", 96, 50) { Name = "Reward", Position = new Vector2(104, -150) };
         Add(InviteRewardText);
+        // The reward is paid in gems: the amount stands beside its icon.
+        Add(new Engine.Drawing.Sprite("icons/gem", new Vector2(RewardGemSide)) { Name = "RewardGem", Position = new Vector2(104 + 48 + 4 + RewardGemSide / 2, -150) });
         // The reward line sits higher than a plain screen's message, so the note fits between it and the button.
         Message.Position = new Vector2(0, 12);
         Message.Size = new Vector2(560, 44);
         NoteText = new Engine.Text.Label(" ", Theme.Body with { Size = 20 }) { Name = "Note", Size = new Vector2(580, 52), Position = new Vector2(0, 72) };
         Add(NoteText);
     }
+
+    const float RewardGemSide = 46;
 
     public KitButton InviteText { get; }
     public Badge InviteRewardText { get; }

@@ -1,9 +1,12 @@
 using Grillora.DevKit.AutoPlay;
+using Grillora.Engine;
+using Grillora.Engine.Text;
 using Grillora.Game.Events;
 using Grillora.Game.Live.PartyPass;
 using Grillora.Game.Map;
 using Grillora.Game.Online.Analytics;
 using Grillora.Game.State;
+using Grillora.Game.Tests.Shell;
 using static Grillora.Game.State.RunStateAccess;
 
 namespace Grillora.Game.Tests.Live.PartyPass;
@@ -142,6 +145,33 @@ public class PartyPassTests
         Assert.False(again.In(() => reopened.Help.IsShowingHelp));
         Assert.Equal((1, 0), again.In(() => (GameData.Instance.XP_LEVEL, GameData.Instance.XP)));
     }
+
+    // The step over the tiers puts its message above them, by the bar: the prompt goes to the others' foot.
+    [Fact]
+    public void At_every_step_of_the_help_the_touch_prompt_covers_no_text_of_the_pass()
+    {
+        using var game = LiveHub.Launch();
+        SeasonOn(game, hats: 0, helpShown: false);
+        var pass = OpenPass(game);
+        var help = game.In(() => pass.Help);
+        game.StepUntil(() => help.StepCount == 1, "the hats landing");
+        for (var step = 1; step <= 5; step++)
+        {
+            game.Host.Wait(1.6f);
+            Assert.True(game.In(() => help.Prompt.ActiveInHierarchy), $"step {step}: no prompt");
+            var covered = game.In(() =>
+            {
+                var prompt = TextInk.Of(help.Prompt);
+                return Labels(pass).Where(l => l != help.Prompt && TextInk.Overlap(prompt, TextInk.Of(l))).Select(l => l.Text).ToList();
+            });
+            Assert.True(covered.Count == 0, $"step {step}: the prompt covers {string.Join(", ", covered)}");
+            game.Host.Tap(help.Ok);
+        }
+    }
+
+    static IEnumerable<Label> Labels(Node node) =>
+        !node.ActiveSelf ? []
+        : (node is Label { Text.Length: > 0 } label && label.Text.Trim().Length > 0 ? [label] : Enumerable.Empty<Label>()).Concat(node.SelectMany(Labels));
 
     [Fact]
     public void A_quit_in_the_middle_of_the_help_starts_it_again_from_a_fresh_bar()

@@ -8,6 +8,33 @@ namespace Grillora.Game.Tests.Online.Backend;
 /// <summary>Two copies of the game on one loopback backend: one shares its link, the other opens it, and the inviter is paid once.</summary>
 public class InviteTests
 {
+    // The popup's reward is a bare number in a badge: a gem beside it says what it pays.
+    [Fact]
+    public void The_invite_popups_reward_stands_beside_a_gem()
+    {
+        using var hub = Grillora.Game.Tests.Hub.HubGame.Launch();
+        hub.Do(() => hub.Manager.OpenSharePopup());
+        hub.Settle();
+        var (badge, gems) = hub.In(() =>
+        {
+            var panel = hub.Manager.SharePanel;
+            var found = new List<Grillora.Engine.Node>();
+            void Visit(Grillora.Engine.Node n)
+            {
+                if (n is Grillora.Engine.Drawing.Sprite { Art: "icons/gem" } && n.ActiveInHierarchy)
+                    found.Add(n);
+                foreach (var child in n)
+                    Visit(child);
+            }
+            Visit(panel);
+            return (panel.InviteRewardText.WorldRect, found.Select(g => g.WorldRect).ToList());
+        });
+        Assert.Equal("+100", hub.In(() => hub.Manager.SharePanel.InviteRewardText.Text));
+        var gem = Assert.Single(gems);
+        Assert.InRange(MathF.Abs(gem.Center.Y - badge.Center.Y), 0, badge.Height / 2);
+        Assert.InRange(gem.Left - badge.Right, 0, 16);
+    }
+
 
     [Fact]
     public void A_player_opens_anothers_link_and_the_inviter_is_paid_once_at_the_next_launch()
