@@ -15,10 +15,27 @@ public sealed partial class BonusHelpGenerator
         {
             if (overlay is null)
             {
-                overlay = new HelpOverlay(onSkip: () => { }, onTouch: TouchToContinue);
+                overlay = new HelpOverlay(onSkip: () => { }, onTouch: TouchToContinue) { KeepInView = KeepTrayAndOrdersInView };
                 Add(overlay);
             }
             return overlay;
+        }
+    }
+
+    // Every step is about filling the tray for what the customer asked: the girl speaks beside both, not over them.
+    static void KeepTrayAndOrdersInView(List<Engine.Rect> rects)
+    {
+        if (ReciepeUiManager.Instance.tray is { } tray)
+        {
+            rects.Add(tray.TrayGameObject.WorldRect);
+            rects.Add(tray.DeleteTrayGameObject.WorldRect);
+        }
+        if (BonusCustomerManager.instance is not { } customers)
+            return;
+        foreach (var customer in customers.Customers)
+        {
+            if (customer.IsWaitingForOrder)
+                rects.Add(customer.Bubble.WorldRect);
         }
     }
 

@@ -16,6 +16,7 @@ public sealed partial class StartScreen
     const float TrackY = -178;
     const float LeftX = -236;
     const float RightX = 250;
+    const float TimerTextMost = 100;
     static readonly float[] SubLevelX = [LeftX - 140, LeftX, LeftX + 140];
     // Far enough apart that two neighbours' "Recommended!" tags stand side by side at full size.
     static readonly float[] SlotX = [RightX - 158, RightX, RightX + 158];
@@ -41,6 +42,7 @@ public sealed partial class StartScreen
     public Node DontLeaveBadge { get; private set; } = null!;
     public Row TimerRow { get; private set; } = null!;
     public Label Timertext { get; private set; } = null!;
+    public Label TimerUnitText { get; private set; } = null!;
     public KitButton UpgradeButton { get; private set; } = null!;
     public Badge UpgardeAlert { get; private set; } = null!;
     public IconButton ShareButton { get; private set; } = null!;
@@ -147,9 +149,11 @@ public sealed partial class StartScreen
         GoalCard.Add(amount);
         TimerRow = new Row(gap: 8) { Position = new Vector2(0, 44) };
         TimerRow.Add(new Sprite("icons/clock", new Vector2(40)));
-        Timertext = new Label("0", Theme.Body with { Font = FontRole.English, Size = 30, Wrap = false }) { Size = new Vector2(100, 40) };
+        Timertext = new Label("0", Theme.Body with { Font = FontRole.English, Size = 30, Wrap = false }) { Size = new Vector2(TimerTextMost, 40) };
         TimerRow.Add(Timertext);
-        TimerRow.Add(new Label("s", Theme.Body with { Font = FontRole.English, Size = 26, Wrap = false }) { Size = new Vector2(24, 40) });
+        TimerUnitText = new Label("s", Theme.Body with { Font = FontRole.English, Size = 26, Wrap = false });
+        TimerUnitText.Size = new Vector2(TimerUnitText.Measure().X + 2, 40);
+        TimerRow.Add(TimerUnitText);
         GoalCard.Add(TimerRow);
         var badges = new Row(gap: 18) { Position = new Vector2(0, 96) };
         DontBurnBadge = RuleBadge("icons/fire");

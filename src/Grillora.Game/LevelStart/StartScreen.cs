@@ -186,6 +186,8 @@ public sealed partial class StartScreen : Popup
         var area = Designer.AreaIndex;
         TimerRow.SetActive(Designer.IsTimerLevel(area, level, sub));
         Timertext.Text = TimeText(Designer.getMaxLevelTime(area, level, sub));
+        // The row lays out its parts by their boxes: a box as wide as the time keeps its unit one space away.
+        Timertext.Size = new Vector2(MathF.Min(Timertext.Measure().X + 2, TimerTextMost), Timertext.Size.Y);
         TimerRow.Arrange();
         (DontBurnBadge.Parent as Row)?.Arrange();
         // With no time limit and no rule, the amount sits in the middle of the card.

@@ -267,12 +267,15 @@ public sealed class MapTile : Node
         static SKImage Rasterise(SKPicture picture, float source, float height, float scale, bool opaque)
         {
             var width = (int)MathF.Ceiling(StripWidth * scale);
+            var pixelHeight = Math.Max(1, (int)MathF.Ceiling(height * scale));
             // Landscapes cover their strip: opaque pixels draw without blending.
-            var info = new SKImageInfo(width, Math.Max(1, (int)MathF.Ceiling(height * scale)), SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            var info = new SKImageInfo(width, pixelHeight, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
             using var surface = SKSurface.Create(info);
             var canvas = surface.Canvas;
             canvas.Clear(opaque ? SKColors.White : SKColors.Transparent);
-            canvas.Scale(scale);
+            // The picture fills every pixel of the strip, the rounded-up last column too: at a scale that does not
+            // give whole pixels, that column was left blank and showed as a pale seam where strips meet.
+            canvas.Scale(width / StripWidth, pixelHeight / height);
             if (source < 0)
             {
                 canvas.Translate(-source, 0);

@@ -25,6 +25,9 @@ public sealed class HelpOverlay : Node
     // The lens's picture is made in steps of this many units, and it pulses by this share of its size.
     const float LensStep = 32;
     const float LensPulse = 0.04f;
+    // The ring keeps this far inside the screen's edge, and moves at most so far off its target's centre to do so.
+    const float LensEdgeMargin = 3;
+    const float LensMostNudge = 24;
     static readonly (bool Left, bool Bottom)[] Corners = [(true, true), (false, true), (true, false), (false, false)];
     static readonly float[] Margins = [HandSize + 20, GirlStepAside + 8];
 
@@ -49,6 +52,7 @@ public sealed class HelpOverlay : Node
     HAND_ID handId = HAND_ID.NONE;
     float handAlong = 0.5f;
     float clock;
+    float lensWidest;
     double parkedAt;
     // Set while every part is hidden: the step then leaves them where they are, and a part is placed as it shows.
     bool parked;
@@ -84,6 +88,17 @@ public sealed class HelpOverlay : Node
     public bool VeilShown => veil.ActiveSelf;
     public bool GirlShown => girlGroup.ActiveSelf;
     public bool HandShown => hand.ActiveSelf;
+
+    /// <summary>The lens ring's square at its widest pulse, in scene space.</summary>
+    public Rect LensRect
+    {
+        get
+        {
+            var a = ToWorld(lens.Position - new Vector2(lensWidest / 2));
+            var b = ToWorld(lens.Position + new Vector2(lensWidest / 2));
+            return new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+        }
+    }
 
     /// <summary>The hand's fingertip and wrist this frame, in scene space.</summary>
     public (Vector2 Tip, Vector2 Wrist) HandLine
@@ -280,7 +295,8 @@ public sealed class HelpOverlay : Node
             Run.Current.Art.LetGoOf(lens.Art);
             lens.Size = new Vector2(held);
         }
-        lens.Position = box.Center;
+        lensWidest = side * (1 + LensPulse);
+        lens.Position = box.Center + LensNudge(box, lensWidest, visible);
         lens.Scale = new Vector2(side * (1 + LensPulse * MathF.Sin(clock * 5)) / held);
         if (handId == HAND_ID.NONE || !veil.ActiveSelf)
         {
@@ -294,6 +310,28 @@ public sealed class HelpOverlay : Node
         hand.Rotation = rotation;
         hand.Position = tip + away * (HandSize * 0.5f + bob);
 
+    }
+
+    // A target against the screen's edge, as the egg tray is, would have its ring cut by a few pixels: the ring
+    // steps that little way inward, as long as it still goes round the target. One that would leave the screen by
+    // more keeps centred on its hole, so it plainly runs off rather than sitting lopsided.
+    static Vector2 LensNudge(Rect box, float widest, Rect visible)
+    {
+        var reach = widest / 2 + LensEdgeMargin;
+        return new Vector2(
+            Nudge(box.Center.X - reach - visible.Left, visible.Right - box.Center.X - reach, (widest - box.Width) / 2),
+            Nudge(box.Center.Y - reach - visible.Top, visible.Bottom - box.Center.Y - reach, (widest - box.Height) / 2));
+
+        // Room on either side (negative: over the edge) and how far the ring may move off the target's centre.
+        static float Nudge(float roomBefore, float roomAfter, float slack)
+        {
+            slack = MathF.Min(slack, LensMostNudge);
+            if (roomAfter < 0 && roomBefore + roomAfter >= 0 && -roomAfter <= slack)
+                return roomAfter;
+            if (roomBefore < 0 && roomBefore + roomAfter >= 0 && -roomBefore <= slack)
+                return -roomBefore;
+            return 0;
+        }
     }
 
     // The skip button takes the bottom right away from what is pointed at and from the girl, else the top right

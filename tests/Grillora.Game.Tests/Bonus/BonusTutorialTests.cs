@@ -92,6 +92,36 @@ public class BonusTutorialTests
         Assert.False(hall.In(() => GameData.Prefs.HasKey(BonusGameLoader.TrashKey)));
     }
 
+    // The girl stood in the bottom right, her bubble over the very tray she talks of.
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_intros_girl_speaks_beside_the_tray_and_the_order_not_over_them(int width, int height)
+    {
+        using var game = BonusGame.OnTheMap(tutorialDone: false);
+        game.Host.Resize(width, height);
+        game.StartFreePlay();
+        game.TapPlay();
+        var customer = game.WaitForCustomer();
+        var menu = game.In(() => BonusLevelDeseigner.Instance.SelectedRecipes.ToList());
+        var overlay = game.In(() => BonusHelpGenerator.Instance.Overlay);
+        foreach (var (step, dish) in (ReadOnlySpan<(int, RECEIPE_ID?)>)[(1, menu[1]), (2, menu[10]), (3, null)])
+        {
+            game.StepUntil(() => BonusHelpGenerator.IsShowingHelp && BonusHelpGenerator.StepCount == step, 2, $"step {step}");
+            game.Wait(0.3f);
+            var (speech, tray, trash, order) = game.In(() =>
+                (overlay.SpeechRect, game.Scene.Tray.TrayGameObject.WorldRect, game.Scene.Tray.DeleteTrayGameObject.WorldRect, customer.Bubble.WorldRect));
+            foreach (var kept in (ReadOnlySpan<Grillora.Engine.Rect>)[tray, trash, order])
+                Assert.False(Overlap(speech, kept), $"step {step}: the bubble {speech} covers {kept}");
+            if (dish is { } next)
+                game.TapDish(next);
+        }
+    }
+
+    static bool Overlap(Grillora.Engine.Rect a, Grillora.Engine.Rect b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+
     static void TouchToContinue(BonusGame game)
     {
         var overlay = game.In(() => BonusHelpGenerator.Instance.Overlay);

@@ -58,6 +58,24 @@ public sealed class HelpFaultTests : IDisposable
         Assert.True(text.Left - bubble.Left >= 32 && bubble.Right - text.Right >= 32, $"{text} in {bubble}");
     }
 
+    // The egg tray stands against the window's right edge at every shape; its ring used to run a few pixels past it.
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_first_lessons_ring_round_the_eggs_stays_inside_the_window(int width, int height)
+    {
+        diner.Run.Viewport.Resize(width, height);
+        var help = InPlay(0);
+        diner.Host.Step(30);
+
+        var ring = help.Overlay.LensRect;
+        var eggs = help.Overlay.Target!.WorldRect;
+        var visible = diner.Run.Viewport.Visible;
+        Assert.True(ring.Right <= visible.Right && ring.Left >= visible.Left, $"{ring} in {visible}");
+        Assert.True(ring.Left <= eggs.Left && eggs.Right <= ring.Right, $"{eggs} in {ring}");
+    }
+
     [Fact]
     public void Skip_clears_every_part_of_the_overlay_and_starts_no_chained_help()
     {

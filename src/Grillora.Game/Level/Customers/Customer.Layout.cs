@@ -48,6 +48,9 @@ public partial class Customer
     // Bubbles draw over every customer and the counter's props, so no one walking past hides an order.
     const int BubbleLayer = 27;
 
+    /// <summary>The lowest layer a customer draws on; the room's props on the counter stay under it.</summary>
+    public const int FirstLayer = 10;
+
     protected VerticalProgressBar progressBar = null!;
     protected OrderIcon orderIcon = null!;
     protected MovingCoin[] TargetIcons = null!;
@@ -144,7 +147,7 @@ public partial class Customer
     {
         SortingLayer = layer;
         if ((uint)positionId <= 3)
-            Layer = 10 + (int)layer * 4 + positionId;
+            Layer = FirstLayer + (int)layer * 4 + positionId;
     }
 
     void PlayHeartEffect()

@@ -14,7 +14,11 @@ public partial class RestaurantScene
     const int BackdropLayer = -100;
     const int FloorLayer = 23;
     const int CounterLayer = 25;
-    const int CounterPropLayer = 26;
+    /// <summary>
+    /// The layer of the props on the counter: over the wall, under every customer, so a prop by the counter's end
+    /// never stands over the face of a customer at the end spot.
+    /// </summary>
+    public const int CounterPropLayer = 8;
     const float CounterTop = 344;
     const float FloorTop = 410;
 

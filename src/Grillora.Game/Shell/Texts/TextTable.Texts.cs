@@ -650,10 +650,10 @@ public sealed partial class TextTable
     [Key("Steak_With_Broccoli_And_Sauce")] public string I_STICK_WITH_BROCOLI_AND_SAUCE = "Steak With Broccoli And Sauce";
     [Key("Steak_With_Sauce_And_Fries")] public string I_STICK_WITH_SAUCE_AND_FRIES = "Steak With Sauce And Fries";
     [Key("Steak_With_Broccoli_Fries_And_Sauce")] public string I_STICK_WITH_BROCOLI_FRIES_AND_SAUCE = "Steak With Broccoli Fries And Sauce";
-    [Key("Tap_on_recipe_to_add_on_tray")] public string Recipe1Msg = "Tap on recipe to add on tray";
-    [Key("Customer_ordered_2_recipes_Locate_add_second_recipe")] public string Recipe2Msg = "Customer ordered 2 recipes Locate add second recipe";
-    [Key("You_had_added_correct_recipes_to_tray._Now_it_will_be_auto_delivered_to_fulfill_customer_order")] public string Recipe3Msg = "You had added correct recipes to tray. Now it will be auto delivered to fulfill customer order";
-    [Key("You_had_added_incorrect_recipes._Tap_trash_icon_to_clear_the_tray")] public string TrashMsg = "You had added incorrect recipes. Tap trash icon to clear the tray";
+    [Key("Tap_on_recipe_to_add_on_tray")] public string Recipe1Msg = "Tap this dish to put it on the tray.";
+    [Key("Customer_ordered_2_recipes_Locate_add_second_recipe")] public string Recipe2Msg = "This customer wants two dishes. Find the second one and add it too.";
+    [Key("You_had_added_correct_recipes_to_tray._Now_it_will_be_auto_delivered_to_fulfill_customer_order")] public string Recipe3Msg = "That's just what the customer ordered! The tray goes to them by itself.";
+    [Key("You_had_added_incorrect_recipes._Tap_trash_icon_to_clear_the_tray")] public string TrashMsg = "Nobody ordered that. Tap the bin to empty the tray.";
     [Key("Daily_Serve_is_now_AVAILABLE")] public string DailyServeMsg = "Daily Serve is now AVAILABLE";
     public string Serve_Maximum_Customers = "Serve Maximum Customers";
     public string Play_Free = "Play Free";

@@ -10,7 +10,7 @@ public sealed partial class MachineDeseigner2
 {
     // The room's layers, as the restaurant scene stacks them: the wall just over the backdrop, props on the counter.
     const int WallLayer = -98;
-    const int CounterPropLayer = 26;
+    const int CounterPropLayer = Level.Loop.RestaurantScene.CounterPropLayer;
     const float CounterTop = 344;
 
     public override void DecorateRoom(Node room)

@@ -15,7 +15,7 @@ static class ShackRoom
     // The layers of the room: over the backdrop and under the customers, then on the counter.
     const int ViewLayer = -99;
     const int WallLayer = -98;
-    const int CounterPropLayer = 26;
+    const int CounterPropLayer = Level.Loop.RestaurantScene.CounterPropLayer;
     const float CounterTop = 344;
     const string Art = "kitchens/area2/";
 

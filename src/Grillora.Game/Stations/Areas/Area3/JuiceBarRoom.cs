@@ -13,7 +13,7 @@ static class JuiceBarRoom
 {
     const string Look = "kitchens/area3/";
     const int WallLayer = -99;
-    const int CounterPropLayer = 26;
+    const int CounterPropLayer = Level.Loop.RestaurantScene.CounterPropLayer;
     const float CounterTop = 344;
 
     public static void Decorate(Node room)

@@ -7,9 +7,9 @@ namespace Grillora.Game.Stations;
 /// <summary>The small movements that keep a restaurant's wall and counter props alive; no rules here.</summary>
 static class RoomMotion
 {
-    /// <summary>Layers of the room: just over the backdrop, and on the counter top.</summary>
+    /// <summary>Layers of the room: just over the backdrop, and on the counter top behind the customers.</summary>
     public const int WallLayer = -98;
-    public const int CounterLayer = 26;
+    public const int CounterLayer = Level.Loop.RestaurantScene.CounterPropLayer;
 
     /// <summary>The counter's top edge, where counter props stand.</summary>
     public const float CounterTop = 344;

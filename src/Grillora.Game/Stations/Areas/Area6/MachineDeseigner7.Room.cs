@@ -12,7 +12,7 @@ public sealed partial class MachineDeseigner7
     // The room's layers, as the restaurant scene stacks them: backdrop, customers, floor, counter, counter props.
     const int WallLayer = -98;
     const int WindowLayer = -99;
-    const int CounterPropLayer = 26;
+    const int CounterPropLayer = Level.Loop.RestaurantScene.CounterPropLayer;
     const float CounterTop = 344;
     const string Room = "kitchens/area6/";
 

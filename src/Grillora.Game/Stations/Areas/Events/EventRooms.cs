@@ -8,7 +8,7 @@ namespace Grillora.Game.Stations;
 public sealed partial class EventMachineDeseigner1
 {
     const int WallPropLayer = -98;
-    const int CounterPropLayer = 26;
+    const int CounterPropLayer = Level.Loop.RestaurantScene.CounterPropLayer;
 
     /// <summary>
     /// A hot-air balloon drifting to and fro over the hills, bunting across the canopy, balloons tied to the
@@ -38,7 +38,7 @@ public sealed partial class EventMachineDeseigner1
 public sealed partial class EventMachineDeseigner2
 {
     const int WallPropLayer = -98;
-    const int CounterPropLayer = 26;
+    const int CounterPropLayer = Level.Loop.RestaurantScene.CounterPropLayer;
 
     // The sweetheart event papers the lodge over: its own walls, windows and fireplace, on and beside the room.
     const int SweetheartWallLayer = -99;
