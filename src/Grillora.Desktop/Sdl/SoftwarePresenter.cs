@@ -27,14 +27,15 @@ internal sealed unsafe partial class SoftwarePresenter : Presenter
         // Left to itself SDL shows the window's pixels through a GL texture, which loads the GL driver, and a
         // software one's shader compiler, only to copy a picture; the system's own way of showing pixels needs neither.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        bands = new Band[Math.Clamp(Environment.ProcessorCount / 2, 1, MaximumBands)];
+        bands = new Band[Math.Clamp(Environment.ProcessorCount - 1, 1, MaximumBands)];
         for (var i = 0; i < bands.Length; i++)
             bands[i] = new Band(this, worker: i > 0);
     }
 
-    // Four bands take a busy kitchen's drawing from about 6 ms to under 2 on the main thread; more gain little,
-    // as the bands' costs differ and the slowest sets the pace.
-    const int MaximumBands = 4;
+    // A band for every core but one, as a GL driver that draws on the processor has a thread for every core: four
+    // bands took a busy kitchen's drawing from about 6 ms to under 2 on the main thread, but left a scene of many
+    // sprites turned a little, each sampled between pixels, at 9 to 10 ms a frame; fourteen draw it in 3.5 to 4.
+    const int MaximumBands = 16;
 
     public override DrawingBackend Kind => DrawingBackend.Software;
 
