@@ -171,6 +171,9 @@ internal sealed unsafe partial class SoftwarePresenter : Presenter
 
         void Work()
         {
+            // A slim event makes its lock the first time a wait on it blocks, which with many bands could fall in any
+            // frame, long after the first; one short wait here makes this band's before it draws a frame.
+            done.Wait(1);
             while (true)
             {
                 go.Wait();
