@@ -50,10 +50,10 @@ public static class ShotProblems
                 CheckText(label, problems);
                 if (untranslated.Contains(label.Text))
                     problems.Add($"text '{label.Text.ReplaceLineEndings(" ")}' is still in English");
-                if (PanelOf(label) is { } panel && !string.IsNullOrWhiteSpace(label.Text) && WorldAlpha(label) > HiddenAlpha)
+                if (Popup.Around(label) is { } panel && !string.IsNullOrWhiteSpace(label.Text) && WorldAlpha(label) > HiddenAlpha)
                     drawn.Add((label, panel, InkOf(label)));
             }
-            if (n is Engine.Drawing.Sprite cover && PanelOf(cover) is { } coverPanel && WorldAlpha(cover) > HiddenAlpha)
+            if (n is Engine.Drawing.Sprite cover && Popup.Around(cover) is { } coverPanel && WorldAlpha(cover) > HiddenAlpha)
                 drawn.Add((cover, coverPanel, cover.WorldRect));
             if (n is IReportsProblems r)
                 r.AddProblems(problems);
@@ -106,16 +106,6 @@ public static class ShotProblems
         for (var p = n; p is not null; p = p.Parent)
             alpha *= p.Alpha;
         return alpha;
-    }
-
-    static Popup? PanelOf(Node n)
-    {
-        for (var p = n.Parent; p is not null; p = p.Parent)
-        {
-            if (p is Popup popup)
-                return popup;
-        }
-        return null;
     }
 
     // Where the label's letters fall on the design, as Label.Draw places its layout.

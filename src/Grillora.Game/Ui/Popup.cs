@@ -16,6 +16,17 @@ public class Popup : Node
     public const float OpenSeconds = 0.2f;
     public const float CloseSeconds = 0.1f;
 
+    /// <summary>The popup a node is drawn in, or null when it stands on no popup.</summary>
+    public static Popup? Around(Node node)
+    {
+        for (var p = node.Parent; p is not null; p = p.Parent)
+        {
+            if (p is Popup popup)
+                return popup;
+        }
+        return null;
+    }
+
     readonly DimLayer dim;
 
     public Popup(PopupSize size, string? title = null, bool closeButton = true)

@@ -196,12 +196,12 @@ public class HubHelpStepTests
     static List<string> TextsUnder(Node node, Rect rect, Node target, Node overlay)
     {
         var found = new List<string>();
-        var popup = PopupOf(target);
+        var popup = Popup.Around(target);
         void Visit(Node n)
         {
             if (!n.ActiveSelf || ReferenceEquals(n, target) || ReferenceEquals(n, overlay))
                 return;
-            if (n is Label { Text.Length: > 0 } label && label.Alpha > 0.1f && ReferenceEquals(PopupOf(label), popup))
+            if (n is Label { Text.Length: > 0 } label && label.Alpha > 0.1f && ReferenceEquals(Popup.Around(label), popup))
             {
                 var text = TextInk.Of(label);
                 if (TextInk.Overlap(text, rect))
@@ -212,16 +212,6 @@ public class HubHelpStepTests
         }
         Visit(node);
         return found;
-    }
-
-    static Popup? PopupOf(Node node)
-    {
-        for (var n = node.Parent; n is not null; n = n.Parent)
-        {
-            if (n is Popup popup)
-                return popup;
-        }
-        return null;
     }
 
     [Fact]
